@@ -32,6 +32,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Channels as bytes, rounded and clamped.</summary>
     public (byte R, byte G, byte B, byte A) ToBytes() => (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
+    /// <summary>"#RRGGBB", or "#RRGGBBAA" when not opaque: the form <see cref="TryParseHex"/> and rich text read.</summary>
+    public string ToHex()
+    {
+        var (r, g, b, a) = ToBytes();
+        return a == 255 ? $"#{r:X2}{g:X2}{b:X2}" : $"#{r:X2}{g:X2}{b:X2}{a:X2}";
+    }
+
     /// <summary>
     /// Reads "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" (the '#' optional). Anything else gives false and leaves
     /// <paramref name="color"/> white.

@@ -1,7 +1,6 @@
 using Duskwold.Content.Scenes;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Game.Save;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -125,9 +124,6 @@ public sealed class FrameAllocationPlaythroughTests
 
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
         var ui = tour.Game<DuskwoldUISystem>()!;
-        // Early in play the game builds its save document aside every few frames, on purpose, so that the first saves
-        // run their build's last-tier code; those frames are the start's, not the city's steady ones, which follow them.
-        tour.StepUntil(() => tour.Game<SaveDocumentWarmUp>() is { IsDone: true }, 3000, "the save document's warm-up");
         Measure("the city");
 
         // a level bought in a building's menu, which moves the camera to the building while the menu's opening moves it

@@ -611,7 +611,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     {
         if (!WelcomesBack())
             return;
-        Game.StepUntil(() => Game.CanTap(WelcomeBackMenu.ClaimButtonName), 3000, $"seed {seed}: {what}");
+        StepUntilTappable(WelcomeBackMenu.ClaimButtonName, $"seed {seed}: {what}");
         Game.Tap(WelcomeBackMenu.ClaimButtonName);
     }
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.DayNightCycle.Domain;
-using Duskwold.Modules.DayNightCycle.Persistence;
 using Duskwold.Modules.DayNightCycle.Views;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Views;
@@ -31,29 +30,7 @@ public class PrestigeEnvironmentTests
         }
     }
 
-    private sealed class Clock : IDayNightCycleService
-    {
-        public List<IDayNightElement> Registered { get; } = [];
-        public bool IsEnabledPref { get; set; }
-        public float Progress => 0.5f;
-        public int Hour => 12;
-        public bool IsDayTime => true;
-        public bool IsNightTime => false;
-        public void Initialize() { }
-        public void Dispose() { }
-        public void SetForcedHour(int hour) { }
-        public void ClearForcedHour() { }
-        public void Register(IDayNightElement element) => Registered.Add(element);
-        public void Deregister(IDayNightElement element) => Registered.Remove(element);
-        public void Tick(float deltaTime) { }
-        public void Pause() { }
-        public void Resume() { }
-        public void ForceUpdateDayNightElements() { }
-        public DayNightCycleSaveModel GeneratePersistentModel() => new();
-        public void LoadPersistentModel(DayNightCycleSaveModel? saveModel) { }
-    }
-
-    private sealed record Setup(PrestigeVillageEnvironment Environment, Templates Templates, Clock Clock, CityTestKit Kit, EngineFixture Engine) : IDisposable
+    private sealed record Setup(PrestigeVillageEnvironment Environment, Templates Templates, RecordingDayNightClock Clock, CityTestKit Kit, EngineFixture Engine) : IDisposable
     {
         public void Dispose() => Engine.Dispose();
     }
@@ -62,7 +39,7 @@ public class PrestigeEnvironmentTests
     private static Setup Make(params int[] numbers)
     {
         var kit = new CityTestKit();
-        var clock = new Clock();
+        var clock = new RecordingDayNightClock();
         var templates = new Templates(numbers);
         PrestigeVillageEnvironment environment = null!;
         var engine = new EngineFixture(scene =>

@@ -1,5 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Villagers.Services;
@@ -92,5 +94,33 @@ public class VillagersTests
         container.Bind<IVillagersExternalBonusesService>().To<VillagersExternalBonusesService>().AsSingle();
 
         Assert.Equal(0.65f, container.Resolve<IVillagersExternalBonusesService>().GetUpkeepReductionMultiplier("food"), 5);
+    }
+
+    private sealed class Screens(params object[] listening) : IOpenScreens
+    {
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => listening.OfType<T>();
+    }
+
+    private sealed class Badge : IVillagersRefreshMenu
+    {
+        public List<int> Heard { get; } = [];
+        public void OnPopulationIncreased(int population) => Heard.Add(population);
+    }
+
+    [Fact]
+    public void A_new_population_reaches_the_screens_that_follow_it()
+    {
+        var badge = new Badge();
+        var container = new Duskwold.Engine.Injection.DiContainer();
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICurrencyService>([]));
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.LocalQuests.Domain.IUpdateQuestsUseCases>([]));
+        container.BindInstance<IOpenScreens>(new Screens("not a listener", badge));
+        container.Bind<VillagersEventsEmitter>().AsSingle();
+        var emitter = container.Resolve<VillagersEventsEmitter>();
+
+        emitter.OnPopulationIncreased(12);
+        emitter.OnPopulationIncreased(9);
+
+        Assert.Equal([12, 9], badge.Heard);
     }
 }

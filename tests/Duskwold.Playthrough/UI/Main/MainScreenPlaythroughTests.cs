@@ -558,42 +558,6 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void The_header_shows_how_full_the_houses_are_and_how_many_villagers_rest_following_each_worker_moved()
-    {
-        using var tour = new CityTour(window: false);
-        tour.StepUntil(() => Playing(tour), what: "entering the first city");
-        var villagers = tour.Game<Duskwold.Modules.Villagers.Domain.IVillagersSystem>()!;
-        var houses = tour.Game<IBuildingsSystem>()!.FindAll<IHouseController>().ToList();
-        var reachable = houses.Sum(h => h.GetVillagersTotalAmountForTierIndex(h.Model.CurrentTierIndex));
-        var counter = tour.Find(MainScreensBuilder.VillagersCounterName).Object.GetComponent<VillagersMainMenuWidget>()!;
-        var resting = tour.Find(MainScreensBuilder.WorkersCounterName).Object.GetComponent<WorkersMainMenuWidget>()!;
-        Assert.True(reachable > 0, "the first village has a house");
-
-        void AssertShown()
-        {
-            tour.StepUntil(() => Math.Abs(counter.Slider!.Value - Math.Min(1f, (float)villagers.VillagersCount / reachable)) < 0.001f, 120, "the bar at the population");
-            Assert.Equal($"{villagers.VillagersCount}<size=75%>/{reachable}</size>", counter.Label!.Value);
-            Assert.Equal(villagers.UnemployedVillagersCount.ToString(System.Globalization.CultureInfo.InvariantCulture), resting.Label!.Value);
-        }
-
-        AssertShown();
-        var farm = (IWorkersBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_FARM")!;
-        farm.Workers.FreeAllWorkers();
-        tour.Step(2);
-        var idle = villagers.UnemployedVillagersCount;
-        AssertShown();
-
-        // a villager put to work leaves the resting count at once; sent home, he is back in it
-        Assert.True(tour.Game<IWorkersUIService>()!.TryAssignWorkerToBuilding("C01_FARM", out _));
-        tour.Step(2);
-        Assert.Equal(idle - 1, villagers.UnemployedVillagersCount);
-        AssertShown();
-        Assert.True(tour.Game<IWorkersUIService>()!.TryFreeWorkerFromBuilding("C01_FARM"));
-        tour.Step(2);
-        AssertShown();
-    }
-
-    [Fact]
     public void A_reward_climbs_on_its_pill_as_it_lands_and_an_unknown_currency_gets_no_pill()
     {
         using var tour = new CityTour(window: false);

@@ -89,7 +89,7 @@ public sealed class CastleRoomTierUpTests
     }
 
     [Theory]
-    [InlineData(false, new[] { "Tutorial_Hero_Part1", "Tutorial_Castle_Part2", "Tutorial_Hero_Part2", "Tutorial_Hero_Part3" })]
+    [InlineData(false, new[] { "Tutorial_Castle_Part2", "Tutorial_Hero_Part1", "Tutorial_Hero_Part2", "Tutorial_Hero_Part3" })]
     [InlineData(true, new string[0])]
     public async Task The_arrival_asks_for_the_castle_tutorials_except_in_the_new_castle_variant(bool newCastle, string[] asked)
     {

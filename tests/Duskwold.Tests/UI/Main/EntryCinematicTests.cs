@@ -10,7 +10,7 @@ using Duskwold.UI.Screens.Hud.Cinematics;
 
 namespace Duskwold.Tests.UI.Main;
 
-/// <summary>The village entry's timing, its zoom rule and a restart in the middle of it.</summary>
+/// <summary>The village entry's timing, its zoom rule and a restart in the middle of it; an event entry that cannot play.</summary>
 public sealed class EntryCinematicTests : IDisposable
 {
     private readonly EngineLoop _engine = new(EngineBackends.Headless(540, 960));
@@ -31,7 +31,10 @@ public sealed class EntryCinematicTests : IDisposable
     }
 
     /// <summary>A village entry in a city without a game city view, the camera already at <paramref name="zoomFactor"/>.</summary>
-    private EnterVillageCinematic Cinematic(float zoomFactor, bool cameraFails = false)
+    private EnterVillageCinematic Cinematic(float zoomFactor, bool cameraFails = false) => Cinematic(new EnterVillageCinematic(), zoomFactor, cameraFails);
+
+    /// <summary><paramref name="cinematic"/> in a city without a view of its own, the camera at <paramref name="zoomFactor"/>.</summary>
+    private T Cinematic<T>(T cinematic, float zoomFactor, bool cameraFails = false) where T : EntryCinematic
     {
         var container = new DiContainer();
         container.BindInstance(_engine).AsSingle();
@@ -44,13 +47,12 @@ public sealed class EntryCinematicTests : IDisposable
             if (cameraFails) c.Answers["ZoomTo"] = _ => throw new InvalidOperationException("no camera");
         })).AsSingle();
         container.Bind<IDuskwoldCitySystem>().FromInstance(CallLog.Create<IDuskwoldCitySystem>([])).AsSingle();
-        var cinematic = new EnterVillageCinematic();
         container.Inject(cinematic);
         return cinematic;
     }
 
     /// <summary>Starts the cinematic on the engine's main thread, as the start-up does, so its waits resume there.</summary>
-    private void Play(EnterVillageCinematic cinematic, Action finished)
+    private void Play(EntryCinematic cinematic, Action finished)
     {
         _engine.MainThread.Post(_ => cinematic.Play(finished), null);
         _engine.RunFrame(1.0 / 60.0);
@@ -111,5 +113,21 @@ public sealed class EntryCinematicTests : IDisposable
 
         Assert.Equal(1, finished);
         Assert.Contains(logged, e => e.Exception is InvalidOperationException && (e.Message + e.Exception.Message).Contains("no camera", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_event_entry_in_a_city_without_its_path_shows_the_city_instead_of_leaving_it_black()
+    {
+        _ui.BlackOverlay!.SetAlpha(1f);
+        var logged = new List<LogEntry>();
+        _engine.Log.MessageLogged += logged.Add;
+        var finished = 0;
+        Play(Cinematic(new EnterEventVillageCinematic(), 0.5f), () => finished++);
+
+        Assert.Equal(1, finished);
+        Assert.Contains(logged, e => e.Message.Contains(EnterEventVillageCinematic.NotAnEventCityView, StringComparison.Ordinal));
+        FramesUntil(() => _ui.BlackOverlay.CurrentAlpha == 0f);
+        Assert.Equal(0f, _ui.BlackOverlay.CurrentAlpha);
+        Assert.False(_ui.BlackOverlay.CatchesTouches);
     }
 }

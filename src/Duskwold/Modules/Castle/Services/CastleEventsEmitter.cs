@@ -31,7 +31,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     public const string LEFT_CASTLE = "LEFT_CASTLE";
 
     /// <summary>The tutorials the castle's arrival asks for, first that may start wins.</summary>
-    public static readonly string[] EntryTutorials = ["Tutorial_Hero_Part1", "Tutorial_Castle_Part2", "Tutorial_Hero_Part2", "Tutorial_Hero_Part3"];
+    public static readonly string[] EntryTutorials = ["Tutorial_Castle_Part2", "Tutorial_Hero_Part1", "Tutorial_Hero_Part2", "Tutorial_Hero_Part3"];
 
     // The HUD is built after the modules; without it (a scene without the UI) a move shows nothing.
     [Inject(Optional = true)] private ICastleScreens? _screens = null;

@@ -3,6 +3,7 @@ using Duskwold.Framework;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.DayNightCycle.Domain;
 
 namespace Duskwold.Modules.Castle.Views;
 
@@ -10,15 +11,19 @@ namespace Duskwold.Modules.Castle.Views;
 /// A castle room in the castle scene: shows the visual of the room's tier (the "_BUILDING" variant while a tier step
 /// is built) and the seated hero's figure on the visual's hero slot. Visuals are templates named
 /// "{prefix}_{tier:00}{suffix}" under the template folder; a tier without a template falls back to the highest lower
-/// tier that has one, and a missing building variant to the plain visual of that tier.
+/// tier that has one, and a missing building variant to the plain visual of that tier. The room's day/night elements
+/// follow the clock while it is bound: the fixed ones under its "DayNightElements_Static" child, and those of the
+/// visual showing now, handed over again whenever the visual changes.
 /// </summary>
 public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 {
     public const string TouchTargetName = "TouchTarget";
+    public const string StaticDayNightElementsName = "DayNightElements_Static";
 
     // the castle scene injects its room views first; the castle system injects them again from the game scene
     [Inject(Optional = true)] private ICastleRoomHeroViewsPoolService? _heroViews = null;
     [Inject(Optional = true)] private ICastleAssignedHeroService? _assignedHero = null;
+    [Inject(Optional = true)] private IDayNightCycleService? _dayNight = null;
 
     public string Id { get; set; } = "";
     public string TemplateFolder { get; set; } = "";
@@ -27,6 +32,8 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 
     private SceneObject? _visual;
     private ICastleRoomHeroView? _hero;
+    private readonly List<IDayNightElement> _staticDayNightElements = [];
+    private readonly List<IDayNightElement> _dynamicDayNightElements = [];
 
     public string RoomId => Id;
 
@@ -39,8 +46,18 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 
     public SceneObject TouchTarget => _touchTarget ??= SceneObject.Find(TouchTargetName) ?? new SceneObject(TouchTargetName, SceneObject);
 
+    /// <summary>Takes over a visual the scene already holds under the view (a child whose name holds the prefix), then
+    /// hands the room's fixed day/night elements to the clock.</summary>
     public void Initialize()
     {
+        if (_visual is not { IsDestroyed: false } && TemplatePrefix.Length > 0)
+        {
+            _visual = SceneObject.Children.FirstOrDefault(child => child.Name.Contains(TemplatePrefix, StringComparison.Ordinal));
+        }
+        Deregister(_staticDayNightElements);
+        SceneObject.FindChild(StaticDayNightElementsName)?.GetComponentsInChildren(_staticDayNightElements, includeInactive: true);
+        Register(_staticDayNightElements);
+        Deregister(_dynamicDayNightElements);
     }
 
     public void Tick(float deltaTime)
@@ -64,9 +81,15 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
             FrameworkLog.Error("#CASTLE# Building not found due to visualSuffix " + suffix);
             visual = Load(TemplateName(level, ""));
         }
+        Deregister(_dynamicDayNightElements);
         if (visual == null)
         {
             FrameworkLog.Error("#CASTLE# there is no visual template " + TemplateName(level, "") + " for room " + Id);
+        }
+        else
+        {
+            visual.GetComponentsInChildren(_dynamicDayNightElements, includeInactive: true);
+            Register(_dynamicDayNightElements);
         }
         RefreshAssignedHero();
     }
@@ -87,6 +110,8 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 
     public void Dispose()
     {
+        Deregister(_dynamicDayNightElements);
+        Deregister(_staticDayNightElements);
         ReturnHero();
         _visual?.DestroyImmediate();
         _visual = null;
@@ -120,8 +145,40 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
         return _visual;
     }
 
-    private SceneObject? HeroSlot() =>
-        (_visual?.GetComponentInChildren<CastleHeroSlot>(includeInactive: true) ?? SceneObject.GetComponent<CastleHeroSlot>())?.SceneObject;
+    /// <summary>The visual's slot, else one on the view itself, else the first direct child of the view that has one.</summary>
+    private SceneObject? HeroSlot()
+    {
+        if ((_visual?.GetComponentInChildren<CastleHeroSlot>(includeInactive: true) ?? SceneObject.GetComponent<CastleHeroSlot>()) is { } slot)
+        {
+            return slot.SceneObject;
+        }
+        foreach (var child in SceneObject.Children)
+        {
+            if (child.GetComponent<CastleHeroSlot>() != null)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    private void Register(List<IDayNightElement> elements)
+    {
+        foreach (var element in elements)
+        {
+            _dayNight?.Register(element);
+        }
+    }
+
+    /// <summary>Hands the elements back to the clock and forgets them.</summary>
+    private void Deregister(List<IDayNightElement> elements)
+    {
+        foreach (var element in elements)
+        {
+            _dayNight?.Deregister(element);
+        }
+        elements.Clear();
+    }
 
     private void ReturnHero()
     {

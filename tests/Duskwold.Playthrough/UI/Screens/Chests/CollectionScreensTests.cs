@@ -92,9 +92,29 @@ public sealed class CollectionScreensTests
         Assert.Empty(player.Failures());
     }
 
+    /// <summary>What waits inside the burger shows on the main screen: its button wears the notice while a
+    /// collection can be claimed, before the burger is opened.</summary>
+    [Fact]
+    public void The_burger_button_wears_the_notice_of_a_collection_to_claim()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        tour.Step(2);
+        Assert.False(BurgerWearsNotice(tour), "nothing waits in the burger yet");
+
+        tour = RestartHoldingEveryAnimal(player);
+        tour.StepUntil(() => BurgerWearsNotice(tour), 300, "the burger's notice");
+        Assert.Empty(player.Failures());
+    }
+
+    private static bool BurgerWearsNotice(CityTour tour) =>
+        VisibleElementSearch.TryFindWithin(tour.Loop.Ui.VisibleElements, MainScreensBuilder.BurgerButtonName, "NoticeIcon") != null;
+
     /// <summary>Every card of the animals held on the server (the next session reads them with the player's items),
-    /// and the complete collection open, its claim free to tap.</summary>
-    private static CityTour HoldEveryAnimal(VillagePlayer player)
+    /// and the game started again on the main screen.</summary>
+    private static CityTour RestartHoldingEveryAnimal(VillagePlayer player)
     {
         player.Quit();
         foreach (var card in Animals)
@@ -103,6 +123,13 @@ public sealed class CollectionScreensTests
         var tour = player.Game;
         tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city again");
         tour.Step(2);
+        return tour;
+    }
+
+    /// <summary>Every card of the animals held, and the complete collection open, its claim free to tap.</summary>
+    private static CityTour HoldEveryAnimal(VillagePlayer player)
+    {
+        var tour = RestartHoldingEveryAnimal(player);
         OpenTheList(tour);
         var animals = CollectionsListItemWidget.NamePrefix + "ANIMALS";
         Assert.Contains("6 / 6", tour.TextsWithin(animals));

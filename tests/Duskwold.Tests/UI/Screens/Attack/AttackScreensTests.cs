@@ -199,6 +199,34 @@ public sealed class AttackScreensTests : IDisposable
         Assert.True(_screen.Menus.IsMenuOpened(AttackMenu.Id));
     }
 
+    /// <summary>
+    /// A village's chest found: a golden burst swells over the chest's slot as the chest sets off towards it, then
+    /// fades away; the next raid's screen opens without it.
+    /// </summary>
+    [Fact]
+    public void A_found_chest_bursts_over_its_slot_and_the_burst_fades_away()
+    {
+        Show(_raid);
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Step(2);
+        var menu = _screen.Controller<AttackMenuController>().Menu;
+        Assert.False(menu.IsTreasureObtainedShown);
+
+        menu.PlayTreasureObtainedFeedback();
+        _screen.StepUntil(() => _screen.TryFind(AttackMenu.TreasureObtainedName) != null, "the burst over the chest");
+        Assert.True(menu.IsTreasureObtainedShown);
+        _screen.StepUntil(() => !menu.IsTreasureObtainedShown, "the burst faded");
+        Assert.Null(_screen.TryFind(AttackMenu.TreasureObtainedName));
+
+        // the next raid's screen opens without a burst still under way
+        menu.PlayTreasureObtainedFeedback();
+        _screen.Step(2);
+        _screen.Controller<AttackMenuController>().HideMenuInstantly();
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Step(2);
+        Assert.False(menu.IsTreasureObtainedShown);
+    }
+
     [Fact]
     public void A_tapped_farm_cries_out_with_its_beasts_and_any_other_building_with_its_villagers()
     {

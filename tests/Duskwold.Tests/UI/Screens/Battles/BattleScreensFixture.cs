@@ -13,6 +13,7 @@ using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Installer;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Heroes;
@@ -41,7 +42,7 @@ public sealed class BattleScreensFixture : IDisposable
 {
     public const string FirstBattle = "EVENT_BATTLE_01";
 
-    public BattleScreensFixture(long soldiers = 20, bool hero = true, bool window = false)
+    public BattleScreensFixture(long soldiers = 20, bool hero = true, bool window = false, Action<DuskwoldGameStaticModel>? content = null)
     {
         Screen = new ScreenFixture(window);
         World = new BattleWorld(table =>
@@ -49,6 +50,7 @@ public sealed class BattleScreensFixture : IDisposable
             table.battles = ContentSet.Load().Model.battles;
             // a battle skill the hero learns at its second rank, so its information lists an upgrade
             table.heroSkills!["CLEAVE"] = HeroesWorld.Skill("CLEAVE", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "battle", [1f], [2]);
+            content?.Invoke(table);
         }, engine: Screen.Engine, events: Event);
         // the battle test's own battle and battlefield make way for the one the screens enter
         World.Harness.Close();

@@ -6,6 +6,7 @@ using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Shell.Ports;
 
@@ -239,6 +240,37 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal("Cleave 1", UpgradeTitles()[0]);
         Assert.Equal(6, UpgradeTitles().Count);
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>
+    /// A hero's card is rimmed in its rarity's colour whether the hero waits or stands on the field; the plate takes
+    /// the look of the card's state.
+    /// </summary>
+    [Fact]
+    public void A_hero_card_is_rimmed_in_its_rarity_colour_in_every_state_and_its_plate_follows_the_state()
+    {
+        var menu = OpenMenu();
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        BattleHeroDeployerWidget Card() => Assert.Single(menu.ArmyDeployer!.HeroCards);
+        var rarity = Card().Model.BackgroundColor;
+        Assert.NotEqual(default, rarity);
+
+        void Rimmed(string state)
+        {
+            Assert.Equal(state, Card().State);
+            Assert.True(Card().RarityFrame.SceneObject.ActiveInHierarchy);
+            Assert.Equal(rarity, Card().RarityFrame.Color);
+        }
+
+        Rimmed(BattleHeroDeployerWidget.Available);
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+        Rimmed(BattleHeroDeployerWidget.Deployed);
+
+        // the tapped card settles on the deployed look's gold plate, not on the colour it had when pressed
+        var plate = Screen.Find(BattleHeroDeployerWidget.CardName("WARRIOR")).Object.Find("Face/Plate")!.GetComponent<Duskwold.Engine.UI.Image>()!;
+        Screen.StepUntil(() => plate.Color == UiPalette.KingdomGold, "the deployed card's gold plate");
+        Screen.Step(60);
+        Assert.Equal(UiPalette.KingdomGold, plate.Color);
     }
 
     /// <summary>

@@ -66,6 +66,47 @@ public sealed class DevOverlayScreenTests : IDisposable
         Assert.Null(_screen.TryFind(GameEditor.BarButtonPrefix + TestUIGameEditorMenu.MenuName));
     }
 
+    /// <summary>A bar with more menus than a row holds at their own width (a game scene adds its own, "Battle" beside
+    /// "Battles") shares its one row among them, their names in a smaller type: every name reads whole, and the bar
+    /// covers no more of the screen below it than before.</summary>
+    [Fact]
+    public void A_full_bar_keeps_one_row_with_every_name_whole()
+    {
+        foreach (var name in new[] { "Battle", "Battles", "Cities", "Currencies", "Seasons" })
+            _editor.RegisterMenu(new EmptyMenu(name));
+        Show();
+        TapBar("Battles");
+
+        var labels = _editor.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Text>()
+            .Where(t => OnABarButton(t.SceneObject)).ToList();
+        Assert.Contains("Battle", labels.Select(t => t.Value));
+        Assert.Contains("Battles", labels.Select(t => t.Value));
+        Assert.All(labels, t => Assert.False(t.Layout.IsTruncated || t.Layout.Glyphs is [.., { Codepoint: '…' }] || t.Layout.Lines.Count > 1,
+            $"\"{t.Value}\" is cut or broken on the bar"));
+        var bar = _screen.Find(GameEditor.BarName).ScreenRect;
+        var buttons = _screen.VisibleTree.Where(e => e.Name.StartsWith(GameEditor.BarButtonPrefix, StringComparison.Ordinal)).Select(e => e.ScreenRect).ToList();
+        Assert.Single(buttons.Select(r => r.Y).Distinct());
+        Assert.All(buttons, r => Assert.True(bar.Contains(r), $"a button at {r} lies outside the bar {bar}"));
+        Assert.Equal("Battles", _editor.CurrentMenuName);
+    }
+
+    private static bool OnABarButton(Duskwold.Engine.Scenes.SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+            if (o.Name.StartsWith(GameEditor.BarButtonPrefix, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
+    private sealed class EmptyMenu(string name) : IGameEditorMenu
+    {
+        public string Name => name;
+        public bool ShowInMenuBar => true;
+        public void Enable(GameEditor editor) { }
+        public void Disable() { }
+        public void Draw(GameEditorPane pane) => pane.Label(name);
+    }
+
     [Theory]
     [InlineData(MineGameEditorMenu.MenuName, "MineNoScene")]
     [InlineData(DungeonsGameEditorMenu.MenuName, "DungeonsNoScene")]

@@ -24,6 +24,7 @@ using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Dungeons;
 using Duskwold.UI.Screens.Dungeons.Installer;
 using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Popups;

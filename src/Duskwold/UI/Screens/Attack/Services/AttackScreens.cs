@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Attack.Services;
 /// <summary>
 /// The raid's screens as the raid drives them: the covered transitions, the "ATTACK" context and its screen, the
 /// loot flying to its slots (counted there fragment by fragment as it lands, nothing credited), the treasure flying
-/// to its chest, and at the end the refill offer or the finish.
+/// to its chest (a golden burst marks the find), and at the end the refill offer or the finish.
 /// </summary>
 public sealed class AttackScreens : IAttackScreens
 {
@@ -67,6 +67,7 @@ public sealed class AttackScreens : IAttackScreens
         if (Menu is not { } menu) return;
         var listener = new AttackFlightListener(_rewards, (_, _) => menu.Refresh(true));
         if (Fly(source?.SceneObject, currency, amount, 1, menu.Menu.LootChestTarget, listener) == null) menu.Refresh(true);
+        menu.Menu.PlayTreasureObtainedFeedback();
     }
 
     public void OnAttackCompleted(bool shouldShowVideoPopup)

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Audio;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -27,6 +29,9 @@ public sealed class AttackMenu : DuskwoldMenu
     public const string ChestName = "AttackChest";
     public const string ChestFoundName = "AttackChestFound";
     public const string ChestAmountName = "AttackChestAmount";
+    public const string TreasureObtainedName = "AttackTreasureObtained";
+    public const float TreasureBurstSeconds = 0.35f;
+    public const float TreasureFadeSeconds = 0.6f;
     public static readonly Color TotalColor = Color.FromBytes(0xFF, 0xAE, 0x00);
 
     public Text? NickLabel { get; private set; }
@@ -38,6 +43,8 @@ public sealed class AttackMenu : DuskwoldMenu
     public Image? TreasureImage { get; private set; }
     public Text? TreasureAmount { get; private set; }
     private SceneObject? _lootChestTarget;
+    private CanvasGroup? _treasureObtained;
+    private Sequence? _treasureSequence;
     public SceneObject? Widgets { get; private set; }
     private SceneObject? _enemyPanel;
     private SceneObject? _lootPanel;
@@ -97,6 +104,34 @@ public sealed class AttackMenu : DuskwoldMenu
         AudioSource.PlayOneShot(clips[Random.Shared.Next(clips.Count)]);
     }
 
+    /// <summary>
+    /// The chest of the village is found: a golden burst swells over the chest's slot as the chest starts flying to it,
+    /// then fades away. A second find restarts it.
+    /// </summary>
+    public void PlayTreasureObtainedFeedback()
+    {
+        var burst = _treasureObtained!;
+        _treasureSequence?.Kill();
+        burst.SceneObject.SetActive(true);
+        burst.Alpha = 1f;
+        burst.SceneObject.Transform.LocalScale = Vector3.Zero;
+        _treasureSequence = UiTweens.For(burst.SceneObject).Sequence()
+            .Append(burst.SceneObject.Transform.DOScale(1f, TreasureBurstSeconds).SetEase(Ease.OutBack))
+            .Append(burst.DOFade(0f, TreasureFadeSeconds))
+            .AppendCallback(() => burst.SceneObject.SetActive(false));
+    }
+
+    /// <summary>A new raid starts without the burst of the last one's chest.</summary>
+    protected override void PreShow()
+    {
+        base.PreShow();
+        _treasureSequence?.Kill();
+        _treasureObtained?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Whether the burst of a found chest shows now.</summary>
+    public bool IsTreasureObtainedShown => _treasureObtained is { SceneObject.ActiveInHierarchy: true, Alpha: > 0f };
+
     /// <summary>Told the covered edges every frame the screen is on top, so the camera keeps the village clear of them.</summary>
     public void SetEdgesListener(Action<float, float> listener) => _edgesCovered = listener;
 
@@ -142,6 +177,12 @@ public sealed class AttackMenu : DuskwoldMenu
         menu.TreasureAmount = Label(found, ChestAmountName, new Vector2(40f, -70f), new Vector2(120f, 56f), UiKit.BodySize, UiPalette.ParchmentLight, TextAlignment.Right);
         found.SetActive(false);
         menu.ChestFound = found;
+        var burst = UiKit.Placed(chest, TreasureObtainedName, Vector2.Zero, new Vector2(320f, 320f));
+        UiKit.Backdrop(burst, "Glow", UiSprites.Glow, UiPalette.KingdomGold).RaycastTarget = false;
+        UiKit.Backdrop(UiKit.Inset(UiKit.Child(burst, "Ring"), 90f, 90f, 90f, 90f), "Image", UiSprites.Round, Color.White.WithAlpha(0.35f)).RaycastTarget = false;
+        menu._treasureObtained = burst.AddComponent<CanvasGroup>();
+        menu._treasureObtained.BlocksRaycasts = false;
+        burst.SetActive(false);
 
         var bottom = UiKit.Placed(widgets, "Loot", new Vector2(0f, -800f), new Vector2(1000f, 250f));
         menu._lootPanel = bottom;

@@ -99,11 +99,7 @@ public sealed class BattlesUIService : IBattlesUIService
 
     public string GetTagLocalized(string tag) => _texts.Get("TAG_" + tag.ToUpperInvariant(), BattlesSheet);
 
-    public IEnumerable<string> GetRecruitmentUnitTags(string unitId, string buildingId)
-    {
-        if (_units.Find(unitId) is not { } unit) yield break;
-        foreach (var tag in unit.BaseTags) yield return GetTagLocalized(tag);
-    }
+    public IEnumerable<TagUIModel> GetRecruitmentUnitTags(string unitId, string buildingId) => GetUnitTags(unitId, isAlly: true);
 
     public void ShowEventBattleResultPopup(bool playerWon, BattleContext battleContext) =>
         ShowResult(new EventBattleResultMenuUIModel(playerWon, battleContext));

@@ -36,8 +36,11 @@ public interface IBattlesUIService
 
     string GetTagLocalized(string tag);
 
-    /// <summary>The unit's own tags, localised in their order, as a barracks shows them beside the unit; none for an unknown unit.</summary>
-    IEnumerable<string> GetRecruitmentUnitTags(string unitId, string buildingId);
+    /// <summary>
+    /// The unit's own tags in their order, as a barracks shows them beside the unit, each lit where a unit type of the
+    /// event battle's enemy is weak to it; none for an unknown unit.
+    /// </summary>
+    IEnumerable<TagUIModel> GetRecruitmentUnitTags(string unitId, string buildingId);
 
     void ShowEventBattleResultPopup(bool playerWon, BattleContext battleContext);
 

@@ -64,8 +64,10 @@ public abstract class BattleDeployerCardWidget
     protected void SetState(string state, Color plate)
     {
         State = state;
-        _background.Color = plate;
         _button.EnabledColor = plate;
+        // the button's resting colour too: a press returns to it, so the tap that changed the state would otherwise
+        // settle on the colour the card had before
+        _button.SetColorBackground(plate);
     }
 
     protected void SetText(Text label, string value)
@@ -132,7 +134,8 @@ public sealed class BattleTroopDeployerWidget(SceneObject parent, IBattleTroopDe
 
 /// <summary>
 /// A hero card, by precedence "RESTING", "BUSY", "DEPLOYED" or "AVAILABLE": a deployed hero's press takes it back,
-/// any other asks to deploy it (the menu offers to end a rest or free a busy hero). Its health bar follows each frame.
+/// any other asks to deploy it (the menu offers to end a rest or free a busy hero). A frame in the hero's rarity
+/// colour rims the card whatever its state; its health bar follows each frame.
 /// </summary>
 public sealed class BattleHeroDeployerWidget : BattleDeployerCardWidget
 {
@@ -147,6 +150,9 @@ public sealed class BattleHeroDeployerWidget : BattleDeployerCardWidget
         : base(parent, CardName(model.HeroId), InfoName(model.HeroId), model.Icon, prettifier)
     {
         Model = model;
+        RarityFrame = UiKit.Backdrop(Root.FindChild("Face")!, "RarityFrame", UiSprites.PillRim, model.BackgroundColor);
+        // just over the plate, under the portrait and the labels
+        RarityFrame.SceneObject.Transform.SetSiblingIndex(1);
         _healthFill = GameKit.ProgressBar(Root.FindChild("Face")!, "Health", new Vector2(0f, -50f), new Vector2(150f, 24f), model.HealthPercentage, UiPalette.Confirm).SceneObject;
     }
 
@@ -156,12 +162,16 @@ public sealed class BattleHeroDeployerWidget : BattleDeployerCardWidget
 
     public IBattleHeroDeployerUIModel Model { get; }
 
+    /// <summary>The rim in the hero's rarity colour.</summary>
+    public Image RarityFrame { get; }
+
     public override void RefreshData()
     {
         if (Model.IsResting) SetState(Resting, UiPalette.StoneDark);
         else if (Model.IsBusy) SetState(Busy, UiPalette.StoneDark);
         else if (Model.IsDeployedInBattle) SetState(Deployed, UiPalette.KingdomGold);
         else SetState(Available, Model.BackgroundColor);
+        RarityFrame.Color = Model.BackgroundColor;
         SetText(_powerLabel, _prettifier.ToShortNumber(Model.HeroPower, 2));
         UiKit.Named(_icon, Model.Icon, slice: false);
         Tick();

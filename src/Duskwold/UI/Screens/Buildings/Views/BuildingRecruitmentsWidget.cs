@@ -107,7 +107,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         if (_tagsLabel != null && Selected is IRecruitmentWidgetUIModel selected)
         {
             _tagsLabel.SceneObject.Name = TagsNamePrefix + selected.UnitId;
-            PanelKit.Set(_tagsLabel, string.Join(" · ", _battles?.GetRecruitmentUnitTags(selected.UnitId, selected.BuildingId) ?? []));
+            PanelKit.Set(_tagsLabel, TagsText(_battles?.GetRecruitmentUnitTags(selected.UnitId, selected.BuildingId) ?? []));
         }
 
         if (_infoButton != null && Selected is { } chosen)
@@ -115,6 +115,10 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
             _infoButton.SceneObject.Name = InfoButtonNamePrefix + chosen.ItemId;
         }
     }
+
+    /// <summary>The unit's tags in a row; a tag the event battle's enemy is weak to stands out, bold in its colour.</summary>
+    public static string TagsText(IEnumerable<TagUIModel> tags) => string.Join(" · ", tags.Select(tag =>
+        tag.IsWeakness ? "<color=" + tag.BgColor.ToHex() + "><b>" + tag.TagLocalized + "</b></color>" : tag.TagLocalized));
 
     protected override IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) =>
         _recruitmentModels.GetBuildingRecruitmentWidgetUIModel(buildingId)?.PreviewRecruitmentModels ?? [];

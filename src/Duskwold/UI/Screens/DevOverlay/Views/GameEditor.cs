@@ -24,6 +24,7 @@ public sealed class GameEditor : SceneComponent
     public const int SortingOrder = 5000;
     public const float BarHeight = 80f;
     public const float BarButtonWidth = 212f;
+    public const float BarLabelSizeMin = 12f;
     public const float MenuWidth = 500f;
     public const float Padding = 10f;
     public const string BarName = "DevOverlayBar";
@@ -184,7 +185,8 @@ public sealed class GameEditor : SceneComponent
         _pane.SetActive(IsShown && IsLeftPaneOpen);
         foreach (var child in _bar.Children.Where(c => c.Name.StartsWith(BarButtonPrefix, StringComparison.Ordinal)).ToList())
             child.Destroy();
-        // the bar's buttons share its width once there are more than it holds at their own
+        // the bar's buttons share its width once there are more than it holds at their own, and their names take a
+        // smaller type then, so that each reads whole; the bar keeps its one row over the screens below it
         var step = MathF.Min(BarButtonWidth, (1080f - 2f * Padding) / Math.Max(1, _barMenus.Count));
         var x = -540f + Padding + step / 2f;
         foreach (var menu in _barMenus)
@@ -194,6 +196,11 @@ public sealed class GameEditor : SceneComponent
             var button = GameKit.Button<DuskwoldButtonBase>(_bar, BarButtonPrefix + name, name, open ? ButtonStyle.Confirm : ButtonStyle.Neutral,
                 new Vector2(x, 0f), new Vector2(step - Padding, BarHeight - Padding));
             button.Initialize();
+            if (button.SceneObject.GetComponentsInChildren<Text>().FirstOrDefault() is { } label)
+            {
+                label.Wrap = false;
+                label.FontSizeMin = BarLabelSizeMin;
+            }
             button.onClick.AddListener(() =>
             {
                 if (name == CurrentMenuName)

@@ -6,7 +6,8 @@ namespace Duskwold.UI.Screens.Hud.Cinematics;
 
 /// <summary>
 /// Entering an event city: the camera glides along the view's path from its start point to its end point while the
-/// black overlay fades away, and two seconds in it zooms to the city's opening zoom. It lasts 5.5 s.
+/// black overlay fades away, and two seconds in it zooms to the city's opening zoom. It lasts 5.5 s. A city whose view
+/// has no such path ends it at once, the black fading away all the same.
 /// </summary>
 public sealed class EnterEventVillageCinematic : EntryCinematic
 {
@@ -29,6 +30,8 @@ public sealed class EnterEventVillageCinematic : EntryCinematic
         if (CurrentCityView is not IDuskwoldEventCityView view)
         {
             _log.Error(NotAnEventCityView);
+            // without its path the city is shown as it stands: the black would stay up and take every tap
+            FadeInCity();
             return false;
         }
 

@@ -7,8 +7,10 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Hud.OffersCarousel;
 using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.UI.Screens.Hud.Header;
@@ -34,6 +36,9 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     private (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? _hiddenSlotAnchors;
     public DuskwoldButtonBase? BurgerButton { get; set; }
+
+    /// <summary>The burger button's badge: what the badged buttons inside the burger menu would tell.</summary>
+    public Indicator? BurgerBadge { get; set; }
     public DuskwoldButtonBase? ShopButton { get; set; }
     public HeaderCurrenciesWidget? Currencies { get; set; }
     public Text? TitleLabel { get; set; }
@@ -44,6 +49,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     private int _coveredFrame = -1;
     private float _covered;
@@ -137,6 +143,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         Currencies?.UpdateCurrencies();
         TimeOfDayWidget?.UpdateTimeLabel(force: true);
         ProfileWidget?.Refresh();
+        BurgerBadge?.Refresh();
         RefreshInternal();
     }
 
@@ -156,6 +163,12 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         ProfileWidget?.Initialize();
         OffersWidget?.Initialize();
         RotatingEventWidget?.Initialize();
+        BurgerBadge?.Initialize();
+        if (_notices is { } notices)
+        {
+            _untilDisposed.On(() => notices.NewsChanged += OnNewsChanged, () => notices.NewsChanged -= OnNewsChanged);
+        }
+
         if (Currencies is { } currencies)
         {
             _untilDisposed.On(() => currencies.PremiumPlusClicked += OnShopClicked, () => currencies.PremiumPlusClicked -= OnShopClicked);
@@ -171,7 +184,11 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         ProfileWidget?.Dispose();
         OffersWidget?.Dispose();
         RotatingEventWidget?.Dispose();
+        BurgerBadge?.Dispose();
     }
+
+    /// <summary>A card won (news of its id) may make a collection claimable.</summary>
+    private void OnNewsChanged(string id) => BurgerBadge?.Refresh();
 
     protected override void SubscribeToEventsInternal()
     {

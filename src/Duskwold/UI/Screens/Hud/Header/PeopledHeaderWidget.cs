@@ -1,22 +1,22 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Villagers.Domain;
 
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>
 /// The header of a city with villagers (the village and the event city): the villagers button to the workers
-/// overview, whose badge is asked again when the header refreshes and whenever a worker moves or a building
-/// finishes a timed level-up (a house brings villagers, a producer brings slots); under it how full the houses are,
-/// and on it how many villagers rest, read again then and on every level-up (a house's level brings villagers).
+/// overview, whose badge is asked again when the header refreshes, the population changes, a worker moves or a
+/// building finishes a timed level-up (a house brings villagers, a producer brings slots).
 /// </summary>
-public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, IBuildingRefreshMenu
+public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, IBuildingRefreshMenu, IVillagersRefreshMenu
 {
     public VillagersHeaderButton? VillagersButton { get; set; }
-    public VillagersMainMenuWidget? VillagersCounter { get; set; }
-    public WorkersMainMenuWidget? WorkersCounter { get; set; }
 
-    public void OnWorkerAssigned(string buildingId) => RefreshVillagers();
+    public void OnPopulationIncreased(int population) => VillagersButton?.RefreshIndicator();
 
-    public void OnWorkerFreed(string buildingId) => RefreshVillagers();
+    public void OnWorkerAssigned(string buildingId) => VillagersButton?.RefreshIndicator();
+
+    public void OnWorkerFreed(string buildingId) => VillagersButton?.RefreshIndicator();
 
     public void OnBuildingTimedLevelUpStarted(string buildingId)
     {
@@ -26,40 +26,23 @@ public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, 
     {
         if (isTimedLevelUp)
             VillagersButton?.RefreshIndicator();
-        RefreshCounters();
     }
 
     protected override void RefreshInternal()
     {
         base.RefreshInternal();
-        RefreshVillagers();
+        VillagersButton?.RefreshIndicator();
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
         VillagersButton?.Initialize();
-        VillagersCounter?.Initialize();
-        WorkersCounter?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        WorkersCounter?.Dispose();
-        VillagersCounter?.Dispose();
         VillagersButton?.Dispose();
         base.DisposeInternal();
-    }
-
-    private void RefreshVillagers()
-    {
-        VillagersButton?.RefreshIndicator();
-        RefreshCounters();
-    }
-
-    private void RefreshCounters()
-    {
-        VillagersCounter?.Refresh();
-        WorkersCounter?.Refresh();
     }
 }

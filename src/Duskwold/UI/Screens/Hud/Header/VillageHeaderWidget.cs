@@ -36,6 +36,7 @@ public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMen
     public void OnVillageUpdated()
     {
         RefreshVillageProgress();
+        VillagersButton?.RefreshIndicator();
         RotatingEventWidget?.Refresh();
     }
 

@@ -48,9 +48,6 @@ public static class MainScreensBuilder
     public const string ShopButtonName = "ShopButton";
     public const string VillagersButtonName = "VillagersButton";
     public const float VillagersButtonSize = 96f;
-    public const string VillagersCounterName = "VillagersCounter";
-    public const string WorkersCounterName = "RestingVillagersCounter";
-    public static readonly Vector2 VillagersCounterSize = new(180f, 44f);
     public const string EventBattleButtonName = "EventBattleButton";
     public const string EventRankPlateName = "EventRankPlate";
     public const string RotatingEventButtonName = "RotatingEventButton";
@@ -68,9 +65,6 @@ public static class MainScreensBuilder
 
     /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
     public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
-
-    /// <summary>Under the villagers button, its right end clear of the screen's edge.</summary>
-    public static readonly Vector2 VillagersCounterPosition = new(540f - 100f, 676f - VillagersButtonSize / 2f - 30f);
 
     /// <summary>On the right, under the header, clear of the notification strip on the left, above the event's button.</summary>
     public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
@@ -124,9 +118,10 @@ public static class MainScreensBuilder
     }
 
     private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context)
-        where TMenu : DuskwoldMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
+        where TMenu : PeopledMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
     {
         var menu = UiKit.Screen(typeof(TMenu).Name, root, DuskwoldMainMenu.MainMenuOrder).AddComponent<TMenu>();
+        PeopledMainMenu.BuildCounters(menu);
         return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root), footer = Footer<TFooter>(root) };
     }
 
@@ -142,6 +137,7 @@ public static class MainScreensBuilder
         var bar = UiKit.Anchored(content, "TopBar", new Vector2(0f, 0.93f), new Vector2(1f, 1f));
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
         header.BurgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
+        header.BurgerBadge = Badges.On(header.BurgerButton.SceneObject, 104f, BurgerMenu.AddGroupRule);
         header.ShopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
         var ribbon = UiKit.Placed(bar, "Title", new Vector2(20f, 0f), new Vector2(500f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
@@ -169,8 +165,6 @@ public static class MainScreensBuilder
         if (header is PeopledHeaderWidget peopled)
         {
             peopled.VillagersButton = VillagersButton(content);
-            peopled.VillagersCounter = VillagersCounter(content);
-            peopled.WorkersCounter = WorkersCounter(peopled.VillagersButton.SceneObject);
         }
 
         if (cityCurrencies)
@@ -264,34 +258,6 @@ public static class MainScreensBuilder
         var widget = button.SceneObject.AddComponent<VillagersHeaderButton>();
         widget.Button = button;
         widget.Indicator = Badges.On<WorkersIndicatorConditions>(button.SceneObject, VillagersButtonSize);
-        return widget;
-    }
-
-    /// <summary>Under the villagers button, kept inside the screen's right edge: the population bar with its "12/40".</summary>
-    private static VillagersMainMenuWidget VillagersCounter(SceneObject content)
-    {
-        var position = VillagersCounterPosition;
-        var root = UiKit.Placed(content, VillagersCounterName, position, VillagersCounterSize);
-        var widget = root.AddComponent<VillagersMainMenuWidget>();
-        UiKit.Backdrop(root, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
-        widget.Slider = ProgressBarKit.SliderBar(root, "Bar", Vector2.Zero, VillagersCounterSize - new Vector2(16f, 12f), UiPalette.KingdomGold);
-        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(widget.Slider.SceneObject, "Label")), "", UiKit.SmallSize, Color.White);
-        label.Style = FontStyle.Bold;
-        GameKit.Outline(label.SceneObject);
-        widget.Label = label;
-        return widget;
-    }
-
-    /// <summary>On the villagers button's lower left: how many villagers rest, with no work.</summary>
-    private static WorkersMainMenuWidget WorkersCounter(SceneObject button)
-    {
-        var root = UiKit.Placed(button, WorkersCounterName, new Vector2(-VillagersButtonSize / 2f + 6f, -VillagersButtonSize / 2f + 10f), new Vector2(48f));
-        var widget = root.AddComponent<WorkersMainMenuWidget>();
-        UiKit.Backdrop(root, "Backdrop", UiSprites.Round, UiPalette.WoodDark);
-        var label = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Label")), "", UiKit.SmallSize, Color.White);
-        label.Style = FontStyle.Bold;
-        label.RaycastTarget = false;
-        widget.Label = label;
         return widget;
     }
 

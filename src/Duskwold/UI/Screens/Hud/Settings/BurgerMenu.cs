@@ -2,37 +2,42 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Hud.Indicators;
 using Duskwold.UI.Screens.Hud.Navigation;
 using Duskwold.UI.Shell.Kit;
 
 namespace Duskwold.UI.Screens.Hud.Settings;
 
-/// <summary>The burger menu: a column of buttons that open the settings and the other menus of the game.</summary>
+/// <summary>
+/// The burger menu: a column of buttons that open the settings and the other menus of the game. The mail and the
+/// collections buttons wear badges; the header's burger button wears the group of their rules, so what waits inside
+/// shows on the main screen.
+/// </summary>
 public sealed class BurgerMenu : DuskwoldMenu
 {
     public const string Id = "BURGER";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BurgerMenu);
     public const string CloseButtonName = "BurgerCloseButton";
-
-    /// <summary>Object name, caption and the menu each button opens, top to bottom.</summary>
-    public static readonly (string Name, string Caption, string MenuId)[] Entries =
-    [
-        ("BurgerSettingsButton", "Settings", SettingsMenu.Id),
-        (InboxButtonName, "Mail", "INBOX"),
-        ("BurgerFriendsButton", "Friends", "FRIENDS"),
-        (CollectionsButtonName, "Collections", "COLLECTIONS_LIST"),
-        ("BurgerInventoryButton", "Inventory", "INVENTORY"),
-        ("BurgerWitchDeckButton", "Witch deck", "WITCH_DECK"),
-    ];
-
     public const string CollectionsButtonName = "BurgerCollectionsButton";
     public const string InboxButtonName = "BurgerInboxButton";
 
+    /// <summary>Object name, caption, the menu each button opens and what puts its badge's rule on an object (none
+    /// for a button without a badge), top to bottom.</summary>
+    public static readonly (string Name, string Caption, string MenuId, Action<SceneObject>? Rule)[] Entries =
+    [
+        ("BurgerSettingsButton", "Settings", SettingsMenu.Id, null),
+        (InboxButtonName, "Mail", "INBOX", Badges.Rule<MailIndicatorConditions>),
+        ("BurgerFriendsButton", "Friends", "FRIENDS", null),
+        (CollectionsButtonName, "Collections", "COLLECTIONS_LIST", Badges.Rule<CollectionsIndicatorConditions>),
+        ("BurgerInventoryButton", "Inventory", "INVENTORY", null),
+        ("BurgerWitchDeckButton", "Witch deck", "WITCH_DECK", null),
+    ];
+
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
-    private Duskwold.UI.Framework.Widgets.Common.Indicator? _collectionsBadge;
-    private Duskwold.UI.Framework.Widgets.Common.Indicator? _inboxBadge;
+    private readonly List<Indicator> _badges = new();
 
     public override string MenuId => Id;
 
@@ -41,26 +46,33 @@ public sealed class BurgerMenu : DuskwoldMenu
         var (menu, frame) = FramedMenu.Build<BurgerMenu>("Menu", new Vector2(760f, 1080f), new Vector2(0f, 60f), CloseButtonName, titleWidth: 520f, showFooter: true);
         var content = frame.Content;
         var y = 350f;
-        foreach (var (name, caption, menuId) in Entries)
+        foreach (var (name, caption, menuId, rule) in Entries)
         {
             var button = GameKit.Button<DuskwoldButtonBase>(content, name, caption, ButtonStyle.Neutral, new Vector2(0f, y), new Vector2(560f, 120f));
             menu.Buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
-            if (name == CollectionsButtonName)
-                menu._collectionsBadge = Badge<CollectionsIndicatorConditions>(button);
-            else if (name == InboxButtonName)
-                menu._inboxBadge = Badge<MailIndicatorConditions>(button);
+            if (rule != null)
+            {
+                var badge = Badges.On(button.SceneObject, 130f, rule);
+                badge.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, 40f);
+                menu._badges.Add(badge);
+            }
             y -= 148f;
         }
 
         return frame.Root;
     }
 
-    private static Duskwold.UI.Framework.Widgets.Common.Indicator Badge<T>(DuskwoldButtonBase button)
-        where T : SceneComponent, Duskwold.UI.Framework.Widgets.Common.IIndicatorConditions, new()
+    /// <summary>
+    /// The rule of the burger button's badge, on <paramref name="badge"/>: a group over the rules of the menu's badged
+    /// buttons, each on a child of its own, so the button lights when any of them would.
+    /// </summary>
+    public static void AddGroupRule(SceneObject badge)
     {
-        var badge = Badges.On<T>(button.SceneObject, 130f);
-        badge.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, 40f);
-        return badge;
+        badge.AddComponent<IndicatorConditionsGroup>();
+        foreach (var (name, _, _, rule) in Entries)
+        {
+            rule?.Invoke(UiKit.Child(badge, name + "Rule"));
+        }
     }
 
     protected override void InitializeInternal()
@@ -71,15 +83,19 @@ public sealed class BurgerMenu : DuskwoldMenu
             button.Initialize();
         }
 
-        _collectionsBadge?.Initialize();
-        _inboxBadge?.Initialize();
+        foreach (var badge in _badges)
+        {
+            badge.Initialize();
+        }
     }
 
     protected override void PreShow()
     {
         base.PreShow();
-        _collectionsBadge?.Refresh();
-        _inboxBadge?.Refresh();
+        foreach (var badge in _badges)
+        {
+            badge.Refresh();
+        }
     }
 
     protected override void DisposeInternal()
@@ -89,8 +105,11 @@ public sealed class BurgerMenu : DuskwoldMenu
             button.Dispose();
         }
 
-        _collectionsBadge?.Dispose();
-        _inboxBadge?.Dispose();
+        foreach (var badge in _badges)
+        {
+            badge.Dispose();
+        }
+
         base.DisposeInternal();
     }
 }

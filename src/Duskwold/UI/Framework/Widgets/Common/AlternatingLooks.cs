@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Duskwold.UI.Screens.Dungeons.Views;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>
 /// Two looks of one thing taking turns, over and over: A is shown for <see cref="ShowSeconds"/>, fades out as B fades
