@@ -142,6 +142,25 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void The_screens_menu_opens_a_menu_directly_and_focuses_the_typed_carousel_offer_in_the_shop()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
+        var shortcuts = ui.SceneObject.GetComponent<Duskwold.UI.Screens.Hud.Shortcuts.UIShortcuts>()!;
+        tour.Tap(GameEditor.BarButtonPrefix + ScreensGameEditorMenu.MenuName);
+
+        Retype(tour, ScreensGameEditorMenu.OfferFieldLabel + "Field", "starter_pack");
+        Assert.Equal("starter_pack", shortcuts.CarouselOfferToFocusId);
+        tour.Tap(ScreensGameEditorMenu.FocusButtonName);
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == "SHOP", 120, "the shop at its offers");
+
+        // a menu opened directly, over whatever shows
+        tour.Tap(ScreensGameEditorMenu.ButtonPrefix + "PrestigeMenuController");
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == "PRESTIGE", 120, "the map opened from the overlay");
+    }
+
+    [DevOverlayFact]
     public void The_witch_menu_adds_and_fuses_the_chosen_card_logs_the_minor_deck_and_opens_the_deck_screen()
     {
         using var tour = new CityTour();

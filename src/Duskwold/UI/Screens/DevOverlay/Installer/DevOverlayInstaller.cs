@@ -40,6 +40,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new CitiesGameEditorMenu(container));
             editor.RegisterMenu(new WitchGameEditorMenu(container));
             editor.RegisterMenu(new FriendsGameEditorMenu(container));
+            editor.RegisterMenu(new ScreensGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             // a developer's tool: the game's locks on the canvas (a cinematic, a journey) do not hold it
             container.Resolve<EngineLoop>().Ui.EventSystem.Filter.AlwaysClickableRoots.Add(editor.SceneObject);
