@@ -47,6 +47,7 @@ public sealed class ContextValidationTests : IDisposable
     {
         [("CastleRoomView", "_assignedHero")] = "the castle scene's own context injects its room views first; the castle system injects them again from the game scene when it places them",
         [("CastleRoomView", "_heroViews")] = "the castle scene's own context injects its room views first; the castle system injects them again from the game scene when it places them",
+        [("CastleRoomView", "_dayNight")] = "the castle scene's own context injects its room views first; the castle system injects them again from the game scene when it places them",
         [("DuskwoldCityView", "_cameraService")] = "a scene's own context injects its city view first; the game scene injects it again when it finds it (the city controller, the castle city service, the battle scene service)",
         [("DuskwoldCityView", "_dayNightService")] = "a scene's own context injects its city view first; the game scene injects it again when it finds it (the city controller, the castle city service, the battle scene service)",
         [("PrestigeVillageEnvironment", "_dayNightService")] = "a city scene's own context injects it first; the prestige villages' environment service injects it again from the game scene",

@@ -142,6 +142,64 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void The_screens_menu_opens_a_menu_directly_and_focuses_the_typed_carousel_offer_in_the_shop()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
+        var shortcuts = ui.SceneObject.GetComponent<Duskwold.UI.Screens.Hud.Shortcuts.UIShortcuts>()!;
+        tour.Tap(GameEditor.BarButtonPrefix + ScreensGameEditorMenu.MenuName);
+
+        Retype(tour, ScreensGameEditorMenu.OfferFieldLabel + "Field", "starter_pack");
+        Assert.Equal("starter_pack", shortcuts.CarouselOfferToFocusId);
+        tour.Tap(ScreensGameEditorMenu.FocusButtonName);
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == "SHOP", 120, "the shop at its offers");
+
+        // a menu opened directly, over whatever shows
+        tour.Tap(ScreensGameEditorMenu.ButtonPrefix + "PrestigeMenuController");
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == "PRESTIGE", 120, "the map opened from the overlay");
+    }
+
+    [DevOverlayFact]
+    public void The_witch_menu_adds_and_fuses_the_chosen_card_logs_the_minor_deck_and_opens_the_deck_screen()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + WitchGameEditorMenu.MenuName);
+        var decks = tour.Game<Duskwold.Modules.Witch.Domain.IWitchDecksService>()!;
+        int Held(string card) => decks.GetCardsInDeck(Duskwold.Modules.Witch.Domain.WitchConstants.MINOR_ARCANA_DECK_ID, excludeZeroCards: false)
+            .FirstOrDefault(c => c.CardId == card).Count;
+        var pick = tour.Game<Duskwold.Modules.Witch.UseCases.WitchDecksShortcuts>()!.ArcanaIds.ToList().IndexOf("x1");
+
+        tour.Tap(WitchGameEditorMenu.ArcanaPickerName + "Current");
+        tour.Tap(WitchGameEditorMenu.ArcanaPickerName + "Pick_" + pick);
+        var before = Held("x1");
+        tour.Tap("WitchAddArcane");
+        Assert.Equal(before + 1, Held("x1"));
+        tour.Tap("WitchPrintMinorDeck");
+        Assert.Contains("### CARDS IN MINOR ARCANA DECK ###\n\tx1\t\t" + (before + 1), tour.Output);
+
+        tour.Tap("WitchShowCards");
+        tour.StepUntil(() => tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.GetMenuController<Duskwold.UI.Screens.Witch.Views.WitchDeckMenuController>()
+            is { View.IsVisible: true }, what: "the witch's deck screen");
+    }
+
+    [DevOverlayFact]
+    public void The_friends_menu_logs_the_exchanges_and_offers_the_configured_friendship_rewards()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + FriendsGameEditorMenu.MenuName);
+
+        tour.Tap("FriendsPrintIncoming");
+        tour.Tap("FriendsPrintOutgoing");
+        Assert.Contains("no incoming exchanges", tour.Output);
+        Assert.Contains("no outgoing exchanges", tour.Output);
+        var first = tour.Game<Duskwold.Modules.FriendshipRewards.UseCases.FriendshipRewardsShortcuts>()!.RewardIds[0];
+        Assert.Equal([first], tour.TextsWithin(FriendsGameEditorMenu.RewardPickerName + "Current"));
+    }
+
+    [DevOverlayFact]
     public void The_battles_menu_recruits_the_chosen_troop_every_troop_and_empties_the_army()
     {
         using var tour = new CityTour();
@@ -237,6 +295,12 @@ public sealed class DevOverlayPlaythroughTests
         // the store's products: a gem pack through the store stand-in and the server, as the shop buys it
         tour.Tap("Fold_" + InAppGameEditorMenu.InAppsFold);
         var gems = currencies.Get("gems");
+        // the list runs on below the pane's foot, the more so the more rows the bar takes: it is dragged up to the pack
+        for (var i = 0; i < 12 && !tour.CanTap("InApp_VURO_GEMS_PACK_01"); i++)
+        {
+            tour.Drag(new System.Numerics.Vector2(130f, 800f), new System.Numerics.Vector2(130f, 600f), frames: 20);
+            tour.Step(30);
+        }
         tour.Tap("InApp_VURO_GEMS_PACK_01");
         tour.StepUntil(() => tour.TryFind("InAppsResult")?.Text == "InApp success", what: "the pack bought");
         tour.StepUntil(() => currencies.Get("gems") == gems + 80, what: "the pack's gems granted");

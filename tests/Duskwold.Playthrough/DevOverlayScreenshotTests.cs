@@ -32,6 +32,24 @@ public sealed class DevOverlayScreenshotTests
     }
 
     [ScreenshotFact(NeedsDevOverlay = true)]
+    public void The_witch_and_friends_pages_are_drawn_with_their_pickers()
+    {
+        var folder = ScreenshotFolder.Of("screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + WitchGameEditorMenu.MenuName);
+        tour.Tap(WitchGameEditorMenu.ArcanaPickerName + "Current");
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_witch.png"), out var error), error);
+        tour.Tap(GameEditor.BarButtonPrefix + FriendsGameEditorMenu.MenuName);
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_friends.png"), out error), error);
+        Assert.NotNull(tour.TryFind("FriendsClaimReward"));
+    }
+
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_dungeons_page_lists_the_ids_of_a_run_under_way()
     {
         var folder = ScreenshotFolder.Of("screens");

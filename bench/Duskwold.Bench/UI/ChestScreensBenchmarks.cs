@@ -126,6 +126,8 @@ public class ChestScreensBenchmarks
 
         public string GetChestIcon(string chestId) => "icon_chest_" + chestId;
 
+        public string GetChestIdFromSpin(string spinId) => "";
+
         public string? GetChestOpeningBackgroundId(string chestId) => "meadow";
     }
 

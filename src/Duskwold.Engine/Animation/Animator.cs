@@ -48,8 +48,6 @@ public sealed class Animator : SceneComponent
     /// <summary>Raised with the state's name when it ends (a clip that does not loop) or is left.</summary>
     public event Action<string>? StateExited;
 
-    public bool HasState(string name) => _controller?.GetState(name) != null;
-
     public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
 
     public bool GetBool(string name) => Get(name) != 0f;

@@ -92,16 +92,6 @@ public sealed class BindingBuilder<T>
         return this;
     }
 
-    /// <summary>The component of the bound type on <paramref name="sceneObject"/>.</summary>
-    public BindingBuilder<T> FromComponentOn(SceneObject sceneObject)
-    {
-        ArgumentNullException.ThrowIfNull(sceneObject);
-        var wanted = Provider.ConcreteType ?? Contracts[0];
-        Provider.Method = _ => sceneObject.Components.FirstOrDefault(wanted.IsInstanceOfType)
-            ?? throw new InjectionException($"no {wanted.Name} on '{sceneObject.Name}'");
-        return this;
-    }
-
     /// <summary>
     /// A new component of the bound type on a new root object of the container's scene (named after the type unless
     /// a name is given), injected before it wakes.

@@ -71,7 +71,6 @@ public abstract class Tween
 
     internal Action? StartHandler { get; set; }
     internal Action? UpdateHandler { get; set; }
-    internal Action? StepCompleteHandler { get; set; }
     internal Action? CompleteHandler { get; set; }
     internal Action? KillHandler { get; set; }
 
@@ -229,11 +228,6 @@ public abstract class Tween
             RenderMapped(loop, (float)(cursor - loopStart), (float)(Math.Min(to, loopEnd) - loopStart), inclusive, callbacks);
             if (!IsActive || to < loopEnd) return;
             CompletedLoops = loop + 1;
-            if (callbacks)
-            {
-                StepCompleteHandler?.Invoke();
-                if (!IsActive) return;
-            }
             if (Loops >= 0 && loop + 1 >= Loops) return;
             loop++;
             cursor = loopEnd;

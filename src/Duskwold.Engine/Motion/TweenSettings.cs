@@ -67,12 +67,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T OnStepComplete<T>(this T tween, Action action) where T : Tween
-    {
-        tween.StepCompleteHandler += action;
-        return tween;
-    }
-
     public static T OnComplete<T>(this T tween, Action action) where T : Tween
     {
         tween.CompleteHandler += action;

@@ -120,7 +120,6 @@ public sealed class AnimatorTests : IDisposable
         _animator.Play("Nowhere");
         _animator.SetBool("Nothing", true);
         Assert.Equal("CH@IDLE", _animator.CurrentState);
-        Assert.False(_animator.HasState("Nowhere"));
         Assert.Equal(2, warnings.Count);
         _animator.SetTrigger("Attack");
         Frames(1);

@@ -424,7 +424,7 @@ public sealed class DiContainerTests
         var holder = engine.Scene.CreateRoot("holder");
         var service = holder.AddComponent<ServiceComponent>();
         var context = new DiContainer(engine.Loop.ProjectContainer, "scene");
-        context.Bind<ServiceComponent>().FromComponentOn(holder);
+        context.Bind<ServiceComponent>().FromInstance(service);
 
         var user = context.InstantiateComponent<UserComponent>(holder);
 

@@ -80,11 +80,9 @@ public class TweenTests
     [InlineData(LoopType.Restart, 2, 2f, 10f)]
     public void Loops_restart_or_yoyo(LoopType type, int loops, float at, float expected)
     {
-        int steps = 0;
-        var tween = ValueTo(10f, 1f).SetEase(Ease.Linear).SetLoops(loops, type).OnStepComplete(() => steps++);
+        var tween = ValueTo(10f, 1f).SetEase(Ease.Linear).SetLoops(loops, type);
         Step(at / 10f, 10);
         Assert.Equal(expected, _value, 3);
-        Assert.Equal((int)MathF.Floor(at + 1e-4f), steps);
         Assert.Equal(at >= loops, !tween.IsActive);
     }
 

@@ -1,7 +1,5 @@
 using Duskwold.Content.Settings;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Templates;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
@@ -57,21 +55,15 @@ public sealed class SettingsAssetsTests
     public void Lookups_that_miss_log_and_fall_back_to_the_first_entry_or_to_nothing()
     {
         using var log = new LogCapture();
-        var first = new Template("Duskwold/Dungeons/banner_blessing_room", () => new SceneObject("banner"));
-        var dungeons = new DungeonsSettings { RoomBannerPrefabs = [first, new Template("Duskwold/Dungeons/banner_treasure_room", () => new SceneObject("b"))] };
+        var dungeons = new DungeonsSettings();
         var stars = new StarsSettings { RankSettings = [new StarRankSettings(eHeroStarRank.SquareBronze, "f", "e", "u")] };
 
-        Assert.Equal("banner_treasure_room", dungeons.FindBanner("banner_treasure_room")!.ShortName);
-        Assert.Same(first, dungeons.FindBanner("banner_missing"));
         Assert.Null(dungeons.FindLayout("LAYOUT_X"));
-        Assert.Null(new DungeonsSettings().FindBanner("any"));
-        Assert.Equal("WARRIOR", DuskwoldSettingsAssets.HeroesUISprites().FindSettingsForHero("NOBODY")!.heroId);
         Assert.Equal(eHeroStarRank.SquareBronze, stars.FindSettingsForRank(eHeroStarRank.StarAstral)!.rank);
         Assert.Null(DuskwoldSettingsAssets.RotatingEvents().GetSettings("EVENT_01"));
         Assert.Equal(
         [
-            "Could not find banner with id = banner_missing", "Could not find layout with id = LAYOUT_X", "Could not find banner with id = any",
-            "could not find settings for hero with id = NOBODY, returning first available",
+            "Could not find layout with id = LAYOUT_X",
             "could not find settings for rank = StarAstral, returning first value",
         ], log.Errors);
     }

@@ -92,28 +92,3 @@ public sealed class AssetProviderTests : IDisposable
         Assert.Equal(0, loader.Loads);
     }
 }
-
-public sealed class SpriteCatalogueToolTests
-{
-    [Fact]
-    public void The_development_catalogue_counts_and_saves_its_atlases()
-    {
-        var db = new SpritesDB();
-        db.Add("icons", "gold", "id-1");
-        db.Add("icons", "gold", "id-2");
-        db.Add("cards", "wood", "id-3");
-        Assert.Equal((2, 2), (db.AtlasCount, db.SpritesCount));
-        Assert.Equal("id-1", db.GetAtlasAt(0)!.GetGUIDAt(0));
-        using (var log = new LogCapture())
-        {
-            Assert.Null(db.GetAtlasAt(5));
-            Assert.Single(log.Errors);
-        }
-
-        var path = Path.Combine(Directory.CreateTempSubdirectory("dw-sprites").FullName, "Atlas.json");
-        db.Save(path);
-        db.DeleteAtlas(1);
-        Assert.Equal(["icons"], db.GetAllPackingTags());
-        Assert.Contains("\"wood\":\"id-3\"", File.ReadAllText(path));
-    }
-}

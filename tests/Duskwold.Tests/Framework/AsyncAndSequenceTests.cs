@@ -12,7 +12,7 @@ public sealed class AsyncAndSequenceTests
         using var engine = new EngineLoop();
         using var cancel = new CancellationTokenSource();
         var cancelled = engine.Delay.DelayMs(1000, cancel.Token);
-        var elapsed = engine.Delay.DelaySeconds(0.5f, CancellationToken.None);
+        var elapsed = engine.Delay.DelayMs(500, CancellationToken.None);
         for (var i = 0; i < 6; i++)
         {
             engine.RunFrame(1.0 / 60);
@@ -27,7 +27,6 @@ public sealed class AsyncAndSequenceTests
         Assert.True(cancelled.IsCompleted && elapsed.IsCompleted);
         Assert.False(await cancelled);
         Assert.True(await elapsed);
-        Assert.True(((Duskwold.Engine.Motion.Tween?)null).AsAwaitable(engine.Delay, CancellationToken.None).IsCompleted);
     }
 
     [Fact]
@@ -48,14 +47,5 @@ public sealed class AsyncAndSequenceTests
         var one = new List<int> { 7 };
         one.ShuffleInPlace(shuffle);
         Assert.Equal([7], one);
-    }
-
-    [Fact]
-    public void Partition_and_dictionary_equality()
-    {
-        Assert.Equal([9, 9, 2], Enumerable.Range(0, 20).Partition(9).Select(l => l.Count));
-        var a = new Dictionary<string, int> { ["x"] = 1 };
-        Assert.True(a.AreEqual(new Dictionary<string, int> { ["x"] = 1 }));
-        Assert.False(a.AreEqual(new Dictionary<string, int> { ["x"] = 2 }));
     }
 }

@@ -105,9 +105,6 @@ public sealed class GameClockTests
     public void Unified_time_arithmetic()
     {
         Assert.Equal(100, TimeService.CalculateDuration(2330, 30));
-        Assert.Equal(15, TimeService.AddUnifiedDurationToTime(2330, 45));
-        Assert.Equal(45, TimeService.SubstractDurationToDuration(130, 45));
-        Assert.Equal(0, TimeService.SubstractDurationToDuration(45, 130));
         Assert.Equal(3600, NewClock().Clock.ConvertFromRealDurationToUnifiedDuration(540));
         Assert.Equal(22.5f, NewClock().Clock.ConvertUnifiedDurationToRealSeconds(130));
     }

@@ -60,7 +60,6 @@ public sealed class GameUtilitiesTests
         {
             Assert.Equal(1.5f, new NumericValue("1.5").Value);
             Assert.Equal((3, 7), IntUtils.ParseAsRange("3-7", 0));
-            Assert.Equal([1.5f, 2f], new[] { "1.5", "2" }.ToFloatArray());
         }
         finally
         {

@@ -17,7 +17,7 @@ public sealed class SceneComponentUtilitiesTests
     }
 
     [Fact]
-    public void Flags_are_set_only_on_active_animators_and_leaving_a_state_tells_the_listeners()
+    public void Leaving_a_state_tells_the_listeners()
     {
         Animator animator = null!;
         Listener listener = null!;
@@ -29,18 +29,11 @@ public sealed class SceneComponentUtilitiesTests
             var controller = new AnimatorController { DefaultState = "Idle" };
             controller.AddState("Idle");
             controller.AddState("Walk");
-            controller.AddParameter("IsWalking", ParameterType.Bool);
             animator.Controller = controller;
             var informer = root.AddComponent<AnimationFinishedInformer>();
             informer.animator = animator;
             informer.state = "Idle";
         });
-        animator.SetBoolSafe("IsWalking", true);
-        Assert.True(animator.GetBool("IsWalking"));
-        animator.SceneObject.SetActive(false);
-        animator.SetBoolSafe("IsWalking", false);
-        Assert.True(animator.GetBool("IsWalking"));
-        animator.SceneObject.SetActive(true);
         engine.Frames(1);
         animator.Play("Walk");
         Assert.Equal([AnimationFinishedInformer.StateHash("Idle")], listener.Heard);
@@ -64,20 +57,6 @@ public sealed class SceneComponentUtilitiesTests
 
 public sealed class UiAndVisibilityUtilitiesTests
 {
-    [Fact]
-    public void The_typewriter_reveals_the_text_over_its_length_divided_by_the_speed()
-    {
-        Duskwold.Engine.UI.Text label = null!;
-        using var engine = new EngineFixture(scene => label = scene.CreateRectRoot("Label").AddComponent<Duskwold.Engine.UI.Text>());
-        label.Value = "Hello there";
-        label.DOTypewriterAnimation(engine.Engine.Tweens, 11f);
-        Assert.Equal(0, label.MaxVisibleCharacters);
-        engine.Frames(30);
-        Assert.InRange(label.MaxVisibleCharacters, 4, 7);
-        engine.Frames(40);
-        Assert.Equal(11, label.MaxVisibleCharacters);
-    }
-
     [Fact]
     public void Visibility_changes_are_told_and_disabling_while_visible_counts_as_hidden()
     {

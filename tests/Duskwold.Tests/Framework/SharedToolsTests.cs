@@ -261,14 +261,9 @@ public sealed class SharedToolsTests
         Assert.False(ChestsConstants.IsChestReward(null));
         Assert.Equal(eRotatingEventReward.RESOURCE, RotatingEventRewardUtils.ToRotatingEventReward("resource"));
         Assert.Equal(eRotatingEventReward.NONE, RotatingEventRewardUtils.ToRotatingEventReward("bonus"));
-        Assert.Equal([true, true, true, false], new[] { "hero", "Gacha", "NONE", "chest" }.Select(RotatingEventRewardUtils.IsRotatingEventReward));
-        Assert.Equal("HERO", RotatingEventRewardUtils.ToStaticId(eRotatingEventReward.HERO));
-        Assert.Equal("7", RotatingEventRewardUtils.ToStaticId((eRotatingEventReward)7));
         Assert.Equal("card_witch_gold", WitchConstants.GetCardSpriteName("gold"));
         Assert.Equal("card_witch_super_attack", WitchConstants.SUPER_ATTACK_CARD_SPRITE_NAME);
         Assert.Equal("Duskwold_Art/UI Resources/Banner Events", ResourcesSubdirectories.BANNER_EVENTS_DIR);
-        Assert.True(SpinConstants.IsHeroSpin("MOON_CHEST"));
-        Assert.False(SpinConstants.IsHeroSpin("LOOT_ENEMY_VURO"));
         Assert.Equal(10, ShopConstants.ShopOfferIds.Count);
         Assert.Equal(30, Enum.GetValues<eHeroStarRank>().Length);
     }

@@ -294,19 +294,4 @@ public sealed class TaskGraphTests
             Assert.True(graph.Manager.bootCompleted);
         }
     }
-
-    [Fact]
-    public void Dependency_editing_refuses_duplicates_and_absent_ones()
-    {
-        var (engine, graph) = Build("A,B");
-        using (engine)
-        using (var log = new LogCapture())
-        {
-            Assert.True(graph["B"].AddDependency(graph["A"]));
-            Assert.False(graph["B"].AddDependency(graph["A"]));
-            Assert.True(graph["B"].RemoveDependency(graph["A"]));
-            Assert.False(graph["B"].RemoveDependency(graph["A"]));
-            Assert.Equal(["#Tasks Editor# Task B already depends on A. Ignoring dependency addition", "#Tasks Editor# Task B does not depend on A. Ignoring remove."], log.Warnings);
-        }
-    }
 }

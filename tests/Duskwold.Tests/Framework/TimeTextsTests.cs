@@ -59,13 +59,12 @@ public sealed class TimeTextsTests
     }
 
     [Fact]
-    public void Timestamps_and_weeks()
+    public void Timestamps()
     {
         Assert.Equal(1, new DateTime(1970, 1, 1, 0, 0, 1, DateTimeKind.Utc).ToTimestamp());
         var plusTwo = TimeZoneInfo.CreateCustomTimeZone("Test/+2", TimeSpan.FromHours(2), "+2", "+2");
         Assert.Equal(-7199, new DateTime(1970, 1, 1, 0, 0, 1).ToTimestamp(plusTwo));
         Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 30, DateTimeKind.Utc), 30.ToDateTime());
-        Assert.Equal(new DateTime(2026, 12, 21), new DateTime(2026, 12, 27, 15, 0, 0).StartOfWeek(DayOfWeek.Monday));
     }
 
     [Theory]
@@ -89,9 +88,5 @@ public sealed class TimeTextsTests
         Assert.Equal(Shade.none, "NONE".ToEnum(Shade.RED));
         Assert.Equal(Shade.none, "12".ToEnum(Shade.none));
         Assert.Equal(Shade.RED, ((string?)null).ToEnum(Shade.RED));
-        Assert.Equal("a, b", new[] { "a", "b" }.ToReadableString(", "));
-        Assert.Equal(", b", new[] { null, "b" }.ToReadableString(", "));
-        Assert.Equal(string.Empty, Array.Empty<string>().ToReadableString(", "));
-        Assert.Equal("1 234", 1234.ToSpaceSeparated("N0"));
     }
 }

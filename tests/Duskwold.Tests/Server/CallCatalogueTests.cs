@@ -1,7 +1,6 @@
 using Duskwold.Server.Calls;
 using Newtonsoft.Json.Linq;
 using Buildings = Duskwold.Server.Calls.Buildings;
-using Chat = Duskwold.Server.Calls.Chat;
 using Chests = Duskwold.Server.Calls.Chests;
 using Friends = Duskwold.Server.Calls.Friends;
 using Items = Duskwold.Server.Calls.Items;
@@ -28,9 +27,6 @@ public class CallCatalogueTests
         { typeof(Buildings.CallLevelUpInstantly), "/BuildingService/LevelUpInstantly", "creation" },
         { typeof(Buildings.CallLevelUp), "/BuildingService/LevelUp", "creation" },
         { typeof(Buildings.CallProduce), "/BuildingService/Produce", "creation" },
-        { typeof(Chat.CallAddMessage), "/ChatService/AddMessage", "creation" },
-        { typeof(Chat.CallGetHistory), "/ChatService/GetHistory", "creation" },
-        { typeof(Chests.CallFinishOpenFree), "/FreeChestsService/FinishOpen", "creation" },
         { typeof(Chests.CallFinishOpenInstantly), "/ChestsService/FinishOpenInstantly", "creation" },
         { typeof(Chests.CallFinishOpen), "/ChestsService/FinishOpen", "creation" },
         { typeof(Chests.CallOpenInstantly), "/ChestsService/OpenInstantly", "creation" },
@@ -43,20 +39,15 @@ public class CallCatalogueTests
         { typeof(Friends.CallRemove), "Friends/Delete", "creation" },
         { typeof(Friends.CallSendGift), "Friends/SendGift", "creation" },
         { typeof(Friends.CallWithdraw), "Friends/Withdraw", "creation" },
-        { typeof(Items.CallCharacterEvolve), "/CharacterService/EvolveCharacter", "creation" },
         { typeof(Items.CallCraftItem), "Item/Craft", "creation" },
         { typeof(Items.CallImproveItem), "/ItemService/ImproveItem", "creation" },
         { typeof(Items.CallMove), "/InventoryService/Move", "creation" },
         { typeof(Items.CallRemove), "/InventoryService/Remove", "creation" },
         { typeof(Items.CallSwap), "/InventoryService/Swap", "creation" },
         { typeof(Progress.CallAdViewed), "/ProgressGoal/AdViewed", "send" },
-        { typeof(Progress.CallAssignClientSideABTest), "/ABTests/AssignClientSide", "send" },
         { typeof(Progress.CallEventGoalCompleted), "/ProgressGoal/EventGoalCompleted", "send" },
-        { typeof(Progress.CallForceABTest), "/ABTests/ForceABTest", "send" },
         { typeof(Progress.CallNoAdsConverted), "/ProgressGoal/NoAdsConverted", "send" },
         { typeof(Progress.CallProgressGoalReached), "/ProgressGoal/ProgressGoalReached", "send" },
-        { typeof(Progress.CallProgressSet), "Progress/Set", "send" },
-        { typeof(Progress.CallSetCampaign), "/User/SetCampaign", "send" },
         { typeof(Purchases.CallInApp), "Buy/InApp", "creation" },
         { typeof(Purchases.CallInGame), "Buy/InGame", "send" },
         { typeof(Purchases.CallPurchaseIncrementalSale), "IncrementalSales/Purchase", "creation" },
@@ -66,8 +57,6 @@ public class CallCatalogueTests
         { typeof(Quests.CallInBoxClaim), "/InBox/Claim", "creation" },
         { typeof(Quests.CallInBoxDelete), "/InBox/Delete", "creation" },
         { typeof(Quests.CallInBoxRefresh), "/InBox/Refresh", "creation" },
-        { typeof(Quests.CallQuestsClaim), "/Quests/Claim", "creation" },
-        { typeof(Quests.CallQuestsRefresh), "/Quests/Refresh", "creation" },
         { typeof(User.CallChangeAvatar), "User/ChangeAvatar", "creation" },
         { typeof(User.CallCheckLink), "User/CheckLink", "creation" },
         { typeof(User.CallEcho), "echo", "none" },

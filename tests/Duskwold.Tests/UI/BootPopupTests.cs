@@ -65,7 +65,7 @@ public sealed class BootPopupTests : IDisposable
         Assert.Equal("", label.Value);
         localize.key = "UI_NEW_VERSION_BUTTON";
         localize.sheet = "UI";
-        localize.SwitchLanguage("ES");
+        localize.Localize();
         Assert.Equal("Update", label.Value);
     }
 }

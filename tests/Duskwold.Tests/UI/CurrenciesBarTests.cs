@@ -277,7 +277,8 @@ public sealed class ScrollHelperTests : IDisposable
     {
         var (scroll, last) = List(3);
         var before = scroll.VerticalNormalizedPosition;
-        UIExtensions.ScrollToCenter(scroll, last);
+        UIExtensions.SmoothScrollToCenter(scroll, last, 0.1f);
+        _ui.Seconds(0.3);
         Assert.Equal(before, scroll.VerticalNormalizedPosition);
         Assert.Equal(0f, UIExtensions.NormalizeScrollDistance(scroll, 1, 100f));
     }
@@ -287,9 +288,10 @@ public sealed class ScrollHelperTests : IDisposable
     {
         var (scroll, last) = List(20);
         var before = scroll.VerticalNormalizedPosition;
-        Assert.Equal(0f, UIExtensions.GetNormalizedPos(scroll, last), 3);
+        Assert.Equal(0f, UIExtensions.GetScrollToCenterPos(scroll, last), 3);
         Assert.Equal(before, scroll.VerticalNormalizedPosition);
-        UIExtensions.ScrollToCenter(scroll, last);
+        UIExtensions.SmoothScrollToCenter(scroll, last, 0.1f);
+        _ui.Seconds(0.3);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Motion;
@@ -21,29 +20,6 @@ public sealed class SharedSmallWidgetTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     private SceneObject Root(string name = "Panel") => _ui.Scene.CreateRectRoot(name);
-
-    [Theory]
-    [InlineData("1,234", 5, "1239")]
-    [InlineData("1234", -1234, "0")]
-    [InlineData("-3", 5, "2")]
-    [InlineData("12.5K", 5, "12.5K")]
-    [InlineData("", 5, "")]
-    public void Victory_points_add_a_local_change_to_the_number_shown_and_write_it_without_grouping(string shown, int delta, string written)
-    {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        try
-        {
-            var points = VictoryPointsCurrencyValueWidget.Create(Root(), "Points", Vector2.Zero);
-            points.SetData(new CurrencyValueUIModel(VictoryPointsCurrencyValueWidget.CurrencyId, 0, shown));
-            points.RefreshLocal(delta);
-            Assert.Equal(written, points.ValueText);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
-    }
 
     [Fact]
     public void A_random_start_point_is_never_the_one_used_last_and_none_exists_when_only_that_one_is_left()
@@ -253,13 +229,12 @@ public sealed class ProgressBarWidgetTests : IDisposable
     [InlineData(59.2f, 60)]
     [InlineData(0f, 0)]
     [InlineData(3599.01f, 3600)]
-    public void The_remaining_time_is_rounded_up_to_whole_seconds_in_the_label_format(float remaining, int shownSeconds)
+    public void The_remaining_time_is_rounded_up_to_whole_seconds_in_the_label(float remaining, int shownSeconds)
     {
         var bar = Bar();
-        bar.SetTimeFormat("Ready in {0}");
         bar.SetData(() => 0.5f, () => remaining);
         bar.Tick(0.1f);
-        Assert.Equal("Ready in " + shownSeconds.ToShortReadableTime(2), bar.TimeLabel!.Value);
+        Assert.Equal(shownSeconds.ToShortReadableTime(2), bar.TimeLabel!.Value);
         Assert.Equal(0.5f, bar.Slider!.Value);
     }
 

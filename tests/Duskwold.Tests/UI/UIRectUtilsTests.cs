@@ -49,26 +49,6 @@ public sealed class UIRectUtilsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(150f, CheckMode.FullyInside, true, false, false)]
-    [InlineData(151f, CheckMode.FullyInside, false, false, true)]
-    [InlineData(-150f, CheckMode.FullyInside, true, false, false)]
-    [InlineData(-151f, CheckMode.FullyInside, false, true, false)]
-    [InlineData(200f, CheckMode.PivotInside, true, false, false)]
-    [InlineData(201f, CheckMode.PivotInside, false, false, true)]
-    [InlineData(250f, CheckMode.PartiallyInside, true, false, false)]
-    [InlineData(251f, CheckMode.PartiallyInside, false, false, true)]
-    [InlineData(-251f, CheckMode.PartiallyInside, false, true, false)]
-    public void Horizontal_inside_test_counts_an_edge_as_inside_in_each_mode(float x, CheckMode mode, bool inside, bool outLeft, bool outRight)
-    {
-        var element = Rect(_viewport.SceneObject, "Element", new Vector2(x, 0f), new Vector2(100f, 50f));
-        var info = new InsideViewportHorizontalInfo();
-        Assert.Equal(inside, IsInsideViewportHorizontally(element, _viewport, ref info, mode));
-        Assert.Equal((outLeft, outRight), (info.isOutsideFromLeft, info.isOutsideFromRight));
-        Assert.Equal(x + 200f, info.pivotDistanceFromLeftBorder, 3);
-        Assert.Equal(200f - x, info.pivotDistanceFromRightBorder, 3);
-    }
-
-    [Theory]
     [InlineData(75f, 0.5f, CheckMode.FullyInside, true, false, false)]
     [InlineData(76f, 0.5f, CheckMode.FullyInside, false, true, false)]
     [InlineData(50f, 0f, CheckMode.FullyInside, true, false, false)]
@@ -124,43 +104,14 @@ public sealed class UIRectUtilsTests : IDisposable
     }
 
     [Fact]
-    public void Every_anchor_preset_keeps_size_and_place_and_the_stretch_reset_fills_the_parent()
+    public void Centring_the_anchors_keeps_size_and_place()
     {
         var element = Rect(_viewport.SceneObject, "Element", new Vector2(40f, -10f), new Vector2(100f, 50f));
         element.Pivot = new Vector2(0.2f, 0.7f);
         var corners = Corners(element);
-        Action<RectTransform>[] presets = [SetAnchorsToLeftCenter, SetAnchorsToRightCenter, SetAnchorsToTopCenter, SetAnchorsToBottomCenter, SetAnchorsToCenter];
-        foreach (var preset in presets)
-        {
-            preset(element);
-            Assert.Equal(element.AnchorMin, element.AnchorMax);
-            SameCorners(corners, element);
-        }
-
-        Assert.Equal(new Vector2(0f, 0.5f), Apply(SetAnchorsToLeftCenter, element));
-        Assert.Equal(new Vector2(0.5f, 1f), Apply(SetAnchorsToTopCenter, element));
-        // local position 0 puts the pivot on the parent's centre, so a centred pivot fills the parent exactly
-        SetPivot(element, 0.5f, 0.5f);
-        SetAnchorsToStretchReseted(element);
-        SameCorners(Corners(_viewport), element);
-    }
-
-    private static Vector2 Apply(Action<RectTransform> preset, RectTransform element)
-    {
-        preset(element);
-        return element.AnchorMin;
-    }
-
-    [Fact]
-    public void The_pivot_can_be_moved_onto_a_point_without_moving_the_element()
-    {
-        var element = Rect(_viewport.SceneObject, "Element", new Vector2(40f, -10f), new Vector2(100f, 50f));
-        var corners = Corners(element);
-        var point = Rect(_viewport.SceneObject, "Point", new Vector2(40f - 25f, -10f + 25f), new Vector2(4f));
-
-        SetPivotToPoint(element, point);
-        Assert.Equal(0.25f, element.Pivot.X, 3);
-        Assert.Equal(1f, element.Pivot.Y, 3);
+        SetAnchorsToCenter(element);
+        Assert.Equal(new Vector2(0.5f), element.AnchorMin);
+        Assert.Equal(element.AnchorMin, element.AnchorMax);
         SameCorners(corners, element);
     }
 }

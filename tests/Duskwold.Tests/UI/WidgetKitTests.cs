@@ -415,18 +415,6 @@ public sealed class SceneComponentTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void Pins_are_found_by_their_exact_id_first_entry_first()
-    {
-        var first = new Template("Pins/A", () => new SceneObject("A"));
-        var settings = new PointsOfInterestSettings
-        {
-            Pins = [new() { pin = "CAVE", pinPrefab = first }, new() { pin = "CAVE", pinPrefab = new Template("Pins/B", () => new SceneObject("B")) }],
-        };
-        Assert.Same(first, settings.GetPinPrefab("CAVE"));
-        Assert.Null(settings.GetPinPrefab("cave"));
-    }
-
-    [Fact]
     public void A_world_canvas_of_density_100_is_scaled_to_a_hundredth()
     {
         var scaler = _ui.Scene.CreateRectRoot("Indicator").AddComponent<WorldCanvasScaler>();

@@ -7,17 +7,9 @@ public static class Smoothing
 {
     /// <summary>
     /// One step of a critically damped spring that reaches the target in about <paramref name="smoothTime"/> seconds
-    /// without overshooting it (a 4th-order approximation of exp). <paramref name="velocity"/> is the carried state.
+    /// without overshooting it (a 4th-order approximation of exp). <paramref name="velocity"/> is the carried state;
+    /// the distance to the target is damped as one, so all axes arrive together.
     /// </summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
-    {
-        var carried = new Vector3(velocity, 0, 0);
-        var output = SmoothDamp(new Vector3(current, 0, 0), new Vector3(target, 0, 0), ref carried, smoothTime, deltaTime, maxSpeed);
-        velocity = carried.X;
-        return output.X;
-    }
-
-    /// <summary>The distance to the target is damped as one, so all axes arrive together.</summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);

@@ -70,11 +70,6 @@ public sealed class Physics2DWorld : IObstacleProbe
         return [.. _scratchHits];
     }
 
-    public Collider2D? OverlapPoint(Vector2 point, int layerMask = Layers.AllLayers) => First(layerMask, c => c.OverlapPoint(point), point, point);
-
-    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = Layers.AllLayers) =>
-        First(layerMask, c => c.OverlapCircle(centre, radius), centre - new Vector2(radius), centre + new Vector2(radius));
-
     /// <summary>Grid scans: solid (non-trigger) colliders on the mask block a node.</summary>
     public bool IsObstructed(Vector2 point, float radius, int layerMask)
     {
@@ -174,11 +169,4 @@ public sealed class Physics2DWorld : IObstacleProbe
 
     private bool Queryable(Collider2D collider, int layerMask) =>
         collider.IsLive && Layers.Contains(layerMask, collider.Layer) && (QueriesHitTriggers || !collider.IsTrigger);
-
-    private Collider2D? First(int layerMask, Func<Collider2D, bool> test, Vector2 min, Vector2 max)
-    {
-        foreach (var collider in _colliders)
-            if (Queryable(collider, layerMask) && collider.AabbOverlaps(min, max) && test(collider)) return collider;
-        return null;
-    }
 }

@@ -57,11 +57,6 @@ public sealed class BattleContentInstaller : IInstaller
             effects = [.. BattleViewTemplates.NamedEffects.Select(effect => Add(BattleViewTemplates.EffectsFolder + effect.Name, () => BattleViewTemplates.Burst(effect.Name, effect.Spark, effect.Colour))),
                 Add(BattleViewTemplates.EffectsFolder + BattleViewTemplates.SkillCastIcon, BattleViewTemplates.CastIcon)],
         });
-        container.BindInstance(new VisualBattleDamageTypeSettings
-        {
-            DefaultAttackSprite = BattleSprites.DamageType(eDamageType.Physical),
-            DamageTypesData = [.. Enum.GetValues<eDamageType>().Select(type => new VisualBattleDamageTypeSettings.DamageTypeData(type, BattleSprites.DamageType(type)))],
-        });
         container.BindInstance(new VisualBattleStatusEffectTypeSettings
         {
             DefaultStatusEffectSprite = BattleSprites.Status(eStatusEffectType.None),
@@ -82,7 +77,7 @@ public sealed class BattleContentInstaller : IInstaller
             var scene = c.Resolve<Scene>();
             var root = new SceneObject(ViewsRootName);
             scene.AddRoot(root);
-            return new VisualBattleViewContainers(scene, new SceneObject("Effects", root), new SceneObject("Cells", root), new SceneObject("UnitRenders", root));
+            return new VisualBattleViewContainers(scene, new SceneObject("Effects", root), new SceneObject("Cells", root));
         }).AsSingle();
     }
 

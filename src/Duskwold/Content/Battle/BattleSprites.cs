@@ -195,9 +195,9 @@ public static partial class BattleSprites
         _ => Badge(name, P.Stone, img => img.FillShape(Shapes.Circle(new Vector2(16, 16), 3), P.Parchment)),
     });
 
-    /// <summary>Paints the badges the battle content's settings hold (every status, every damage type, the buff and
-    /// the debuff) on the thread pool now: the game scene makes them as it installs its battle content, and the
-    /// first city shows none of them, so the scene need not wait for them.</summary>
+    /// <summary>Paints the battle's badges (every status, every damage type's mark, the buff and the debuff) on the
+    /// thread pool now: the game scene makes the statuses' and the buffs' as it installs its battle content, a
+    /// battle's texts the damage types', and the first city shows none of them, so the scene need not wait for them.</summary>
     public static Task PaintBadgesAhead() => Task.Run(() =>
     {
         foreach (var status in Enum.GetValues<eStatusEffectType>()) Status(status);

@@ -89,16 +89,9 @@ public static class HexUtils
 
     /// <summary>
     /// The 6 × radius cells at that distance, from the upper-left corner (centre + radius × direction 4) clockwise with
-    /// +y up: first along +x, then lower right, lower left, −x, upper left, upper right.
+    /// +y up: first along +x, then lower right, lower left, −x, upper left, upper right. It is written into a list the
+    /// caller keeps (cleared first), so a search repeated every frame makes no garbage.
     /// </summary>
-    public static List<CubeCoordinates> CubeRing(CubeCoordinates center, int radius)
-    {
-        var ring = new List<CubeCoordinates>(Math.Max(0, 6 * radius));
-        CubeRing(center, radius, ring);
-        return ring;
-    }
-
-    /// <summary>The same ring written into a list the caller keeps (cleared first), so a search repeated every frame makes no garbage.</summary>
     public static void CubeRing(CubeCoordinates center, int radius, List<CubeCoordinates> into)
     {
         into.Clear();

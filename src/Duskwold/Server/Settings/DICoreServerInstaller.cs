@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
-using Duskwold.Server.Calls.Chat;
 using Duskwold.Server.Calls.Chests;
 using Duskwold.Server.Calls.Progress;
 using Duskwold.Server.Calls.Purchases;
@@ -56,7 +55,6 @@ public class DICoreServerInstaller(CoreServerSettings settings) : Installer
         Container.Install(new ChestCallsInstaller());
         Container.Install(new PurchaseCallsInstaller());
         Container.Install(new QuestCallsInstaller());
-        Container.Install(new ChatCallsInstaller());
         Container.Install(new ProgressCallsInstaller());
 
         Container.Bind<ICallGeoIp>().To<CallGeoIp>().AsSingle();

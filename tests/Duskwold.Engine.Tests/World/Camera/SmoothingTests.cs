@@ -24,11 +24,6 @@ public class SmoothingTests
         Assert.True(Vector3.Distance(position, target) < 0.01f);
         var velocityAfter = velocity;
         Assert.True(velocityAfter.Length() < 0.5f);
-
-        var scalarVelocity = 0f;
-        var scalar = Smoothing.SmoothDamp(0f, 10f, ref scalarVelocity, 0.3f, 1f / 60);
-        Assert.InRange(scalar, 0.01f, 1f);
-        Assert.True(scalarVelocity > 0);
     }
 
     [Fact]

@@ -86,11 +86,11 @@ public class Physics2DWorldTests
         var wall = Add(new CircleCollider2D(), 0, 0);
         wall.Enabled = false;
         Assert.False(wall.IsLive);
-        Assert.Same(trigger, _world.OverlapPoint(Vector2.Zero));
+        Assert.Same(trigger, _world.Raycast(Vector2.Zero, Vector2.Zero, layerMask: Layers.AllLayers)?.Collider);
         _world.QueriesHitTriggers = false;
-        Assert.Null(_world.OverlapPoint(Vector2.Zero));
+        Assert.Null(_world.Raycast(Vector2.Zero, Vector2.Zero, layerMask: Layers.AllLayers));
         wall.Enabled = true;
-        Assert.Same(wall, _world.OverlapCircle(new Vector2(0.9f, 0), 0.5f));
+        Assert.Same(wall, _world.Raycast(Vector2.Zero, Vector2.Zero, layerMask: Layers.AllLayers)?.Collider);
         _world.QueriesHitTriggers = true;
         Assert.False(_world.IsObstructed(new Vector2(3, 3), 0.5f, Layers.AllLayers));
         Assert.True(_world.IsObstructed(new Vector2(0.9f, 0), 0.5f, Layers.GetMask("Gameplay")));

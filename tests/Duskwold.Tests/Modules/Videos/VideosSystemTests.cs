@@ -52,6 +52,19 @@ public sealed class VideosSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_video_that_ends_after_the_scene_is_disposed_reaches_only_the_proxy()
+    {
+        var listener = new VideosWorld.Listener();
+        _world.Videos.WatchVideo("VIP", listener);
+
+        ((Duskwold.Modules.Videos.Domain.IVideosGameService)_world.Videos).Dispose();
+        _world.Network.Report.OnVideoFinished("LOCAL", true);
+
+        Assert.Empty(listener.Heard);
+        Assert.Equal(["started", "watched 1"], _world.Proxy.Calls);
+    }
+
+    [Fact]
     public void A_second_request_while_a_video_plays_is_cancelled_at_once_and_the_first_goes_on()
     {
         var first = new VideosWorld.Listener();

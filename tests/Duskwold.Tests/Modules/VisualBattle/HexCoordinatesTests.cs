@@ -19,7 +19,6 @@ public sealed class HexCoordinatesTests
 
         Assert.Equal(0, cube.Q + cube.R + cube.S);
         Assert.Equal(axial, CoordinatesConversor.CubeToAxial(cube));
-        Assert.Equal(axial, CoordinatesConversor.OffsetToAxial(CoordinatesConversor.AxialToOffset(axial)));
         Assert.Equal(cube, CoordinatesConversor.OffsetToCube(CoordinatesConversor.CubeToOffset(cube)));
         var centre = CoordinatesConversor.AxialToWorld(axial, 1.3f);
         Assert.Equal(axial, CoordinatesConversor.WorldToAxial(centre, 1.3f));
@@ -55,7 +54,8 @@ public sealed class HexCoordinatesTests
         var centre = CoordinatesConversor.AxialToCube(new AxialCoordinates(1, 1));
         for (var radius = 1; radius <= 3; radius++)
         {
-            var ring = HexUtils.CubeRing(centre, radius);
+            var ring = new List<CubeCoordinates>();
+            HexUtils.CubeRing(centre, radius, ring);
             Assert.Equal(6 * radius, ring.Distinct().Count());
             Assert.All(ring, cell => Assert.Equal(radius, HexUtils.GetDistance(centre, cell)));
         }

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Witch.Services;
 using Duskwold.Modules.Witch.UseCases;
 using Duskwold.Server.Configuration;
@@ -86,13 +87,27 @@ public sealed class WitchMultipliersAndDecksTests
         var log = new Duskwold.Engine.Log();
         var logged = new List<string>();
         log.MessageLogged += e => logged.Add(e.Message);
-        var shortcuts = new WitchDecksShortcuts(world.Decks, log);
+        var shortcuts = new WitchDecksShortcuts(world.Decks, world.Arcana, log);
 
         shortcuts.PrintMinorArcanaDeck();
         world.Decks.AddCard("x2", 1);
         shortcuts.PrintMinorArcanaDeck();
 
         Assert.Equal(["### CARDS IN MINOR ARCANA DECK ###\n\tx1\t\t4", "### CARDS IN MINOR ARCANA DECK ###\n\tx1\t\t4\n\tx2\t\t1"], logged);
+    }
+
+    [Fact]
+    public void The_developer_shortcuts_offer_every_arcana_and_add_and_fuse_the_chosen_one()
+    {
+        using var world = new WitchWorld(minorCards: 2);
+        world[WitchCurrencyService.ASTRAL_ESSENCE] = WitchWorld.FusionEssence;
+        var shortcuts = new WitchDecksShortcuts(world.Decks, world.Arcana, new Duskwold.Engine.Log()) { arcanaId = "x1" };
+
+        shortcuts.AddArcaneToDeck();
+        shortcuts.MergeCards();
+
+        Assert.Equal([WitchConstants.PICKAXE_TYPE, "x1", "x2"], shortcuts.ArcanaIds);
+        Assert.Equal([("x2", 1)], world.Decks.GetCardsInDeck(WitchConstants.MINOR_ARCANA_DECK_ID, excludeZeroCards: true));
     }
 
     [Fact]

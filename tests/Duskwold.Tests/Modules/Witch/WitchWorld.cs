@@ -70,6 +70,8 @@ public sealed class WitchWorld : IDisposable
 
     public IWitchDecksService Decks => _currencies.Resolve<IWitchDecksService>();
 
+    public WitchArcanaRepository Arcana => _currencies.Resolve<WitchArcanaRepository>();
+
     public IWitchPersistenceService Saves => _currencies.Resolve<IWitchPersistenceService>();
 
     public IWitchCurrencyService Currency => _currencies.Resolve<IWitchCurrencyService>();

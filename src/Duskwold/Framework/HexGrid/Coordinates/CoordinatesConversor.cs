@@ -20,8 +20,6 @@ public static class CoordinatesConversor
 
     public static AxialCoordinates OffsetToAxial(OffsetCoordinates offset) => new(offset.Col - (offset.Row >> 1), offset.Row);
 
-    public static OffsetCoordinates AxialToOffset(AxialCoordinates axial) => CubeToOffset(AxialToCube(axial));
-
     public static Vector2 AxialToWorld(AxialCoordinates axial, float size) =>
         new((axial.Q * HexUtils.sqrt3 + axial.R * HexUtils.HalfSqrt3) * size, axial.R * 1.5f * size);
 

@@ -126,31 +126,6 @@ public class Task : SceneComponent
 
     public bool HasDependency(Task task) => dependencies.Contains(task);
 
-    public bool AddDependency(Task task)
-    {
-        if (HasDependency(task))
-        {
-            FrameworkLog.Warning("#Tasks Editor# Task " + this + " already depends on " + task + ". Ignoring dependency addition");
-            return false;
-        }
-
-        dependencies.Add(task);
-        FrameworkLog.Info("#Tasks# Task " + this + " now depends on " + task);
-        return true;
-    }
-
-    public bool RemoveDependency(Task task)
-    {
-        if (!dependencies.Remove(task))
-        {
-            FrameworkLog.Warning("#Tasks Editor# Task " + this + " does not depend on " + task + ". Ignoring remove.");
-            return false;
-        }
-
-        FrameworkLog.Info("#Tasks# Task " + this + " no longer depends on " + task);
-        return true;
-    }
-
     /// <summary>The work of the task; the base completes at once.</summary>
     protected virtual void DoStart() => Complete();
 

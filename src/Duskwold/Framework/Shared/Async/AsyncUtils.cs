@@ -7,6 +7,4 @@ public static class AsyncUtils
 {
     /// <summary>True when the time ran out, false when the wait was cancelled (never throws for a cancel).</summary>
     public static Task<bool> DelayMs(this EngineDelay delay, int ms, CancellationToken ct) => delay.Milliseconds(ms, ct);
-
-    public static Task<bool> DelaySeconds(this EngineDelay delay, float seconds, CancellationToken ct) => delay.DelayMs((int)(seconds * 1000f), ct);
 }

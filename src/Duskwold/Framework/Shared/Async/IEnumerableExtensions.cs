@@ -3,7 +3,7 @@ using Duskwold.Engine.Platform;
 namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Random picks and shuffles from the random source the caller gives (the game's engine and shuffle sources
-/// of <c>RandomSources</c>), chunking and dictionary comparison.</summary>
+/// of <c>RandomSources</c>).</summary>
 public static class IEnumerableExtensions
 {
     public static T? GetRandom<T>(this T[] array, IRandom random) => array.Length == 0 ? default : array[random.Range(0, array.Length)];
@@ -37,28 +37,6 @@ public static class IEnumerableExtensions
             (ts[i], ts[r]) = (ts[r], ts[i]);
         }
     }
-
-    public static List<List<T>> Partition<T>(this IEnumerable<T> values, int chunkSize)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(chunkSize, 1);
-        var result = new List<List<T>>();
-        var index = 0;
-        foreach (var value in values)
-        {
-            if (index % chunkSize == 0)
-            {
-                result.Add(new List<T>(chunkSize));
-            }
-
-            result[^1].Add(value);
-            index++;
-        }
-
-        return result;
-    }
-
-    public static bool AreEqual<K, V>(this IDictionary<K, V> dictA, IDictionary<K, V> dictB) =>
-        dictA.Count == dictB.Count && dictA.All(pair => dictB.TryGetValue(pair.Key, out var value) && EqualityComparer<V>.Default.Equals(pair.Value, value));
 
     private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source, IRandom random)
     {

@@ -20,15 +20,4 @@ public static class DateTimeExtensions
     }
 
     public static DateTime ToDateTime(this int seconds) => startDate.AddSeconds(seconds);
-
-    public static DateTime StartOfWeek(this DateTime dateTime, DayOfWeek firstDayOfWeek)
-    {
-        var difference = (int)dateTime.DayOfWeek - (int)firstDayOfWeek;
-        if (difference < 0)
-        {
-            difference += 7;
-        }
-
-        return dateTime.AddDays(-difference).Date;
-    }
 }

@@ -19,8 +19,4 @@ public static class IntExtensions
         TimeExtensionsUtil.ProcessTime(seconds, maxTimeUnits, lowestTimeUnit, highestTimeUnit, TimeExtensionsUtil.Form.Long, texts);
 
     public static string ToDotSeparated(this int value, string format) => value.ToString(format, CultureInfo.CurrentCulture);
-
-    public static string ToSpaceSeparated(this int value, string format) => value.ToString(format, SpaceSeparated);
-
-    internal static readonly NumberFormatInfo SpaceSeparated = new() { NumberGroupSeparator = " " };
 }

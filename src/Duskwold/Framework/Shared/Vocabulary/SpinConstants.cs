@@ -13,7 +13,4 @@ public static class SpinConstants
     public const string MOON_CHEST_ID = "MOON_CHEST";
     public const string SUN_CHEST_ID = "SUN_CHEST";
     public const string ARTIFACT_PRIZE_ID = "ARTIFACT";
-
-    public static bool IsHeroSpin(string? spinId) =>
-        spinId is LOOT_HEROES_COMMON_SPIN_ID or SHOP_HEROES_RARE_SPIN_ID or SHOP_HEROES_EPIC_SPIN_ID or MOON_CHEST_ID or SUN_CHEST_ID;
 }

@@ -168,34 +168,12 @@ public sealed class TimeService : ITimeService
         return minutes + minutes / MINUTES_IN_HOUR * 40;
     }
 
-    public static int AddUnifiedDurationToTime(int unifiedTime, int unifiedDuration) => AddDurationToDuration(unifiedTime, unifiedDuration) % UNIFIED_DAY;
-
     public static int AddDurationToDuration(int durationA, int durationB)
     {
         var (hourA, minuteA) = ConvertFromUnifiedTime(durationA);
         var (hourB, minuteB) = ConvertFromUnifiedTime(durationB);
         var minutes = minuteA + minuteB;
         return (hourA + hourB + minutes / MINUTES_IN_HOUR) * UNIFIED_HOUR + minutes % MINUTES_IN_HOUR;
-    }
-
-    public static int SubstractDurationToDuration(int durationA, int durationB)
-    {
-        if (durationA < durationB)
-        {
-            return 0;
-        }
-
-        var (hourA, minuteA) = ConvertFromUnifiedTime(durationA);
-        var (hourB, minuteB) = ConvertFromUnifiedTime(durationB);
-        var minutes = minuteA - minuteB;
-        var borrowed = 0;
-        if (minutes < 0)
-        {
-            borrowed = (int)MathF.Ceiling(-minutes / 60f);
-            minutes = (minutes + 60) % 60;
-        }
-
-        return minutes % 60 + (hourA - borrowed - hourB) * UNIFIED_HOUR;
     }
 
     public static string ToReadable24HoursFormat(int hour, int minutes) =>

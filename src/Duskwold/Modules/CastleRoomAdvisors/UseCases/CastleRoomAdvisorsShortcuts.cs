@@ -24,15 +24,6 @@ public sealed class CastleRoomAdvisorsShortcuts(ICastleSystem castle, ICastleRoo
         advisorId = ofRoom.Count == 1 ? ofRoom[0].StaticModel.Id : "";
     }
 
-    public void PrintAdvisorCurrentInfo()
-    {
-        if (Chosen() is not { } advisor) return;
-        var text = Header(advisor);
-        Line(text, 1, "Current level: {0}", advisor.CurrentLevelIndex + 1);
-        Line(text, 1, "Current bonus: {0}", advisor.CurrentBonus);
-        log.Error(text.ToString());
-    }
-
     public void PrintAdvisorFullInfo()
     {
         if (Chosen() is not { } advisor) return;

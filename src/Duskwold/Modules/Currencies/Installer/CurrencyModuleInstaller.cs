@@ -25,7 +25,6 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICurrencyPayCostsService>().To<CurrencyPayCostsService>().AsSingle();
         Container.Bind<IPremiumCurrencyConfirmationService>().To<PremiumCurrencyConfirmationService>().AsSingle();
         Container.Bind<IDuskwoldCurrencyPersistenceService>().To<DuskwoldCurrencyPersistenceService>().AsSingle();
-        Container.BindCallCreator<CallUsePremium>();
         Container.BindCallCreator<CallAddPremium>();
         Container.BindSaveSection<CastleCurrenciesSaveSection>();
         Container.BindCityRecordPart<CityCurrenciesRecordPart>();

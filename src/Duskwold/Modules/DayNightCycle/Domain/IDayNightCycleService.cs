@@ -34,8 +34,6 @@ public interface IDayNightCycleService
 
     void Resume();
 
-    void ForceUpdateDayNightElements();
-
     DayNightCycleSaveModel GeneratePersistentModel();
 
     void LoadPersistentModel(DayNightCycleSaveModel? saveModel);

@@ -159,12 +159,6 @@ public sealed class DayNightCycleService : IDayNightCycleService, IDayNightCycle
 
     public void Resume() => _isPaused = false;
 
-    public void ForceUpdateDayNightElements()
-    {
-        if (_elements is null) return;
-        foreach (var element in _elements) UpdateElement(element);
-    }
-
     public DayNightCycleSaveModel GeneratePersistentModel() => new() { dayTimeProgress = Progress };
 
     public void LoadPersistentModel(DayNightCycleSaveModel? saveModel)

@@ -1,13 +1,11 @@
-using Duskwold.Engine.Templates;
 using Duskwold.Framework;
 
 namespace Duskwold.Modules.Dungeons.Domain;
 
-/// <summary>The dungeon map layouts and the room banner templates (identified by their names).</summary>
+/// <summary>The dungeon map layouts.</summary>
 public sealed class DungeonsSettings
 {
     public List<DungeonMapLayout> Layouts { get; init; } = [];
-    public List<Template> RoomBannerPrefabs { get; init; } = [];
 
     public DungeonMapLayout? FindLayout(string layoutId)
     {
@@ -15,15 +13,5 @@ public sealed class DungeonsSettings
         if (layout == null)
             FrameworkLog.Error("Could not find layout with id = " + layoutId);
         return layout;
-    }
-
-    /// <summary>The banner template of that name; a missing one is logged and the first banner (or none) stands in.</summary>
-    public Template? FindBanner(string bannerId)
-    {
-        var banner = RoomBannerPrefabs.FirstOrDefault(b => b.ShortName == bannerId);
-        if (banner != null)
-            return banner;
-        FrameworkLog.Error("Could not find banner with id = " + bannerId);
-        return RoomBannerPrefabs.FirstOrDefault();
     }
 }

@@ -16,4 +16,6 @@ public interface IFriendshipRewardsSystem
     IFriendshipRewardController? GetNextOrLastFriendshipReward();
 
     IFriendshipRewardController? FindFriendshipRewardById(string id);
+
+    IReadOnlyCollection<IFriendshipRewardController> GetFriendshipRewards();
 }

@@ -20,5 +20,6 @@ public sealed class FriendshipRewardsModuleInstaller : IInstaller
         container.BindCallCreator<ClaimFriendshipRewardCall>();
         container.BindInterfacesAndSelfTo<FriendshipRewardsGameUseCases>().AsSingle();
         container.BindGameSystem<IFriendshipRewardsGameService>();
+        container.Bind<FriendshipRewardsShortcuts>().AsSingle();
     }
 }

@@ -42,4 +42,6 @@ public sealed class FriendshipRewardsSystem : IFriendshipRewardsSystem
         HasAllRewardsClaimed() ? _controllers.Values.LastOrDefault() : GetNextFriendshipReward();
 
     public IFriendshipRewardController? FindFriendshipRewardById(string id) => _controllers.GetValueOrDefault(id);
+
+    public IReadOnlyCollection<IFriendshipRewardController> GetFriendshipRewards() => _controllers.Values;
 }

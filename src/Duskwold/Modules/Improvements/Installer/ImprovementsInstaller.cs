@@ -20,7 +20,6 @@ public sealed class ImprovementsInstaller : IInstaller
         container.BindInterfacesAndSelfTo<ImprovementsSystem>().AsSingle();
         container.Bind<IImprovementsRepository>().To<ImprovementsRepository>().AsSingle();
         container.Bind<IImprovementsEventsListener>().To<ImprovementsEventsEmitter>().AsSingle();
-        container.Bind<IImprovementBuildingTiersService>().To<ImprovementBuildingTiersService>().AsSingle();
         container.BindInterfacesAndSelfTo<ImprovementsGameUseCases>().AsSingle();
         container.BindGameSystem<IImprovementsGameService>();
         container.BindCityRecordPart<ImprovementsCityRecordPart>();

@@ -30,5 +30,6 @@ public sealed class PlayerExchangeInstaller : IInstaller
         container.BindCallCreator<CallInspectFriendInventory>();
         container.BindInterfacesAndSelfTo<ExchangeGameUseCases>().AsSingle();
         container.BindGameSystem<IFriendsExchangeGameService>();
+        container.Bind<FriendsExchangeShortcuts>().AsSingle();
     }
 }

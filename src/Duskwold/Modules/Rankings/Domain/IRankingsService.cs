@@ -38,7 +38,4 @@ public interface IRankingsService
     IRankingTierStaticModel? GetRankingTier(eRankingType rankingType);
 
     IRankingTierStaticModel? GetRankingTier(string rankingTierId);
-
-    /// <summary>The first tier of the whole table, of any event, that holds the place.</summary>
-    IRankingTierStaticModel? GetRankingTierForPosition(int position);
 }

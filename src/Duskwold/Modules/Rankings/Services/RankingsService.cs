@@ -103,8 +103,6 @@ public sealed class RankingsService : IRankingsService
 
     public IRankingTierStaticModel? GetRankingTier(string rankingTierId) => _tiers.GetRankingTierStaticModel(rankingTierId);
 
-    public IRankingTierStaticModel? GetRankingTierForPosition(int position) => _tiers.GetAllRankingTiers().FirstOrDefault(t => t.Holds(position));
-
     private IRankingTierStaticModel? GetCurrentTier(string rotatingEventId)
     {
         var position = Position;

@@ -1,4 +1,5 @@
 using Duskwold.Framework.Kernel.Composition;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.Videos.Services;
 using Duskwold.Platform.Ads;
@@ -14,6 +15,7 @@ public sealed class VideosModuleInstaller : Engine.Injection.Installer
     {
         Container.Bind<IVideoAdsConfiguration>().To<ConfigurationVideoAds>().AsSingle();
         Container.Install(new VideoAdsInstaller());
-        Container.Bind<IVideosSystem>().To<VideosSystem>().AsSingle();
+        Container.BindInterfacesTo<VideosSystem>().AsSingle();
+        Container.BindGameSystem<IVideosGameService>();
     }
 }

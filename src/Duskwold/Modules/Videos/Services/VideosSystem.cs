@@ -10,9 +10,10 @@ namespace Duskwold.Modules.Videos.Services;
 /// Decides whether a rewarded video counts as watched: the network said it earned the reward, or at least
 /// <see cref="MIN_TIME_FOR_SUCCESS"/> whole seconds of server time passed between the request and its end, whatever
 /// the network said. With no-ads owned nothing is shown and the video counts as watched at once. One video at a time:
-/// a request while one plays is answered as cancelled at once and the playing one goes on.
+/// a request while one plays is answered as cancelled at once and the playing one goes on. Once the scene ends, the
+/// screen that asked is forgotten: a video ending later still reaches the proxy, whose calls come in pairs.
 /// </summary>
-public sealed class VideosSystem : IVideosSystem
+public sealed class VideosSystem : IVideosSystem, IVideosGameService
 {
     public const int MIN_TIME_FOR_SUCCESS = 5;
     public const string TOTAL_VIDEOS_WATCHED_KEY = "TOTAL_VIDEOS_WATCHED";
@@ -53,6 +54,13 @@ public sealed class VideosSystem : IVideosSystem
         _proxy.OnVideoStarted();
         _ads.ShowVideo(context, OnVideoEnded);
     }
+
+    /// <summary>The gate keeps nothing between scenes: there is nothing to set up.</summary>
+    public void Initialize()
+    {
+    }
+
+    public void Dispose() => _pendingListener = null;
 
     private void OnVideoEnded(bool success)
     {

@@ -4,11 +4,9 @@ using Duskwold.Modules.VisualBattle.Domain.Buffs;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 
-/// <summary>The sprites and names of damage types, statuses and buffs.</summary>
+/// <summary>The sprites and names of statuses and buffs.</summary>
 public interface IVisualBattleEffectsService
 {
-    Sprite? GetDamageTypeSprite(eDamageType damageType);
-
     Sprite? GetStatusEffectSprite(eStatusEffectType type);
 
     /// <summary>The floating words of a status gained ("+name") or lost ("-name") in the current language.</summary>

@@ -68,7 +68,6 @@ public sealed class VisualBattleInstaller(bool bindGameSeams) : IInstaller
         container.Bind<IVisualUnitGroupControllerFactory>().To<VisualUnitGroupControllerFactory>().AsSingle();
         container.Bind<IBattleGridDataService>().To<BattleGridDataService>().AsSingle();
         container.Bind<IVisualBattleEffectsService>().To<VisualBattleEffectsService>().AsSingle();
-        container.Bind<IBattleUnitRenderService>().To<BattleUnitRenderService>().AsSingle();
         container.Bind<HeroAttributesConverter>().AsSingle();
         container.Bind<IUnitsTemplateFactory>().To<UnitsTemplateFactory>().AsSingle();
         container.Bind<IBattleSkillDataService>().To<BattleSkillDataService>().AsSingle();

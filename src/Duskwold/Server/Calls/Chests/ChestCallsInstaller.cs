@@ -10,7 +10,6 @@ public sealed class ChestCallsInstaller : Installer
         Container.BindCallCreator<CallStartOpen>();
         Container.BindCallCreator<CallOpenInstantly>();
         Container.BindCallCreator<CallFinishOpen>();
-        Container.BindCallCreator<CallFinishOpenFree>();
         Container.BindCallCreator<CallFinishOpenInstantly>();
         Container.BindCallCreator<CallSpinLaunch>();
     }

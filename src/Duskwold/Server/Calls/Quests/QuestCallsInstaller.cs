@@ -2,13 +2,11 @@ using Duskwold.Engine.Injection;
 
 namespace Duskwold.Server.Calls.Quests;
 
-/// <summary>The calls of quests and the inbox.</summary>
+/// <summary>The calls of the inbox.</summary>
 public sealed class QuestCallsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.BindCallCreator<CallQuestsClaim>();
-        Container.BindCallCreator<CallQuestsRefresh>();
         Container.BindCallCreator<CallInBoxRefresh>();
         Container.BindCallCreator<CallInBoxClaim>();
         Container.BindCallCreator<CallInBoxDelete>();

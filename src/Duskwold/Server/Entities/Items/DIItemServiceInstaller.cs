@@ -15,6 +15,5 @@ public class DIItemServiceInstaller : Installer
         Container.BindCallCreator<CallRemove>();
         Container.BindCallCreator<CallImproveItem>();
         Container.BindCallCreator<CallCraftItem>();
-        Container.BindCallCreator<CallCharacterEvolve>();
     }
 }

@@ -19,8 +19,6 @@ public sealed class TextLocalize : SceneComponent
         set => _localization = value;
     }
 
-    public void SwitchLanguage(string code) => Localize();
-
     public void Localize()
     {
         if (GetComponent<Text>() is not { } label)

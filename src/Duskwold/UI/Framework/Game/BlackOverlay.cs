@@ -47,9 +47,6 @@ public sealed class BlackOverlay : BaseWidget
 
     public Sequence HideSequence(float duration) => AnimateSequence(1f, 0f, duration);
 
-    public Task AnimateAsync(float startAlpha, float endAlpha, float duration, CancellationToken token) =>
-        AnimateSequence(startAlpha, endAlpha, duration).AsTask(token);
-
     protected override void InitializeInternal()
     {
         SetOn(false);

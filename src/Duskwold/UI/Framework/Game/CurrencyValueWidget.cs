@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
@@ -30,7 +27,6 @@ public class CurrencyValueWidget : BaseWidget
     public Text? ValueLabel { get; protected set; }
     public Text? DeltaLabel { get; private set; }
 
-    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     private ICurrencyValueUIModel? _model;
 
@@ -81,12 +77,6 @@ public class CurrencyValueWidget : BaseWidget
         return widget;
     }
 
-    public IPrettifierService? Prettifier
-    {
-        get => _prettifier;
-        set => _prettifier = value;
-    }
-
     /// <summary>
     /// Narrows (or widens back, up to <see cref="Width"/>) the pill so a full bar fits its row; the icon keeps to
     /// the pill's left end and the texts keep their share of what is left.
@@ -126,25 +116,6 @@ public class CurrencyValueWidget : BaseWidget
         {
             ValueLabel.Value = _model.ValueFormatted;
         }
-    }
-
-    /// <summary>
-    /// Adds <paramref name="delta"/> to the number shown (a reward landing before the model knows of it), written in
-    /// short form; a label that does not read as a whole number is left as it is.
-    /// </summary>
-    public virtual void RefreshLocal(int delta)
-    {
-        if (_prettifier != null && TryReadShownNumber(out var shown))
-        {
-            ValueLabel!.Value = _prettifier.ToShortNumber(shown + delta, 2);
-        }
-    }
-
-    /// <summary>The label's text as a whole number, digit grouping of the current culture allowed.</summary>
-    protected bool TryReadShownNumber(out long number)
-    {
-        number = 0;
-        return ValueLabel != null && long.TryParse(ValueLabel.Value, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out number);
     }
 
     public void Show(bool showDelta)

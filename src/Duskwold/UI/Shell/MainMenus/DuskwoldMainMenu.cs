@@ -7,8 +7,9 @@ namespace Duskwold.UI.Shell.MainMenus;
 
 /// <summary>
 /// The bare screen of a UI context: no content of its own, the world shows through it. Around it the UI system shows
-/// the context's header and footer. Each time it regains focus (the last menu above it closed) the game is saved,
-/// unless a navigation is still under way or a menu is still on top.
+/// the context's header and footer. Each time it regains focus (the last menu above it closed) the game is saved and
+/// the screen's own widgets show, unless a navigation or a cinematic is still under way or a menu is still on top;
+/// they hide as soon as another menu takes the focus.
 /// </summary>
 public abstract class DuskwoldMainMenu : DuskwoldMenu
 {
@@ -31,5 +32,21 @@ public abstract class DuskwoldMainMenu : DuskwoldMenu
         }
 
         _saveService?.Save();
+        ShowWidgetsInternal();
+    }
+
+    protected internal override void LoseFocusInternal()
+    {
+        base.LoseFocusInternal();
+        HideWidgetsInternal();
+    }
+
+    /// <summary>The widgets a context's bare screen carries of its own; none here.</summary>
+    protected virtual void ShowWidgetsInternal()
+    {
+    }
+
+    protected virtual void HideWidgetsInternal()
+    {
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -13,17 +12,13 @@ namespace Duskwold.UI.Shell.Popups;
 /// Asks before gems are spent: the amount, a "don't ask again for a day" checkbox ("DontRemindCheckbox"), the spend
 /// button ("Confirm", gold) and the refusal ("Cancel"). While it shows, the currency bar shows the gems.
 /// </summary>
-public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
+public sealed class ConfirmSpendGemsPopup : SpendGemsPopup<DuskwoldButtonBase>
 {
     public const string Id = "CONFIRM_SPEND_GEMS_POPUP";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ConfirmSpendGemsPopup);
     public const string DontRemindCheckboxName = "DontRemindCheckbox";
 
-    private Text? _title;
-    public Text? Description { get; private set; }
     private Checkbox? _dontRemind;
-    private DuskwoldButtonBase? _confirmButton;
-    public DuskwoldButtonBase? RejectButton { get; private set; }
     public IConfirmSpendGemsPopupEventsListener? Listener { get; set; }
 
     public override string MenuId => Id;
@@ -34,11 +29,7 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var menu = PopupMenuFrame.Build<ConfirmSpendGemsPopup>(Id, PopupLayer.CancelButtonName, out var content, out var title, out var body, out var reject);
-        menu._title = title;
-        menu.Description = body;
-        menu.RejectButton = reject;
-        menu._confirmButton = GameKit.Button<DuskwoldButtonBase>(content, PopupLayer.ConfirmButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
+        var menu = BuildPopup<ConfirmSpendGemsPopup>(Id, PopupLayer.CancelButtonName, PopupLayer.ConfirmButtonName, out var content);
         menu._dontRemind = Checkbox.Create(content, DontRemindCheckboxName, new Vector2(0f, -60f), new Vector2(720f, 96f));
         return menu.SceneObject;
     }
@@ -46,10 +37,10 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     /// <summary>Writes the texts and unticks the checkbox.</summary>
     public void Fill(string title, string description, string dontRemind, string confirm, string reject)
     {
-        Set(_title, title);
-        Set(Description, description);
-        Set(_confirmButton != null ? PopupMenuFrame.Label(_confirmButton) : null, confirm);
-        Set(RejectButton != null ? PopupMenuFrame.Label(RejectButton) : null, reject);
+        PanelKit.Set(Title, title);
+        PanelKit.Set(Body, description);
+        PanelKit.Set(SpendButton != null ? PopupMenuFrame.Label(SpendButton) : null, confirm);
+        PanelKit.Set(RejectButton != null ? PopupMenuFrame.Label(RejectButton) : null, reject);
         _dontRemind?.SetData(new CheckBoxModel { Text = dontRemind, InitialValue = false });
     }
 
@@ -65,22 +56,7 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
         base.DisposeInternal();
     }
 
-    protected override void SubscribeToEventsInternal()
-    {
-        base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_confirmButton?.onClick, OnConfirm);
-        Subscriptions.Listen(RejectButton?.onClick, OnReject);
-    }
+    protected override void OnSpend() => Listener?.OnConfirmButtonClicked();
 
-    private static void Set(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
-        }
-    }
-
-    private void OnConfirm() => Listener?.OnConfirmButtonClicked();
-
-    private void OnReject() => Listener?.OnRejectButtonClicked();
+    protected override void OnReject() => Listener?.OnRejectButtonClicked();
 }

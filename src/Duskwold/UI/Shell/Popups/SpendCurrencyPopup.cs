@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -17,17 +15,13 @@ namespace Duskwold.UI.Shell.Popups;
 /// ("SpendCurrencyRejectButton") and the gems button ("SpendCurrencyButton") with the live cost. When the caller says the countdown is
 /// over it closes by itself as a refusal. The back key does nothing.
 /// </summary>
-public sealed class SpendCurrencyPopup : DuskwoldMenu
+public sealed class SpendCurrencyPopup : SpendGemsPopup<GemsButton>
 {
     public const string Id = "SPEND_CURRENCY_POPUP";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(SpendCurrencyPopup);
     public const string SpendButtonName = "SpendCurrencyButton";
     public const string RejectButtonName = "SpendCurrencyRejectButton";
 
-    private Text? _title;
-    private Text? _message;
-    public GemsButton? SpendButton { get; private set; }
-    public DuskwoldButtonBase? RejectButton { get; private set; }
     public ISpendCurrencyPopupEventsListener? Listener { get; set; }
 
     [Inject] private Localization? _texts = null;
@@ -41,18 +35,14 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         _data is { } data ? [new RelevantCurrencyData(data.currencyType, false)] : [];
 
-    public string MessageText => _message?.Value ?? "";
+    public string MessageText => Body?.Value ?? "";
 
     public string CostText => SpendButton?.CostLabel?.Value ?? "";
 
     public static SceneObject Build()
     {
-        var menu = PopupMenuFrame.Build<SpendCurrencyPopup>(Id, RejectButtonName, out var content, out var title, out var body, out var reject);
-        menu._title = title;
-        menu._message = body;
-        menu.RejectButton = reject;
-        menu.SpendButton = GameKit.Button<GemsButton>(content, SpendButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
-        menu.SpendButton.CostLabel = PopupMenuFrame.Label(menu.SpendButton);
+        var menu = BuildPopup<SpendCurrencyPopup>(Id, RejectButtonName, SpendButtonName, out _);
+        menu.SpendButton!.CostLabel = PopupMenuFrame.Label(menu.SpendButton);
         return menu.SceneObject;
     }
 
@@ -60,10 +50,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     public void SetData(SpendCurrencyPopupData data, string rejectLabel)
     {
         _data = data;
-        if (_title != null)
-        {
-            _title.Value = data.titleText;
-        }
+        PanelKit.Set(Title, data.titleText);
 
         if (RejectButton != null && PopupMenuFrame.Label(RejectButton) is { } reject)
         {
@@ -97,13 +84,6 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
         Refresh();
     }
 
-    protected override void SubscribeToEventsInternal()
-    {
-        base.SubscribeToEventsInternal();
-        Subscriptions.Listen(SpendButton?.onClick, OnSpend);
-        Subscriptions.Listen(RejectButton?.onClick, OnReject);
-    }
-
     /// <summary>Rewrites the message and the cost when they changed.</summary>
     private void Refresh()
     {
@@ -114,10 +94,10 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
 
         var remaining = ((int)Math.Floor(_data.autoCloseRemainingTimeGetter())).ToShortReadableTime(maxTimeUnits: 2, texts: _texts);
         var message = string.Format(CultureInfo.InvariantCulture, _data.messageText, remaining);
-        if (message != _shownMessage && _message != null)
+        if (message != _shownMessage && Body != null)
         {
             _shownMessage = message;
-            _message.Value = message;
+            Body.Value = message;
         }
 
         var cost = _data.currencyAmountGetter();
@@ -128,7 +108,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
         }
     }
 
-    private void OnSpend() => Listener?.OnSpendCurrencyButtonClicked();
+    protected override void OnSpend() => Listener?.OnSpendCurrencyButtonClicked();
 
-    private void OnReject() => Listener?.OnRejectButtonClicked();
+    protected override void OnReject() => Listener?.OnRejectButtonClicked();
 }

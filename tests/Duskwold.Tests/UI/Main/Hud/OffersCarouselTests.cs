@@ -116,7 +116,8 @@ public sealed class OffersCarouselTests : IDisposable
     public void Turns_wrap_around_the_ends_of_the_list(string shown, bool forward, string next)
     {
         var carousel = OnOffer(shown, "A", "B", "C");
-        Assert.Equal(next, carousel.GetOfferIdToShow(forward));
+        carousel.ShowNextOffer(forward, quick: true);
+        Assert.Equal(next, carousel.CurrentShownOfferId);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class BuildingMenuFixture : IDisposable
             w.Container.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
             w.Container.BindInstance(CallLog.Create<Duskwold.Server.Save.ISaveService>([])).AsSingle();
             w.Container.BindInstance(CallLog.Create<INavigationUIService>(Navigations)).AsSingle();
+            w.Container.BindInstance(CallLog.Create<ICurrencyPopups>(CurrencyPopups)).AsSingle();
             // the castle's research as the castle screens name it
             w.Container.BindInstance(CallLog.Create<ICastleResearchRequirements>([], log =>
             {
@@ -60,6 +61,9 @@ public sealed class BuildingMenuFixture : IDisposable
 
     /// <summary>Where the screens asked to go.</summary>
     public List<string> Navigations { get; } = [];
+
+    /// <summary>The not-enough-currency popups the pay buttons asked for.</summary>
+    public List<string> CurrencyPopups { get; } = [];
 
     /// <summary>What the battle skill descriptions were asked.</summary>
     public List<string> SkillDescriptions { get; } = [];

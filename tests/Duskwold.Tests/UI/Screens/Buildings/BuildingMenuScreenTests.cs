@@ -156,6 +156,55 @@ public sealed class BuildingMenuScreenTests
         Assert.False(view.WonderContent!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, 6, false, false)]
+    [InlineData(4, 1, false, false)]
+    [InlineData(5, 7, true, true)]
+    public void The_tier_up_keeps_every_requirement_and_unlock_and_scrolls_past_what_it_shows_at_once(int requirements, int unlocks, bool requirementsScroll, bool unlocksScroll)
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        var rows = (FakeRequirements)screen.Resolve<Duskwold.Game.Requirements.Domain.IRequirementsSystem>();
+        // the mill's second tier asks for buildings and opens castle rooms
+        for (var i = 0; i < requirements; i++)
+            rows.Rows.Add(new Duskwold.Game.Requirements.Domain.RequirementStaticModel("NEED_" + i, "MILL", "BUILDING_TIER", 2, "HOUSE_" + i, eRequirementType.BUILDING_TIER, 1));
+        for (var i = 0; i < unlocks; i++)
+            rows.Rows.Add(new Duskwold.Game.Requirements.Domain.RequirementStaticModel("OPEN_" + i, "ROOM_" + i, "CASTLE_ROOM", 1, "MILL", eRequirementType.BUILDING_TIER, 2));
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the mill's tier-up screen");
+        var view = (TierUpMenu)tierUp.View;
+
+        Assert.Equal(Enumerable.Range(0, requirements).Select(i => "HOUSE_" + i), view.RequirementRows.Select(r => r.Model!.RequiredId));
+        Assert.Equal(Enumerable.Range(0, unlocks).Select(i => "ROOM_" + i), view.UnlockCells.Select(c => c.Model!.UnlockId));
+        Assert.Equal((requirementsScroll, unlocksScroll), (view.RequirementsScroll, view.UnlocksScroll));
+        // the first line and the first cell show at the start of each list, the build time below stays clear of both
+        Assert.Contains(view.RequirementRows[0].NameText, screen.TextsWithin("Requirements"));
+        Assert.Empty(LabelFit.Misfits(screen.VisibleTree).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    [Fact]
+    public void A_tier_up_short_of_gold_offers_the_gold_instead_of_greying_its_button()
+    {
+        var city = new Config()
+            .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 1, 0, levelResources: ["wood"], levelCosts: [10], growths: [0f]),
+                Tier("MILL", 2, 5, 40, ["gold"], [20]))
+            .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
+        using var menu = Menu(city: city);
+        var screen = menu.Screen;
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.TierUpButtonName), "the tier-up's button taking a press while short of gold");
+
+        var mill = menu.Building<Duskwold.Modules.Buildings.Domain.IBuildingController>("MILL").Model;
+        var level = mill.RawLevel;
+        screen.Tap(TierUpMenu.TierUpButtonName);
+        screen.Step(2);
+        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold)"], menu.CurrencyPopups);
+        Assert.Equal(level, mill.RawLevel);
+        Assert.True(tierUp.View.IsVisible);
+    }
+
     [Fact]
     public void The_dig_sites_tier_up_names_what_it_opens_within_its_cell()
     {

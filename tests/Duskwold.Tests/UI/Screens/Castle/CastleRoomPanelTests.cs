@@ -279,13 +279,14 @@ public sealed class CastleRoomPanelTests
         Assert.False(screen.Menus.IsMenuOpened(TierUpMenu.Id));
         panel.Builders.HasAnyBuildJobAvailable = true;
 
-        // the step too dear: the panel's button still opens its tier-up screen, whose own button cannot pay
+        // the step too dear: the panel's button still opens its tier-up screen, whose own button cannot pay but stays
+        // pressable, since the gold it lacks is sold in the shop (a press offers it)
         Assert.True(panel.RaiseButton.Interactable);
         var tierUp = panel.OpenTierUp();
         Assert.Equal(("Tavern", "Not built yet", "Build"), (tierUp.TitleLabel!.Value, screen.Find("NotBuilt").Text, screen.TextsWithin(TierUpMenu.TierUpButtonName).Single()));
         Assert.Equal(["100"], screen.TextsWithin("Costs"));
         Assert.Equal("Build time 1m", screen.Find("DurationLabel").Text);
-        Assert.False(tierUp.TierUpButton!.Interactable);
+        Assert.True(tierUp.TierUpButton!.Interactable);
         Assert.Equal([new RelevantCurrencyData("gold")], tierUp.PreShow_GetRelevantCurrencies);
 
         world.Heroes.Currencies.Add("gold", 100);

@@ -15,6 +15,7 @@ using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Chests;
 using Duskwold.Tests.Modules.RotatingEvents;
 using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.Tests.UI.Screens.Heroes;
@@ -86,6 +87,28 @@ public sealed class RewardScreensTests
             await World.DisposeAsync();
             Screen.Dispose();
         }
+    }
+
+    [Theory]
+    [InlineData("SUN_CHEST", "sun")]
+    [InlineData("EVENT_MONSTER_CHEST_SPIN", "event_monster")]
+    [InlineData("NO_SUCH_SPIN", "")]
+    public async Task The_chest_of_a_spin_is_the_one_it_opens_and_a_spin_of_no_chest_names_none(string spinId, string chestId)
+    {
+        await using var screens = await Screens.StartAsync();
+
+        Assert.Equal(chestId, screens.Screen.Resolve<IChestsUIService>().GetChestIdFromSpin(spinId));
+    }
+
+    [Fact]
+    public async Task An_inventory_chest_that_is_no_chest_has_no_model_and_is_logged()
+    {
+        await using var screens = await Screens.StartAsync();
+        var logged = new List<string>();
+        screens.Screen.Engine.Log.MessageLogged += entry => logged.Add(entry.Message);
+
+        Assert.Null(screens.Screen.Resolve<IChestsUIModelsService>().GetInventoryOpenChestModel("no_such_chest"));
+        Assert.Contains("could not find chest with id = no_such_chest", logged);
     }
 
     [Fact]

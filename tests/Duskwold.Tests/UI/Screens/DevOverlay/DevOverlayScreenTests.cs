@@ -66,10 +66,11 @@ public sealed class DevOverlayScreenTests : IDisposable
         Assert.Null(_screen.TryFind(GameEditor.BarButtonPrefix + TestUIGameEditorMenu.MenuName));
     }
 
-    /// <summary>A bar with more menus than a row holds (a game scene adds its own, "Battle" beside "Battles") goes on
-    /// to a second row rather than narrowing its buttons: every name reads whole, and the pane starts below the bar.</summary>
+    /// <summary>A bar with more menus than a row holds at their own width (a game scene adds its own, "Battle" beside
+    /// "Battles") shares its one row among them, their names in a smaller type: every name reads whole, and the bar
+    /// covers no more of the screen below it than before.</summary>
     [Fact]
-    public void A_full_bar_wraps_to_rows_with_every_name_whole_and_the_pane_below_it()
+    public void A_full_bar_keeps_one_row_with_every_name_whole()
     {
         foreach (var name in new[] { "Battle", "Battles", "Cities", "Currencies", "Seasons" })
             _editor.RegisterMenu(new EmptyMenu(name));
@@ -80,12 +81,12 @@ public sealed class DevOverlayScreenTests : IDisposable
             .Where(t => OnABarButton(t.SceneObject)).ToList();
         Assert.Contains("Battle", labels.Select(t => t.Value));
         Assert.Contains("Battles", labels.Select(t => t.Value));
-        Assert.All(labels, t => Assert.False(t.Layout.IsTruncated || t.Layout.Glyphs is [.., { Codepoint: '…' }], $"\"{t.Value}\" is cut on the bar"));
+        Assert.All(labels, t => Assert.False(t.Layout.IsTruncated || t.Layout.Glyphs is [.., { Codepoint: '…' }] || t.Layout.Lines.Count > 1,
+            $"\"{t.Value}\" is cut or broken on the bar"));
         var bar = _screen.Find(GameEditor.BarName).ScreenRect;
         var buttons = _screen.VisibleTree.Where(e => e.Name.StartsWith(GameEditor.BarButtonPrefix, StringComparison.Ordinal)).Select(e => e.ScreenRect).ToList();
-        Assert.True(buttons.Select(r => r.Y).Distinct().Count() > 1, "the bar's buttons take more than one row");
+        Assert.Single(buttons.Select(r => r.Y).Distinct());
         Assert.All(buttons, r => Assert.True(bar.Contains(r), $"a button at {r} lies outside the bar {bar}"));
-        Assert.True(_screen.Find(GameEditor.PaneName).ScreenRect.Top >= bar.Bottom, "the pane starts below the bar");
         Assert.Equal("Battles", _editor.CurrentMenuName);
     }
 

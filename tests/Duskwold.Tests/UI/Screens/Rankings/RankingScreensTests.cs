@@ -13,6 +13,7 @@ using Duskwold.Server.Model;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Improvements;
+using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.Framework.Collections;
@@ -57,6 +58,7 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance<IPurchasePopups>(Popups);
             container.BindInstance(Fake.Of<IRewardScreens>());
             container.BindInstance(Fake.Of<IChestRewardsService>());
+            container.BindInstance(Fake.Of<IChestsUIService>());
             container.Bind<IRankingTierStaticModelsRepository>().To<RankingTierStaticModelsRepository>().AsSingle();
             container.BindInstance(new Duskwold.Server.Rankings.RankingSettings());
             container.Bind<DuskwoldRankingController>().AsSingle();

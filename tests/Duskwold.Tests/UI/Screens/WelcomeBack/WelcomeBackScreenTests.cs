@@ -27,6 +27,8 @@ public sealed class WelcomeBackScreenTests : IDisposable
     private bool _banner;
     private (int Owned, int Max) _boxes = (3, 5);
     private (Action Granted, Action<int> Failed)? _purchase;
+    private bool _videoReady;
+    private Duskwold.UI.Framework.Game.Ports.IUIVideoEventsListener? _watching;
 
     public WelcomeBackScreenTests() : this(window: false)
     {
@@ -72,6 +74,12 @@ public sealed class WelcomeBackScreenTests : IDisposable
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+            // the double's video, ready or not as the test says; the one asked for ends as the test says
+            c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.IUIVideosService>([], log =>
+            {
+                log.Answers["get_HasVideo"] = _ => _videoReady;
+                log.Answers["WatchVideo"] = a => _watching = (Duskwold.UI.Framework.Game.Ports.IUIVideoEventsListener)a[1]!;
+            })).AsSingle();
         });
     }
 
@@ -134,6 +142,27 @@ public sealed class WelcomeBackScreenTests : IDisposable
         _screen.StepUntil(() => answers.Count > 0, "the screen answering");
         _screen.Step(30);
         Assert.Equal([false], answers);
+    }
+
+    [Fact]
+    public void A_video_that_loads_while_the_screen_is_up_readies_the_double_and_a_cancelled_one_keeps_the_screen()
+    {
+        var answers = new List<bool>();
+        _screen.Controller<WelcomeBackMenuController>().Show(Absence(), answers.Add);
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+        Assert.False(_screen.CanTap(WelcomeBackMenu.DoubleButtonName));
+
+        _videoReady = true;
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.DoubleButtonName), "the double's video ready");
+        _screen.Tap(WelcomeBackMenu.DoubleButtonName);
+        _screen.StepUntil(() => _watching != null, "the double's video asked for");
+        _screen.OnMainThread(() => _watching!.OnVideoCanceled());
+        _videoReady = false;
+        _screen.Step(5);
+
+        Assert.Empty(answers);
+        Assert.True(_screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the screen stays after a cancelled video");
+        Assert.False(_screen.CanTap(WelcomeBackMenu.DoubleButtonName));
     }
 
     [Fact]

@@ -4,9 +4,9 @@ namespace Duskwold.Modules.VisualBattle.Domain.Views;
 
 /// <summary>
 /// The scene objects the battle's views are kept under, made with the game scene: the scene itself (the stack
-/// views' pool sits at its top level), the effects' holder, the cell views' holder and the unit previews' holder.
+/// views' pool sits at its top level), the effects' holder and the cell views' holder.
 /// </summary>
-public sealed class VisualBattleViewContainers(Scene scene, SceneObject effects, SceneObject cellViews, SceneObject unitRenders)
+public sealed class VisualBattleViewContainers(Scene scene, SceneObject effects, SceneObject cellViews)
 {
     public Scene Scene { get; } = scene;
 
@@ -14,6 +14,4 @@ public sealed class VisualBattleViewContainers(Scene scene, SceneObject effects,
     public SceneObject Effects { get; } = effects;
 
     public SceneObject CellViews { get; } = cellViews;
-
-    public SceneObject UnitRenders { get; } = unitRenders;
 }

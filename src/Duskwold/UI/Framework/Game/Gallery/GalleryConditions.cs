@@ -1,23 +1,14 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>Fixed attention answers for the gallery's indicators.</summary>
-public sealed class GalleryConditions : SceneComponent, IIndicatorConditions
+public sealed class GalleryConditions : IndicatorConditions
 {
     public bool isNew;
     public bool toNotice;
 
-    public void Initialize()
-    {
-    }
+    public override bool HasSomethingNew() => isNew;
 
-    public void Dispose()
-    {
-    }
-
-    public bool HasSomethingNew() => isNew;
-
-    public bool HasSomethingToNotice() => toNotice;
+    public override bool HasSomethingToNotice() => toNotice;
 }

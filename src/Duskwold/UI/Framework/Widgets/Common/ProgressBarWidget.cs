@@ -17,7 +17,6 @@ public class ProgressBarWidget : BaseWidget
     public Text? TimeLabel { get; set; }
     public bool FlashOnChange { get; set; }
     public Image? FlashImage { get; set; }
-    private string _timeFormat = "{0}";
 
     [Inject(Optional = true)] private Localization? _texts = null;
 
@@ -26,9 +25,6 @@ public class ProgressBarWidget : BaseWidget
     private Sequence? _flashSequence;
 
     public void SetData(Func<float>? progress, Func<float>? remainingTime) => (_progressGetter, _remainingTimeGetter) = (progress, remainingTime);
-
-    /// <summary>The composite format of the time label, with {0} where the remaining time goes.</summary>
-    public void SetTimeFormat(string format) => _timeFormat = format;
 
     public void SetProgressManually(float progress, float duration)
     {
@@ -69,7 +65,7 @@ public class ProgressBarWidget : BaseWidget
         if (_remainingTimeGetter != null && TimeLabel != null)
         {
             var seconds = (int)MathF.Ceiling(_remainingTimeGetter());
-            TimeLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, _timeFormat, seconds.ToShortReadableTime(2, texts: _texts));
+            TimeLabel.Value = seconds.ToShortReadableTime(2, texts: _texts);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
@@ -8,7 +7,7 @@ using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 
-/// <summary>The victory points' value: plain text, no icon and no delta; a local change writes the plain integer.</summary>
+/// <summary>The victory points' value: plain text, no icon and no delta.</summary>
 public sealed class VictoryPointsCurrencyValueWidget : CurrencyValueWidget
 {
     public const string CurrencyId = "victory_points";
@@ -27,13 +26,5 @@ public sealed class VictoryPointsCurrencyValueWidget : CurrencyValueWidget
         widget.ValueLabel.Style = FontStyle.Bold;
         widget.ValueLabel.Alignment = TextAlignment.Center;
         return widget;
-    }
-
-    public override void RefreshLocal(int delta)
-    {
-        if (TryReadShownNumber(out var shown))
-        {
-            ValueLabel!.Value = (shown + delta).ToString(CultureInfo.InvariantCulture);
-        }
     }
 }

@@ -50,12 +50,6 @@ public static class UIExtensions
         return Math.Clamp(scrollRect.VerticalNormalizedPosition - NormalizeScrollDistance(scrollRect, 1, offset), 0f, 1f);
     }
 
-    /// <summary>The same position as <see cref="GetScrollToCenterPos"/>: the vertical position that centres the target.</summary>
-    public static float GetNormalizedPos(ScrollRect scrollRect, RectTransform target) => GetScrollToCenterPos(scrollRect, target);
-
-    public static void ScrollToCenter(ScrollRect scrollRect, RectTransform target) =>
-        scrollRect.VerticalNormalizedPosition = GetScrollToCenterPos(scrollRect, target);
-
     public static Sequence SmoothScrollToCenter(ScrollRect scrollRect, RectTransform target, float duration) =>
         UiTweens.For(scrollRect.SceneObject).Sequence().Append(scrollRect.DOVerticalNormalizedPos(GetScrollToCenterPos(scrollRect, target), duration).SetEase(Ease.OutCubic));
 

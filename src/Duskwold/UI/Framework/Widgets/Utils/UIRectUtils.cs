@@ -16,14 +16,6 @@ public static class UIRectUtils
         PartiallyInside = 2,
     }
 
-    public struct InsideViewportHorizontalInfo
-    {
-        public bool isOutsideFromLeft;
-        public bool isOutsideFromRight;
-        public float pivotDistanceFromLeftBorder;
-        public float pivotDistanceFromRightBorder;
-    }
-
     public struct InsideViewportVerticalInfo
     {
         public bool isOutsideFromTop;
@@ -42,16 +34,6 @@ public static class UIRectUtils
         var rect = viewport.Rect;
         var reference = rect.Min + rect.Size * new Vector2(referencePivotX, referencePivotY);
         return new Vector2(local.X, local.Y) - reference;
-    }
-
-    public static bool IsInsideViewportHorizontally(RectTransform element, RectTransform viewport, ref InsideViewportHorizontalInfo info, CheckMode checkMode)
-    {
-        var p = GetElementPosInViewport(element, viewport, 0.5f, 0.5f).X;
-        var h = viewport.Rect.Width / 2f;
-        (info.isOutsideFromLeft, info.isOutsideFromRight) = Outside(p, h, SizeLeftPivotSide(element), SizeRightPivotSide(element), checkMode);
-        info.pivotDistanceFromLeftBorder = p + h;
-        info.pivotDistanceFromRightBorder = h - p;
-        return !info.isOutsideFromLeft && !info.isOutsideFromRight;
     }
 
     public static bool IsInsideViewportVertically(RectTransform element, RectTransform viewport, ref InsideViewportVerticalInfo info, CheckMode checkMode)
@@ -82,8 +64,6 @@ public static class UIRectUtils
 
     public static float SizeLeftPivotSide(RectTransform element) => element.Rect.Width * element.Pivot.X;
 
-    public static float SizeRightPivotSide(RectTransform element) => element.Rect.Width * (1f - element.Pivot.X);
-
     public static float SizeTopPivotSide(RectTransform element) => element.Rect.Height * (1f - element.Pivot.Y);
 
     public static float SizeBottomPivotSide(RectTransform element) => element.Rect.Height * element.Pivot.Y;
@@ -99,25 +79,7 @@ public static class UIRectUtils
         element.LocalPosition = new Vector3(position.X, position.Y, 0f);
     }
 
-    public static void SetAnchorsToLeftCenter(RectTransform element) => SetAnchors(element, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-
-    public static void SetAnchorsToRightCenter(RectTransform element) => SetAnchors(element, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-
     public static void SetAnchorsToCenter(RectTransform element) => SetAnchors(element, new Vector2(0.5f), new Vector2(0.5f));
-
-    public static void SetAnchorsToTopCenter(RectTransform element) => SetAnchors(element, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-
-    public static void SetAnchorsToBottomCenter(RectTransform element) => SetAnchors(element, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-
-    /// <summary>Anchors at the parent's corners, no size delta and no offset: the element fills its parent.</summary>
-    public static void SetAnchorsToStretchReseted(RectTransform element)
-    {
-        element.AnchorMin = Vector2.Zero;
-        element.AnchorMax = Vector2.One;
-        element.SizeDelta = Vector2.Zero;
-        element.LocalPosition = Vector3.Zero;
-    }
-
     /// <summary>Moves the pivot to (<paramref name="newPivotX"/>, <paramref name="newPivotY"/>) of the rectangle without moving the rectangle.</summary>
     public static void SetPivot(RectTransform element, float newPivotX, float newPivotY)
     {
@@ -134,13 +96,5 @@ public static class UIRectUtils
         element.AnchorMax = anchorMax;
         element.SizeDelta = sizeDelta;
         element.LocalPosition = new Vector3(position.X + shift.X, position.Y + shift.Y, 0f);
-    }
-
-    /// <summary>Moves the pivot onto <paramref name="point"/>'s position, without moving the element.</summary>
-    public static void SetPivotToPoint(RectTransform element, Transform point)
-    {
-        var q = GetElementPosInViewport(point, element, 0.5f, 0.5f);
-        var size = element.Rect.Size;
-        SetPivot(element, q.X / size.X + 0.5f, q.Y / size.Y + 0.5f);
     }
 }

@@ -26,8 +26,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public Text? NameLabel { get; private set; }
     public Text? AssignedLabel { get; private set; }
     private Text? _stateLabel;
-    public DuskwoldButtonRepeatable? AssignButton { get; private set; }
-    public DuskwoldButtonRepeatable? FreeButton { get; private set; }
+    private WorkerButtons? _buttons;
     private DuskwoldButtonBase? _detailsButton;
     private SceneObject? _activeContent;
     private SceneObject? _inactiveContent;
@@ -43,6 +42,10 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public Action<string>? DetailsListener { get; set; }
 
     public IBuildingWorkersUIModel? Model => _model;
+
+    public DuskwoldButtonRepeatable? AssignButton => _buttons?.Assign;
+
+    public DuskwoldButtonRepeatable? FreeButton => _buttons?.Free;
 
     public Text? BonusLabel => _bonusLabel;
 
@@ -66,8 +69,8 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         row._bonusLabel = PanelKit.Text(row._activeContent, "Bonus", "", new Vector2(-100f, 0f), new Vector2(90f, 40f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
         row._production = BuildingWorkersProductionWidget.Build(row._activeContent, new Vector2(50f, 0f), new Vector2(190f, FigureSize));
         row._inactiveContent = UiKit.Placed(root, InactiveName, new Vector2(20f, -26f), new Vector2(290f, 40f));
-        row.FreeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
-        row.AssignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));
+        row._buttons = WorkerButtons.Build(root, new Vector2(110f, 90f), new WorkerButtonPlace("Free", "-", new Vector2(220f, 0f)),
+            new WorkerButtonPlace("Assign", "+", new Vector2(350f, 0f)));
         return row;
     }
 
@@ -110,17 +113,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
             RefreshFigures(model);
         }
 
-        if (AssignButton != null)
-        {
-            AssignButton.Interactable = model.CanAssignWorkers;
-            AssignButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.AssignSuffix;
-        }
-
-        if (FreeButton != null)
-        {
-            FreeButton.Interactable = model.CanFreeWorkers;
-            FreeButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.FreeSuffix;
-        }
+        _buttons?.Refresh(model);
 
         if (_detailsButton != null)
         {
@@ -130,22 +123,19 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     protected override void InitializeInternal()
     {
-        AssignButton?.Initialize();
-        FreeButton?.Initialize();
+        _buttons?.Initialize();
         _detailsButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        AssignButton?.Dispose();
-        FreeButton?.Dispose();
+        _buttons?.Dispose();
         _detailsButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(AssignButton?.onClick, OnAssign);
-        Subscriptions.Listen(FreeButton?.onClick, OnFree);
+        _buttons?.Subscribe(Subscriptions, () => Listener, () => _model?.BuildingId);
         Subscriptions.Listen(_detailsButton?.onClick, OnDetails);
     }
 
@@ -174,27 +164,11 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         }
     }
 
-    private void OnAssign()
-    {
-        if (_model != null)
-        {
-            Listener?.OnAssignWorkerButtonClicked(_model.BuildingId);
-        }
-    }
-
     private void OnDetails()
     {
         if (_model != null)
         {
             DetailsListener?.Invoke(_model.BuildingId);
-        }
-    }
-
-    private void OnFree()
-    {
-        if (_model != null)
-        {
-            Listener?.OnFreeWorkerButtonClicked(_model.BuildingId);
         }
     }
 }

@@ -22,8 +22,7 @@ public sealed class BuildingWorkersWidget : BaseWidget
     public const float SlotSize = 96f;
     public const float SlotSpacing = 12f;
 
-    public DuskwoldButtonRepeatable? AssignButton { get; private set; }
-    public DuskwoldButtonRepeatable? FreeButton { get; private set; }
+    private WorkerButtons? _buttons;
     public Text? AssignedLabel { get; private set; }
     private Text? _activeLabel;
     private Text? _bonusLabel;
@@ -39,6 +38,10 @@ public sealed class BuildingWorkersWidget : BaseWidget
     public IBuildingWorkersWidgetEventsListener? Listener { get; set; }
 
     public IBuildingWorkersUIModel? Model => _model;
+
+    public DuskwoldButtonRepeatable? AssignButton => _buttons?.Assign;
+
+    public DuskwoldButtonRepeatable? FreeButton => _buttons?.Free;
 
     public BuildingWorkersProductionWidget? Production => _production;
 
@@ -60,8 +63,8 @@ public sealed class BuildingWorkersWidget : BaseWidget
         widget._slotsContainer = UiKit.Stretch(UiKit.Child(strip, "Figures"));
         widget._bonusLabel = PanelKit.Text(root, "Bonus", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize);
         widget.NotEnoughLabel = PanelKit.Text(root, "NotEnough", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize, UiPalette.Danger);
-        widget.FreeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "FreeButton", "- Free", ButtonStyle.Danger, new Vector2(-200f, -160f), new Vector2(340f, 120f));
-        widget.AssignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "AssignButton", "+ Assign", ButtonStyle.Confirm, new Vector2(200f, -160f), new Vector2(340f, 120f));
+        widget._buttons = WorkerButtons.Build(root, new Vector2(340f, 120f), new WorkerButtonPlace("FreeButton", "- Free", new Vector2(-200f, -160f)),
+            new WorkerButtonPlace("AssignButton", "+ Assign", new Vector2(200f, -160f)));
         return widget;
     }
 
@@ -78,19 +81,8 @@ public sealed class BuildingWorkersWidget : BaseWidget
             return;
         }
 
-        if (AssignButton != null)
-        {
-            AssignButton.Interactable = model.CanAssignWorkers;
-            AssignButton.SceneObject.Name = model.BuildingId + AssignSuffix;
-        }
-
-        if (FreeButton != null)
-        {
-            FreeButton.Interactable = model.CanFreeWorkers;
-            FreeButton.SceneObject.Name = model.BuildingId + FreeSuffix;
-        }
-
-        SetText(AssignedLabel, "Workers " + model.AssignedWorkersFormatted);
+        _buttons?.Refresh(model);
+        PanelKit.Set(AssignedLabel, "Workers " + model.AssignedWorkersFormatted);
         if (_activeLabel != null)
         {
             _activeLabel.Value = model.IsActive ? "Working" : "Idle";
@@ -98,34 +90,18 @@ public sealed class BuildingWorkersWidget : BaseWidget
         }
 
         var extra = model.BuildingCurrentWorkers - model.BuildingMinNeededWorkers;
-        SetText(_bonusLabel, model.HasEnoughWorkers ? (extra > 0 ? "Extra workers bonus " + model.MultiplierFormatted : "Each extra worker adds to the output") : "");
+        PanelKit.Set(_bonusLabel, model.HasEnoughWorkers ? (extra > 0 ? "Extra workers bonus " + model.MultiplierFormatted : "Each extra worker adds to the output") : "");
         var needed = model.BuildingMinNeededWorkers;
-        SetText(NotEnoughLabel, model.HasEnoughWorkers ? "" : needed == 1 ? "Needs 1 worker to run" : $"Needs {needed} workers to run");
+        PanelKit.Set(NotEnoughLabel, model.HasEnoughWorkers ? "" : needed == 1 ? "Needs 1 worker to run" : $"Needs {needed} workers to run");
         _production?.SetData(model.BuildingId);
         RefreshSlots(model);
     }
 
-    protected override void InitializeInternal()
-    {
-        AssignButton?.Initialize();
-        FreeButton?.Initialize();
-    }
+    protected override void InitializeInternal() => _buttons?.Initialize();
 
-    protected override void DisposeInternal()
-    {
-        AssignButton?.Dispose();
-        FreeButton?.Dispose();
-    }
+    protected override void DisposeInternal() => _buttons?.Dispose();
 
-    protected override void SubscribeToEventsInternal()
-    {
-        Subscriptions.Listen(AssignButton?.onClick, OnAssign);
-        Subscriptions.Listen(FreeButton?.onClick, OnFree);
-    }
-
-    private void OnAssign() => Listener?.OnAssignWorkerButtonClicked(BuildingId);
-
-    private void OnFree() => Listener?.OnFreeWorkerButtonClicked(BuildingId);
+    protected override void SubscribeToEventsInternal() => _buttons?.Subscribe(Subscriptions, () => Listener, () => BuildingId);
 
     private void RefreshSlots(IBuildingWorkersUIModel model)
     {
@@ -160,14 +136,6 @@ public sealed class BuildingWorkersWidget : BaseWidget
             _requiredFrame.RectTransform.SizeDelta = new Vector2(needed * width + 4f, SlotSize + 16f);
             _requiredFrame.RectTransform.AnchoredPosition = new Vector2(left - width / 2f + needed * width / 2f, 0f);
             _requiredFrame.Color = model.HasEnoughWorkers ? UiPalette.KingdomGold : UiPalette.Danger;
-        }
-    }
-
-    private static void SetText(Text? label, string value)
-    {
-        if (label != null)
-        {
-            label.Value = value;
         }
     }
 }

@@ -15,7 +15,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// "TIER_UP": a building about to rise a tier (or be built): its tiers from and to, the next tier's requirements
 /// with their state, what it unlocks, its cost and build time, and the one button that starts the step. The button
-/// can be pressed only when the step's requirements hold and its costs can be paid.
+/// can be pressed only when the step's requirements hold and its costs can be paid or what is short bought: a press
+/// short of gold (or another currency the shop sells) opens the not-enough popup instead of starting the step.
 /// </summary>
 public sealed class TierUpMenu : DuskwoldMenu
 {
@@ -27,6 +28,15 @@ public sealed class TierUpMenu : DuskwoldMenu
     public const int VisibleUnlocks = 6;
     public const float RowStep = 132f;
 
+    /// <summary>The part of a row below the last one shown that peeks out when the list scrolls, telling there is more.</summary>
+    public const float PeekRows = 0.3f;
+
+    public const float ListWidth = 880f;
+    public static readonly float UnlockStep = TierUpUnlockWidget.Size.X + 16f;
+
+    /// <summary>Six cells and the peeking part of a seventh: a row that scrolls shows there is more to it.</summary>
+    public static readonly float UnlocksWidth = (VisibleUnlocks + PeekRows) * UnlockStep;
+
     /// <summary>The panel's size; the busy-builders screen that opens over it takes the same, so it covers it whole.</summary>
     public static readonly Vector2 PanelSize = new(980f, 1500f);
     public const float RequirementsTop = 400f;
@@ -36,10 +46,11 @@ public sealed class TierUpMenu : DuskwoldMenu
     public Text? CurrentRankLabel { get; private set; }
     private Text? _nextRankLabel;
     private Text? _notBuiltLabel;
+    private ScrollRect? _requirementsScroll;
     private SceneObject? _requirementsContainer;
     private Text? _noRequirementsLabel;
-    private Text? _moreRequirementsLabel;
     private SceneObject? _unlocksBlock;
+    private ScrollRect? _unlocksScroll;
     private SceneObject? _unlocksContainer;
     private Text? _noUnlocksLabel;
     private Text? _durationLabel;
@@ -48,7 +59,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     public SceneObject? WonderAllResourcesGatheredContent { get; private set; }
     public SceneObject? WonderMissingResourcesContent { get; private set; }
     private Image? _wonderIcon;
-    public DuskwoldButtonBase? TierUpButton { get; private set; }
+    public CurrencyButton? TierUpButton { get; private set; }
     private Text? _tierUpButtonLabel;
 
     [Inject] private IRequirementsUIModelsService _requirementModels = null!;
@@ -69,6 +80,12 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     public IReadOnlyList<TierUpUnlockWidget> UnlockCells => _unlockCells.Where(c => c.SceneObject.ActiveSelf).ToList();
 
+    /// <summary>Whether the requirements, more than it shows at once, scroll.</summary>
+    public bool RequirementsScroll => _requirementsScroll is { Vertical: true };
+
+    /// <summary>Whether the unlocks, more than fit in a row, scroll sideways.</summary>
+    public bool UnlocksScroll => _unlocksScroll is { Horizontal: true };
+
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         _model?.TierUpCosts.Select(c => new RelevantCurrencyData(c.CurrencyType)).ToList() ?? [];
 
@@ -87,18 +104,21 @@ public sealed class TierUpMenu : DuskwoldMenu
         menu._nextRankLabel = PanelKit.Text(content, "NextRank", "", new Vector2(300f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed);
         menu._notBuiltLabel = PanelKit.Text(content, "NotBuilt", "", new Vector2(150f, 545f), new Vector2(500f, 60f), UiKit.HeaderSize);
         PanelKit.Text(content, "RequirementsTitle", "Requirements", new Vector2(0f, RequirementsTop + 45f), new Vector2(880f, 60f), UiKit.HeaderSize);
-        menu._requirementsContainer = UiKit.Placed(content, "Requirements", new Vector2(0f, RequirementsTop), Vector2.Zero);
+        var requirements = UiKit.Placed(content, "Requirements", new Vector2(0f, RequirementsTop), new Vector2(ListWidth, 0f));
+        menu._requirementsScroll = PanelKit.VerticalList(requirements, "Rows", out var rows);
+        menu._requirementsContainer = rows;
         menu._noRequirementsLabel = PanelKit.Text(content, "NoRequirements", "", new Vector2(0f, RequirementsTop - 60f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
-        menu._moreRequirementsLabel = PanelKit.Text(content, "MoreRequirements", "", new Vector2(0f, RequirementsTop - VisibleRequirements * RowStep - 12f), new Vector2(860f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         menu._unlocksBlock = UiKit.Placed(content, "UnlocksBlock", Vector2.Zero, Vector2.Zero);
-        PanelKit.Text(menu._unlocksBlock, "UnlocksTitle", "Unlocks", new Vector2(0f, -30f), new Vector2(880f, 60f), UiKit.HeaderSize);
-        menu._unlocksContainer = UiKit.Placed(menu._unlocksBlock, "Unlocks", new Vector2(0f, -145f), new Vector2(880f, 150f));
+        PanelKit.Text(menu._unlocksBlock, "UnlocksTitle", "Unlocks", new Vector2(0f, -30f), new Vector2(ListWidth, 60f), UiKit.HeaderSize);
+        var unlocks = UiKit.Placed(menu._unlocksBlock, "Unlocks", new Vector2(0f, -145f), new Vector2(UnlocksWidth, TierUpUnlockWidget.Size.Y));
+        menu._unlocksScroll = PanelKit.HorizontalList(unlocks, "Cells", out var cells);
+        menu._unlocksContainer = cells;
         menu._noUnlocksLabel = PanelKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
         var time = PanelKit.Section(content, "Duration", new Vector2(0f, -430f), new Vector2(640f, 76f));
         menu._durationLabel = PanelKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
         menu.Costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -515f));
         BuildWonderContent(menu, content);
-        menu.TierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
+        menu.TierUpButton = GameKit.Button<CurrencyButton>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
         menu._tierUpButtonLabel = menu.TierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu.SceneObject;
     }
@@ -126,6 +146,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     {
         _model = model;
         Costs?.SetData(model.TierUpCosts);
+        TierUpButton?.SetCost(model.TierUpCosts);
 
         PanelKit.Set(TitleLabel, model.SrcNameLocalized);
         if (_image != null)
@@ -158,11 +179,9 @@ public sealed class TierUpMenu : DuskwoldMenu
 
         CostsAffordability.Paint(Costs, _currencies);
         RefreshWonder();
-        if (TierUpButton != null)
-        {
-            // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
-            TierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
-        }
+        // the costs' part of the button's state is the button's own (what is short may be bought)
+        if (_model != null)
+            TierUpButton?.Refresh();
     }
 
     /// <summary>A building that is a wonder shows its gathered resources' state where the others show their costs; a castle room never does.</summary>
@@ -191,6 +210,8 @@ public sealed class TierUpMenu : DuskwoldMenu
     {
         base.InitializeInternal();
         TierUpButton?.Initialize();
+        // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
+        TierUpButton?.SetExtraValidator(() => _model is { CanTierUpNoCosts: true } && _requirements.All(r => r.IsSatisfied));
         Costs?.Initialize();
     }
 
@@ -218,18 +239,23 @@ public sealed class TierUpMenu : DuskwoldMenu
         Refresh();
     }
 
-    private void OnTierUp() => Listener?.OnTierUpButtonClicked();
+    /// <summary>One step per press: the button repeats while held, and a castle room's step is still on its way to the
+    /// server when the next repeat comes.</summary>
+    private void OnTierUp()
+    {
+        if (TierUpButton is not { ClicksCount: > 1 })
+            Listener?.OnTierUpButtonClicked();
+    }
 
     private void SetRequirements(IReadOnlyList<IBuildingRequirementUIModel> requirements)
     {
         _requirements = requirements;
         _noRequirementsLabel?.SceneObject.SetActive(requirements.Count == 0);
         PanelKit.Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
-        var shown = Math.Min(requirements.Count, VisibleRequirements);
-        while (_requirementRows.Count < shown)
+        while (_requirementRows.Count < requirements.Count)
         {
-            var row = TierUpRequirementWidget.Build(_requirementsContainer!, "Requirement" + _requirementRows.Count,
-                new Vector2(0f, -TierUpRequirementWidget.Size.Y / 2f - _requirementRows.Count * RowStep));
+            var row = TierUpRequirementWidget.Build(_requirementsContainer!, "Requirement" + _requirementRows.Count, Vector2.Zero);
+            FramedMenu.PinToTop(row.SceneObject, 0.5f, new Vector2(0f, -TierUpRequirementWidget.Size.Y / 2f - _requirementRows.Count * RowStep));
             row.Initialize();
             _requirementRows.Add(row);
         }
@@ -238,19 +264,31 @@ public sealed class TierUpMenu : DuskwoldMenu
         {
             var row = _requirementRows[i];
             row.Listener = RequirementsListener;
-            row.SceneObject.SetActive(i < shown);
-            if (i < shown)
+            row.SceneObject.SetActive(i < requirements.Count);
+            if (i < requirements.Count)
             {
                 row.SetData(requirements[i], _texts);
             }
         }
 
-        PanelKit.Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
+        // more lines than it shows at once scroll, the next line peeking out under the last one shown; four lines (a
+        // wonder's two resources beside its two requirements) still leave the unlocks clear of the build time
+        var scrolls = requirements.Count > VisibleRequirements;
+        var lines = scrolls ? VisibleRequirements + PeekRows : Math.Max(1, requirements.Count);
+        if (_requirementsScroll != null && _requirementsContainer != null)
+        {
+            var view = _requirementsScroll.SceneObject.RectTransform;
+            view.SizeDelta = new Vector2(ListWidth, lines * RowStep);
+            view.AnchoredPosition = new Vector2(0f, RequirementsTop - lines * RowStep / 2f);
+            _requirementsContainer.RectTransform.SizeDelta = new Vector2(0f, requirements.Count * RowStep);
+            _requirementsScroll.Vertical = scrolls;
+            _requirementsScroll.StopMovement();
+            _requirementsScroll.VerticalNormalizedPosition = 1f;
+        }
+
+        // the unlocks follow the last requirement line, so a short list leaves no hole in the middle
         if (_unlocksBlock != null)
         {
-            // the unlocks follow the last requirement line, so a short list leaves no hole in the middle; four lines
-            // (a wonder's two resources beside its two requirements) still leave them clear of the build time
-            var lines = Math.Max(1, shown) + (requirements.Count > shown ? 0.3f : 0f);
             _unlocksBlock.RectTransform.AnchoredPosition = new Vector2(0f, RequirementsTop - lines * RowStep - 10f);
         }
     }
@@ -259,23 +297,30 @@ public sealed class TierUpMenu : DuskwoldMenu
     {
         _noUnlocksLabel?.SceneObject.SetActive(unlocks.Count == 0);
         PanelKit.Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
-        var shown = Math.Min(unlocks.Count, VisibleUnlocks);
-        while (_unlockCells.Count < shown)
+        while (_unlockCells.Count < unlocks.Count)
         {
             _unlockCells.Add(TierUpUnlockWidget.Build(_unlocksContainer!, "Unlock" + _unlockCells.Count, Vector2.Zero));
         }
 
-        var step = TierUpUnlockWidget.Size.X + 16f;
-        var left = -(shown - 1) * step / 2f;
+        // a row that fits stands centred; a longer one scrolls sideways from its first cell
+        var left = -(unlocks.Count - 1) * UnlockStep / 2f;
         for (var i = 0; i < _unlockCells.Count; i++)
         {
             var cell = _unlockCells[i];
-            cell.SceneObject.SetActive(i < shown);
-            if (i < shown)
+            cell.SceneObject.SetActive(i < unlocks.Count);
+            if (i < unlocks.Count)
             {
-                cell.SceneObject.RectTransform.AnchoredPosition = new Vector2(left + i * step, 0f);
+                cell.SceneObject.RectTransform.AnchoredPosition = new Vector2(left + i * UnlockStep, 0f);
                 cell.SetData(unlocks[i], _texts);
             }
+        }
+
+        if (_unlocksScroll != null && _unlocksContainer != null)
+        {
+            _unlocksContainer.RectTransform.SizeDelta = new Vector2(Math.Max(UnlocksWidth, unlocks.Count * UnlockStep), 0f);
+            _unlocksScroll.Horizontal = unlocks.Count > VisibleUnlocks;
+            _unlocksScroll.StopMovement();
+            _unlocksScroll.HorizontalNormalizedPosition = 0f;
         }
     }
 }

@@ -30,8 +30,13 @@ public sealed class ChestsUIModelsService : IChestsUIModelsService
     public string GetChestNameLocalized(string chestId) =>
         _chests.GetStaticModel(chestId) == null ? "" : _texts?.Get("UI_CHEST_" + chestId.ToUpperInvariant() + "_NAME", Sheet) ?? chestId;
 
-    public IOpenChestUIModel? GetInventoryOpenChestModel(string chestId) =>
-        _chests.GetChest(chestId) is { } chest ? Injected(new OpenChestInventoryUIModel(chest)) : null;
+    public IOpenChestUIModel? GetInventoryOpenChestModel(string chestId)
+    {
+        if (_chests.GetChest(chestId) is { } chest)
+            return Injected(new OpenChestInventoryUIModel(chest));
+        _log.Error("could not find chest with id = " + chestId);
+        return null;
+    }
 
     public IOpenChestUIModel? GetShopOpenChestModel(string inGameId) => Sold(inGameId, (chest, pack) => new OpenChestShopUIModel(chest, pack));
 

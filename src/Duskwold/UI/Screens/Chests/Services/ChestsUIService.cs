@@ -52,6 +52,14 @@ public sealed class ChestsUIService : IChestsUIService
 
     public string GetChestIcon(string chestId) => "icon_chest_" + chestId.ToLowerInvariant();
 
+    public string GetChestIdFromSpin(string spinId)
+    {
+        if (_chestsSystem.FindFirst(chest => chest.Model.StaticModel.SpinId == spinId) is { } chest)
+            return chest.Model.StaticModel.Id;
+        _log.Warning("Couldn't find chest associated to spin with id: " + spinId);
+        return "";
+    }
+
     public string? GetChestOpeningBackgroundId(string chestId)
     {
         if (_chestsSystem.GetStaticModel(chestId) is { } chest)

@@ -20,5 +20,8 @@ public interface IChestsUIService
     /// <summary>"icon_chest_" + the lower-case id.</summary>
     string GetChestIcon(string chestId);
 
+    /// <summary>The first chest (in the configuration's order) opened by that spin; the empty text, logged, when none is.</summary>
+    string GetChestIdFromSpin(string spinId);
+
     string? GetChestOpeningBackgroundId(string chestId);
 }

@@ -10,8 +10,9 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
 /// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "InApp" (any
 /// product bought without its screen), "Player", "Mine" (the mine's shortcuts), "Dungeons", "Battles" (the event
-/// battles' and the player's army's), "Currencies" (the economy's) and "Cities" (a journey, the village's chapter, a
-/// location), the last six looking for the game scene
+/// battles' and the player's army's), "Currencies" (the economy's), "Cities" (a journey, the village's chapter, a
+/// location), "Witch" (the deck's cards) and "Friends" (the exchanges, a friendship reward), the last eight looking
+/// for the game scene
 /// when drawn. A scene's own pages join while the scene is loaded
 /// (the game scene's "Battle", by the battle test's screens).
 /// </summary>
@@ -37,6 +38,9 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new BattlesGameEditorMenu(container));
             editor.RegisterMenu(new CurrenciesGameEditorMenu(container));
             editor.RegisterMenu(new CitiesGameEditorMenu(container));
+            editor.RegisterMenu(new WitchGameEditorMenu(container));
+            editor.RegisterMenu(new FriendsGameEditorMenu(container));
+            editor.RegisterMenu(new ScreensGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             // a developer's tool: the game's locks on the canvas (a cinematic, a journey) do not hold it
             container.Resolve<EngineLoop>().Ui.EventSystem.Filter.AlwaysClickableRoots.Add(editor.SceneObject);

@@ -24,6 +24,7 @@ public sealed class GameEditor : SceneComponent
     public const int SortingOrder = 5000;
     public const float BarHeight = 80f;
     public const float BarButtonWidth = 212f;
+    public const float BarLabelSizeMin = 12f;
     public const float MenuWidth = 500f;
     public const float Padding = 10f;
     public const string BarName = "DevOverlayBar";
@@ -54,8 +55,12 @@ public sealed class GameEditor : SceneComponent
         var root = UiKit.Screen("DevOverlay", null, SortingOrder);
         var editor = root.AddComponent<GameEditor>();
         editor._bar = UiKit.Anchored(root, BarName, new Vector2(0f, 1f), new Vector2(1f, 1f));
+        editor._bar.RectTransform.SizeDelta = new Vector2(-2f * Padding, BarHeight);
+        editor._bar.RectTransform.AnchoredPosition = new Vector2(0f, -Padding - BarHeight / 2f);
         UiKit.Stretch(UiKit.Child(editor._bar, "Back")).AddComponent<Image>().Color = UiPalette.Shadow.WithAlpha(0.75f);
         editor._pane = UiKit.Anchored(root, PaneName, new Vector2(0f, 0f), new Vector2(0f, 1f));
+        editor._pane.RectTransform.SizeDelta = new Vector2(MenuWidth, -(BarHeight + 3f * Padding));
+        editor._pane.RectTransform.AnchoredPosition = new Vector2(Padding + MenuWidth / 2f, -(BarHeight + Padding) / 2f - Padding / 2f);
         editor.Refresh();
         return editor;
     }
@@ -180,23 +185,22 @@ public sealed class GameEditor : SceneComponent
         _pane.SetActive(IsShown && IsLeftPaneOpen);
         foreach (var child in _bar.Children.Where(c => c.Name.StartsWith(BarButtonPrefix, StringComparison.Ordinal)).ToList())
             child.Destroy();
-        // the bar's buttons keep their own width, so that every name is read whole: more than a row holds go on to a
-        // next row, and the bar and the pane below it make room
-        var perRow = Math.Max(1, (int)((1080f - 2f * Padding) / BarButtonWidth));
-        var barRows = Math.Max(1, (_barMenus.Count + perRow - 1) / perRow);
-        var barHeight = barRows * BarHeight;
-        _bar.RectTransform.SizeDelta = new Vector2(-2f * Padding, barHeight);
-        _bar.RectTransform.AnchoredPosition = new Vector2(0f, -Padding - barHeight / 2f);
-        _pane.RectTransform.SizeDelta = new Vector2(MenuWidth, -(barHeight + 3f * Padding));
-        _pane.RectTransform.AnchoredPosition = new Vector2(Padding + MenuWidth / 2f, -(barHeight + Padding) / 2f - Padding / 2f);
-        for (var i = 0; i < _barMenus.Count; i++)
+        // the bar's buttons share its width once there are more than it holds at their own, and their names take a
+        // smaller type then, so that each reads whole; the bar keeps its one row over the screens below it
+        var step = MathF.Min(BarButtonWidth, (1080f - 2f * Padding) / Math.Max(1, _barMenus.Count));
+        var x = -540f + Padding + step / 2f;
+        foreach (var menu in _barMenus)
         {
-            var name = _barMenus[i].Name;
+            var name = menu.Name;
             var open = name == CurrentMenuName;
-            var at = new Vector2(-540f + Padding + BarButtonWidth * (i % perRow + 0.5f), barHeight / 2f - BarHeight * (i / perRow + 0.5f));
             var button = GameKit.Button<DuskwoldButtonBase>(_bar, BarButtonPrefix + name, name, open ? ButtonStyle.Confirm : ButtonStyle.Neutral,
-                at, new Vector2(BarButtonWidth - Padding, BarHeight - Padding));
+                new Vector2(x, 0f), new Vector2(step - Padding, BarHeight - Padding));
             button.Initialize();
+            if (button.SceneObject.GetComponentsInChildren<Text>().FirstOrDefault() is { } label)
+            {
+                label.Wrap = false;
+                label.FontSizeMin = BarLabelSizeMin;
+            }
             button.onClick.AddListener(() =>
             {
                 if (name == CurrentMenuName)
@@ -204,6 +208,7 @@ public sealed class GameEditor : SceneComponent
                 else
                     StartNewMenuStack(name);
             });
+            x += step;
         }
         foreach (var child in _pane.Children.ToList())
             child.Destroy();

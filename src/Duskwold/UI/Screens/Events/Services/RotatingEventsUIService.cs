@@ -9,8 +9,8 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Modules.Travel.Domain;
-using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Heroes.Views;
@@ -43,7 +43,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private DuskwoldUISystem _ui = null!;
     [Inject] private Texts _texts = null!;
-    [Inject] private DuskwoldGameStaticModel _configuration = null!;
+    [Inject] private IChestsUIService _chests = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IArtifactUIModelsService _artifactTexts = null!;
@@ -62,7 +62,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     public string GetMilestoneRewardSprite(string rewardType, string internalId) => RotatingEventRewardUtils.ToRotatingEventReward(rewardType) switch
     {
         eRotatingEventReward.RESOURCE => CurrencyValueWidget.IconPrefix + internalId,
-        eRotatingEventReward.GACHA => _configuration.chestsNew?.Values.FirstOrDefault(c => c.spin_id == internalId) is { } chest ? "icon_chest_" + chest.id.ToLowerInvariant() : "",
+        eRotatingEventReward.GACHA => _chests.GetChestIdFromSpin(internalId) is { Length: > 0 } chest ? _chests.GetChestIcon(chest) : "",
         eRotatingEventReward.HERO => "icon_hero_" + internalId.ToLowerInvariant() + HeroIconSuffix,
         _ => "",
     };

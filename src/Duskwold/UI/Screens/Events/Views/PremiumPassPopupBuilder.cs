@@ -38,9 +38,7 @@ public static class PremiumPassPopupBuilder
         menu.StartedContent = Line(content, "StartedContent", "Every premium step of the track is yours to claim as you reach it, for the rest of the week.").SceneObject;
         menu.NotStartedContent = Line(content, "NotStartedContent", "The event has not begun yet. Get the pass now: it holds from the first battle to the last.").SceneObject;
 
-        menu.PurchaseButton = GameKit.Button<PurchaseButton>(content, PremiumPassPopup.PurchaseButtonName, "", ButtonStyle.Confirm, Vector2.Zero,
-            new Vector2(460f, 130f));
-        menu.PurchaseButton.PriceLabels.Add(menu.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        menu.PurchaseButton = PurchaseButton.Build(content, PremiumPassPopup.PurchaseButtonName, Vector2.Zero, new Vector2(460f, 130f));
         FramedMenu.PinToTop(menu.PurchaseButton.SceneObject, 0.5f, new Vector2(0f, -PanelSize.Y + 190f));
         return frame.Root;
     }

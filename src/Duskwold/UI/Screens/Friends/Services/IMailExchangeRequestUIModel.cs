@@ -1,7 +1,7 @@
 namespace Duskwold.UI.Screens.Friends.Services;
 
 /// <summary>An exchange a friend proposed; the mail's id is the exchange's.</summary>
-public interface IMailExchangeRequestUIModel : IMailBaseUIModel
+public interface IMailExchangeRequestUIModel : IMailRequestUIModel
 {
     enum eState
     {
@@ -13,10 +13,4 @@ public interface IMailExchangeRequestUIModel : IMailBaseUIModel
     string ExchangeId { get; }
 
     eState State { get; }
-
-    bool IsPending { get; }
-
-    bool IsRejected { get; }
-
-    bool IsAccepted { get; }
 }

@@ -1,12 +1,6 @@
 namespace Duskwold.UI.Screens.Friends.Services;
 
-public interface IMailFriendRequestUIModel : IMailBaseUIModel
+public interface IMailFriendRequestUIModel : IMailRequestUIModel
 {
     string Nick { get; }
-
-    bool IsPending { get; }
-
-    bool IsAccepted { get; }
-
-    bool IsRejected { get; }
 }

@@ -1,67 +1,20 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Friends.Services;
-using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Buttons;
-using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 
 /// <summary>An exchange a friend proposed: a button to look at it while pending, then the answer given.</summary>
-public sealed class MailExchangeRequestWidget : MailBaseWidget
+public sealed class MailExchangeRequestWidget : MailRequestWidget<IMailExchangeRequestUIModel>
 {
     public const string GoButtonPrefix = "MailTradeOpen_";
 
-    private SceneObject? _pendingContent;
-    private SceneObject? _rejectedContent;
-    private SceneObject? _acceptedContent;
-    public DuskwoldButtonBase? GoButton { get; private set; }
-
     public override eMailUIType Type => eMailUIType.EXCHANGE_REQUEST;
 
-    public IMailExchangeRequestUIModel? Request => Model as IMailExchangeRequestUIModel;
+    protected override string ButtonPrefix => GoButtonPrefix;
 
-    public static SceneObject Build()
-    {
-        var widget = Build<MailExchangeRequestWidget>(nameof(MailExchangeRequestWidget));
-        widget._acceptedContent = widget.OutcomeLabel("Accepted", UiPalette.Confirm);
-        widget._rejectedContent = widget.OutcomeLabel("Rejected", UiPalette.Stone);
-        widget._pendingContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Pending"));
-        widget.GoButton = widget.OutcomeButton(widget._pendingContent, "Go", ButtonStyle.Confirm);
-        return widget.SceneObject;
-    }
+    public static SceneObject Build() => BuildRequest<MailExchangeRequestWidget>("Go");
 
-    public void SetCaptions(string go, string accepted, string rejected)
-    {
-        SetOutcomeText(_acceptedContent, accepted);
-        SetOutcomeText(_rejectedContent, rejected);
-        SetButtonText(GoButton, go);
-    }
+    protected override string Key(IMailExchangeRequestUIModel request) => request.ExchangeId;
 
-    protected override void SetDataInternal()
-    {
-        SceneObject.Name = NamePrefix + (Request?.ExchangeId ?? "");
-        if (GoButton != null)
-            GoButton.SceneObject.Name = GoButtonPrefix + (Request?.ExchangeId ?? "");
-    }
-
-    protected override void RefreshInternal()
-    {
-        if (Request is not { } request)
-            return;
-        _pendingContent?.SetActive(request.IsPending);
-        _rejectedContent?.SetActive(request.IsRejected);
-        _acceptedContent?.SetActive(request.IsAccepted);
-    }
-
-    protected override void InitializeInternal() => GoButton?.Initialize();
-
-    protected override void DisposeInternal() => GoButton?.Dispose();
-
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GoButton?.onClick, OnGo);
-
-    private void OnGo()
-    {
-        if (Request is { } request)
-            Tell(l => l.OnExchangeRequestButtonClicked(request));
-    }
+    protected override void OnButton(IMailExchangeRequestUIModel request) => Tell(l => l.OnExchangeRequestButtonClicked(request));
 }

@@ -4,7 +4,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
@@ -14,15 +13,15 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// level step can be taken now and, by the stars, the rank-up sprite of the tier a tier step that can be taken now
 /// leads to. A locked hero's card is greyed and says "Locked". The card is the button that opens the hero.
 /// </summary>
-public sealed class HeroCardWidget : SceneComponent
+public sealed class HeroCardWidget : HeroTileWidget
 {
     public const string NamePrefix = "HeroCard_";
     public static readonly Vector2 Size = new(300f, 400f);
 
-    public DuskwoldButtonBase? Button { get; private set; }
-    private Image? _face;
-    private Image? _portrait;
-    public Text? NameLabel { get; private set; }
+    // long names shrink to fit the card rather than being cut
+    private static readonly HeroTileLayout Layout = new(new Vector2(0f, 80f), 170f, new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, 18f,
+        TextAlignment.Center);
+
     public Text? LevelLabel { get; private set; }
     private HeroStarsWidget? _stars;
     private Image? _fragmentsFill;
@@ -37,16 +36,8 @@ public sealed class HeroCardWidget : SceneComponent
 
     public static HeroCardWidget Build(SceneObject parent, string heroId, Vector2 position)
     {
-        var button = GameKit.TapArea<DuskwoldButtonBase>(parent, NamePrefix + heroId, position, Size, out var content);
-        var card = button.SceneObject.AddComponent<HeroCardWidget>();
-        card.Button = button;
-        card._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
-        card._portrait = UiKit.Icon(content, "Portrait", "", new Vector2(0f, 80f), 170f);
-        card.NameLabel = PanelKit.Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, style: FontStyle.Bold);
-        // long names shrink to fit the card rather than being cut
-        card.NameLabel.AutoSize = true;
-        card.NameLabel.FontSizeMin = 18f;
-        card.NameLabel.FontSizeMax = UiKit.SmallSize;
+        var card = BuildTile<HeroCardWidget>(parent, NamePrefix + heroId, position, Size, out var content);
+        card.BuildFace(content, "", Layout);
         card.LevelLabel = PanelKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
         card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: true);
         // a locked hero has no stars yet: its place says what must be built before the hero can come
@@ -77,11 +68,11 @@ public sealed class HeroCardWidget : SceneComponent
     public void SetData(IHeroUIModel model)
     {
         HeroId = model.HeroId;
-        UiKit.Named(_portrait!, model.HeroPortrait, slice: false);
+        UiKit.Named(Portrait!, model.HeroPortrait, slice: false);
         // a hero not yet owned is drawn in grey, never in full colour beside the owned ones
-        _portrait!.Color = model.IsUnlocked ? Duskwold.Engine.Color.White : UiPalette.Disabled;
-        _portrait.Desaturation = model.IsUnlocked ? 0f : 1f;
-        _face!.Color = model.IsUnlocked ? UiPalette.ParchmentLight : UiPalette.ParchmentDark;
+        Portrait!.Color = model.IsUnlocked ? Duskwold.Engine.Color.White : UiPalette.Disabled;
+        Portrait.Desaturation = model.IsUnlocked ? 0f : 1f;
+        Face!.Color = model.IsUnlocked ? UiPalette.ParchmentLight : UiPalette.ParchmentDark;
         Refresh(model);
     }
 

@@ -4,14 +4,13 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
 /// <summary>One hero of the selection list: shield, name and level, the value the target reads, and why it is busy.
 /// A picked row is green with a gold rim that pulses from nothing to full and back; a busy one is dimmed.</summary>
-public sealed class HeroSelectRowWidget : SceneComponent
+public sealed class HeroSelectRowWidget : HeroTileWidget
 {
     public const string NamePrefix = "SelectHero_";
     public static readonly Vector2 Size = new(880f, 150f);
@@ -20,11 +19,10 @@ public sealed class HeroSelectRowWidget : SceneComponent
     public const float PulseSpeed = 1f;
     public const float MaxAlpha = 1f;
 
-    public DuskwoldButtonBase? Button { get; private set; }
-    private Image? _face;
+    private static readonly HeroTileLayout Layout = new(new Vector2(-360f, 0f), 120f, new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, 22f,
+        TextAlignment.Left);
+
     public Image? SelectedGlow { get; private set; }
-    private Image? _portrait;
-    public Text? NameLabel { get; private set; }
     private Text? _attributeLabel;
     private Text? _busyLabel;
     /// <summary>The hero's health, shown in a dungeon's party selection only.</summary>
@@ -36,18 +34,11 @@ public sealed class HeroSelectRowWidget : SceneComponent
 
     public static HeroSelectRowWidget Build(SceneObject parent, HeroSelectUIModel model)
     {
-        var button = GameKit.TapArea<DuskwoldButtonBase>(parent, NamePrefix + model.HeroUIModel.HeroId, Vector2.Zero, Size, out var content);
-        var row = button.SceneObject.AddComponent<HeroSelectRowWidget>();
-        row.Button = button;
+        var row = BuildTile<HeroSelectRowWidget>(parent, NamePrefix + model.HeroUIModel.HeroId, Vector2.Zero, Size, out var content);
         row.SelectedGlow = UiKit.Backdrop(content, SelectedGlowName, UiSprites.Button, UiPalette.KingdomGold);
         UiKit.Inset(row.SelectedGlow.SceneObject, -8f, -8f, -8f, -8f);
         row.SelectedGlow.SceneObject.SetActive(false);
-        row._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
-        row._portrait = UiKit.Icon(content, "Portrait", model.HeroUIModel.HeroPortrait, new Vector2(-360f, 0f), 120f);
-        row.NameLabel = PanelKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
-        row.NameLabel.AutoSize = true;
-        row.NameLabel.FontSizeMin = 22f;
-        row.NameLabel.FontSizeMax = UiKit.BodySize;
+        row.BuildFace(content, model.HeroUIModel.HeroPortrait, Layout);
         // the level and every value the target reads ("Level 8 · Strength 17 · Wits 12") take a second line rather than a cut
         row._attributeLabel = PanelKit.Label(content, "Attribute", new Vector2(-60f, -34f), new Vector2(440f, 68f), UiKit.SmallSize, TextAlignment.Left);
         row._busyLabel = PanelKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
@@ -68,8 +59,8 @@ public sealed class HeroSelectRowWidget : SceneComponent
         _attributeLabel!.Value = Model.AttributeFormatted.Length > 0 ? hero.LevelLocalized + " · " + Model.AttributeFormatted : hero.LevelLocalized;
         _busyLabel!.Value = busyText;
         var state = Model.BusyState;
-        _portrait!.Color = Look(state);
-        _face!.Color = IsSelected ? UiPalette.Confirm.WithAlpha(0.55f) : state != eSelectBusyState.NOT_BUSY ? UiPalette.ParchmentDark : UiPalette.ParchmentLight;
+        Portrait!.Color = Look(state);
+        Face!.Color = IsSelected ? UiPalette.Confirm.WithAlpha(0.55f) : state != eSelectBusyState.NOT_BUSY ? UiPalette.ParchmentDark : UiPalette.ParchmentLight;
     }
 
     public void SetSelected(bool selected)

@@ -1,24 +1,10 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 
 /// <summary>The footer's quests button notice: any active group has a quest to claim or a gift waiting.</summary>
-public sealed class QuestsIndicatorConditions : SceneComponent, IIndicatorConditions
+public sealed class QuestsIndicatorConditions : NoticeIndicatorConditions
 {
-    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
-
-    public void Initialize()
-    {
-    }
-
-    public void Dispose()
-    {
-    }
-
-    public bool HasSomethingNew() => false;
-
-    public bool HasSomethingToNotice() => _notices?.QuestsHaveSomethingToClaim() ?? false;
+    protected override bool HasSomethingToNotice(IMainMenuNotices notices) => notices.QuestsHaveSomethingToClaim();
 }

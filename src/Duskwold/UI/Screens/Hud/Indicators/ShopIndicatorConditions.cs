@@ -1,6 +1,4 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
@@ -9,19 +7,7 @@ namespace Duskwold.UI.Screens.Hud.Indicators;
 /// The shop button's notice: the new shop's free chest is open to the player and waits to be taken, or the witch's
 /// card shop holds cards the player has not looked at since they came.
 /// </summary>
-public sealed class ShopIndicatorConditions : SceneComponent, IIndicatorConditions
+public sealed class ShopIndicatorConditions : NoticeIndicatorConditions
 {
-    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
-
-    public void Initialize()
-    {
-    }
-
-    public void Dispose()
-    {
-    }
-
-    public bool HasSomethingNew() => false;
-
-    public bool HasSomethingToNotice() => _notices != null && (_notices.FreeChestWaits() || _notices.NewArcanaOffers());
+    protected override bool HasSomethingToNotice(IMainMenuNotices notices) => notices.FreeChestWaits() || notices.NewArcanaOffers();
 }

@@ -1,6 +1,4 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
@@ -9,19 +7,7 @@ namespace Duskwold.UI.Screens.Hud.Indicators;
 /// The villagers button's notice: fewer villagers work than there are, and a building that takes workers still has
 /// a free slot, so a villager could be put to work.
 /// </summary>
-public sealed class WorkersIndicatorConditions : SceneComponent, IIndicatorConditions
+public sealed class WorkersIndicatorConditions : NoticeIndicatorConditions
 {
-    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
-
-    public void Initialize()
-    {
-    }
-
-    public void Dispose()
-    {
-    }
-
-    public bool HasSomethingNew() => false;
-
-    public bool HasSomethingToNotice() => _notices?.WorkersCanBePutToWork() ?? false;
+    protected override bool HasSomethingToNotice(IMainMenuNotices notices) => notices.WorkersCanBePutToWork();
 }

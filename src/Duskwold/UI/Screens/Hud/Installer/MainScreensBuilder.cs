@@ -95,9 +95,10 @@ public static class MainScreensBuilder
     }
 
     private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context, List<IHeaderEntry> heads, List<IFooterEntry> entries)
-        where TMenu : DuskwoldMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
+        where TMenu : PeopledMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
     {
         var menu = UiKit.Screen(typeof(TMenu).Name, root, DuskwoldMainMenu.MainMenuOrder).AddComponent<TMenu>();
+        PeopledMainMenu.BuildCounters(menu);
         return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root, context, heads), footer = Footer<TFooter>(root, context, entries) };
     }
 

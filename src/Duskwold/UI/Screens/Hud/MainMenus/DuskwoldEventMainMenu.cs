@@ -1,8 +1,6 @@
-using Duskwold.UI.Shell.MainMenus;
-
 namespace Duskwold.UI.Screens.Hud.MainMenus;
 
-public sealed class DuskwoldEventMainMenu : DuskwoldMainMenu
+public sealed class DuskwoldEventMainMenu : PeopledMainMenu
 {
     public const string Id = "EVENT_MAIN_MENU";
 

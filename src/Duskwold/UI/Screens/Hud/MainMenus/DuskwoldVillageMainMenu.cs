@@ -1,8 +1,6 @@
-using Duskwold.UI.Shell.MainMenus;
-
 namespace Duskwold.UI.Screens.Hud.MainMenus;
 
-public sealed class DuskwoldVillageMainMenu : DuskwoldMainMenu
+public sealed class DuskwoldVillageMainMenu : PeopledMainMenu
 {
     public const string Id = "VILLAGE_MAIN_MENU";
 

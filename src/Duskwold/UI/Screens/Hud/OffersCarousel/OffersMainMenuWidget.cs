@@ -95,11 +95,9 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         SetVisible(!_isForceHidden && _currentShownOfferId != null);
     }
 
-    /// <summary>The offer after (or before) the one on the card, wrapping; the first one when none is on the card.</summary>
-    public string? GetOfferIdToShow(bool forward) => OfferIdToShow(Offers(), forward);
-
     public void ShowNextOffer(bool forward, bool quick) => ShowNextOffer(Offers(), forward, quick);
 
+    /// <summary>The offer after (or before) the one on the card, wrapping; the first one when none is on the card.</summary>
     private string? OfferIdToShow(List<string> offers, bool forward)
     {
         if (offers.Count == 0)

@@ -10,9 +10,10 @@ namespace Duskwold.UI.Screens.Hud.Shortcuts;
 
 /// <summary>
 /// A developer's keys on the game scene's UI root: F5 to F9 open a menu directly, without playing up to it, and F10
-/// focuses the carousel offer typed into <see cref="CarouselOfferToFocusId"/> in the shop (docs/main-screens.md).
-/// A menu this build does not have answers as the footer's buttons do, with the "coming later" popup naming it. The
-/// game never calls them.
+/// focuses the carousel offer typed into <see cref="CarouselOfferToFocusId"/> in the shop (docs/main-screens.md);
+/// the developer overlay's "Screens" menu types the id and offers the same six commands as buttons. A menu this
+/// build does not have answers as the footer's buttons do, with the "coming later" popup naming it. The game never
+/// calls them.
 /// </summary>
 public sealed class UIShortcuts : SceneComponent
 {
@@ -28,7 +29,8 @@ public sealed class UIShortcuts : SceneComponent
 
     public const Key FocusOnCarouselItemKey = Key.F10;
 
-    public string CarouselOfferToFocusId { get; } = "";
+    /// <summary>The in-app id of the offer F10 focuses; an empty one moves nothing.</summary>
+    public string CarouselOfferToFocusId { get; set; } = "";
 
     [Inject] private DuskwoldUISystem? _uiSystem = null;
     [Inject] private IMenuControllerResolver? _resolver = null;

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -20,7 +21,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
 
     [Inject] private IRankingUIModelsService _models = null!;
     [Inject] private IRankingRewardsUIService _rewards = null!;
-    [Inject] private DuskwoldGameStaticModel _configuration = null!;
+    [Inject] private IChestsUIService _chests = null!;
     [Inject] private Texts _texts = null!;
 
     private IRankingRewardsMenuUIModel? _model;
@@ -79,7 +80,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     {
         _claiming = false;
         var chestId = _model != null && _models.TryGetTierRewardSpinId(_model.Tier, out var spinId)
-            && _configuration.chestsNew?.Values.FirstOrDefault(c => c.spin_id == spinId)?.id is { Length: > 0 } id
+            && _chests.GetChestIdFromSpin(spinId) is { Length: > 0 } id
             ? id
             : null;
         _rewards.ShowClaimedRewards(prizes, chestId, ItemType, ItemId, () => HideMenu());

@@ -192,8 +192,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
             widget.ContentLines.Add((icon, amount));
         }
         widget.MaxPurchasesWidget = ShopItemBuilder.PurchasesLeft(view, new Vector2(0f, -390f), new Vector2(300f, 60f), UiKit.BodySize);
-        widget.PurchaseButton = GameKit.Button<PurchaseButton>(view, PurchaseButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -500f), new Vector2(440f, 130f));
-        widget.PurchaseButton.PriceLabels.Add(widget.PurchaseButton.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(includeInactive: true)!);
+        widget.PurchaseButton = PurchaseButton.Build(view, PurchaseButtonName, new Vector2(0f, -500f), new Vector2(440f, 130f));
         return widget;
     }
 

@@ -41,8 +41,7 @@ public abstract class ManagerInAppOfferWidget : InAppOfferWidget
         var buySize = new Vector2(320f, 96f);
         widget.NotPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
         widget.PurchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
-        widget.PurchaseButton = GameKit.Button<PurchaseButton>(widget.NotPurchasedContent, buyButtonName, "", ButtonStyle.Confirm, buyAt, buySize);
-        widget.PurchaseButton.PriceLabels.Add(widget.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        widget.PurchaseButton = PurchaseButton.Build(widget.NotPurchasedContent, buyButtonName, buyAt, buySize);
         widget.OwnedLabel = PanelKit.Text(widget.PurchasedContent, ownedName, "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
         widget.OwnedLabel.Style = FontStyle.Bold;
         return widget;

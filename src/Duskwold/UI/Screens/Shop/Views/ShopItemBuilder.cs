@@ -66,8 +66,7 @@ public static class ShopItemBuilder
                 widget.InAppStaticId = product.Id;
                 widget.TitleLabel = title;
                 var buttonParent = widget is ManagerInAppWidget manager ? manager.NotPurchasedContent! : card;
-                widget.PurchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, BuyAt, BuySize);
-                widget.PurchaseButton.PriceLabels.Add(widget.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+                widget.PurchaseButton = PurchaseButton.Build(buttonParent, name, BuyAt, BuySize);
                 if (product.Kind is ShopProductKind.Gems or ShopProductKind.EventGems || IsOffer(product.Kind))
                 {
                     widget.GemsLabel = amount;

@@ -194,8 +194,7 @@ public static class ShopMenuNewBuilder
             label.AutoSize = true;
             ContentLabel(label, contents[i]);
         }
-        card.PurchaseButton = GameKit.Button<PurchaseButton>(face, CardBuyPrefix + inAppId, "", ButtonStyle.Confirm, new Vector2(230f, -80f), new Vector2(300f, 90f));
-        card.PurchaseButton.PriceLabels.Add(card.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        card.PurchaseButton = PurchaseButton.Build(face, CardBuyPrefix + inAppId, new Vector2(230f, -80f), new Vector2(300f, 90f));
         if (card is CarouselCyclicOfferWidget timed)
         {
             UiKit.Icon(face, "ClockIcon", ScreenIconNames.Clock, new Vector2(-170f, -80f), 48f);

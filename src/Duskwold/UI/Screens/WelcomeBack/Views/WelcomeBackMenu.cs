@@ -129,8 +129,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         offer.TimeLabel.Style = FontStyle.Bold;
         offer.TimeLabel.AutoSize = true;
         offer.TimeLabel.Wrap = true;
-        offer.PurchaseButton = GameKit.Button<PurchaseButton>(offer.NotPurchasedContent, StorageBoxButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -45f), new Vector2(180f, 96f));
-        offer.PurchaseButton.PriceLabels.Add(offer.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        offer.PurchaseButton = PurchaseButton.Build(offer.NotPurchasedContent, StorageBoxButtonName, new Vector2(0f, -45f), new Vector2(180f, 96f));
         offer.PurchasedContent = UiKit.Placed(panel, "Purchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
         var owned = PanelKit.Text(offer.PurchasedContent, "Owned", "Owned", Vector2.Zero, new Vector2(180f, 80f), UiKit.HeaderSize, UiPalette.KingdomBlue);
         owned.Style = FontStyle.Bold;
@@ -201,6 +200,14 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         DoubleButton?.Dispose();
         StorageBoxWidget?.Dispose();
         base.DisposeInternal();
+    }
+
+    /// <summary>The double's button reads its video every frame: a video that loads while the screen is up makes it
+    /// ready, and one cancelled or failed leaves it as the player can try again.</summary>
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        DoubleButton?.Tick(deltaTime);
     }
 
     /// <summary>A start shows the screen before the store's catalogue is in: the box gets its price once it is.</summary>

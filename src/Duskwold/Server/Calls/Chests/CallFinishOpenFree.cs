@@ -1,7 +1,0 @@
-namespace Duskwold.Server.Calls.Chests;
-
-/// <summary>Finishes opening a free chest.</summary>
-public class CallFinishOpenFree : CallChestOpeningBase
-{
-    public CallFinishOpenFree() => command = "/FreeChestsService/FinishOpen";
-}
