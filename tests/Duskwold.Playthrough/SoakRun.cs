@@ -611,8 +611,10 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     {
         if (!WelcomesBack())
             return;
-        StepUntilTappable(WelcomeBackMenu.ClaimButtonName, $"seed {seed}: {what}");
-        Game.Tap(WelcomeBackMenu.ClaimButtonName);
+        // a player who bought no ads has no plain claim: the double claims, with no video to watch
+        var claim = Game.TryFind(WelcomeBackMenu.ClaimButtonName) is null ? WelcomeBackMenu.DoubleButtonName : WelcomeBackMenu.ClaimButtonName;
+        StepUntilTappable(claim, $"seed {seed}: {what}");
+        Game.Tap(claim);
     }
 
     private bool WelcomesBack() => Game.Game<DuskwoldUISystem>()?.TopmostMenu is { MenuId: WelcomeBackMenu.Id, IsTransitioning: false };
