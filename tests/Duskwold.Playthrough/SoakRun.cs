@@ -612,7 +612,8 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         if (!WelcomesBack())
             return;
         // a player who bought no ads has no plain claim: the double claims, with no video to watch
-        var claim = Game.TryFind(WelcomeBackMenu.ClaimButtonName) is null ? WelcomeBackMenu.DoubleButtonName : WelcomeBackMenu.ClaimButtonName;
+        var claim = Game.Game<DuskwoldUISystem>()?.TopmostMenu is WelcomeBackMenu { ClaimButton.SceneObject.ActiveSelf: false }
+            ? WelcomeBackMenu.DoubleButtonName : WelcomeBackMenu.ClaimButtonName;
         StepUntilTappable(claim, $"seed {seed}: {what}");
         Game.Tap(claim);
     }
