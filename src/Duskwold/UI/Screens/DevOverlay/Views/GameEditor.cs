@@ -196,7 +196,7 @@ public sealed class GameEditor : SceneComponent
             var button = GameKit.Button<DuskwoldButtonBase>(_bar, BarButtonPrefix + name, name, open ? ButtonStyle.Confirm : ButtonStyle.Neutral,
                 new Vector2(x, 0f), new Vector2(step - Padding, BarHeight - Padding));
             button.Initialize();
-            if (button.SceneObject.GetComponentsInChildren<Text>().FirstOrDefault() is { } label)
+            if (button.SceneObject.GetComponentInChildren<Text>() is { } label)
             {
                 label.Wrap = false;
                 label.FontSizeMin = BarLabelSizeMin;
