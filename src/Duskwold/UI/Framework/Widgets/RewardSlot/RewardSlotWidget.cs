@@ -127,9 +127,10 @@ public sealed class RewardSlotWidget : BaseWidget
         new(new(54f, -40f), new(96f, 48f)), new(new(0f, -60f), new(190f, 28f)));
 
     /// <summary>A hero reads from the top: the portrait, its name, then its fragments bar with the amount badge at
-    /// the bar's end, so the badge covers no face and the name stands over the bar it is about.</summary>
+    /// the bar's end, so the badge covers no face and the name stands over the bar it is about. The bar is drawn
+    /// with a 14-unit outline around it, which stays inside the frame and clear of the badge.</summary>
     private static readonly Layout HeroLayout = new(new(new(0f, 44f), new(120f)), new(new(0f, -48f), new(210f, 60f)),
-        new(new(62f, -104f), new(80f, 40f)), new(new(-44f, -104f), new(124f, 28f)));
+        new(new(62f, -100f), new(80f, 40f)), new(new(-42f, -100f), new(96f, 28f)));
 
     private void Arrange(Layout layout)
     {
