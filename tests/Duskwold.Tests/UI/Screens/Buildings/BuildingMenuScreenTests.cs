@@ -238,6 +238,21 @@ public sealed class BuildingMenuScreenTests
     }
 
     [Fact]
+    public void Holding_the_tier_up_button_short_of_gold_offers_the_gold_once()
+    {
+        using var menu = Menu(city: MillTieringUpFor("gold"));
+        var screen = menu.Screen;
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.TierUpButtonName), "the tier-up's button taking a press while short of gold");
+
+        screen.Hold(TierUpMenu.TierUpButtonName, 1.5);
+
+        Assert.True(((TierUpMenu)tierUp.View).TierUpButton!.ClicksCount > 2, "the held button repeated");
+        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold)"], menu.CurrencyPopups);
+    }
+
+    [Fact]
     public void The_dig_sites_tier_up_names_what_it_opens_within_its_cell()
     {
         var city = City().Add(Building(RequirementsUIModelsService.ExcavationId, "Wonder"), Tier(RequirementsUIModelsService.ExcavationId, 1, 1, 0, ["wood"], [30]));
