@@ -1,4 +1,3 @@
-using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -62,10 +61,6 @@ public sealed class BardVipControllerTests
         public bool HasLeft => State == eVipCharacterState.LeftVuro;
 
         public void Refresh(IReadOnlyList<string> rewardTypes) => Steps.Add("bubble " + string.Join(",", rewardTypes));
-
-        public void SetOriginAndDestination(Vector2 startPos, Vector2 targetPos)
-        {
-        }
 
         public void MoveTowardsDestination()
         {

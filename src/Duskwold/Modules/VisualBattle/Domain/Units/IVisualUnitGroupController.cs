@@ -42,8 +42,6 @@ public interface IVisualUnitGroupController
 
     UnitLinkSubController LinkSub { get; }
 
-    void Initialize();
-
     void Dispose();
 
     void OnBattleStart();
