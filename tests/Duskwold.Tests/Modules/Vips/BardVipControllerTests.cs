@@ -106,8 +106,6 @@ public sealed class BardVipControllerTests
 
         public Action? Complete { get; private set; }
 
-        public double GetAmount(string currencyType) => 0;
-
         public void GiveCurrencyReward(string currencyType, double amount, SceneObject? from, Action onComplete)
         {
             Given.Add($"{amount} {currencyType}");

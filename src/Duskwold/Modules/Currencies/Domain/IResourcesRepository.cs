@@ -13,8 +13,6 @@ public interface IResourcesRepository
 
     List<string> InventoryResourceTypes { get; }
 
-    bool IsPremiumResource(string id);
-
     double GetInitialAmount(string id);
 
     int GetResourceIndex(string id);

@@ -12,10 +12,6 @@ public interface ILocalQuestGroupController
 
     bool AllQuestsClaimed { get; }
 
-    void Initialize();
-
-    void Dispose();
-
     /// <summary>Grants the completion prize once every quest is claimed; answers whether it was granted.</summary>
     Task<bool> ClaimCompletionRewards();
 }

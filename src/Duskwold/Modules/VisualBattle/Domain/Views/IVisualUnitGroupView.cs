@@ -48,8 +48,6 @@ public interface IVisualUnitGroupView : IUnitFeedbackView
 
     void PlayAttackAnimation(IReadOnlyList<AttackTargetViewData> targetsData);
 
-    void PlayDamageAnimation();
-
     void SetSpeedModifiersProvider(IUnitSpeedModifiersProvider? provider);
 
     void RefreshAnimationSpeed();
