@@ -1,4 +1,3 @@
-using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Units;
@@ -49,8 +48,6 @@ public interface IVisualUnitGroupController
     void Tick(float deltaTime);
 
     void PostTick();
-
-    void SpawnAt(IBattleCellController cell);
 
     void AddUnits(long amount);
 
