@@ -135,6 +135,64 @@ public sealed class PointOfInterestPopupTests : IDisposable
     }
 
     /// <summary>
+    /// Once the hero has gone, the panel names the option taken, with the least it asked, under the countdown and again
+    /// under the success; while the adventure waits there is no such plate, only the options to pick.
+    /// </summary>
+    [Fact]
+    public void The_option_the_hero_went_with_shows_while_away_and_once_back() => WalkTheChosenOption(shoot: null);
+
+    [ScreenshotFact]
+    public void The_option_the_hero_went_with_is_drawn_while_away_and_once_back()
+    {
+        _shown = new AdventureScreen(window: true);
+        WalkTheChosenOption(name => Screen.Screenshot("points_of_interest", "chosen_option_" + name + ".png"));
+    }
+
+    private void WalkTheChosenOption(Action<string>? shoot)
+    {
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        Assert.Null(Screen.TryFind(PointOfInterestPopup.ChosenOptionName));
+        var offered = Popup.Model!.Options.Single();
+
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "0");
+        TapWhenShown(PointOfInterestPopup.StartButtonName);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown");
+        Screen.Step(5);
+        string[] chosen = [offered.DescLocalized, "Strength 1"];
+        // each white word is drawn over its dark outline
+        Assert.Equal(chosen, Screen.TextsWithin(PointOfInterestPopup.ChosenOptionName).Distinct());
+        shoot?.Invoke("away");
+
+        World.System.Tick(121f, false);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.ClaimButtonName), "the claim");
+        Screen.Step(5);
+        Assert.Equal(chosen, Screen.TextsWithin(PointOfInterestPopup.ChosenOptionName).Distinct());
+        shoot?.Invoke("back");
+    }
+
+    /// <summary>The picked option is lit only while the hero meets it; out of reach it reads as the others out of reach.</summary>
+    [Fact]
+    public void A_picked_option_the_hero_falls_short_of_is_not_lit()
+    {
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        var option = Popup.Options[0];
+        var offered = Popup.Model!.Options.Single();
+
+        option.SetData(offered with { IsAvailable = true }, selected: true);
+        Assert.True(option.Selected!.ActiveSelf);
+        option.SetData(offered with { IsAvailable = false }, selected: true);
+        Assert.False(option.Selected.ActiveSelf);
+        Assert.False(option.Button!.Interactable);
+    }
+
+    /// <summary>
     /// The point the main screen's shortcut leads to: the first on offer in the configuration's order, a point away
     /// never, a point back from its expedition before any on offer whatever the order; none while the points are locked.
     /// </summary>

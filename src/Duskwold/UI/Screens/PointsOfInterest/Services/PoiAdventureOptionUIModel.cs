@@ -10,8 +10,13 @@ public sealed record PoiAdventureOptionUIModel(string Id, string DescLocalized, 
 {
     /// <summary>What the option's plate reads: the attribute and its minimum, and, when the chosen hero falls short,
     /// how much the hero has of it first ("Mysticism 1/3").</summary>
-    public string RequirementFormatted => AttributeNameLocalized + " "
-        + (IsAvailable || HeroAttribute is not { } has ? Whole(MinAttribute) : Whole(has) + "/" + Whole(MinAttribute));
+    public string RequirementFormatted => IsAvailable || HeroAttribute is not { } has
+        ? MinimumFormatted
+        : AttributeNameLocalized + " " + Whole(has) + "/" + Whole(MinAttribute);
+
+    /// <summary>The attribute and the least of it the option asks ("Strength 3"), as the chosen option's plate reads
+    /// once the hero has gone.</summary>
+    public string MinimumFormatted => AttributeNameLocalized + " " + Whole(MinAttribute);
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

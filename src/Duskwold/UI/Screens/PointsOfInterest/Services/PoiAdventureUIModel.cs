@@ -57,6 +57,11 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
     /// <summary>The options offered, each met or not by the slot's hero.</summary>
     public IReadOnlyList<PoiAdventureOptionUIModel> Options => service.Options(Adventure, HeroId);
 
+    /// <summary>The option the hero went with, once the expedition started; none while the adventure waits.</summary>
+    public PoiAdventureOptionUIModel? ChosenOption => State is ePointOfInterestWidgetState.InProgress or ePointOfInterestWidgetState.Successful
+        ? service.ChosenOption(Adventure, HeroId)
+        : null;
+
     /// <summary>The slot's hero's values of the attributes the options test: the picked one's, then the one who went.</summary>
     public IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes => service.HeroAttributes(Options, HeroId);
 

@@ -71,14 +71,26 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
     public string HeroPortrait(string heroId) => _heroes.GetHeroPortrait(heroId);
 
     internal IReadOnlyList<PoiAdventureOptionUIModel> Options(IPointOfInterestAdventureController adventure, string? heroId) =>
-        (adventure.AdventureModel.Options ?? [])
-        .Select(id => (Id: id, Option: adventure.AdventureModel.AdventureStaticModel.FindOption(id)))
-        .Where(o => o.Option != null)
-        .Select(o => new PoiAdventureOptionUIModel(o.Id, Text(o.Option!.LocalizationKey), o.Option.RequiredHeroAttribute,
-            _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId),
+        (adventure.AdventureModel.Options ?? []).Select(id => Option(adventure, id, heroId)).OfType<PoiAdventureOptionUIModel>().ToList();
+
+    /// <summary>
+    /// The option the hero went with, as the running or finished expedition shows it; none (logged) for an adventure
+    /// that has none chosen.
+    /// </summary>
+    internal PoiAdventureOptionUIModel? ChosenOption(IPointOfInterestAdventureController adventure, string? heroId)
+    {
+        if (adventure.AdventureModel.SelectedOption is { } selected && Option(adventure, selected, heroId) is { } option) return option;
+        FrameworkLog.Error("poi with id = " + adventure.Model.StaticModel.Id + " does not have a selected option!");
+        return null;
+    }
+
+    /// <summary>One configured option of the adventure as its plate reads it; none for an id the adventure does not configure.</summary>
+    private PoiAdventureOptionUIModel? Option(IPointOfInterestAdventureController adventure, string optionId, string? heroId) =>
+        adventure.AdventureModel.AdventureStaticModel.FindOption(optionId) is not { } option ? null
+        : new PoiAdventureOptionUIModel(optionId, Text(option.LocalizationKey), option.RequiredHeroAttribute,
+            _heroes.GetAttributeName(option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(optionId), adventure.IsOptionAvailable(optionId, heroId),
             heroId != null && _heroesSystem.TryFind(heroId, out var hero)
-                ? hero.Attributes.GetAttributeValueForTaskRounded(o.Option.RequiredHeroAttribute, eHeroTask.adventure) : null))
-        .ToList();
+                ? hero.Attributes.GetAttributeValueForTaskRounded(option.RequiredHeroAttribute, eHeroTask.adventure) : null);
 
     /// <summary>
     /// The chosen hero's value of each attribute the offered options test (once each, in the options' order), with an

@@ -7,7 +7,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 
 /// <summary>One offered option: what it is, the attribute and minimum it asks; greyed when the hero falls short, with how
-/// much the hero has of it; lit when picked.</summary>
+/// much the hero has of it; lit when picked. Without a button it is the plate of the option the hero went with.</summary>
 public sealed class PoiOptionWidget : BaseWidget
 {
     public DuskwoldButtonBase? Button { get; set; }
@@ -25,7 +25,16 @@ public sealed class PoiOptionWidget : BaseWidget
         if (DescLabel != null) DescLabel.Value = model.DescLocalized;
         if (RequirementLabel != null) RequirementLabel.Value = model.RequirementFormatted;
         if (Button != null) Button.Interactable = model.IsAvailable;
-        Selected?.SetActive(selected);
+        // an option the hero no longer meets reads as out of reach, even when it was the one picked
+        Selected?.SetActive(selected && model.IsAvailable);
+    }
+
+    /// <summary>The option the hero went with, read-only: what it was and the least it asked.</summary>
+    public void SetChosen(PoiAdventureOptionUIModel model)
+    {
+        Model = model;
+        if (DescLabel != null) DescLabel.Value = model.DescLocalized;
+        if (RequirementLabel != null) RequirementLabel.Value = model.MinimumFormatted;
     }
 
     protected override void InitializeInternal() => Button?.Initialize();

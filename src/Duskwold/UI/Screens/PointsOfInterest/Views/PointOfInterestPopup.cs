@@ -30,6 +30,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public const string DismissButtonName = "PoiDismissButton";
     public const string AccelerateButtonName = "PoiAccelerateButton";
     public const string ClaimButtonName = "PoiClaimButton";
+    public const string ChosenOptionName = "PoiChosenOption";
     public const float RewardSpacing = 230f;
 
     public Text? TitleLabel { get; set; }
@@ -57,6 +58,9 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public SceneObject? InProgressContent { get; set; }
     public SceneObject? SuccessfulContent { get; set; }
     public List<PoiOptionWidget> Options { get; } = [];
+
+    /// <summary>The option the hero went with, shown while away and once back.</summary>
+    public PoiOptionWidget? ChosenOption { get; set; }
     public List<RewardSlotWidget> RewardSlots { get; } = [];
     public Text? RewardsCaption { get; set; }
     public SceneObject? ReadyContent { get; set; }
@@ -107,6 +111,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         if (TotalDurationLabel != null) TotalDurationLabel.Value = _model.TotalTimeFormatted;
         RefreshHero(state);
         if (state == ePointOfInterestWidgetState.Active) RefreshOptions();
+        RefreshChosenOption();
         RefreshRewards(state);
         var ready = _model.IsReady(out var reason);
         ReadyContent?.SetActive(ready);
@@ -165,6 +170,13 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
             Options[i].SceneObject.SetActive(shown);
             if (shown) Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId);
         }
+    }
+
+    private void RefreshChosenOption()
+    {
+        var chosen = _model!.ChosenOption;
+        ChosenOption?.SceneObject.SetActive(chosen != null);
+        if (chosen != null) ChosenOption?.SetChosen(chosen);
     }
 
     private void RefreshRewards(ePointOfInterestWidgetState state)

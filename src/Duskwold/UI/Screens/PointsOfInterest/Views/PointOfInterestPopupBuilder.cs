@@ -71,6 +71,7 @@ public static class PointOfInterestPopupBuilder
         BuildActive(menu, content);
         BuildInProgress(menu, content);
         BuildSuccessful(menu, content);
+        ChosenOption(menu, content);
 
         menu.RewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -235f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
         for (var i = 0; i < RewardSlotsCount; i++)
@@ -111,8 +112,28 @@ public static class PointOfInterestPopupBuilder
         var widget = root.AddComponent<PoiOptionWidget>();
         widget.Selected = selected;
         widget.Button = GameKit.Button<DuskwoldButtonBase>(root, PointOfInterestPopup.OptionButtonPrefix + index, "", ButtonStyle.Neutral, Vector2.Zero, OptionSize);
-        var face = widget.Button.SceneObject;
         ButtonLabel(widget.Button).SceneObject.SetActive(false);
+        OptionTexts(widget, widget.Button.SceneObject);
+        return widget;
+    }
+
+    /// <summary>
+    /// The option the hero went with, under the countdown and under the success: the same plate as the options to
+    /// pick, read-only, on the wood of a settled choice.
+    /// </summary>
+    private static void ChosenOption(PointOfInterestPopup menu, SceneObject content)
+    {
+        var root = UiKit.Placed(content, PointOfInterestPopup.ChosenOptionName, new Vector2(0f, -130f), OptionSize);
+        UiKit.Backdrop(root, "Face", UiSprites.Button, UiPalette.WoodDark).RaycastTarget = false;
+        var widget = root.AddComponent<PoiOptionWidget>();
+        OptionTexts(widget, root);
+        root.SetActive(false);
+        menu.ChosenOption = widget;
+    }
+
+    /// <summary>An option's description on the left of its face and its requirement's plate on the right.</summary>
+    private static void OptionTexts(PoiOptionWidget widget, SceneObject face)
+    {
         widget.DescLabel = Label(face, "Desc", new Vector2(-135f, 0f), new Vector2(520f, 80f), UiKit.SmallSize, Color.White, bold: true);
         widget.DescLabel.Alignment = TextAlignment.Left;
         GameKit.Outline(widget.DescLabel.SceneObject);
@@ -122,7 +143,6 @@ public static class PointOfInterestPopupBuilder
         widget.RequirementLabel.AutoSize = true;
         widget.RequirementLabel.FontSizeMin = 18f;
         widget.RequirementLabel.FontSizeMax = UiKit.SmallSize - 4f;
-        return widget;
     }
 
     private static void BuildInProgress(PointOfInterestPopup menu, SceneObject content)
