@@ -372,6 +372,28 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void The_popup_frames_the_hero_in_its_rarity_colour_and_shows_its_miniature_by_the_fragments_it_takes()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked().ForceSetLevel(10);
+        screens.OpenHero("WARRIOR");
+        string Sprite(string name) => screen.Find(name).Object.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName;
+
+        Assert.Equal(Duskwold.UI.Framework.Core.Kit.UiPalette.Stone, screen.Find(HeroPopup.RarityFrameName).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color);
+        Assert.Equal("icon_hero_warrior_mini", Sprite(HeroPopup.MiniatureName));
+        Assert.NotNull(screen.TryFind(HeroPopup.TierUpButtonName));
+        Assert.Equal("icon_hero_warrior_mini", Sprite(HeroPopup.FragmentMiniatureName));
+
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(HeroPopup.Id), "the hero popup closing");
+        screens.OpenHero("CLERIC");
+        Assert.NotNull(screen.TryFind("MissingFragments"));
+        Assert.Equal("icon_hero_cleric_mini", Sprite(HeroPopup.MiniatureName));
+        Assert.Equal("icon_hero_cleric_mini", Sprite(HeroPopup.FragmentMiniatureName));
+    }
+
+    [Fact]
     public void A_seated_hero_s_post_reads_whole_on_its_plate_and_a_free_hero_shows_no_plate()
     {
         using var screens = new Screens();
@@ -698,6 +720,21 @@ public sealed class HeroScreensTests
         // the drawn line holds the two glyphs where the text names its target
         var drawn = screens.Screen.Find("SkillDesc").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
         Assert.StartsWith("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made", drawn);
+    }
+
+    [ScreenshotFact]
+    public void The_hero_popup_is_drawn_in_its_rarity_frame_with_the_miniature_by_the_fragments_of_each_footer()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked().ForceSetLevel(10);
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Step(3);
+        screens.Screen.Screenshot("heroes", "hero_popup_tier_step.png");
+        screens.Screen.Tap(HeroPopup.CloseButtonName);
+        screens.Screen.StepUntil(() => !screens.Screen.Menus.IsMenuOpened(HeroPopup.Id), "the hero popup closing");
+        screens.OpenHero("CLERIC");
+        screens.Screen.Step(3);
+        screens.Screen.Screenshot("heroes", "hero_popup_locked.png");
     }
 
     [ScreenshotFact]
