@@ -71,11 +71,11 @@ public sealed class BattleScreensTests : IDisposable
 
         // the fight: the call to arms sounds, the preparation goes, the time left and the speed come; the speed
         // cycles through its options
-        Assert.DoesNotContain(_battle.Audio.Voices, voice => voice.Clip == BattleSounds.Start);
+        Assert.DoesNotContain(_battle.Audio.Voices, voice => voice.Clip == BattleMenuSounds.Start);
         Screen.Tap(BattleMenu.StartButtonName);
         Screen.Step(2);
         Assert.Equal(eBattlePhase.Started, visual.Phase);
-        Assert.Single(_battle.Audio.Voices, voice => voice.Clip == BattleSounds.Start);
+        Assert.Single(_battle.Audio.Voices, voice => voice.Clip == BattleMenuSounds.Start);
         Assert.Null(Screen.TryFind(BattleMenu.AutoDeployButtonName));
         Assert.Null(Screen.TryFind(BattleMenu.BackButtonName));
         Assert.Matches(@"^\d+m \d+s$|^\d+s$", Screen.Find(BattleMenu.TimeLabelName).Text);

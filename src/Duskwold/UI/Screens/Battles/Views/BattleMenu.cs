@@ -368,7 +368,7 @@ public sealed class BattleMenu : DuskwoldMenu
 
     private void OnStartClicked()
     {
-        _battleStartSound?.PlayOneShot(BattleSounds.Start);
+        _battleStartSound?.PlayOneShot(BattleMenuSounds.Start);
         _listener?.OnStartBattleButtonClicked();
     }
 

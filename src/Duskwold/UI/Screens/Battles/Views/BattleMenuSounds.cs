@@ -7,7 +7,7 @@ namespace Duskwold.UI.Screens.Battles.Views;
 /// The battle menu's own sound, made once from the game's palette: the call to arms when the fight is started, two
 /// drum beats under a recorder's rising call that ends held on its top note.
 /// </summary>
-public static class BattleSounds
+public static class BattleMenuSounds
 {
     private static readonly Lazy<AudioClip> StartClip = new(() => Effect("battle_start", 0.95f,
     [
