@@ -88,6 +88,29 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>The event battle's enemy, placed as the field is set up: from the middle column outwards, one stack a
+    /// cell and each as large as the unit allows; a unit listed twice tops up its earlier stack.</summary>
+    [Theory]
+    [InlineData(new long[] { 25 }, new long[] { 10, 10, 5 })]
+    [InlineData(new long[] { 5, 3 }, new long[] { 8 })]
+    public void The_enemy_fills_its_cells_from_the_middle_column_outwards_each_stack_as_large_as_the_unit_allows(long[] listed, long[] stacks)
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var row = table.battles![BattleScreensFixture.FirstBattle];
+            (row.enemy_units, row.amounts) = ([.. listed.Select(_ => "SKELETON_SOLDIER")], [.. listed]);
+            table.units!["SKELETON_SOLDIER"].max_group_size = 10;
+        });
+        var visual = battle.Visual;
+
+        var enemy = visual.ArmyB!.Units;
+        Assert.Equal(stacks, enemy.Select(stack => stack.Model.CurrentAmount));
+        var middleFirst = visual.Grid!.Cells.Where(cell => (cell.Model.DeployFlags & eDeployCellFlags.EnemyDeployable) != 0)
+            .Select(cell => Math.Abs(cell.Model.OffsetCoords.Col)).Order().Take(stacks.Length);
+        Assert.Equal(middleFirst, enemy.Select(stack => Math.Abs(stack.CellsSub.ActiveCell!.Model.OffsetCoords.Col)));
+        Assert.Equal(stacks.Length, enemy.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
+    }
+
     [Fact]
     public void The_unit_information_opens_from_a_card_for_a_troop_and_a_hero_and_not_for_a_unit_nobody_knows()
     {
