@@ -111,6 +111,27 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(stacks.Length, enemy.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
     }
 
+    /// <summary>An event battle's last formation puts each troop entry back on its cell as a stack of its own, and
+    /// never more than the player owns now; what is owned beyond the formation stays in reserve.</summary>
+    [Theory]
+    [InlineData(15, new long[] { 10, 5 })]
+    [InlineData(25, new long[] { 10, 10 })]
+    public void An_event_battle_s_last_formation_puts_the_troops_back_on_their_cells_never_beyond_what_is_owned(long owned, long[] placed)
+    {
+        using var battle = new BattleScreensFixture(soldiers: owned, hero: false);
+        var visual = battle.Visual;
+        Assert.Empty(visual.ArmyA!.Units);
+        var cells = visual.Grid!.Cells.Where(cell => (cell.Model.DeployFlags & eDeployCellFlags.PlayerDeployable) != 0).Skip(3).Take(2).ToList();
+        var helper = new Duskwold.Modules.VisualBattle.Services.EventDeployLastFormationHelper(visual.CurrentBattleContext);
+        battle.Screen.Container.Inject(helper);
+
+        helper.DeployLastFormation(Newtonsoft.Json.JsonConvert.SerializeObject(cells.Select(cell =>
+            new Duskwold.Modules.VisualBattle.Domain.BattleDeployedArmyData { UnitId = "SOLDIER", Amount = 10, AxialCoordinates = cell.Model.AxialCoords })));
+
+        Assert.Equal(placed, visual.ArmyA.Units.Select(stack => stack.Model.CurrentAmount));
+        Assert.Equal(cells, visual.ArmyA.Units.Select(stack => stack.CellsSub.ActiveCell));
+    }
+
     [Fact]
     public void The_unit_information_opens_from_a_card_for_a_troop_and_a_hero_and_not_for_a_unit_nobody_knows()
     {
