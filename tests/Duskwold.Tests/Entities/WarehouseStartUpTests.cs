@@ -103,4 +103,17 @@ public class WarehouseStartUpTests : IAsyncLifetime
         Assert.False(Run(device).IsCompleted);
         Assert.Contains(log.Errors, line => line.Contains("Character x1", StringComparison.Ordinal) && line.Contains("DRAGON", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_model_that_names_no_main_character_makes_none()
+    {
+        using var device = new EntityClient(_server, new EntityWarehousesInstaller());
+        var model = (DuskwoldGameDynamicModel)device.Dynamic;
+        model.characters.Clear();
+        model.main_player_id = DuskwoldGameDynamicModel.MAIN_PLAYER;
+        model.characters[DuskwoldGameDynamicModel.MAIN_PLAYER] = new CharacterDynamicModel();
+
+        Assert.True(Run(device).IsCompleted);
+        Assert.Empty(device.Resolve<IWarehouse<Character>>());
+    }
 }

@@ -44,7 +44,9 @@ public sealed class TaskInitWarehouses : Task
             if (_dynamicModel.GetCharacter(id) is { } row)
                 RegisterCharacter(row);
         }
-        if (_dynamicModel.GetMainCharacter() is { } main && _characters.Find(main.id) == null)
+        // the main character is listed among the characters when the server names it; the model's own placeholder
+        // (no id: no reply named one) is no character
+        if (_dynamicModel.GetMainCharacter() is { id: not null } main && _characters.Find(main.id) == null)
             RegisterCharacter(main);
         _characters.ResolvePending();
         foreach (var id in _dynamicModel.Players)
