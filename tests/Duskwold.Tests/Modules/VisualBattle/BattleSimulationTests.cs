@@ -101,7 +101,7 @@ public sealed class BattleSimulationTests
         Assert.True(Passes(caster, ("IsOnRange", "0")));
         Assert.False(Passes(enemy, ("IsOnRange", "0")));
         Assert.False(Passes(caster, ("IsHPLower", "30%")));
-        caster.Model.SetCurrentHp(29);
+        caster.Model.TakeDamage(71);
         Assert.True(Passes(caster, ("IsHPLower", "30%")));
         Assert.True(Passes(caster, ("IsHPGreater", "28")));
         Assert.DoesNotContain(world.Lines, line => line.Contains("Unhandled condition"));
