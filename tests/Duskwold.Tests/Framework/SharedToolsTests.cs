@@ -1,7 +1,6 @@
 using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.DynamicIds;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Vocabulary;

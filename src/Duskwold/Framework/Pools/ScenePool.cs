@@ -56,14 +56,6 @@ public abstract class ScenePool<TItem> : SceneComponent where TItem : class
         return true;
     }
 
-    public void Expand(int amount)
-    {
-        for (var i = 0; i < amount; i++)
-        {
-            Expand();
-        }
-    }
-
     public PoolElement? Find(TItem item) => pooledElements.FirstOrDefault(e => ReferenceEquals(e.Item, item));
 
     public PoolElement? FindFree() => pooledElements.FirstOrDefault(e => !e.IsUsed);

@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>Untyped views drawn from the <see cref="ObjectPool"/> on the controller's own object.</summary>
-public class GenericPooledController : SceneComponent, IController, IInitializable, IDisposable
+public class GenericPooledController : SceneComponent, IInitializable, IDisposable
 {
     private bool _isInitialized;
 
@@ -70,13 +70,4 @@ public class GenericPooledController : SceneComponent, IController, IInitializab
             FreeView(view);
         }
     }
-
-    public SceneObject? Find(Func<SceneObject, bool> criteria) =>
-        Pool?.pooledElements.Where(e => e.IsUsed && SceneObject.IsValid(e.Item)).Select(e => e.Item).FirstOrDefault(criteria);
-
-    public TView? Find<TModel, TView>(Func<TModel?, bool> criteria)
-        where TModel : class, IModel
-        where TView : View<TModel> =>
-        Pool?.pooledElements.Where(e => e.IsUsed && SceneObject.IsValid(e.Item))
-            .Select(e => e.Item.GetComponent<TView>()).FirstOrDefault(v => v != null && criteria(v.Model));
 }
