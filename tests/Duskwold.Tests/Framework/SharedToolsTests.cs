@@ -25,10 +25,6 @@ public sealed class SharedToolsTests
         {
         }
 
-        public void SetCurrencyCode(string currencyCode)
-        {
-        }
-
         public void Resume()
         {
         }
