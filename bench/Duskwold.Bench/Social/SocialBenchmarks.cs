@@ -97,8 +97,6 @@ public class SocialBenchmarks
         private readonly IReadOnlyList<IMailBaseUIModel> _mails = Enumerable.Range(0, Mails).Select(i => (IMailBaseUIModel)new Mail(i)).ToList();
 
         public IReadOnlyList<IMailBaseUIModel> GetMailModels() => _mails;
-
-        public string GetTimestampFormatted(int timestamp) => "";
     }
 
     private sealed class Actions : ISocialUIService
