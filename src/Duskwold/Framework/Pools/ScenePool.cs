@@ -27,14 +27,6 @@ public abstract class ScenePool<TItem> : SceneComponent where TItem : class
         return element.Item;
     }
 
-    public void FreeAll()
-    {
-        foreach (var item in pooledElements.Select(e => e.Item).ToArray())
-        {
-            Free(item);
-        }
-    }
-
     public bool Register(TItem item)
     {
         Park(item);

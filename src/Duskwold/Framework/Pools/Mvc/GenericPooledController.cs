@@ -39,17 +39,6 @@ public class GenericPooledController : SceneComponent, IInitializable, IDisposab
         return view;
     }
 
-    public virtual bool FreeView(IModel? model)
-    {
-        if (model == null)
-        {
-            return true;
-        }
-
-        var view = Pool?.pooledElements.Select(e => e.Item.GetComponent<IUpdatableView>()).FirstOrDefault(v => v != null && ReferenceEquals(v.BaseModel, model));
-        return view != null && FreeView(view);
-    }
-
     public virtual bool FreeView(IUpdatableView? view)
     {
         if (view == null)
@@ -60,14 +49,5 @@ public class GenericPooledController : SceneComponent, IInitializable, IDisposab
         var sceneObject = view.SceneObject;
         view.Clean();
         return Pool!.Free(sceneObject);
-    }
-
-    public void FreeAll()
-    {
-        Initialize();
-        foreach (var view in Pool!.pooledElements.Where(e => e.IsUsed).Select(e => e.Item.GetComponent<IUpdatableView>()).OfType<IUpdatableView>().ToList())
-        {
-            FreeView(view);
-        }
     }
 }
