@@ -52,8 +52,6 @@ public abstract class ScenePool<TItem> : SceneComponent where TItem : class
 
     public PoolElement? FindFree() => pooledElements.FirstOrDefault(e => !e.IsUsed);
 
-    public abstract bool Free(TItem item);
-
     /// <summary>Makes one element from the blueprint, registers it and returns the last registered one.</summary>
     public abstract TItem Expand();
 

@@ -38,16 +38,4 @@ public class GenericPooledController : SceneComponent, IInitializable, IDisposab
         view.UpdateView(model);
         return view;
     }
-
-    public virtual bool FreeView(IUpdatableView? view)
-    {
-        if (view == null)
-        {
-            return true;
-        }
-
-        var sceneObject = view.SceneObject;
-        view.Clean();
-        return Pool!.Free(sceneObject);
-    }
 }
