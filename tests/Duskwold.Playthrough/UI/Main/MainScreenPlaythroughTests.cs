@@ -3,7 +3,6 @@ using Duskwold.Engine.Input;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;

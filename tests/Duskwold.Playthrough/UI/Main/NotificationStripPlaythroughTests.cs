@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Content.Buildings.Indicators;
 using Duskwold.Engine.Input;
 using Duskwold.Engine.Motion;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;

@@ -2,7 +2,6 @@ using Duskwold.Content.Battle;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.World;
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;

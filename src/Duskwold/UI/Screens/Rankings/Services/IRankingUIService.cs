@@ -5,9 +5,6 @@ namespace Duskwold.UI.Screens.Rankings.Services;
 /// <summary>The ranking screens' texts and ways in.</summary>
 public interface IRankingUIService
 {
-    /// <summary>The grade of a tier ("UI_RANK_S" … of sheet "UI").</summary>
-    string GetTierGrade(string rankTierId);
-
     string GetGrade(eRankingType rankingType);
 
     /// <summary>The last 0-based place of the tier.</summary>
