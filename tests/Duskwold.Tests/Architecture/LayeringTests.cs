@@ -73,7 +73,6 @@ public class LayeringTests
         ["Map"] = "the notification strip opens the map on a point of interest",
         ["Rankings"] = "the main menu's offers open a finished event's ranking prizes",
         ["Shop"] = "the offers carousel and the full-screen offer shown once play starts",
-        ["VillageProgress"] = "the slice has no installer of its own: the HUD binds its services, and the village header shows its progress",
     };
 
     [Fact]

@@ -40,6 +40,9 @@ public sealed class HudWidgetsPlaythroughTests
 
     internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
 
+    private static VillageProgressMainMenuWidget Progress(VillageHeaderWidget header) =>
+        header.SceneObject.GetComponentInChildren<VillageProgressMainMenuWidget>(includeInactive: true)!;
+
     /// <summary>Completes the quests the first village shows (its statistics reported as reached) and claims them,
     /// until <paramref name="claimed"/> are claimed; the header hears of each claim and tweens its bar.</summary>
     internal static void ClaimQuests(CityTour tour, int claimed)
@@ -63,7 +66,7 @@ public sealed class HudWidgetsPlaythroughTests
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var header = Header(tour);
-        var progress = header.VillageProgressWidget!;
+        var progress = Progress(header);
 
         // the first chapter of the first village needs 4 quests: 4 stretches, 3 marks, an empty bar
         Assert.Equal("InProgress", progress.CurrentState!.StateID);
@@ -119,7 +122,7 @@ public sealed class HudWidgetsPlaythroughTests
     {
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
-        var progress = Header(tour).VillageProgressWidget!;
+        var progress = Progress(Header(tour));
         ClaimQuests(tour, 4);
         var upgrade = tour.OnMainThread(() => tour.Game<PrestigeSystem>()!.UpgradeVillage());
         tour.StepUntil(() => upgrade.IsCompleted, what: "the village growing");

@@ -20,7 +20,6 @@ using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.MainMenus;
 using Duskwold.UI.Shell.Popups;
 using Color = Duskwold.Engine.Color;
-using Duskwold.UI.Screens.VillageProgress.Views;
 using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
@@ -80,7 +79,6 @@ public static class MainScreensBuilder
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
             templates.Register(ConfirmSpendGemsPopup.TemplateName, ConfirmSpendGemsPopup.Build);
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
-            templates.Register(UpgradeVillagePopup.TemplateName, UpgradeVillagePopup.Build);
             templates.Register(NotificationPopup.TemplateName, NotificationPopup.Build);
         }
 
@@ -129,11 +127,6 @@ public static class MainScreensBuilder
         AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.TopBar), entry => entry.Build(places));
         header.OffersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.Content), entry => entry.Build(places));
-        if (header is VillageHeaderWidget village)
-        {
-            village.VillageProgressWidget = VillageProgressView.Build(content, HeaderLayout.MiddlePosition);
-        }
-
         if (header is PeopledHeaderWidget peopled)
         {
             peopled.VillagersButton = VillagersButton(content);
@@ -232,10 +225,6 @@ public static class MainScreensBuilder
             else if (name == "MineButton")
             {
                 footer.Badges.Add(Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
-            }
-            else if (name == "MapButton")
-            {
-                footer.MapWidget = MapMainMenuWidget.On(button.SceneObject, FooterButtonSize);
             }
             else if (name == "FooterShopButton")
             {
