@@ -71,8 +71,6 @@ public class LayeringTests
         ["Castle"] = "the notification strip shows a castle room's upgrade",
         ["Heroes"] = "the notification strip shows a hero rested, with the hero's stars, and a point of interest's heroes",
         ["Map"] = "the notification strip opens the map on a point of interest",
-        ["Rankings"] = "the main menu's offers open a finished event's ranking prizes",
-        ["Shop"] = "the offers carousel and the full-screen offer shown once play starts",
     };
 
     [Fact]

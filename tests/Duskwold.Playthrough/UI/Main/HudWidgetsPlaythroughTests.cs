@@ -10,7 +10,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Installer;
-using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Shell.Navigation;
 using Task = System.Threading.Tasks.Task;
@@ -39,6 +39,9 @@ public sealed class HudWidgetsPlaythroughTests
         Footer(tour).SceneObject.GetComponentInChildren<ResourceMultipliersMainMenuWidget>(includeInactive: true)!;
 
     internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
+
+    private static OffersMainMenuWidget Carousel(VillageHeaderWidget header) =>
+        header.SceneObject.GetComponentInChildren<OffersMainMenuWidget>(includeInactive: true)!;
 
     private static VillageProgressMainMenuWidget Progress(VillageHeaderWidget header) =>
         header.SceneObject.GetComponentInChildren<VillageProgressMainMenuWidget>(includeInactive: true)!;
@@ -77,7 +80,7 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.Equal(0f, bar.Value);
 
         // no shop offers and no video multiplier in the first city: neither the carousel nor the multipliers show
-        Assert.False(header.OffersWidget!.IsVisible);
+        Assert.False(Carousel(header).IsVisible);
         Assert.Null(tour.TryFind(OffersCarouselView.CardButtonName));
         Assert.False(Multipliers(tour).IsVisible);
 
@@ -171,17 +174,17 @@ public sealed class HudWidgetsPlaythroughTests
         EnterTheFirstCity(tour);
         var ui = tour.Game<DuskwoldUISystem>()!;
         var multipliers = Multipliers(tour);
-        var header = Header(tour);
+        var carousel = Carousel(Header(tour));
         Assert.False(multipliers.IsForceHidden);
-        Assert.False(header.OffersWidget!.IsForceHidden);
+        Assert.False(carousel.IsForceHidden);
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(40);
         Assert.True(multipliers.IsForceHidden);
-        Assert.True(header.OffersWidget.IsForceHidden);
+        Assert.True(carousel.IsForceHidden);
         tour.Tap(MainScreensBuilder.BackButtonName);
         tour.Step(40);
         Assert.False(multipliers.IsForceHidden);
-        Assert.False(header.OffersWidget.IsForceHidden);
+        Assert.False(carousel.IsForceHidden);
     }
 }

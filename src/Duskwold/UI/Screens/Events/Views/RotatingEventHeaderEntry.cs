@@ -29,7 +29,7 @@ public sealed class RotatingEventHeaderEntry : IHeaderEntry
 
     public eHeaderPlace Place => eHeaderPlace.Content;
 
-    /// <summary>The first of the header's content parts, right after the offers.</summary>
+    /// <summary>Right after the offers carousel, before the header's other content parts.</summary>
     public int Order => 10;
 
     /// <summary>The event's round button with "Event" (running) or "Soon" (counting down) over it and its time under it.</summary>

@@ -12,7 +12,6 @@ using Duskwold.UI.Screens.Hud.Indicators;
 using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Screens.Hud.Navigation;
 using Duskwold.UI.Screens.Hud.Notifications;
-using Duskwold.UI.Screens.Hud.OffersCarousel;
 using Duskwold.UI.Screens.Hud.Settings;
 using Duskwold.UI.Screens.Hud.Shortcuts;
 using Duskwold.UI.Shell.Icons;
@@ -48,9 +47,6 @@ public static class MainScreensBuilder
 
     /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
     public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
-
-    /// <summary>On the right, under the header, clear of the notification strip on the left, above the event's button.</summary>
-    public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
 
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
@@ -125,7 +121,6 @@ public static class MainScreensBuilder
         header.TimeOfDayWidget = Clock(bar);
         var places = new HeaderLayout(context, bar, content);
         AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.TopBar), entry => entry.Build(places));
-        header.OffersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.Content), entry => entry.Build(places));
         if (header is PeopledHeaderWidget peopled)
         {

@@ -17,7 +17,6 @@ using Duskwold.UI.Screens.Hud.Settings;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Hud.Tasks;
 using Duskwold.UI.Shell.Transitions;
-using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Settings;
@@ -87,9 +86,13 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
         // splash lifts, then the cinematic fades the black away; the versions' gifts are offered over the village, their
-        // currencies flying to the header, then the hero tokens of fragments held above their caps, and the running offers
-        // then open in full screen.
-        container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>().Then<TaskShowWelcomeAnimation>()
-            .Then<TaskShowVersionCompensationPopup>().Then<TaskCompensateHeroTokens>().Then<TaskShowFullscreenOffer>();
+        // currencies flying to the header, then the hero tokens of fragments held above their caps, and what the features
+        // open over the city after it (the shop's running offers in full screen).
+        var welcome = container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>()
+            .Then<TaskShowWelcomeAnimation>().Then<TaskShowVersionCompensationPopup>().Then<TaskCompensateHeroTokens>();
+        foreach (var step in container.ResolveAll<CityWelcomeStep>())
+        {
+            welcome = step.AppendTo(welcome);
+        }
     }
 }
