@@ -67,7 +67,7 @@ public class LayeringTests
     /// </summary>
     private static readonly Dictionary<string, string> KeptHudArrows = new()
     {
-        ["Buildings"] = "the HUD binds the buildings' tooltip listener among its ports, the villagers button opens their workers overview and the notification strip shows a building's",
+        ["Buildings"] = "the notification strip shows a building's",
         ["Castle"] = "the notification strip shows a castle room's upgrade",
         ["Heroes"] = "the notification strip shows a hero rested, with the hero's stars, and a point of interest's heroes",
         ["Map"] = "the notification strip opens the map on a point of interest",

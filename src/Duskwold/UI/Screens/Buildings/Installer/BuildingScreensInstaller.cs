@@ -6,6 +6,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Installer;
 
@@ -23,6 +24,7 @@ public sealed class BuildingScreensInstaller : ScreenInstaller
     {
         container.Bind<IWorldSelectionMenus>().To<BuildingWorldSelectionMenus>().AsSingle();
         container.Bind<IBuildingsMenus>().To<BuildingsMenus>().AsSingle();
+        container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
     }
 
     public override IEnumerable<NavigableMenu> Menus =>

@@ -14,7 +14,6 @@ using Duskwold.UI.Screens.Hud.Services;
 using Duskwold.UI.Shell.Services;
 using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Screens.Hud.Settings;
-using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Hud.Tasks;
 using Duskwold.UI.Shell.Transitions;
 using Duskwold.UI.Framework.Game;
@@ -56,7 +55,6 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ISelect2dUIService>().To<Select2dUIService>().AsSingle();
         container.Bind<IUIEventsListener>().To<UIEventsListener>().AsSingle();
         container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
-        container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
         container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         container.Bind<MenuNavigation>().AsSingle();
         container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
