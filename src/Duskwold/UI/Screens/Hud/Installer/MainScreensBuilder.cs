@@ -20,6 +20,7 @@ using Duskwold.UI.Shell.MainMenus;
 using Duskwold.UI.Shell.Popups;
 using Color = Duskwold.Engine.Color;
 using Duskwold.UI.Shell.Hud;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
 
@@ -62,7 +63,11 @@ public static class MainScreensBuilder
     /// <param name="headerEntries">The features' parts of the headers, in any order: each header lays them out in
     /// theirs.</param>
     /// <param name="footerEntries">The same of the footers.</param>
-    public static void Build(DuskwoldUISystem system, IEnumerable<IHeaderEntry> headerEntries, IEnumerable<IFooterEntry> footerEntries)
+    /// <param name="notificationKinds">The features' kinds of notification, whose panels the notification popup lays
+    /// out; the popup's template, made once for the engine, keeps those bound when it was first registered (a kind's
+    /// panel reads nothing of the scene).</param>
+    public static void Build(DuskwoldUISystem system, IEnumerable<IHeaderEntry> headerEntries, IEnumerable<IFooterEntry> footerEntries,
+        IEnumerable<INotificationKind> notificationKinds)
     {
         var heads = headerEntries.OrderBy(entry => entry.Order).ToList();
         var entries = footerEntries.OrderBy(entry => entry.Order).ToList();
@@ -75,7 +80,8 @@ public static class MainScreensBuilder
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
             templates.Register(ConfirmSpendGemsPopup.TemplateName, ConfirmSpendGemsPopup.Build);
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
-            templates.Register(NotificationPopup.TemplateName, NotificationPopup.Build);
+            var kinds = notificationKinds.ToList();
+            templates.Register(NotificationPopup.TemplateName, () => NotificationPopup.Build(kinds));
         }
 
         root.AddComponent<UIShortcuts>();

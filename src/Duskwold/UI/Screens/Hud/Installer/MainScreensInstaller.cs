@@ -21,6 +21,7 @@ using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Settings;
 using Duskwold.UI.Screens.Hud.Indicators;
 using Duskwold.UI.Shell.Hud;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
 
@@ -69,7 +70,8 @@ public sealed class MainScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
-        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>(), container.ResolveAll<IHeaderEntry>(), container.ResolveAll<IFooterEntry>());
+        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>(), container.ResolveAll<IHeaderEntry>(), container.ResolveAll<IFooterEntry>(),
+            container.ResolveAll<INotificationKind>());
         container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
         container.Bind<WaitingResponsePopupController>().AsSingle();
         container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
@@ -79,7 +81,6 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<NotificationsUIModelsService>().AsSingle();
         container.Bind<IMainMenuNotices>().To<MainMenuNotices>().AsSingle();
         container.Bind<IHeaderCurrencies>().To<HeaderCurrencies>().AsSingle();
-        container.Bind<NotificationsUIService>().AsSingle();
         container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
