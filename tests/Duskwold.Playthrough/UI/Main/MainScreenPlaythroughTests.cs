@@ -30,8 +30,9 @@ using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Screens.Hud.Settings;
-using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Shell.Popups;
 

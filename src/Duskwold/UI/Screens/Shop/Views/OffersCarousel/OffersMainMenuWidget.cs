@@ -12,7 +12,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Ports;
 
-namespace Duskwold.UI.Screens.Hud.OffersCarousel;
+namespace Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 
 /// <summary>
 /// The header's offers carousel: a card showing one active shop offer at a time, turning to the next every 10 s,

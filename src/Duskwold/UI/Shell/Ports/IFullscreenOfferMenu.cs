@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Screens.Shop.Services;
+namespace Duskwold.UI.Shell.Ports;
 
 /// <summary>The menu that shows one shop offer over the whole screen.</summary>
 public interface IFullscreenOfferMenu

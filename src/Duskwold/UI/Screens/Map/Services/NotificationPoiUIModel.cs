@@ -5,18 +5,27 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Map.Views;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Shell.Icons;
+using Task = System.Threading.Tasks.Task;
 
-namespace Duskwold.UI.Screens.Hud.Notifications;
+namespace Duskwold.UI.Screens.Map.Services;
 
 /// <summary>
 /// An adventure or a dungeon on the map: the point's own picture and, for an adventure come back, the portrait of the
-/// hero who went. It stays after the popup closes: the point takes it away when its state moves on.
+/// hero who went. Its button opens the map centred on the point's marker (a unique point's own, a repeatable one's on
+/// its slot), then the point: an adventure's popup or a dungeon's menu. It stays after the popup closes: the point
+/// takes it away when its state moves on.
 /// </summary>
 public sealed class NotificationPoiUIModel(INotification notification) : NotificationUIModel(notification)
 {
     [Inject(Optional = true)] private IHeroesSystem? _heroes = null;
     [Inject(Optional = true)] private IHeroesUIModelsService? _heroModels = null;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
 
     public override string MiniIcon => HudIcons.Map;
 
@@ -35,4 +44,22 @@ public sealed class NotificationPoiUIModel(INotification notification) : Notific
     public string HeroIcon => Type == eNotificationType.ADVENTURE_COMPLETED && GetPoi() is { } point && _heroModels != null
         && _heroes?.TryFindHeroAssignedTo(eHeroAssignment.Adventure, point.Model.StaticModel.Id, out var hero) == true
         ? _heroModels.GetHeroPortrait(hero.Id) : "";
+
+    public override void FillPanel(NotificationContentState panel) => panel.ShowPictures(Banner, HeroIcon);
+
+    public override void Go() => _ = GoToPoint();
+
+    private async Task GoToPoint()
+    {
+        var id = Source is IPointOfInterestController found ? found.Model.StaticModel.Id : NotA(Source, "pointOfInterest");
+        if (Source is not IPointOfInterestController point || _navigation == null)
+        {
+            return;
+        }
+        await _navigation.NavigateToMapMarker(id, MapUtils.MarkerTypeOf(point).ToString());
+        if (_ui != null && _ui.IsMenuOpened(PrestigeMenu.Id))
+        {
+            _ui.GetMenuController<PrestigeMenuController>()?.OpenPointOfInterest(point);
+        }
+    }
 }

@@ -6,7 +6,7 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Color = Duskwold.Engine.Color;
 
-namespace Duskwold.UI.Screens.Hud.OffersCarousel;
+namespace Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 
 /// <summary>
 /// Draws the offers carousel: a parchment card (the offer's picture, its title on a ribbon, a gold time tag for a

@@ -2,7 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Duskwold.UI.Screens.Hud.OffersCarousel;
+namespace Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 
 /// <summary>One page dot of the offers carousel: the dot of the offer on the card is lit.</summary>
 public sealed class DotWidget : SceneComponent

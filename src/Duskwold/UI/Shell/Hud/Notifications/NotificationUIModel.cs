@@ -1,16 +1,17 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
-namespace Duskwold.UI.Screens.Hud.Notifications;
+namespace Duskwold.UI.Shell.Hud.Notifications;
 
 /// <summary>
 /// What every kind of notification shows alike: its title, message and short name ("NOTIFICATION_{kind}_TITLE",
 /// "_DESC" and "_LABEL" in the "NOTIFICATIONS" sheet), its state and its time bar. The kinds add what their popup
-/// panel shows, of the newest of the notifications the entry stands for.
+/// panel shows, of the newest of the notifications the entry stands for, and where its go button leads.
 /// </summary>
 public abstract class NotificationUIModel(INotification notification) : INotificationUIModel
 {
@@ -19,12 +20,16 @@ public abstract class NotificationUIModel(INotification notification) : INotific
     public const float OrangeAbove = 0.33f;
 
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private INotificationsService _notifications = null!;
 
     public INotification Notification => notification;
 
     public IReadOnlyList<INotification> Notifications { get; set; } = [notification];
 
-    public int Waiting => NotificationsUIModelsService.MergesByKind(Type) ? Notifications.Count : 1;
+    /// <summary>The entry stands for every notification of its type (its kind merges their sources).</summary>
+    public bool MergesSources { get; set; }
+
+    public int Waiting => MergesSources ? Notifications.Count : 1;
 
     public virtual string SourceId => "";
 
@@ -55,6 +60,16 @@ public abstract class NotificationUIModel(INotification notification) : INotific
 
     public virtual bool ShouldBeDismissedAfterClose => false;
 
+    public virtual bool OpensPopup => true;
+
+    public virtual void FillPanel(NotificationContentState panel)
+    {
+    }
+
+    public abstract void Go();
+
+    public void Dismiss() => _notifications.DismissAll(n => Notifications.Contains(n));
+
     public Color BackFillColor => BarColor(TimeLeftProgress).WithAlpha(0.35f);
 
     public Color BarFillColor => BarColor(TimeLeftProgress);
@@ -65,6 +80,13 @@ public abstract class NotificationUIModel(INotification notification) : INotific
 
     /// <summary>A text of the game's sheets, filled with <paramref name="arguments"/>; the key itself when no texts are loaded.</summary>
     protected string Text(string key, string sheet, params object?[] arguments) => _texts?.Format(key, sheet, arguments) ?? key;
+
+    /// <summary>An id of <paramref name="source"/> it should have been, logged: the source is not what the kind shows.</summary>
+    protected static string NotA(object source, string what)
+    {
+        FrameworkLog.Error(source + " is not a " + what);
+        return "";
+    }
 
     public static string TitleKey(eNotificationType kind) => "NOTIFICATION_" + kind + "_TITLE";
 

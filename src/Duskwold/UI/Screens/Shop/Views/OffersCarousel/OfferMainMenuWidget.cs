@@ -5,7 +5,7 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Screens.Shop.Services;
 
-namespace Duskwold.UI.Screens.Hud.OffersCarousel;
+namespace Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 
 /// <summary>The carousel's card: the offer's title and picture, and its time left when the offer is timed.</summary>
 public sealed class OfferMainMenuWidget : BaseWidget

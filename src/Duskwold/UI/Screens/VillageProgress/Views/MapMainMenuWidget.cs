@@ -1,11 +1,12 @@
-using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.UI.Shell.Icons;
-namespace Duskwold.UI.Screens.Hud.Footer;
+
+namespace Duskwold.UI.Screens.VillageProgress.Views;
 
 /// <summary>
 /// The map button's prestige mark: a green arrow over the button while the village is complete and another one

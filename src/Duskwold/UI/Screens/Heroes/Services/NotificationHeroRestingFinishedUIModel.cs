@@ -1,21 +1,23 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Notifications.Domain;
-using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Shell.Icons;
 
-namespace Duskwold.UI.Screens.Hud.Notifications;
+namespace Duskwold.UI.Screens.Heroes.Services;
 
-/// <summary>A hero whose rest ran out: the portrait, the name, the level and the stars.</summary>
+/// <summary>A hero whose rest ran out: the portrait, the name, the level and the stars; View leads to the hero.</summary>
 public sealed class NotificationHeroRestingFinishedUIModel(INotification notification) : NotificationUIModel(notification)
 {
     [Inject(Optional = true)] private IHeroesUIModelsService? _heroes = null;
-    [Inject] private NotificationsUIModelsService _notifications = null!;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 
     public override string MiniIcon => HudIcons.Heroes;
 
     public override bool ShouldBeDismissedAfterClose => true;
 
-    public string Id => _notifications.GetHeroId(Source);
+    public string Id => Source is IHeroController hero ? hero.Id : NotA(Source, "hero");
 
     public override string SourceId => Id;
 
@@ -26,4 +28,12 @@ public sealed class NotificationHeroRestingFinishedUIModel(INotification notific
     public string LevelLocalized => _heroes?.GetHeroLevelFormatted(Id) ?? "";
 
     public HeroStarsUIModel? Stars => _heroes?.GetStarsModel(Id);
+
+    public override void FillPanel(NotificationContentState panel) => panel.Fill(Icon, NameLocalized, "", LevelLocalized, "");
+
+    public override void Go()
+    {
+        _navigation?.NavigateToHero(Id);
+        Dismiss();
+    }
 }

@@ -2,7 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Notifications.Domain;
 
-namespace Duskwold.UI.Screens.Hud.Notifications;
+namespace Duskwold.UI.Shell.Hud.Notifications;
 
 /// <summary>One notification as the strip and its popup show it, every value read live.</summary>
 public interface INotificationUIModel
@@ -57,4 +57,16 @@ public interface INotificationUIModel
     Color BarFillColor { get; }
 
     Color OutlineFillColor { get; }
+
+    /// <summary>A tap on the entry opens the notification's popup (false: the entry's own <see cref="Go"/> answers it).</summary>
+    bool OpensPopup { get; }
+
+    /// <summary>Writes what the popup's panel of its kind shows.</summary>
+    void FillPanel(NotificationContentState panel);
+
+    /// <summary>Goes where the newest happened (the popup's go button, or the entry's tap where it opens no popup).</summary>
+    void Go();
+
+    /// <summary>Takes every notification the entry stands for away.</summary>
+    void Dismiss();
 }

@@ -1,20 +1,22 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Shell.Icons;
 
-namespace Duskwold.UI.Screens.Hud.Notifications;
+namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// A building that reached its new tier or finished its queue (recruits or workshop items): its picture, name, tier
-/// (and the tier it left) and description. Seen once, it goes when the popup closes.
+/// (and the tier it left) and description; View leads to it. Seen once, it goes when the popup closes.
 /// </summary>
 public sealed class NotificationBuildingUIModel(INotification notification) : NotificationUIModel(notification)
 {
     [Inject(Optional = true)] private IBuildingsUIModelsService? _buildings = null;
-    [Inject] private NotificationsUIModelsService _notifications = null!;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 
     public override string MiniIcon => Type switch
     {
@@ -25,7 +27,7 @@ public sealed class NotificationBuildingUIModel(INotification notification) : No
 
     public override bool ShouldBeDismissedAfterClose => true;
 
-    public string Id => _notifications.GetBuildingId(Source);
+    public string Id => Source is IBuildingController building ? building.StaticModel.Id : NotA(Source, "building");
 
     public override string SourceId => Id;
 
@@ -38,4 +40,13 @@ public sealed class NotificationBuildingUIModel(INotification notification) : No
     public string RankLocalized => _buildings?.GetCurrentTierFormatted(Id) ?? "";
 
     public string BeforeRankLocalized => _buildings?.GetPreviousTierFormatted(Id) ?? "";
+
+    public override void FillPanel(NotificationContentState panel) =>
+        panel.Fill(Icon, NameLocalized, BeforeRankLocalized, RankLocalized, DescriptionLocalized);
+
+    public override void Go()
+    {
+        _navigation?.NavigateToBuilding(Id);
+        Dismiss();
+    }
 }
