@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -20,6 +21,9 @@ namespace Duskwold.Content.Battle;
 public sealed class BattleContentInstaller : IInstaller
 {
     public const string ViewsRootName = "VisualBattleViews";
+
+    /// <summary>Where the previewed unit figure stands: away from the field, though only the preview's camera draws it.</summary>
+    public static readonly Vector3 UnitRenderPoint = new(0f, -1000f, 0f);
 
     public void InstallBindings(DiContainer container)
     {
@@ -69,7 +73,7 @@ public sealed class BattleContentInstaller : IInstaller
         });
         container.BindInstance(new UnitViewSettings
         {
-            UnitsData = [.. BattleLook.All.Select(look => new UnitViewSettings.UnitViewData(look.Id, Add(BattleViewTemplates.UnitsFolder + look.Id, () => templates.Units(look))))],
+            UnitsData = [.. BattleLook.All.Select(look => new UnitViewSettings.UnitViewData(look.Id, Add(BattleViewTemplates.FiguresFolder + look.Id, () => templates.Figure(look))))],
         });
         container.BindInstance(new BattleCellViewsPool.Settings(Add(BattleViewTemplates.Cell, templates.CellView)));
         container.Bind<VisualBattleViewContainers>().FromMethod(c =>
@@ -77,7 +81,9 @@ public sealed class BattleContentInstaller : IInstaller
             var scene = c.Resolve<Scene>();
             var root = new SceneObject(ViewsRootName);
             scene.AddRoot(root);
-            return new VisualBattleViewContainers(scene, new SceneObject("Effects", root), new SceneObject("Cells", root));
+            var unitRender = new SceneObject("UnitRender", root);
+            unitRender.Transform.LocalPosition = UnitRenderPoint;
+            return new VisualBattleViewContainers(scene, new SceneObject("Effects", root), new SceneObject("Cells", root), unitRender);
         }).AsSingle();
     }
 

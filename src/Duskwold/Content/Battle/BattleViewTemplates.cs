@@ -30,6 +30,7 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     public const string Folder = "Battle/";
     public const string UnitGroupView = Folder + "UnitGroupView";
     public const string UnitsFolder = Folder + "Units/";
+    public const string FiguresFolder = Folder + "Figures/";
     public const string HealthBarsFolder = Folder + "HealthBars/";
     public const string ProjectilesFolder = Folder + "Projectiles/";
     public const string EffectsFolder = Folder + "Effects/";
@@ -141,23 +142,30 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var controller = BattleFigureAnimations.For(look);
         var places = Places(look);
         for (var i = 0; i < places.Length; i++)
-        {
-            var figure = new SceneObject("Figure_" + i, root);
-            figure.Transform.LocalPosition = new Vector3(places[i], 0f);
-            var body = figure.AddComponent(new SpriteRenderer { SortingOrder = FigureOrder });
-            figure.AddComponent<Animator>().Controller = controller;
-            figure.AddComponent<MaterialFlasher>();
-            var unit = figure.AddComponent<VisualUnitView>();
-            unit.Body = body;
-            unit.Frames = frames;
-            unit.AttackPoint = Point(figure, "AttackPoint", 0.35f * look.Scale);
-            unit.AttackPointOffset = new Vector2(0.12f, 0.12f);
-            var origin = new SceneObject("ProjectileOrigin", figure);
-            origin.Transform.LocalPosition = new Vector3(-0.22f * look.Scale, 0.45f * look.Scale, 0f);
-            unit.ProjectileOrigin = origin.Transform;
-            unit.Pose(FigurePose.Idle, 0f);
-        }
+            Figure(new SceneObject("Figure_" + i, root), look, frames, controller).Transform.LocalPosition = new Vector3(places[i], 0f);
         return root;
+    }
+
+    /// <summary>One figure of the look alone, as a stack of it shows each of its own: the unit's preview.</summary>
+    public SceneObject Figure(BattleLook look) =>
+        Figure(new SceneObject("Figure_" + look.Id), look, BattleSprites.FramesOf(look), BattleFigureAnimations.For(look));
+
+    /// <summary>A figure standing idle on <paramref name="figure"/>, its feet at the object's place.</summary>
+    private static SceneObject Figure(SceneObject figure, BattleLook look, FigureFrames frames, AnimatorController controller)
+    {
+        var body = figure.AddComponent(new SpriteRenderer { SortingOrder = FigureOrder });
+        figure.AddComponent<Animator>().Controller = controller;
+        figure.AddComponent<MaterialFlasher>();
+        var unit = figure.AddComponent<VisualUnitView>();
+        unit.Body = body;
+        unit.Frames = frames;
+        unit.AttackPoint = Point(figure, "AttackPoint", 0.35f * look.Scale);
+        unit.AttackPointOffset = new Vector2(0.12f, 0.12f);
+        var origin = new SceneObject("ProjectileOrigin", figure);
+        origin.Transform.LocalPosition = new Vector3(-0.22f * look.Scale, 0.45f * look.Scale, 0f);
+        unit.ProjectileOrigin = origin.Transform;
+        unit.Pose(FigurePose.Idle, 0f);
+        return figure;
     }
 
     public SceneObject HealthBar(eBattleHealthBarType type, Color fill)

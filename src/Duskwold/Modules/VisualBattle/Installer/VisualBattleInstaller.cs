@@ -64,6 +64,7 @@ public sealed class VisualBattleInstaller(bool bindGameSeams) : IInstaller
         container.Bind<IVisualBattleEffectsViewPoolService>().To<VisualBattleEffectsViewPoolService>().AsSingle();
         container.Bind<IVisualBattleViewService>().To<VisualBattleViewService>().AsSingle();
         container.Bind<IBattleCellViewsPool>().To<BattleCellViewsPool>().AsSingle();
+        container.Bind<IBattleUnitRenderService>().To<BattleUnitRenderService>().AsSingle();
         container.Bind<IVisualArmyControllerFactory>().To<VisualArmyControllerFactory>().AsSingle();
         container.Bind<IVisualUnitGroupControllerFactory>().To<VisualUnitGroupControllerFactory>().AsSingle();
         container.Bind<IBattleGridDataService>().To<BattleGridDataService>().AsSingle();

@@ -1,8 +1,13 @@
+using Duskwold.Content.Battle;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.World;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
+using Duskwold.Modules.VisualBattle.Domain.Views;
+using Duskwold.Modules.VisualBattle.Views;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
@@ -300,6 +305,55 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(["Human", "Infantry"], soldier.Tags.Select(t => t.TagLocalized));
         Assert.All(soldier.Tags, tag => Assert.Equal((false, plain), (tag.IsWeakness, tag.BgColor)));
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>
+    /// The information shows the unit's own battle figure beside its portrait, drawn inside the preview and standing
+    /// idle as on the field: a hero by its hero's figure. Each unit's figure is made once and kept, and only the shown
+    /// unit's stands; the main camera draws none of them.
+    /// </summary>
+    [Fact]
+    public void The_unit_information_shows_the_units_battle_figure_standing_idle_alone_in_its_preview()
+    {
+        OpenMenu();
+        var render = Screen.Resolve<VisualBattleViewContainers>().UnitRender;
+        OpenInfo("SOLDIER", true);
+        var soldier = Assert.Single(render.Children);
+        var idle = BattleSprites.FramesOf(BattleLook.Of("SOLDIER"));
+        var body = soldier.GetComponent<VisualUnitView>()!.Body!;
+        // over one idle loop the preview draws both idle frames, each the one the figure shows at that frame
+        var drawn = new HashSet<object?>();
+        for (var frame = 0; frame < BattleFigureAnimations.IdleLength / EngineDriver.FrameSeconds; frame++)
+        {
+            var sprite = DrawnIn(BattleUnitInfoPopup.PreviewName);
+            Assert.Same(body.Sprite, sprite);
+            drawn.Add(sprite);
+        }
+        Assert.True(drawn.SetEquals([idle.Frame(FigurePose.Idle, 0f, false), idle.Frame(FigurePose.Idle, 0.99f, false)]));
+        Assert.All(WithDescendants(soldier), o => Assert.Equal(Layers.Preview, o.Layer));
+        Assert.False(Layers.Contains(Screen.Engine.World.MainCamera.CullingMask, Layers.Preview));
+
+        OpenInfo("HERO_WARRIOR", true);
+        Assert.Equal(2, render.Children.Count);
+        Assert.False(soldier.ActiveSelf);
+        var hero = render.Children.Single(c => c.ActiveSelf);
+        Assert.Same(BattleSprites.FramesOf(BattleLook.Of("HERO_WARRIOR")).Frame(FigurePose.Idle, 0f, false), hero.GetComponent<VisualUnitView>()!.Body!.Sprite);
+        OpenInfo("SOLDIER", true);
+        Assert.Equal(2, render.Children.Count);
+        Assert.Equal([soldier], render.Children.Where(c => c.ActiveSelf));
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    private static IEnumerable<Duskwold.Engine.Scenes.SceneObject> WithDescendants(Duskwold.Engine.Scenes.SceneObject root) =>
+        root.Children.SelectMany(WithDescendants).Prepend(root);
+
+    /// <summary>The sprite of the last frame drawn wholly inside the element named so.</summary>
+    private object? DrawnIn(string element)
+    {
+        Screen.Step();
+        var rect = Screen.Find(element).ScreenRect;
+        return ((HeadlessRenderBackend)Screen.Engine.Backends.Render).LastFrame
+            .Single(c => c.Kind == DrawKind.Sprite && c.Source == "Figure" && rect.Contains(c.Rect)).Payload;
     }
 
     [ScreenshotFact]

@@ -117,7 +117,7 @@ public sealed class BattleTestHarness
         DisposeBattle();
         LastResult = null;
         _views = new SceneObject("Views", _root);
-        var containers = new VisualBattleViewContainers(_parent.Resolve<Scene>(), new SceneObject("Effects", _views), new SceneObject("Cells", _views));
+        var containers = new VisualBattleViewContainers(_parent.Resolve<Scene>(), new SceneObject("Effects", _views), new SceneObject("Cells", _views), new SceneObject("UnitRender", _views));
         _battle = new DiContainer(_parent, "battle test", _log);
         _battle.Install(new BattleTestInstaller(this, new RandomSources(seed), containers));
         _configure?.Invoke(_battle);

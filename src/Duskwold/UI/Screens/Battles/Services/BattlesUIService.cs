@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -73,6 +74,7 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private IImprovementsSystem _improvements = null!;
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
+    [Inject] private IBattleUnitRenderService _render = null!;
 
     public eBattlePhase Phase => _visualBattle.Phase;
 
@@ -178,8 +180,12 @@ public sealed class BattlesUIService : IBattlesUIService
             .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attacksPerSecond))
             .ToList();
         return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
-            [.. GetUnitTags(unitId, isAlly)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank);
+            [.. GetUnitTags(unitId, isAlly)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank, template.UnitBase);
     }
+
+    public Vector3 UnitRenderPoint => _render.RenderPoint;
+
+    public void SetUnitRender(string unitId) => _render.SetUnitRender(unitId);
 
     /// <summary>The unit's own tags in their order, each lit when some unit type of the other side is weak to it.</summary>
     private IEnumerable<TagUIModel> GetUnitTags(string unitId, bool isAlly)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 
@@ -69,6 +70,12 @@ public interface IBattlesUIService
 
     /// <summary>The unit's information on that side of the current battle; null for an id the catalogue lacks.</summary>
     UnitInfoUIModel? GetUnitInfoUIModel(string unitId, bool isAlly, BattleContext battleContext);
+
+    /// <summary>Where the previewed unit figure stands in the world, for the camera of the preview.</summary>
+    Vector3 UnitRenderPoint { get; }
+
+    /// <summary>Shows that unit's figure alone in the preview.</summary>
+    void SetUnitRender(string unitId);
 
     /// <summary>The speed button's options in their configured order; entries that are no number are skipped.</summary>
     IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels();

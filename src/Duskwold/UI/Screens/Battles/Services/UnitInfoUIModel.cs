@@ -3,7 +3,10 @@ using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 
-/// <summary>What the unit information popup shows of one unit type or hero, on the side it was opened for.</summary>
+/// <summary>
+/// What the unit information popup shows of one unit type or hero, on the side it was opened for; its figure is
+/// the one of <see cref="BaseUnit"/>, the unit the battle draws it as.
+/// </summary>
 public sealed record UnitInfoUIModel(
     string PortraitIcon,
     string Name,
@@ -13,7 +16,8 @@ public sealed record UnitInfoUIModel(
     IReadOnlyList<TagUIModel> Tags,
     IReadOnlyList<IUnitSkillUIModel> Abilities,
     IReadOnlyList<IUnitUpgradeUIModel> Upgrades,
-    int Rank)
+    int Rank,
+    string BaseUnit)
 {
     /// <summary>The rank as the popup writes it, in Roman numerals ("" below 1).</summary>
     public string RankFormatted => Rank < 1 ? "" : NumberUtils.ToRoman(Rank);

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.World.Rendering;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
@@ -13,7 +14,8 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Screens.Battles.Views;
 
 /// <summary>
-/// One unit type or hero as the battle knows it: portrait, name, rank and strength, its attributes, the damage it
+/// One unit type or hero as the battle knows it: portrait, name, rank and strength beside its figure standing idle as
+/// the battle draws it, its attributes, the damage it
 /// deals each second, its traits, and its abilities (its battle skills with their figures, then what it is weak to
 /// and what it resists), a row each with its mark, and for the player's unit the upgrades it could still gain, each
 /// with a button to where it is gained; the list scrolls past four rows.
@@ -24,6 +26,10 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BattleUnitInfoPopup);
     public const string CloseButtonName = "BattleUnitInfoCloseButton";
     public const string StrengthName = "UnitStrength";
+    public const string PreviewName = "UnitPreview";
+    /// <summary>The world the preview's camera shows around the figure's feet: wide and high enough for the largest figure.</summary>
+    public const float PreviewHalfHeight = 1f;
+    public const float PreviewFeetDrop = 0.75f;
     public const string StatPrefix = "UnitStat_";
     public const string TagsName = "UnitTags";
     public const string TagPrefix = "UnitTag_";
@@ -44,6 +50,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
 
     public Text? NameLabel { get; private set; }
     private Image? _portrait;
+    private WorldCameraImage? _preview;
     private Text? _strengthLabel;
     private Text? _rankLabel;
     private SceneObject? _stats;
@@ -65,10 +72,11 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         var content = frame.Content;
         var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
         FramedMenu.PinToTop(head, 0.5f, new Vector2(0f, -180f));
-        UiKit.Backdrop(UiKit.Placed(head, "PortraitPlate", new Vector2(-270f, 0f), new Vector2(210f)), "Plate", UiSprites.Round, UiPalette.WoodLight);
-        menu._portrait = UiKit.Icon(head, "Portrait", "icon_unit_soldier", new Vector2(-270f, 0f), 170f);
-        menu._strengthLabel = Label(head, StrengthName, new Vector2(110f, 40f), new Vector2(520f, 70f), UiKit.HeaderSize, TextAlignment.Left);
-        menu._rankLabel = Label(head, "UnitRank", new Vector2(110f, -40f), new Vector2(520f, 60f), UiKit.BodySize, TextAlignment.Left);
+        UiKit.Backdrop(UiKit.Placed(head, "PortraitPlate", new Vector2(-300f, 0f), new Vector2(190f)), "Plate", UiSprites.Round, UiPalette.WoodLight);
+        menu._portrait = UiKit.Icon(head, "Portrait", "icon_unit_soldier", new Vector2(-300f, 0f), 154f);
+        menu._strengthLabel = Label(head, StrengthName, new Vector2(-35f, 40f), new Vector2(330f, 70f), UiKit.HeaderSize, TextAlignment.Left);
+        menu._rankLabel = Label(head, "UnitRank", new Vector2(-35f, -40f), new Vector2(330f, 60f), UiKit.BodySize, TextAlignment.Left);
+        menu._preview = Preview(head);
         menu._stats = UiKit.Placed(content, "Stats", Vector2.Zero, new Vector2(800f, 250f));
         FramedMenu.PinToTop(menu._stats, 0.5f, new Vector2(0f, -440f));
         menu._damageLabel = Label(content, "UnitDamage", Vector2.Zero, new Vector2(800f, 120f), UiKit.BodySize, TextAlignment.Center);
@@ -82,6 +90,26 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         menu._abilities = abilities;
         return frame.Root;
     }
+
+    /// <summary>
+    /// The figure on a patch of the field, the field's grass inset in a wooden frame; every figure at one scale, so
+    /// a hero stands taller than a troop.
+    /// </summary>
+    private static WorldCameraImage Preview(SceneObject head)
+    {
+        var frame = UiKit.Placed(head, PreviewName, new Vector2(280f, 0f), new Vector2(220f, 220f));
+        UiKit.Backdrop(frame, "Frame", UiSprites.Panel, UiPalette.WoodLight);
+        var field = UiKit.Placed(frame, "Field", Vector2.Zero, new Vector2(196f, 196f));
+        UiKit.Backdrop(field, "Grass", UiSprites.Inset, UiPalette.Grass);
+        // the figure is cut at the patch's edge, as a picture of it would be
+        field.AddComponent<RectMask>();
+        var image = UiKit.Stretch(UiKit.Child(field, "Figure")).AddComponent(new WorldCameraImage());
+        image.Camera.OrthographicSize = PreviewHalfHeight;
+        return image;
+    }
+
+    /// <summary>Points the preview's camera at the figure standing at <paramref name="feet"/>, in the world.</summary>
+    public void LookAtFigure(Vector3 feet) => _preview!.Camera.Position = feet + new Vector3(0f, PreviewFeetDrop, -10f);
 
     public void SetData(UnitInfoUIModel model)
     {

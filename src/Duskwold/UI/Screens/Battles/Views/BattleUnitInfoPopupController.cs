@@ -13,7 +13,7 @@ namespace Duskwold.UI.Screens.Battles.Views;
 /// <summary>
 /// Opens the unit information for the battle being prepared or fought (outside a battle, as an event battle fields the
 /// unit, with the forge's and the artifacts' skills), or for a battle of a kind the caller names (a dungeon's, with its
-/// blessings); an id the catalogue lacks opens nothing. An
+/// blessings), with the unit's figure shown alone in the preview; an id the catalogue lacks opens nothing. An
 /// upgrade's go button leads to its source: the building that sells the improvement, the event's spin, or the
 /// hero's popup with the skill chosen (the popup already open under this one is returned to).
 /// </summary>
@@ -40,6 +40,8 @@ public sealed class BattleUnitInfoPopupController : DuskwoldMenuController<Battl
             _log.Warning("#BATTLES# No unit information for " + unitId + ": the unit catalogue has no such unit");
             return;
         }
+        _battlesUIService.SetUnitRender(model.BaseUnit);
+        menu.LookAtFigure(_battlesUIService.UnitRenderPoint);
         menu.SetData(model);
         ShowMenu();
     }
