@@ -113,6 +113,30 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Contains(Screen.Problems, p => p.Contains("No unit information for NO_SUCH_UNIT", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("SOLDIER", true, "", "MOV 1")]
+    [InlineData("KNIGHT", true, "Rank II", "MOV 1.5")]
+    [InlineData("SKELETON_SOLDIER", false, "", "MOV 0.9")]
+    public void The_unit_information_explains_an_attribute_in_its_tooltip_wears_its_side_on_its_ribbon_and_shows_a_rank_only_above_the_first(
+        string unitId, bool isAlly, string rank, string movement)
+    {
+        OpenMenu();
+        var popup = Screen.Controller<BattleUnitInfoPopupController>();
+        popup.ShowMenu(unitId, isAlly);
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the unit's information");
+
+        var view = (BattleUnitInfoPopup)popup.View;
+        Assert.Equal(isAlly ? BattleUnitInfoPopup.AllyRibbon : BattleUnitInfoPopup.EnemyRibbon, view.NameRibbon!.Color);
+        Assert.Equal(rank, Screen.Find("UnitRank").Text ?? "");
+        Assert.Equal([movement], Screen.TextsWithin(BattleUnitInfoPopup.StatPrefix + "3"));
+        Screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleUnitInfoPopup.StatPrefix + "1", BattleUnitInfoPopup.StatInfoName)));
+        Screen.Step(20);
+        var tooltip = Screen.Menus.TooltipWidget!;
+        Assert.True(tooltip.IsShown);
+        Assert.Equal("Takes the edge off every blow the stack receives.", tooltip.Text);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
     [Fact]
     public void A_won_fight_opens_the_victory_whose_claim_flies_the_points_once_and_sets_the_field_up_for_the_next_battle()
     {
