@@ -133,11 +133,15 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             var stat = model.Stats[i];
             var cell = UiKit.Placed(_stats, StatPrefix + i, new Vector2((i % 3 - 1) * 262f, i < 3 ? 60f : -60f), new Vector2(250f, 100f));
             UiKit.Backdrop(cell, "Plate", UiSprites.Pill, UiPalette.WoodDark);
-            var text = Label(cell, "Value", new Vector2(-24f, 0f), new Vector2(182f, 90f), UiKit.BodySize, TextAlignment.Center);
+            var text = Label(cell, "Value", new Vector2(-22f, 0f), new Vector2(180f, 90f), UiKit.BodySize, TextAlignment.Center);
             text.Color = UiPalette.ParchmentLight;
+            // a long value takes a smaller type beside the info button rather than a second line
+            text.AutoSize = true;
+            text.FontSizeMin = 24f;
+            text.FontSizeMax = UiKit.BodySize;
             text.Value = stat.Label + " " + stat.Value;
             // what the attribute does, in the tooltip over its cell
-            var info = GameKit.RoundButton<DuskwoldButtonBase>(cell, StatInfoName, ScreenIconNames.Info, "", new Vector2(90f, 0f), 52f);
+            var info = GameKit.RoundButton<DuskwoldButtonBase>(cell, StatInfoName, ScreenIconNames.Info, "", new Vector2(98f, 0f), 44f);
             info.Initialize();
             info.onClick.AddListener(() => _uiSystem?.TooltipWidget?.ShowAt(_texts?.Get(stat.DescriptionKey, BattlesSheet) ?? stat.DescriptionKey, cell, showUp: true));
         }
