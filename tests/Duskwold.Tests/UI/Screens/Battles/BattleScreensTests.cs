@@ -138,6 +138,28 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     [Fact]
+    public void An_abilitys_words_that_lead_somewhere_stand_out_in_the_link_style()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            // the shipped rows are shared: the soldier is given the witch's hex, told as the hex's own text tells it
+            T Copy<T>(T row) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(Newtonsoft.Json.JsonConvert.SerializeObject(row))!;
+            var hex = Copy(table.combatSkills!["HERO_WITCH_HEX_LVL_01"]);
+            hex.localization = "HEX";
+            table.combatSkills["HERO_WITCH_HEX_LVL_01"] = hex;
+            var soldier = Copy(table.units!["SOLDIER"]);
+            soldier.combat_skills = ["HERO_WITCH_HEX_LVL_01"];
+            table.units["SOLDIER"] = soldier;
+        });
+        var popup = battle.Screen.Controller<BattleUnitInfoPopupController>();
+        popup.ShowMenu("SOLDIER", true);
+        battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+
+        var description = battle.Screen.Find(BattleUnitInfoPopup.AbilityPrefix + "0").Object.FindChild("Description")!.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
+        Assert.Contains("<style=\"Link\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", description);
+    }
+
+    [Fact]
     public void A_won_fight_opens_the_victory_whose_claim_flies_the_points_once_and_sets_the_field_up_for_the_next_battle()
     {
         _battle.FightToTheResult();

@@ -10,6 +10,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Views;
@@ -217,7 +218,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         title.Value = ability.TitleLocalized;
         var description = Label(row, "Description", new Vector2(left, -20f), new Vector2(descriptionWidth, 56f), UiKit.SmallSize - 4f, TextAlignment.Left);
         description.Style = FontStyle.Regular;
-        description.Value = ability.DescLocalized;
+        // the words that lead somewhere (a status effect, a summoned unit) stand out in the link style
+        description.Value = description.SceneObject.AddComponent<AutoStyleTMP>().StylizeText(ability.DescLocalized);
         return row;
     }
 
