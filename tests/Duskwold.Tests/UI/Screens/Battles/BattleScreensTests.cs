@@ -159,6 +159,28 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Contains("<style=\"Link\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", description);
     }
 
+    /// <summary>
+    /// A hero of the player's army fights with the battle skills it has learned, named by hero, skill and level; the
+    /// same hero on the enemy's side gets none, and a dungeon battle without its dungeon adds nothing to the hero's.
+    /// </summary>
+    [Fact]
+    public void A_player_s_hero_fights_with_the_battle_skills_it_learned_and_an_enemy_one_with_none()
+    {
+        var extra = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IExtraSkillsService>();
+        var templates = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
+        var context = _battle.Visual.CurrentBattleContext;
+        IReadOnlyList<string> Skills(string army, BattleContext battle) => extra.GetUnitExtraSkills(army, templates.CreateTemplate(army, "HERO_WARRIOR", battle), battle);
+        Assert.Empty(Skills(BattleSimulationConstants.ALLIED_ARMY_ID, context));
+
+        // the warrior reaches the tier its cleave asks for and learns it
+        var hero = _battle.World.Heroes.Hero("WARRIOR");
+        hero.ForceSetTier(2);
+        hero.Skills.Skills.Single(s => s.Model.StaticModel.Id == "CLEAVE").TryLevelUp(hero.Model.Tier);
+        Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, context));
+        Assert.Empty(Skills(BattleSimulationConstants.ENEMY_ARMY_ID, context));
+        Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, new BattleContext(eBattleType.Dungeon, "NO_SUCH_DUNGEON", null)));
+    }
+
     [Fact]
     public void A_won_fight_opens_the_victory_whose_claim_flies_the_points_once_and_sets_the_field_up_for_the_next_battle()
     {
