@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Views;
@@ -179,6 +180,26 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, context));
         Assert.Empty(Skills(BattleSimulationConstants.ENEMY_ARMY_ID, context));
         Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, new BattleContext(eBattleType.Dungeon, "NO_SUCH_DUNGEON", null)));
+    }
+
+    [Theory]
+    [InlineData(eBattleType.Event, eHeroAssignment.CastleRoom, 0f, true)]
+    [InlineData(eBattleType.Event, eHeroAssignment.CastleRoom, 0.35f, false)]
+    [InlineData(eBattleType.Dungeon, eHeroAssignment.Dungeons, 0f, false)]
+    public void A_hero_fallen_in_an_event_battle_is_freed_and_rests_and_one_fallen_in_a_dungeon_stays_with_its_party(eBattleType type, eHeroAssignment post,
+        float health, bool rests)
+    {
+        var hero = _battle.World.Heroes.Hero("WARRIOR");
+        _battle.World.Heroes.System.Assign("WARRIOR", post, post == eHeroAssignment.Dungeons ? "DUNGEON_A" : "THRONE_ROOM");
+        var context = new BattleContext(type, type == eBattleType.Dungeon ? "NO_SUCH_DUNGEON" : "", null);
+        var result = new Duskwold.Modules.VisualBattle.Domain.BattleResult
+        {
+            WinnerArmyId = BattleSimulationConstants.ENEMY_ARMY_ID,
+            Context = context,
+            LeftHeroHealthInfos = [new Duskwold.Modules.VisualBattle.Domain.HeroHealthInfo { HeroId = "WARRIOR", HealthPercentage = health }],
+        };
+        Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSimulationEventsEmitter>().OnBattleFinishInternally(result, context);
+        Assert.Equal((health, rests ? eHeroAssignment.None : post, rests), (hero.Model.HealthPercentage, hero.Assignment.AssignmentType, hero.Model.IsResting));
     }
 
     [Fact]
