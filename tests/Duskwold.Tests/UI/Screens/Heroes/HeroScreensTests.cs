@@ -245,6 +245,33 @@ public sealed class HeroScreensTests
     }
 
     [Theory]
+    [InlineData(1, 5, 0.25f, false)]
+    [InlineData(1, 20, 1f, true)]
+    [InlineData(3, 0, 1f, true)]
+    public void A_card_lights_only_its_stars_and_fills_its_fragments_green_once_the_next_tier_is_paid_for_and_a_locked_one_greys_its_bar(int tier,
+        int fragments, float progress, bool completed)
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetTier(tier);
+        hero.AddFragments(fragments);
+        world.Hero("CLERIC").AddFragments(3);
+        screens.OpenRoster();
+
+        var cards = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true);
+        var warrior = cards.Single(c => c.HeroId == "WARRIOR");
+        var stars = warrior.SceneObject.GetComponentsInChildren<HeroStarsWidget>(includeInactive: true).Single();
+        Assert.Equal((tier, tier), (stars.Filled, stars.SceneObject.Children.Count(star => star.ActiveSelf)));
+        var bar = warrior.Fragments!;
+        Assert.Equal((progress, completed ? HeroFragmentsBar.CompletedFill : HeroFragmentsBar.InProgressFill, HeroFragmentsBar.BaseFrame),
+            (bar.Fill!.SceneObject.RectTransform.AnchorMax.X, bar.Fill.Color, bar.Frame!.Color));
+        // the hero not yet owned: its fragments towards the unlock on a greyed frame
+        var cleric = cards.Single(c => c.HeroId == "CLERIC").Fragments!;
+        Assert.Equal((0.3f, HeroFragmentsBar.DisabledFrame), (cleric.Fill!.SceneObject.RectTransform.AnchorMax.X, cleric.Frame!.Color));
+    }
+
+    [Theory]
     [InlineData(1, 150, false, true, false)]
     [InlineData(1, 0, false, false, false)]
     [InlineData(10, 1000, true, false, true)]

@@ -46,8 +46,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     private Text? _stateLabel;
     public Text? LevelLabel { get; private set; }
     private HeroStarsWidget? _starsWidget;
-    private Image? _fragmentsFill;
-    private Text? _fragmentsLabel;
+    private HeroFragmentsBar? _fragments;
     private readonly List<HeroAttributeRowWidget> _attributes = [];
     private DuskwoldButtonBase? _battleInfoButton;
     public HeroPopupFooterWidget? FooterWidget { get; private set; }
@@ -92,12 +91,8 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         menu.LevelLabel = Line(content, "LevelLabel", new Vector2(170f, -210f), new Vector2(480f, 64f), UiKit.HeaderSize, UiPalette.Ink);
         menu._starsWidget = HeroStarsWidget.Build(content, "Stars", Vector2.Zero, 80f, showEmpty: true);
         Pin(menu._starsWidget.SceneObject, 170f, -290f);
-        menu._fragmentsFill = GameKit.ProgressBar(content, "Fragments", Vector2.Zero, new Vector2(460f, 56f), 0f, UiPalette.KingdomBlue);
-        var bar = menu._fragmentsFill.SceneObject.Parent!.Parent!;
-        Pin(bar, 170f, -375f);
-        menu._fragmentsLabel = PanelKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
-        menu._fragmentsLabel.Color = Duskwold.Engine.Color.White;
-        GameKit.Outline(menu._fragmentsLabel.SceneObject);
+        menu._fragments = HeroFragmentsBar.Build(content, "Fragments", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
+        Pin(menu._fragments.SceneObject, 170f, -375f);
         // the hero's miniature heads its fragments bar (the fragments are pieces of it), also once the bar is gone
         menu._miniatureImage = UiKit.Icon(content, MiniatureName, "", Vector2.Zero, 84f);
         Pin(menu._miniatureImage.SceneObject, -25f, -375f);
@@ -160,11 +155,10 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     {
         _starsWidget!.SetData(_models.IsUnlocked(HeroId) ? _models.GetStarsModel(HeroId) : null);
         var fragments = _models.GetFragmentsProgressModel(HeroId);
-        _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(fragments != null);
+        _fragments!.SceneObject.SetActive(fragments != null);
         if (fragments != null)
         {
-            _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
-            _fragmentsLabel!.Value = _models.GetFragmentsProgressLocalized(HeroId);
+            _fragments.SetData(fragments, _models.GetFragmentsProgressLocalized(HeroId), _models.IsUnlocked(HeroId));
         }
         LevelLabel!.Value = _models.IsUnlocked(HeroId) ? _models.GetHeroLevelFormatted(HeroId) : "";
         foreach (var row in _attributes)
