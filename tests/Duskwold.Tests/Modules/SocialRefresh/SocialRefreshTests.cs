@@ -107,9 +107,7 @@ public sealed class SocialRefreshTests
         public int GetInt(string id, int defaultValue) => defaultValue;
         public bool TryGetInt(string id, out int value) => (value = 0) != 0;
         public float GetFloat(string id, float defaultValue) => id == SocialRefreshService.SOCIAL_REFRESH_TIME_INTERVAL_ID ? interval : defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
         public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
         public bool GetBool(string id, bool defaultValue) => id == SocialRefreshService.SOCIAL_REFRESH_ENABLED_ID ? enabled : defaultValue;
     }
 }
