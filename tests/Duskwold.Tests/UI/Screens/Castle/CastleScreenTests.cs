@@ -247,6 +247,35 @@ public sealed class CastleScreenTests
         Assert.Equal([shown.GetAmountFormatted(12_500), "40"], popup.Amounts.Select(a => a.Amount.Value));
     }
 
+    /// <summary>
+    /// The lines wait while the popup opens, so the count is seen whole; asked again while up, they start over from 0.
+    /// </summary>
+    [Fact]
+    public void The_tithes_count_waits_for_the_popup_to_open_and_starts_over_when_asked_again()
+    {
+        using var castle = new Castle();
+        var screen = castle.Screen;
+        var popup = screen.Container.InstantiatePrefab(TithePopup.TemplateName, screen.Menus.SceneObject)!.GetComponent<TithePopup>()!;
+        var model = new TitheUIModel(1, "The villages pay their dues.", [new("wood", 12_500, "icon_currency_wood")]);
+        popup.SetData("The tithe", "Accept", model);
+        screen.Menus.ShowMenu(popup);
+        for (var frame = 0; frame < 120 && !popup.IsVisible; frame++)
+        {
+            Assert.Equal(0f, popup.Bars[0].RectTransform.AnchorMax.X);
+            screen.Step();
+        }
+        Assert.True(popup.IsVisible, "the popup opened");
+        Assert.Equal(0f, popup.Bars[0].RectTransform.AnchorMax.X);
+        screen.Advance(TithePopup.CountUpDelay + TithePopup.CountUpSeconds);
+        Assert.True(popup.IsCounted);
+
+        popup.SetData("The tithe", "Accept", model);
+        popup.AnimateCount();
+        Assert.Equal((0f, false), (popup.Bars[0].RectTransform.AnchorMax.X, popup.IsCounted));
+        screen.Advance(TithePopup.CountUpDelay + TithePopup.CountUpSeconds / 2f);
+        Assert.InRange(popup.Bars[0].RectTransform.AnchorMax.X, 0.3f, 0.7f);
+    }
+
     [ScreenshotFact]
     public void The_tithe_is_drawn_while_its_lines_count_up()
     {

@@ -15,8 +15,8 @@ namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
 /// The day's tithe: how many days it covers and one line per resource, whose bar fills and whose number counts up
-/// from 0 to its amount once the popup has shown (after a tenth of a second, evenly over a second). Accept hides
-/// itself at the first tap, so a second tap reaches nothing.
+/// from 0 to its amount once the popup has shown (after a tenth of a second, evenly over a second), so the count is
+/// not spent while the popup is still opening. Accept hides itself at the first tap, so a second tap reaches nothing.
 /// </summary>
 public sealed class TithePopup : DuskwoldMenu
 {
@@ -97,12 +97,25 @@ public sealed class TithePopup : DuskwoldMenu
         ResetCount();
     }
 
-    /// <summary>Every line back to 0 and the accept button shown; the count-up starts again.</summary>
+    /// <summary>Every line back to 0 and the accept button shown; the lines wait for <see cref="AnimateCount"/>.</summary>
     public void ResetCount()
     {
-        _countUp = 0f;
+        _countUp = -1f;
         AcceptButton?.SceneObject.SetActive(true);
         Paint(0f);
+    }
+
+    /// <summary>Every line counts up from 0 again, all together.</summary>
+    public void AnimateCount()
+    {
+        Paint(0f);
+        _countUp = 0f;
+    }
+
+    protected override void PostShow()
+    {
+        base.PostShow();
+        AnimateCount();
     }
 
     protected override void SubscribeToEventsInternal()

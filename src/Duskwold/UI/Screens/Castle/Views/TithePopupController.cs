@@ -20,6 +20,11 @@ public sealed class TithePopupController(TithePopup menu) : DuskwoldMenuControll
         {
             ShowMenu();
         }
+        else
+        {
+            // asked again while up: the new lines count from 0 at once, with no opening to wait for
+            menu.AnimateCount();
+        }
     }
 
     protected override void SubscribeToEventsInternal() => Subscriptions.On(() => menu.Accepted += AcceptTithe, () => menu.Accepted -= AcceptTithe);
