@@ -28,6 +28,8 @@ using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
+using Duskwold.Framework.Shared.Bonuses;
 
 namespace Duskwold.Tests.UI.Screens.Dungeons;
 
@@ -43,6 +45,7 @@ public sealed class DungeonScreensTests : IDisposable
     private readonly AudioRecorder _device = new();
     private readonly ScreenFixture _screen;
     private readonly DungeonsWorld _world;
+    private readonly List<(string UnitId, bool PlayerSide, BattleContext Context)> _unitPopups = [];
     private bool _gemsSpent = true;
     private int _gemAsks;
 
@@ -94,6 +97,11 @@ public sealed class DungeonScreensTests : IDisposable
             c.BindInstance(CallLog.Create<IEnterBattleService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IDeckSystem>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IBattleUnitPopup>(_journal, log => log.Answers[nameof(IBattleUnitPopup.ShowBattleUnitPopup)] = args =>
+            {
+                _unitPopups.Add(((string)args[0]!, (bool)args[1]!, args.Length > 2 ? (BattleContext)args[2]! : default));
+                return null;
+            })).AsSingle();
         });
     }
 
@@ -172,6 +180,19 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(Vector3.One, warrior.Transform.LocalScale);
         Assert.True(menu.IsVisible);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A troop's portrait in the party opens its battle information as the dungeon's battles field it.</summary>
+    [Fact]
+    public void A_troop_s_portrait_opens_its_information_for_the_dungeon_s_battles()
+    {
+        _world.Started().AddUnits("SOLDIER", 4);
+        OpenMenu();
+
+        _screen.Tap(DungeonMenu.UnitPrefix + "SOLDIER");
+        var (unitId, playerSide, context) = Assert.Single(_unitPopups);
+        Assert.Equal(("SOLDIER", true), (unitId, playerSide));
+        Assert.Equal((eBattleType.Dungeon, "DUNGEON_A", null), (context.BattleType, context.SourceId, context.SourceParameters));
     }
 
     /// <summary>
