@@ -302,6 +302,58 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>A label of a skill check's result, seen or not.</summary>
+    private static Text Result(SceneObject popup, string result, string label) =>
+        popup.GetComponentsInChildren<Text>(includeInactive: true).Single(text => text.SceneObject.Name == label && text.SceneObject.Parent!.Name == result);
+
+    /// <summary>
+    /// After the blinks the bar fades out and only then the result in; its title fades in, stays and fades out,
+    /// and only then is its story typed: the result is told (its sound) once it has faded in.
+    /// </summary>
+    [Fact]
+    public void A_checks_result_fades_in_after_the_bar_and_its_title_shows_a_moment_before_the_story_is_typed()
+    {
+        StandIn("A_SKILL_01", "A_BATTLE_01");
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        var popup = (DungeonSkillCheckPopup)controller.View;
+        var groups = popup.SceneObject.GetComponentsInChildren<CanvasGroup>(includeInactive: true);
+        CanvasGroup Group(string name) => groups.Single(group => group.SceneObject.Name == name);
+        var (bar, failure, success) = (Group("Sweep"), Group(DungeonSkillCheckPopup.FailureName), Group(DungeonSkillCheckPopup.SuccessName));
+        var (title, story) = (Result(popup.SceneObject, DungeonSkillCheckPopup.FailureName, "Title"), Result(popup.SceneObject, DungeonSkillCheckPopup.FailureName, "Description"));
+        var told = 0;
+        popup.ResultShown += () => told++;
+        Assert.Equal((0f, 0f), (failure.Alpha, success.Alpha));
+        Assert.Equal("Failure!", title.Value);
+
+        _world.Random.Fractions.Enqueue(1f);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.StepUntil(() => popup.IsSweeping, "the arrow setting off");
+        _screen.StepUntil(() => bar.Alpha < 1f, "the bar fading out after the blinks");
+        Assert.False(popup.IsSweeping);
+        Assert.Equal(0f, failure.Alpha);
+        _screen.StepUntil(() => failure.Alpha > 0f, "the result fading in");
+        Assert.Equal(0f, bar.Alpha);
+        Assert.Equal(0f, title.Color.A);
+        Assert.Equal(0, told);
+        _screen.StepUntil(() => told == 1, "the result told");
+        Assert.Equal(1f, failure.Alpha);
+        Assert.Equal(0f, success.Alpha);
+
+        _screen.Advance(DungeonSkillCheckPopup.TitleInSeconds / 2f);
+        Assert.InRange(title.Color.A, 0.05f, 0.95f);
+        _screen.Advance(DungeonSkillCheckPopup.TitleInSeconds / 2f + DungeonSkillCheckPopup.TitleHoldSeconds / 2f);
+        Assert.Equal(1f, title.Color.A);
+        _screen.Advance(DungeonSkillCheckPopup.TitleHoldSeconds / 2f + DungeonSkillCheckPopup.TitleOutSeconds / 2f);
+        Assert.InRange(title.Color.A, 0.05f, 0.95f);
+        Assert.Equal(0, story.MaxVisibleCharacters);
+        _screen.StepUntil(() => story.MaxVisibleCharacters > 0, "the story being typed");
+        Assert.Equal(0f, title.Color.A);
+        Assert.True(Heard(Quill), "the quill is heard while the story is typed");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>Start first swaps the party for the bar, the party fading out and then the bar in; the arrow sets off after.</summary>
     [Fact]
     public void Start_fades_the_party_out_and_then_the_bar_in_before_the_arrow_sets_off()
@@ -356,7 +408,7 @@ public sealed class DungeonScreensTests : IDisposable
 
         // the arrow's sweep, then the blinks of the part it stopped in, while the result is not told yet
         _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
-        var result = _screen.Find("Result").Object.GetComponent<Text>()!;
+        var result = Result(popup.View.SceneObject, DungeonSkillCheckPopup.FailureName, "Description");
         Assert.Equal(0, result.MaxVisibleCharacters);
         Assert.False(Heard(Quill));
         _screen.StepUntil(() => result.MaxVisibleCharacters > 0, "the result being written");
@@ -527,6 +579,9 @@ public sealed class DungeonScreensTests : IDisposable
         screen.Tap(DungeonSkillCheckPopup.StartButtonName);
         screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
         screen.Screenshot("dungeons", "skill_check_flash.png");
+        screen.Advance(DungeonSkillCheckPopup.FlashSeconds * 0.55 + DungeonSkillCheckPopup.BarFadeOutSeconds + DungeonSkillCheckPopup.ResultFadeInSeconds
+            + DungeonSkillCheckPopup.TitleInSeconds + DungeonSkillCheckPopup.TitleHoldSeconds / 2f);
+        screen.Screenshot("dungeons", "skill_check_result_title.png");
         screen.StepUntil(() => screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
         screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds + 0.15);
         screen.Screenshot("dungeons", "skill_check_damage.png");
