@@ -302,6 +302,16 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>The skill check of the run's second room, once it can be started.</summary>
+    private DungeonSkillCheckPopup OpenSkillCheck()
+    {
+        StandIn("A_SKILL_01", "A_BATTLE_01");
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        return (DungeonSkillCheckPopup)controller.View;
+    }
+
     /// <summary>A label of a skill check's result, seen or not.</summary>
     private static Text Result(SceneObject popup, string result, string label) =>
         popup.GetComponentsInChildren<Text>(includeInactive: true).Single(text => text.SceneObject.Name == label && text.SceneObject.Parent!.Name == result);
@@ -313,11 +323,7 @@ public sealed class DungeonScreensTests : IDisposable
     [Fact]
     public void A_checks_result_fades_in_after_the_bar_and_its_title_shows_a_moment_before_the_story_is_typed()
     {
-        StandIn("A_SKILL_01", "A_BATTLE_01");
-        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
-        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
-        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
-        var popup = (DungeonSkillCheckPopup)controller.View;
+        var popup = OpenSkillCheck();
         var groups = popup.SceneObject.GetComponentsInChildren<CanvasGroup>(includeInactive: true);
         CanvasGroup Group(string name) => groups.Single(group => group.SceneObject.Name == name);
         var (bar, failure, success) = (Group("Sweep"), Group(DungeonSkillCheckPopup.FailureName), Group(DungeonSkillCheckPopup.SuccessName));
@@ -358,11 +364,7 @@ public sealed class DungeonScreensTests : IDisposable
     [Fact]
     public void Start_fades_the_party_out_and_then_the_bar_in_before_the_arrow_sets_off()
     {
-        StandIn("A_SKILL_01", "A_BATTLE_01");
-        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
-        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
-        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
-        var popup = (DungeonSkillCheckPopup)controller.View;
+        var popup = OpenSkillCheck();
         var party = popup.Heroes!.GetComponent<CanvasGroup>()!;
         var bar = popup.SceneObject.Find("SafeArea/Panel")!.GetComponentsInChildren<CanvasGroup>(includeInactive: true).Single(group => group.SceneObject.Name == "Sweep");
 
