@@ -167,6 +167,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskInjectTargetables"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskInitNativeInApps"] = "TaskSetSceneContext",
+            ["TaskInitWarehouses"] = "TaskSetSceneContext",
             ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
             ["TaskStartGame"] = "TaskShowMainMenu",
@@ -205,4 +206,23 @@ public sealed class GameScenePlaythroughTests : IDisposable
 
         Assert.DoesNotContain(boot.Output.Split('\n'), l => l.Contains("#StandIn#"));
     }
+
+    /// <summary>The player's main character, as the login brought it, is made an entity as the scene is entered.</summary>
+    [Fact]
+    public void The_main_character_is_in_the_character_warehouse_once_the_game_plays()
+    {
+        (string? Id, string? Template, float Health)? seen = null;
+        _device.Start(b =>
+        {
+            if (b.FramesPlaying < 2 || b.GameScene is not { } scene)
+                return false;
+            var main = scene.Resolve<Duskwold.Server.Model.IGameDynamicModel>().GetMainCharacter()!;
+            var character = scene.Resolve<Duskwold.Server.Model.IWarehouse<Duskwold.Server.Entities.Characters.Character>>().Find(main.id);
+            seen = (character?.Id, character?.TemplateId, character?.GetStatValue(Duskwold.Server.Entities.Stats.StatType.MAX_HP) ?? 0);
+            return true;
+        });
+
+        Assert.Equal(("MAIN_PLAYER-" + _device.UserId, "MAIN_CHARACTER", 100f), seen);
+    }
 }
+

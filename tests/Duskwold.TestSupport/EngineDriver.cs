@@ -71,6 +71,15 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
         Step();
     }
 
+    /// <summary>Presses the centre of an element found by name or text, holds it still for the seconds and releases.</summary>
+    public void Hold(string nameOrText, double seconds)
+    {
+        Input.PressPointer(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Ui, nameOrText, () => Step(), FrameSeconds)));
+        Advance(seconds);
+        Input.ReleasePointer();
+        Step();
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {

@@ -53,10 +53,7 @@ public class CityWorldFrameBenchmark
         public IEnumerable<string> UpkeepResources => [];
         public double GetUpkeepCost(string resourceId) => 0;
         public double GetUpkeepCostPerSecond(string resourceId) => 0;
-        public void Initialize() { }
         public void Refresh() { }
-        public void Dispose() { }
-        public void Tick(float deltaTime) { }
     }
 
     private sealed class CityFinder(SceneLoader scenes) : ISlotsFinderService

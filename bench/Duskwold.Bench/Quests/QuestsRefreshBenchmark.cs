@@ -87,8 +87,6 @@ public class QuestsRefreshBenchmark
 
         public IEnumerable<LocalQuestGroupStaticModel> LocalQuestGroups => _groups;
 
-        public LocalQuestGroupStaticModel? FindQuestGroup(string id) => _groups.Find(g => g.Id == id);
-
         private static LocalQuestGroupStaticModel Group(string id, eQuestGroupType type, int shown, int statistics, int steps)
         {
             var group = new LocalQuestGroupStaticModel { Id = id, Type = type, Enabled = true, ActiveQuestsAmount = shown };

@@ -55,18 +55,6 @@ public class ScriptParseBenchmark
     {
         public string ObjectNameFilter { get; private set; } = "";
 
-        public void Initialize()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-
-        public void Tick(float deltaTime)
-        {
-        }
-
         public void Lock(string objectName) => ObjectNameFilter = objectName;
 
         public void Unlock() => ObjectNameFilter = "";

@@ -7,7 +7,7 @@ namespace Duskwold.Tests.City;
 
 public class CityLoadTests
 {
-    private sealed class Journal : ICityEventListener, ICitySceneService, ICityZonesService, ICityPersistentDataService, ICityStaticModelsService, ISceneFinderService, ICityProgressService
+    private sealed class Journal : ICityEventListener, ICitySceneService, ICityZonesService, ICityPersistentDataService, ICityStaticModelsService, ISceneFinderService
     {
         public List<string> Lines { get; } = [];
         public string? FailScene { get; set; }
@@ -33,8 +33,6 @@ public class CityLoadTests
         public void DisposeScene() { }
         public bool TryLoadPersistentModel() => true;
         public T? FindImplementationWithTag<T>(string tag, bool inject) where T : class => null;
-        public bool IsCityUnlocked(int cityNumber) => true;
-        public bool CanUnlockCity(int cityNumber) => true;
     }
 
     private static (DuskwoldCitySystem Cities, Journal Journal, CityTestKit Kit) Make(params string[] ids)
@@ -48,7 +46,6 @@ public class CityLoadTests
         kit.Container.Bind<ICityPersistentDataService>().FromInstance(journal);
         kit.Container.Bind<ICityStaticModelsService>().FromInstance(journal);
         kit.Container.Bind<ISceneFinderService>().FromInstance(journal);
-        kit.Container.Bind<ICityProgressService>().FromInstance(journal);
         kit.Container.Bind<CitiesDictionary>().AsSingle();
         var cities = kit.Make<DuskwoldCitySystem>();
         cities.Initialize();

@@ -37,8 +37,6 @@ public class CitySaveTests
         public void SetCityToLoad(int cityNumber) => CityToLoad = _cities[cityNumber];
         public CityController? FindCity(string cityId) => _cities.Values.FirstOrDefault(c => c.Id == cityId);
         public CityController? FindCity(int cityNumber) => _cities.GetValueOrDefault(cityNumber);
-        public bool CanUnlockCity(int cityNumber) => true;
-        public bool IsCityUnlocked(int cityNumber) => true;
         public bool IsCityEvent(string staticId) => staticId.Contains("EVENT");
         public void SetCurrentNormalCity(string staticId) { }
         public DuskwoldCityGameStaticModel? FindRow(string cityId) => FindCity(cityId)?.Model.staticModel;

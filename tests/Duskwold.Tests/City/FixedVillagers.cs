@@ -12,8 +12,5 @@ public sealed class FixedVillagers(int living, int idle) : IVillagersSystem
     public IEnumerable<string> UpkeepResources => [];
     public double GetUpkeepCost(string resourceId) => 0;
     public double GetUpkeepCostPerSecond(string resourceId) => 0;
-    public void Initialize() { }
     public void Refresh() { }
-    public void Dispose() { }
-    public void Tick(float deltaTime) { }
 }

@@ -15,11 +15,9 @@ public class PrestigeTests
         public int GetClaimedQuestsCount(string questGroupId) => questGroupId == "C01_QUESTS" ? Count : 0;
     }
 
-    private sealed class Rows(params DuskwoldCityGameStaticModel[] rows) : ICityStaticModelsService, ICityProgressService
+    private sealed class Rows(params DuskwoldCityGameStaticModel[] rows) : ICityStaticModelsService
     {
         public IEnumerable<DuskwoldCityGameStaticModel> Cities => rows;
-        public bool IsCityUnlocked(int cityNumber) => true;
-        public bool CanUnlockCity(int cityNumber) => true;
     }
 
     private static (PrestigeSystem Prestige, Claimed Claimed, DuskwoldCitySystem Cities, CityTestKit Kit) Make(IPrestigeVillageEnvironmentService? environment = null,
@@ -32,7 +30,6 @@ public class PrestigeTests
             new DuskwoldCityGameStaticModel { id = "CITY_02", population_amounts = [4, 6] },
             new DuskwoldCityGameStaticModel { id = "CITY_90", is_event = true });
         kit.Container.Bind<ICityStaticModelsService>().FromInstance(rows);
-        kit.Container.Bind<ICityProgressService>().FromInstance(rows);
         kit.Container.Bind<Duskwold.Framework.Assets.ISceneFinderService>().FromInstance(new NoScene());
         kit.Container.Bind<ICitySceneService>().FromInstance(new NoScene());
         kit.Container.Bind<ICityZonesService>().FromInstance(new NoScene());

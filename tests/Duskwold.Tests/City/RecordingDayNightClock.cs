@@ -12,8 +12,6 @@ public sealed class RecordingDayNightClock : IDayNightCycleService
     public int Hour => 12;
     public bool IsDayTime => true;
     public bool IsNightTime => false;
-    public void Initialize() { }
-    public void Dispose() { }
     public void SetForcedHour(int hour) { }
     public void ClearForcedHour() { }
     public void Register(IDayNightElement element) => Registered.Add(element);

@@ -53,8 +53,6 @@ public class TravelTests
         public void SetCityToLoad(int cityNumber) => CityToLoad = _city;
         public CityController? FindCity(string cityId) => cityId == "CITY_02" ? _city : null;
         public CityController? FindCity(int cityNumber) => cityNumber == 2 ? _city : null;
-        public bool CanUnlockCity(int cityNumber) => true;
-        public bool IsCityUnlocked(int cityNumber) => true;
     }
 
     /// <summary>The travel service over one destination, CITY_02, with the saves and callbacks it reports to.</summary>

@@ -68,4 +68,21 @@ public class CharacterTests : IAsyncLifetime
         var error = Assert.Throws<InvalidDataException>(() => world.Device.Resolve<CharacterFactory>().Create(row, new CharacterDynamicModel()));
         Assert.Contains("NOPE", error.Message);
     }
+
+    [Fact]
+    public void A_rows_arrays_are_handed_out_as_copies()
+    {
+        var row = new CharacterStaticModel { evolution_items = ["RUNE"], hp = [1, 2] };
+        row.EvolutionItems[0] = "STONE";
+        row.HP[0] = 9;
+        Assert.Equal(["RUNE"], row.evolution_items);
+        Assert.Equal([1, 2], row.hp);
+        Assert.Equal(Enumerable.Repeat("", CharacterStaticModel.EmptyEvolutionResources), row.EvolutionResources);
+        row.evolution_resources = ["gold"];
+        Assert.NotSame(row.evolution_resources, row.EvolutionResources);
+        Assert.Equal(["gold"], row.EvolutionResources);
+        var curve = new LevelingStaticModel { curve = [0.5f] };
+        curve.Curve[0] = 1f;
+        Assert.Equal([0.5f], curve.curve);
+    }
 }

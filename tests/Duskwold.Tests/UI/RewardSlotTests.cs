@@ -20,7 +20,7 @@ public sealed class RewardSlotTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private sealed record Reward(eRewardType RewardType, double Amount, bool IsNew = false) : IHeroRewardSlotUIModel
+    private sealed record Reward(eRewardType RewardType, double Amount, bool IsNew = false, int NextLevelFragments = 20) : IHeroRewardSlotUIModel
     {
         public string Id => "r";
 
@@ -33,8 +33,6 @@ public sealed class RewardSlotTests : IDisposable
         public int StartingFragments => 5;
 
         public int CurrentFragments => 15;
-
-        public int NextLevelFragments => 20;
 
         public int RequiredFragmentsToUnlock => 10;
 
@@ -108,6 +106,8 @@ public sealed class RewardSlotTests : IDisposable
         // charging: the bar is full, the sparks rise and the stinger climbs while the portrait whitens
         _ui.Seconds(1.2);
         Assert.Equal(1f, slot.HeroFill, 3);
+        Assert.Equal("10/10", slot.HeroProgressBar!.ProgressLabel!.Value);
+        Assert.True(slot.HeroProgressBar.ShowsEndReached);
         Assert.Equal([RewardSlotSounds.HeroUnlockStinger.Name], Heard());
         Assert.True(slot.ChargeParticles.IsPlaying);
         Assert.True(slot.ChargeParticles.AliveParticles > 0);
@@ -126,6 +126,8 @@ public sealed class RewardSlotTests : IDisposable
         Assert.True(finished);
         Assert.False(slot.UnlockParticles.SceneObject.ActiveSelf);
         Assert.Equal(0.75f, slot.HeroFill, 3);
+        Assert.Equal("15/20", slot.HeroProgressBar.ProgressLabel.Value);
+        Assert.False(slot.HeroProgressBar.ShowsEndReached);
 
         var copy = false;
         slot.SetData(new Reward(eRewardType.Hero, 10, IsNew: true), isCopy: true);
@@ -133,6 +135,25 @@ public sealed class RewardSlotTests : IDisposable
         Assert.True(copy);
         _ui.Seconds(4);
         Assert.Equal(2, _device.Voices.Count);
+    }
+
+    /// <summary>An owned hero's bar counts its fragments up from those held before the reward; one at its last tier
+    /// needs no more and reads as full.</summary>
+    [Theory]
+    [InlineData(20, "5/20", "15/20", 0.75f)]
+    [InlineData(0, "MAX", "MAX", 1f)]
+    public void An_owned_hero_s_bar_counts_its_fragments_up(int next, string before, string after, float fill)
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(eRewardType.Hero, 10, NextLevelFragments: next), isCopy: false);
+        var finished = false;
+        slot.Show(() => finished = true);
+        Assert.Equal(before, slot.HeroProgressBar!.ProgressLabel!.Value);
+        _ui.Seconds(0.6);
+        Assert.True(finished);
+        Assert.Equal(after, slot.HeroProgressBar.ProgressLabel.Value);
+        Assert.Equal(fill, slot.HeroFill, 3);
+        Assert.Empty(_device.Voices);
     }
 
     [Fact]

@@ -105,7 +105,6 @@ public sealed class EventsEmitterTests
         public void Notify<T>(T source, eNotificationType kind) where T : class =>
             heard.Add($"notify {kind} {(source as IBuildingController)?.StaticModel.Id}");
         public void NotifyWithTimeOut<T>(T source, eNotificationType kind, float duration, Func<float> remainingTimeGetter) where T : class { }
-        public void Dismiss(INotification notification) { }
         public void DismissFirst(Func<INotification, bool> predicate) { }
         public void DismissAll(Func<INotification, bool> predicate) { }
         public IEnumerable<INotification> Find(Func<INotification, bool> predicate) => [];

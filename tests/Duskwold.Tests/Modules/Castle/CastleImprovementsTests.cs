@@ -80,11 +80,7 @@ public sealed class CastleImprovementsTests
 
         public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) => Values[statisticId] = value;
 
-        public void SetQuestStatisticDoubleValue(string statisticId, double value, eStatisticType statisticType, bool doRefresh) => throw new NotSupportedException();
-
         public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) => throw new NotSupportedException();
-
-        public void AddQuestStatisticDoubleValue(string statisticId, double amount, eStatisticType statisticType, bool doRefresh) => throw new NotSupportedException();
 
         public void RefreshQuests() => Refreshes++;
     }

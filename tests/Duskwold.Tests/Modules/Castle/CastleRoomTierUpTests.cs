@@ -81,7 +81,6 @@ public sealed class CastleRoomTierUpTests
         }
         public bool TryStartTutorial(string id) => TryStartTutorial([id]);
         public bool TryStartAnyTutorial() => false;
-        public void CompleteActiveTutorial() { }
         public void Initialize() { }
         public void Dispose() { }
         public bool IsLegacy() => !newCastle;

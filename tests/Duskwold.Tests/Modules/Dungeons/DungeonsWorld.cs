@@ -213,7 +213,6 @@ public sealed class DungeonsWorld : IDisposable
         public void SetBattleTimescale(float timescale) => throw new NotSupportedException();
         public IVisualArmyController? GetArmy(string armyId) => throw new NotSupportedException();
         public IVisualArmyController? GetOppositeArmy(string armyId) => throw new NotSupportedException();
-        public void StoreFormation(string saveKey) => throw new NotSupportedException();
         public string GetStoreFormationKey(BattleContext context) => throw new NotSupportedException();
     }
 
@@ -227,8 +226,6 @@ public sealed class DungeonsWorld : IDisposable
         public sealed class Point : IPointOfInterestController
         {
             public IPointOfInterestModel Model => throw new NotSupportedException("only the point's identity is used");
-
-            public void ResetTimesClaimed() => throw new NotSupportedException("only the point's identity is used");
         }
     }
 

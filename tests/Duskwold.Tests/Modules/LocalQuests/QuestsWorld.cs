@@ -244,8 +244,6 @@ public sealed class QuestsWorld : IDisposable
         public void SetCityToLoad(int cityNumber) { }
         public CityController? FindCity(string cityId) => null;
         public CityController? FindCity(int cityNumber) => null;
-        public bool CanUnlockCity(int cityNumber) => true;
-        public bool IsCityUnlocked(int cityNumber) => true;
     }
 
     /// <summary>One village per CITY group, each with the chapters the test gives it (two chapters of 3 by default).</summary>

@@ -173,18 +173,6 @@ public sealed class NavigationServiceTests : IDisposable
 
         public int Locks { get; private set; }
 
-        public void Initialize()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-
-        public void Tick(float deltaTime)
-        {
-        }
-
         public void Lock(string objectName)
         {
             Locks++;

@@ -123,7 +123,6 @@ public sealed class ExchangeServiceTests
     {
         public IExchangeModel? Known { get; set; }
 
-        public bool HasIncomingOrResponseExchanges() => Known != null;
         public IEnumerable<IExchangeModel> GetIncomingExchanges() => [];
         public IEnumerable<IExchangeModel> GetResponseExchanges() => Known is { } known ? [known] : [];
         public bool TryGetIncomingExchange(string exchangeId, out IExchangeModel? model) => (model = null) != null;

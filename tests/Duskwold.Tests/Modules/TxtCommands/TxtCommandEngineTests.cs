@@ -248,18 +248,6 @@ public sealed class TxtCommandEngineTests : IDisposable
     {
         public string ObjectNameFilter { get; private set; } = "";
 
-        public void Initialize()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-
-        public void Tick(float deltaTime)
-        {
-        }
-
         public void Lock(string objectName) => ObjectNameFilter = objectName;
 
         public void Unlock() => ObjectNameFilter = "";

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -63,10 +62,6 @@ public sealed class BardVipControllerTests
 
         public void Refresh(IReadOnlyList<string> rewardTypes) => Steps.Add("bubble " + string.Join(",", rewardTypes));
 
-        public void SetOriginAndDestination(Vector2 startPos, Vector2 targetPos)
-        {
-        }
-
         public void MoveTowardsDestination()
         {
             State = eVipCharacterState.HeadingTowardsVuroSquare;
@@ -110,8 +105,6 @@ public sealed class BardVipControllerTests
         public List<string> Given { get; } = [];
 
         public Action? Complete { get; private set; }
-
-        public double GetAmount(string currencyType) => 0;
 
         public void GiveCurrencyReward(string currencyType, double amount, SceneObject? from, Action onComplete)
         {

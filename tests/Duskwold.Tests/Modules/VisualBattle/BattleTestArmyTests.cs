@@ -33,10 +33,6 @@ public sealed class BattleTestArmyTests
         {
         }
 
-        public void Dispose()
-        {
-        }
-
         public IUnitStaticModel? Find(string id) => TryFind(id, out var unit) ? unit : null;
 
         public bool TryFind(string id, [NotNullWhen(true)] out IUnitStaticModel? unit)

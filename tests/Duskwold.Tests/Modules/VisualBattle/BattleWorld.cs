@@ -11,7 +11,6 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Artifacts.Installer;
 using Duskwold.Modules.Battles.Installer;
-using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Pathfinding.Installer;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Units;
@@ -152,13 +151,5 @@ public sealed class BattleWorld : IDisposable
         public IReadOnlyList<IImprovementController> FindImprovementsForTypeAndTarget(eBonusType bonusType, string target) => [];
 
         public IImprovementController? Find(string id) => null;
-
-        public ImprovementsSaveModel SaveCityImprovements() => new();
-
-        public ImprovementsSaveModel SaveGlobalImprovements() => new();
-
-        public void Load(ImprovementsSaveModel? saveModel)
-        {
-        }
     }
 }

@@ -37,14 +37,6 @@ public sealed class WelcomeAnimationTests
             Finish = onCinematicFinishesCallback;
             return true;
         }
-
-        public void Initialize()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
     }
 
     private static (TaskShowWelcomeAnimation Task, DuskwoldUISystem Ui, TaskHost Host) Start(Cinematics cinematics, bool eventCity, string path, bool firstPlays)

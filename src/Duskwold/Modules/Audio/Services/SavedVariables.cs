@@ -23,11 +23,7 @@ public sealed class SavedVariables(PreferenceStore store)
 
     public void SetBool(string name, bool value) => store.SetInt(Key(name), value ? 1 : 0);
 
-    public float GetFloat(string name, float fallback = 0) => store.GetFloat(Key(name), fallback);
-
     public void SetFloat(string name, float value) => store.SetFloat(Key(name), value);
-
-    public string GetString(string name, string fallback = "") => store.GetString(Key(name), fallback);
 
     public void SetString(string name, string value) => store.SetString(Key(name), value);
 

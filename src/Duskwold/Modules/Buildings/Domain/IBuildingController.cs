@@ -34,6 +34,4 @@ public interface IBuildingController
     }
 
     void BindView(IBuildingView? view);
-
-    void UnbindView();
 }

@@ -6,8 +6,4 @@ public interface IBuildingStorageSubController
     Dictionary<string, double> Values { get; }
 
     double GetResourceAmount(string resourceType);
-
-    Dictionary<string, double> Save();
-
-    void Load(Dictionary<string, double>? map);
 }

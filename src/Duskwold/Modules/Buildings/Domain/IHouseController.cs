@@ -6,7 +6,5 @@ public interface IHouseController : IBuildingController
 
     int GetVillagersAmount();
 
-    int GetVillagersAmountForLevel(int level);
-
     int GetVillagersTotalAmountForTierIndex(int tierIndex);
 }

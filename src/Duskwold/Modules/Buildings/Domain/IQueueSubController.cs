@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Duskwold.Modules.Buildings.Persistence;
 
 namespace Duskwold.Modules.Buildings.Domain;
 
@@ -24,19 +23,10 @@ public interface IQueueSubController
 
     int GetMaxQueueableAmount(string itemId);
 
-    /// <summary>Queues up to <paramref name="amount"/> units; the answer is the number of units queued (or made at once).</summary>
-    int AddToQueue(string itemId, int amount, Dictionary<string, double>? paidCosts = null);
-
     bool CancelQueueItem(string dynamicId);
 
     void AccelerateQueue();
 
-    void Tick(float deltaTime);
-
     /// <summary>Spreads the queued units over the sub-queues now; with <paramref name="forceSplit"/> entries are split unit by unit.</summary>
     void ForceBalanceSubQueues(bool forceSplit);
-
-    QueueSaveModel Save();
-
-    void Load(QueueSaveModel? record);
 }

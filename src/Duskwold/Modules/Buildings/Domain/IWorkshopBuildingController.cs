@@ -19,7 +19,5 @@ public interface IWorkshopBuildingController : IQueueBuildingController, IWorker
 
     Task TryStartProducing(string itemId, int amount, Action<bool, eAddToQueueFailReason>? callback);
 
-    double GetItemProducedAmount(string itemId);
-
     IReadOnlyList<KeyValuePair<string, double>> GetRecipeCosts(string itemId, int amount);
 }

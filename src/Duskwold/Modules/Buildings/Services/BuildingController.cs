@@ -141,12 +141,6 @@ public class BuildingController(BuildingModel model) : IBuildingController
         UpdateView();
     }
 
-    public void UnbindView()
-    {
-        ReleaseIndicator();
-        View = null;
-    }
-
     private void ReleaseIndicator()
     {
         if (_indicator == null) return;

@@ -17,12 +17,6 @@ public interface ICameraService
 
     float ZoomFactor { get; }
 
-    void Initialize();
-
-    void Dispose();
-
-    void LateTick(float deltaTime);
-
     void SetLimits(Vector3 lowerLimit, Vector3 upperLimit);
 
     Task<bool> CenterOn(Vector3 point, CancellationToken ct, float duration, Ease ease);
@@ -59,8 +53,6 @@ public interface ICameraService
 
     /// <summary>A shake of that strength (world units at its start) fading out over that many seconds.</summary>
     void Shake(float strength, float duration);
-
-    Vector3 ViewportToWorldPoint(Vector2 viewportPoint);
 
     void HideCamera();
 

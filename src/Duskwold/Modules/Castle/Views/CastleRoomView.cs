@@ -64,10 +64,6 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
     {
     }
 
-    public void Hide() => SceneObject.SetActive(false);
-
-    public void Show() => SceneObject.SetActive(true);
-
     public void ShowVisual(int tier, string suffix)
     {
         var level = tier;

@@ -13,10 +13,6 @@ public interface ICastleImprovementsSystem
 
     float GetTotalImprovementsValue(eBonusType bonusType, string target);
 
-    IReadOnlyList<ICastleImprovementController> GetImprovementsForTypeAndTarget(eBonusType bonusType, string target);
-
-    void AutoUnlockImprovementsForRoomId(string roomId);
-
     /// <summary>The refund of an old save's improvement levels, handed out once (empty afterwards).</summary>
     Dictionary<string, double> GetAndClearCompensatedResources();
 }

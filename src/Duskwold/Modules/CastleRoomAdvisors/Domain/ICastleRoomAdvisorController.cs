@@ -13,6 +13,4 @@ public interface ICastleRoomAdvisorController : ICastleRoomBonusProvider
     int CurrentLevelIndex { get; }
 
     int GetLevelIndexForAttributeValue(int attributeValue);
-
-    float GetBonusForAttributeValue(int attributeValue);
 }

@@ -14,6 +14,4 @@ public interface IChestController
 
     /// <summary>At least one chest held and enough keys for it (the keys are not asked without a chest).</summary>
     bool CanOpen();
-
-    bool HasEnoughKeysToOpen();
 }

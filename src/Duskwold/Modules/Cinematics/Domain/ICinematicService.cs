@@ -8,8 +8,4 @@ public interface ICinematicService
     bool TryGetCurrentCinematicId(out string? id);
 
     bool TryPlay(ICinematic? cinematic, Action? onCinematicFinishesCallback);
-
-    void Initialize();
-
-    void Dispose();
 }

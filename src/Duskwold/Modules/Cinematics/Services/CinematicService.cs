@@ -45,14 +45,4 @@ public sealed class CinematicService : ICinematicService
         _eventsListener?.OnAfterFinish(cinematic);
         _callback?.Invoke();
     }
-
-    public void Initialize()
-    {
-    }
-
-    public void Dispose()
-    {
-        _current = null;
-        _callback = null;
-    }
 }

@@ -34,10 +34,6 @@ public sealed class CityController(CityModel model)
         _log = log;
     }
 
-    public void Initialize()
-    {
-    }
-
     public void Dispose()
     {
     }

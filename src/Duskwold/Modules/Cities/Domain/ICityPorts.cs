@@ -21,13 +21,6 @@ public interface ICityPersistentDataService
     bool TryLoadPersistentModel();
 }
 
-public interface ICityProgressService
-{
-    bool IsCityUnlocked(int cityNumber);
-
-    bool CanUnlockCity(int cityNumber);
-}
-
 /// <summary>Opens and closes the one city scene beside the game scene.</summary>
 public interface ICitySceneService
 {

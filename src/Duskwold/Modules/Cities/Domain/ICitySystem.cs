@@ -20,8 +20,4 @@ public interface ICitySystem : IGameInitializable, IGameTickable, IGameDisposabl
     CityController? FindCity(string cityId);
 
     CityController? FindCity(int cityNumber);
-
-    bool CanUnlockCity(int cityNumber);
-
-    bool IsCityUnlocked(int cityNumber);
 }

@@ -19,7 +19,6 @@ public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
         Container.BindGameSystem<ICitySystem>();
         Container.BindInterfacesAndSelfTo<CitySceneDefaultService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityPersistenceService>().AsSingle();
-        Container.BindInterfacesAndSelfTo<DuskwoldCityProgressService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityEventsEmitter>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityPersistentDataService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityZonesService>().AsSingle();

@@ -10,7 +10,6 @@ namespace Duskwold.Modules.Cities.Services;
 /// </summary>
 public class CitySystem : ICitySystem
 {
-    [Inject] private ICityProgressService _progressService = null!;
     [Inject] private CitiesDictionary _citiesDictionary = null!;
     [Inject] protected Log _log = null!;
 
@@ -86,10 +85,6 @@ public class CitySystem : ICitySystem
     }
 
     public CityController? FindCity(int cityNumber) => _cities.GetValueOrDefault(cityNumber);
-
-    public bool CanUnlockCity(int cityNumber) => _progressService.CanUnlockCity(cityNumber);
-
-    public bool IsCityUnlocked(int cityNumber) => _progressService.IsCityUnlocked(cityNumber);
 
     /// <summary>Runs when a city has become current, before its scene opens.</summary>
     protected virtual void LoadCityInternal(int cityNumber)

@@ -28,9 +28,6 @@ public interface IClanSystem
     /// <returns>False in every case, also when the request was sent.</returns>
     bool KickPlayer(string clanId, string userId, Action<EClanOperationError> callback);
 
-    /// <returns>Whether the request was sent.</returns>
-    bool UpdateDetails(string description, Dictionary<string, string>? visuals, Action<IClan?, EClanOperationError> callback);
-
     bool UpdateDescription(string description, Action<IClan?, EClanOperationError> callback);
 
     bool UpdateVisuals(Dictionary<string, string> visuals, Action<IClan?, EClanOperationError> callback);
@@ -51,7 +48,4 @@ public interface IClanSystem
 
     /// <summary>Seconds before a join is allowed: the longer of the leave and expel waits, never below 0.</summary>
     int CalculateRemainigTimeToJoin();
-
-    /// <summary>Copies the clans the dynamic model holds and the store does not into the store.</summary>
-    void RefreshWarehouses();
 }

@@ -11,12 +11,6 @@ public interface IClimateEffectsService
 
     void Disable();
 
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
-
     void Play(string climateID);
 
     void Stop();

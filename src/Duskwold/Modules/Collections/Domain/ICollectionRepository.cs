@@ -6,8 +6,4 @@ public interface ICollectionRepository
     IReadOnlyCollection<ICollectionCardStaticModel> Cards { get; }
 
     IReadOnlyList<ICollectionStaticModel> Collections { get; }
-
-    ICollectionCardStaticModel? GetCard(string cardId);
-
-    ICollectionStaticModel? GetCollection(string collectionId);
 }

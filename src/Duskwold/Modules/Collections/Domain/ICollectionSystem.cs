@@ -24,8 +24,6 @@ public interface ICollectionSystem
 
     ICollectionCardModel? GetCard(string cardId);
 
-    ICollectionCardModel? GetCard(string cardId, string collectionId);
-
     IEnumerable<ICollectionCardModel> GetOwnedCards();
 
     IEnumerable<ICollectionCardModel> GetDuplicatedCards();

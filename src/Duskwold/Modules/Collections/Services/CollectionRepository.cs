@@ -14,30 +14,17 @@ namespace Duskwold.Modules.Collections.Services;
 public sealed class CollectionRepository(DuskwoldGameStaticModel configuration, IJewelsService jewelsService, Log log) : ICollectionRepository
 {
     private List<ICollectionStaticModel>? _collections;
-    private Dictionary<string, ICollectionStaticModel>? _collectionsById;
     private Dictionary<string, ICollectionCardStaticModel>? _cards;
 
     public IReadOnlyCollection<ICollectionCardStaticModel> Cards => Built().Cards.Values;
 
     public IReadOnlyList<ICollectionStaticModel> Collections => Built().Collections;
 
-    public ICollectionCardStaticModel? GetCard(string cardId) => Built().Cards.GetValueOrDefault(cardId) ?? Missing<ICollectionCardStaticModel>(cardId);
-
-    public ICollectionStaticModel? GetCollection(string collectionId) =>
-        Built().ById.GetValueOrDefault(collectionId) ?? Missing<ICollectionStaticModel>(collectionId);
-
-    private T? Missing<T>(string id) where T : class
-    {
-        log.Error("#COLLECTION# could not find static model for id = " + id);
-        return null;
-    }
-
-    private (List<ICollectionStaticModel> Collections, Dictionary<string, ICollectionStaticModel> ById, Dictionary<string, ICollectionCardStaticModel> Cards) Built()
+    private (List<ICollectionStaticModel> Collections, Dictionary<string, ICollectionCardStaticModel> Cards) Built()
     {
         if (_collections != null)
-            return (_collections, _collectionsById!, _cards!);
+            return (_collections, _cards!);
         var collections = new List<ICollectionStaticModel>();
-        var byId = new Dictionary<string, ICollectionStaticModel>(StringComparer.Ordinal);
         var cards = new Dictionary<string, ICollectionCardStaticModel>(StringComparer.Ordinal);
         var cardRows = configuration.collectionCards ?? [];
         foreach (var row in (configuration.collections ?? []).Values)
@@ -70,10 +57,9 @@ public sealed class CollectionRepository(DuskwoldGameStaticModel configuration, 
                 cards[card.Id] = card;
             }
             collections.Add(collection);
-            byId[collection.Id] = collection;
         }
-        (_collections, _collectionsById, _cards) = (collections, byId, cards);
-        return (collections, byId, cards);
+        (_collections, _cards) = (collections, cards);
+        return (collections, cards);
     }
 
     private List<ICollectionReward> Rewards(string collectionId, List<string> types, List<string> ids, List<int> amounts)

@@ -71,12 +71,6 @@ public sealed class CollectionSystem(DiContainer container, ICollectionRepositor
         return null;
     }
 
-    public ICollectionCardModel? GetCard(string cardId, string collectionId)
-    {
-        Refresh();
-        return Find(collectionId)?.Model.GetCard(cardId);
-    }
-
     public IEnumerable<ICollectionCardModel> GetOwnedCards() => Collections.SelectMany(c => c.Model.Cards).Where(c => c.HasCards);
 
     public IEnumerable<ICollectionCardModel> GetDuplicatedCards() => Collections.SelectMany(c => c.Model.Cards).Where(c => c.HasDuplicatedCards);

@@ -13,10 +13,6 @@ public interface IResourcesRepository
 
     List<string> InventoryResourceTypes { get; }
 
-    bool IsPrimaryResource(string id);
-
-    bool IsPremiumResource(string id);
-
     double GetInitialAmount(string id);
 
     int GetResourceIndex(string id);

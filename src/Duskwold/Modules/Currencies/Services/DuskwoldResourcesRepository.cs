@@ -23,8 +23,6 @@ public sealed class DuskwoldResourcesRepository(DuskwoldGameStaticModel gameStat
 
     public bool IsPrimaryResource(string id) => PrimaryResourceTypes.Contains(id);
 
-    public bool IsPremiumResource(string id) => PremiumResourceTypes.Contains(id);
-
     public double GetInitialAmount(string id)
     {
         if (IsPrimaryResource(id))

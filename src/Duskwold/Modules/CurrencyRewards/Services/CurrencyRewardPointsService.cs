@@ -3,7 +3,7 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 
 namespace Duskwold.Modules.CurrencyRewards.Services;
 
-public sealed class CurrencyRewardPointsService(CurrencyRewardsCanvas canvas) : ICurrencyRewardPointsService
+public sealed class CurrencyRewardPointsService(CurrencyRewardsCanvas canvas)
 {
     public ICurrencyRewardOrigin? CreateOriginPoint(ECurrencyRewardPointScope scope, SceneObject sceneObject) => scope switch
     {

@@ -47,10 +47,6 @@ public interface ICyclicOffersGroupController
     /// <summary>The group's offers, highest full-screen priority first (equal priorities in configuration order).</summary>
     IReadOnlyList<ICyclicOfferStaticModel> OffersInGroup { get; }
 
-    void Tick(float deltaTime);
-
-    void Refresh();
-
     /// <summary>The group has shown its offer in full screen this session.</summary>
     void SetAsSeenThisSession();
 }

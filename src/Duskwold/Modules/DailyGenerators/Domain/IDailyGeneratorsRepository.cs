@@ -3,6 +3,4 @@ namespace Duskwold.Modules.DailyGenerators.Domain;
 public interface IDailyGeneratorsRepository
 {
     IEnumerable<IDailyGeneratorStaticModel> StaticModels { get; }
-
-    IDailyGeneratorStaticModel? Find(string? id);
 }

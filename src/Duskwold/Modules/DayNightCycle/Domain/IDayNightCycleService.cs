@@ -16,10 +16,6 @@ public interface IDayNightCycleService
 
     bool IsNightTime { get; }
 
-    void Initialize();
-
-    void Dispose();
-
     void SetForcedHour(int hour);
 
     void ClearForcedHour();

@@ -14,8 +14,6 @@ public interface IDungeonsHeroesService
 
     void DamageHeroes(IDungeonController dungeon, float healthFraction);
 
-    void DamageHero(string heroId, float healthFraction);
-
     /// <summary>The hero's attribute as the adventures count it, rounded; 0 for an unknown hero.</summary>
     int GetHeroAttributeValue(string heroId, eHeroAttribute attribute);
 

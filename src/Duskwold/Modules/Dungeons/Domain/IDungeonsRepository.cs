@@ -3,6 +3,4 @@ namespace Duskwold.Modules.Dungeons.Domain;
 public interface IDungeonsRepository
 {
     IEnumerable<IDungeonStaticModel> StaticModels { get; }
-
-    IDungeonStaticModel? Find(string? id);
 }

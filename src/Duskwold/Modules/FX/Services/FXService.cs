@@ -2,7 +2,6 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.FX.Domain;
-using Duskwold.Modules.FX.Views;
 
 namespace Duskwold.Modules.FX.Services;
 
@@ -15,16 +14,6 @@ public sealed class FXService : IFXService
 
     private readonly Dictionary<string, FXPool> _poolByType = new(StringComparer.Ordinal);
     private SceneObject? _poolsContainer;
-
-    public void Initialize()
-    {
-    }
-
-    public void Dispose()
-    {
-        foreach (var pool in _poolByType.Values) pool.Dispose();
-        _poolByType.Clear();
-    }
 
     public IFXView? Spawn(EFXType type) => Spawn(type.ToString());
 
@@ -41,11 +30,6 @@ public sealed class FXService : IFXService
             _poolByType[type] = pool;
         }
         return pool.Spawn();
-    }
-
-    public void Despawn(IFXView view)
-    {
-        if (view is FXView fx) fx.Pool?.Despawn(fx);
     }
 
     private SceneObject PoolsContainer()

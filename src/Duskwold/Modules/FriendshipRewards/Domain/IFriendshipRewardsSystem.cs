@@ -7,11 +7,6 @@ public interface IFriendshipRewardsSystem
 
     void Dispose();
 
-    bool HasAllRewardsClaimed();
-
-    /// <summary>The first reward not claimed, or null.</summary>
-    IFriendshipRewardController? GetNextFriendshipReward();
-
     /// <summary>The next reward, or the last one once all are claimed (null without any).</summary>
     IFriendshipRewardController? GetNextOrLastFriendshipReward();
 

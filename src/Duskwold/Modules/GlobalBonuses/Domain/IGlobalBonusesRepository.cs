@@ -4,6 +4,4 @@ namespace Duskwold.Modules.GlobalBonuses.Domain;
 public interface IGlobalBonusesRepository
 {
     IEnumerable<IGlobalBonusStaticModel> StaticModels { get; }
-
-    IGlobalBonusStaticModel? Find(string id);
 }

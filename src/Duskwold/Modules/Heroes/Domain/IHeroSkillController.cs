@@ -9,8 +9,6 @@ public interface IHeroSkillController
 
     bool CanLevelUp(int heroTier, out eHeroSkillCantLevelUpReason reason, eHeroSkillCantLevelUpReason skipMask = eHeroSkillCantLevelUpReason.None);
 
-    bool CanLevelUpNoCosts(int heroTier, out eHeroSkillCantLevelUpReason reason);
-
     float GetBonus();
 
     float GetBonus(int level);

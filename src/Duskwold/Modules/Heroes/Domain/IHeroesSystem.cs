@@ -23,7 +23,5 @@ public interface IHeroesSystem
 
     void Free(string heroId);
 
-    IHeroStaticModel? FindStaticModel(string id);
-
     Dictionary<string, double> GetAndClearCompensatedResources();
 }

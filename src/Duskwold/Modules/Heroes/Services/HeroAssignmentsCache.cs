@@ -11,8 +11,6 @@ public sealed class HeroAssignmentsCache
 
     public void Remove(eHeroAssignment type, string? id) => _entries.Remove((type, id ?? ""));
 
-    public bool ContainsKey(eHeroAssignment type, string? id) => _entries.ContainsKey((type, id ?? ""));
-
     public bool TryGetValue(eHeroAssignment type, string? id, out IHeroController? hero) => _entries.TryGetValue((type, id ?? ""), out hero);
 
     public void Clear() => _entries.Clear();

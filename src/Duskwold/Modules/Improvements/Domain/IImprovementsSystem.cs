@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Improvements.Persistence;
 
 namespace Duskwold.Modules.Improvements.Domain;
 
@@ -26,10 +25,4 @@ public interface IImprovementsSystem
 
     /// <summary>By a per-city improvement id or a permanent template id; null (logged) when there is none.</summary>
     IImprovementController? Find(string id);
-
-    ImprovementsSaveModel SaveCityImprovements();
-
-    ImprovementsSaveModel SaveGlobalImprovements();
-
-    void Load(ImprovementsSaveModel? saveModel);
 }

@@ -23,8 +23,5 @@ public interface IItemDragHandlerService
 
     void OnItemSlotExit();
 
-    /// <summary>Clears the selected cell when <paramref name="itemId"/> is the current item.</summary>
-    void TryResetDrag(string? itemId);
-
     void ResetDrag();
 }

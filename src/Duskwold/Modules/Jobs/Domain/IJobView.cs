@@ -16,6 +16,4 @@ public interface IJobView
 
     /// <summary>The job's progress, 0 to 1.</summary>
     void UpdateProgress(float progress);
-
-    void Refresh();
 }

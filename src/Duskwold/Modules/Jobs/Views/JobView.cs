@@ -20,8 +20,4 @@ public abstract class JobView : SceneComponent, IJobView
     }
 
     public abstract void UpdateProgress(float progress);
-
-    public virtual void Refresh()
-    {
-    }
 }

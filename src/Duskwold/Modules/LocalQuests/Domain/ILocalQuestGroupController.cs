@@ -12,16 +12,6 @@ public interface ILocalQuestGroupController
 
     bool AllQuestsClaimed { get; }
 
-    void Initialize();
-
-    void Dispose();
-
-    /// <summary>Chooses the quests to show again and re-reads them.</summary>
-    void Refresh();
-
-    /// <summary>Re-reads every quest shown against the statistics.</summary>
-    void RefreshQuests();
-
     /// <summary>Grants the completion prize once every quest is claimed; answers whether it was granted.</summary>
     Task<bool> ClaimCompletionRewards();
 }

@@ -4,6 +4,4 @@ namespace Duskwold.Modules.LocalQuests.Domain;
 public interface ILocalQuestsRepository
 {
     IEnumerable<LocalQuestGroupStaticModel> LocalQuestGroups { get; }
-
-    LocalQuestGroupStaticModel? FindQuestGroup(string id);
 }

@@ -12,11 +12,7 @@ public interface IUpdateQuestsUseCases
 {
     void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh);
 
-    void SetQuestStatisticDoubleValue(string statisticId, double value, eStatisticType statisticType, bool doRefresh);
-
     void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh);
-
-    void AddQuestStatisticDoubleValue(string statisticId, double amount, eStatisticType statisticType, bool doRefresh);
 
     void RefreshQuests();
 }

@@ -49,14 +49,6 @@ public sealed class LocalQuestController(LocalQuestModel model) : ILocalQuestCon
 
     public bool IsClaimed => _model.IsClaimed;
 
-    public void Initialize()
-    {
-    }
-
-    public void Dispose()
-    {
-    }
-
     public async Task<bool> Claim(SceneObject? source)
     {
         if (_model.IsClaimed || !IsCompleted || _claiming)

@@ -57,14 +57,6 @@ public abstract class LocalQuestGroupController : ILocalQuestGroupController, IL
         return count;
     }
 
-    public virtual void Initialize()
-    {
-    }
-
-    public virtual void Dispose()
-    {
-    }
-
     public abstract void Refresh();
 
     public virtual void RefreshQuests()

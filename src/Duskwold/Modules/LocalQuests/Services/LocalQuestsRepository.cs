@@ -22,16 +22,6 @@ public sealed class LocalQuestsRepository : ILocalQuestsRepository
 
     public IEnumerable<LocalQuestGroupStaticModel> LocalQuestGroups => Cache().Values;
 
-    public LocalQuestGroupStaticModel? FindQuestGroup(string id)
-    {
-        if (Cache().TryGetValue(id, out var group))
-        {
-            return group;
-        }
-        FrameworkLog.Error("could not find LocalQuestGroup with id = " + id);
-        return null;
-    }
-
     private Dictionary<string, LocalQuestGroupStaticModel> Cache()
     {
         if (_cachedValues != null)

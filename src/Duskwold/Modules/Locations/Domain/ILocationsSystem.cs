@@ -11,10 +11,6 @@ public interface ILocationsSystem
 
     bool TryFind(string locationId, out LocationController? location);
 
-    void Initialize();
-
-    void Dispose();
-
     void Load(LocationsSystemSaveModel? saveModel);
 
     LocationsSystemSaveModel Save();

@@ -6,6 +6,4 @@ namespace Duskwold.Modules.Mail.Domain;
 [GameLoopPlace(Initialize = 350, Dispose = 350)]
 public interface IMailGameService : IGameInitializable, IGameDisposable
 {
-    /// <summary>Whether a mail the player should see is waiting.</summary>
-    bool HasImportantMails();
 }

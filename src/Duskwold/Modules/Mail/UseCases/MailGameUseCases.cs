@@ -11,6 +11,4 @@ public sealed class MailGameUseCases : IMailGameService
     public void Initialize() => _mail.Initialize();
 
     public void Dispose() => _mail.Dispose();
-
-    public bool HasImportantMails() => _mail.HasImportantMails();
 }

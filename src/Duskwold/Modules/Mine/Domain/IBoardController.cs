@@ -5,17 +5,11 @@ public interface IBoardController
 {
     IBoardModel Model { get; }
 
-    /// <summary>Places the element (an absent one is ignored) and becomes its listener.</summary>
-    void SetBoardElement(IBoardElement? element, int row, int column);
-
     /// <summary>The element there; null outside the grid or at an empty position.</summary>
     IBoardElement? GetBoardElementInCoordinate(int row, int column);
 
     /// <summary>Reveals a hidden element there; false outside the grid, at an empty position or for a visible one.</summary>
     bool UnlockCoordinate(int row, int column);
-
-    /// <summary>Unlocks below, above, right and left of the element, finding it again before each (an unlock may scroll the board).</summary>
-    void UnlockAdjacentCoordinates(string elementId);
 
     /// <summary>The element's position, scanning from the top left; null when it is not on this board.</summary>
     (int Row, int Column)? GetPositionOfElement(string elementId);

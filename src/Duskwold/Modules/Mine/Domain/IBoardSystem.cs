@@ -5,7 +5,4 @@ public interface IBoardSystem
 {
     /// <summary>Null until the first board is made or loaded.</summary>
     IBoardController? CurrentBoard { get; }
-
-    /// <summary>Replaces the current board with a new empty one of that size.</summary>
-    void CreateBoard(int rows, int columns);
 }

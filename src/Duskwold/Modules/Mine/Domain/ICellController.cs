@@ -17,7 +17,5 @@ public interface ICellController
     /// <summary>Visible and not yet dug out.</summary>
     bool CanBeDigged();
 
-    bool IsCurrentHardnessMoreThanZero();
-
     void SetListener(ICellControllerEventsListener listener);
 }

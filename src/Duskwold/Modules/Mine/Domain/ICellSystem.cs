@@ -3,10 +3,6 @@ namespace Duskwold.Modules.Mine.Domain;
 /// <summary>Every cell of the mine, on the board or still waiting in the shaft's queue of rows, by id.</summary>
 public interface ICellSystem
 {
-    void Initialize();
-
-    void Dispose();
-
     /// <summary>Digs the cell when it exists and can be dug.</summary>
     void Dig(string id, int damage);
 

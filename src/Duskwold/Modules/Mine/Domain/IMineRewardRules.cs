@@ -10,7 +10,4 @@ public interface IMineRewardRules
     /// <summary>The reward of a prize drawn with <paramref name="amount"/>: gems rounded up, anything else rounded
     /// down and at least 1.</summary>
     MineReward Resolve(string prizeId, int amount);
-
-    /// <summary>The managers' mine multiplier for purple scales and jewels; 1 for anything else, gems included.</summary>
-    float ManagerMultiplierFor(string currency);
 }

@@ -6,9 +6,4 @@ namespace Duskwold.Modules.News.Domain;
 [GameLoopPlace(Initialize = 330, Dispose = 370)]
 public interface INewsGameService : IGameInitializable, IGameDisposable
 {
-    /// <summary>Marks a "new" badge id as new.</summary>
-    void RegisterAsNew(string id);
-
-    /// <summary>Forgets a "new" badge id.</summary>
-    void Forget(string id);
 }

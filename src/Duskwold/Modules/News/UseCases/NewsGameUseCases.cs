@@ -8,8 +8,4 @@ public sealed class NewsGameUseCases(INewsService news) : INewsGameService
     public void Initialize() => news.Initialize();
 
     public void Dispose() => news.Dispose();
-
-    public void RegisterAsNew(string id) => news.RegisterAsNew(id);
-
-    public void Forget(string id) => news.Forget(id);
 }

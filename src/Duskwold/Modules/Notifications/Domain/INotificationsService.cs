@@ -19,9 +19,6 @@ public interface INotificationsService
 
     void NotifyWithTimeOut<T>(T source, eNotificationType kind, float duration, Func<float> remainingTimeGetter) where T : class;
 
-    /// <summary>Removes it; the dismissal is reported even when it was not in the list.</summary>
-    void Dismiss(INotification notification);
-
     void DismissFirst(Func<INotification, bool> predicate);
 
     void DismissAll(Func<INotification, bool> predicate);

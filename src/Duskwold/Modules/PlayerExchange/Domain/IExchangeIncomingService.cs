@@ -3,8 +3,6 @@ namespace Duskwold.Modules.PlayerExchange.Domain;
 /// <summary>The exchanges the inbox holds: proposals received and answers to the player's own proposals.</summary>
 public interface IExchangeIncomingService
 {
-    bool HasIncomingOrResponseExchanges();
-
     IEnumerable<IExchangeModel> GetIncomingExchanges();
 
     IEnumerable<IExchangeModel> GetResponseExchanges();

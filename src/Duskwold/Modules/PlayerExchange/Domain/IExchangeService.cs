@@ -6,8 +6,6 @@ namespace Duskwold.Modules.PlayerExchange.Domain;
 /// </summary>
 public interface IExchangeService
 {
-    bool HasIncomingOrResponseExchanges();
-
     /// <summary>The daily "EXCHANGES" limit is not reached.</summary>
     bool CanMakeExchange();
 

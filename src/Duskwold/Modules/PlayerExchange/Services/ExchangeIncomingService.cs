@@ -25,8 +25,6 @@ public sealed class ExchangeIncomingService : IExchangeIncomingService
     [Inject] private IGameDynamicModel _dynamicModel = null!;
     [Inject] private IFriendsService _friends = null!;
 
-    public bool HasIncomingOrResponseExchanges() => Messages().Any(m => States.ContainsKey(m.GetMessageType()));
-
     public IEnumerable<IExchangeModel> GetIncomingExchanges() => Messages().Where(IsIncoming).Select(Build).ToList();
 
     public IEnumerable<IExchangeModel> GetResponseExchanges() => Messages().Where(IsResponse).Select(Build).ToList();

@@ -23,8 +23,6 @@ public sealed class ExchangeService : IExchangeService
 
     private Dictionary<string, InventoryCachedValue>? _duplicatedItems;
 
-    public bool HasIncomingOrResponseExchanges() => _incoming.HasIncomingOrResponseExchanges();
-
     public bool CanMakeExchange() => !_limit.HasReachedLimit();
 
     public int AvailableDailyExchanges() => _limit.AvailableDailyExchanges();

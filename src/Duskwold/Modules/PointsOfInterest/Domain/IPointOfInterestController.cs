@@ -4,7 +4,4 @@ namespace Duskwold.Modules.PointsOfInterest.Domain;
 public interface IPointOfInterestController
 {
     IPointOfInterestModel Model { get; }
-
-    /// <summary>Sets the completions back to 0, so an event point can be done again in the next weekly event.</summary>
-    void ResetTimesClaimed();
 }

@@ -4,6 +4,4 @@ namespace Duskwold.Modules.PointsOfInterest.Domain;
 public interface IPointsOfInterestRepository
 {
     IEnumerable<IPointOfInterestStaticModel> StaticModels { get; }
-
-    IPointOfInterestStaticModel? Find(string? id);
 }

@@ -33,8 +33,6 @@ public interface IRankingsService
     /// <summary>Claims the prizes of the current run's tier; any failure reports the call-error code 2.</summary>
     void ClaimRewards(Action<IReadOnlyList<GachaPrizesModel>> onClaimRewardsSucceed, Action<int> onClaimRewardsFailed);
 
-    string GetRankingTierId(eRankingType rankingType);
-
     IRankingTierStaticModel? GetRankingTier(eRankingType rankingType);
 
     IRankingTierStaticModel? GetRankingTier(string rankingTierId);

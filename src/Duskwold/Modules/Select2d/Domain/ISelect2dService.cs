@@ -6,12 +6,6 @@ public interface ISelect2dService
 {
     string ObjectNameFilter { get; }
 
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
-
     void Lock(string objectName);
 
     void Unlock();

@@ -7,10 +7,6 @@ public interface ISlotsSystem
 
     void Initialize();
 
-    void Dispose();
-
-    SlotData FindSlot(string context, string slotId);
-
     /// <summary>A spot to walk to next: an entrance at once, else a free idle slot, else a reserved idle slot.</summary>
     SlotData FindAnyRandomSlotSafe(string context, string? slotIdToIgnore);
 

@@ -31,7 +31,4 @@ public interface ITutorialsSystem : IGameInitializable, IGameDisposable
 
     /// <summary>Tries every tutorial of the player's path in priority order; whether one started.</summary>
     bool TryStartAnyTutorial();
-
-    /// <summary>Ends the running tutorial (its script has ended), saves, and tries the next.</summary>
-    void CompleteActiveTutorial();
 }

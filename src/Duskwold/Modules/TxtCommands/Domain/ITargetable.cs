@@ -10,7 +10,4 @@ public interface ITargetable
     string KeyId { get; }
 
     SceneObject Transform { get; }
-
-    /// <summary>Sets the key and registers the object under it.</summary>
-    void SetKey(string keyId);
 }

@@ -3,11 +3,6 @@ namespace Duskwold.Modules.TxtCommands.Domain;
 /// <summary>The scene's targets by key. A key keeps its first holder; scripts look keys up before object names.</summary>
 public interface ITargetableService
 {
-    void Initialize();
-
-    /// <summary>Forgets every key.</summary>
-    void Dispose();
-
     void Register(string keyId, ITargetable targetable);
 
     void Unregister(string keyId);

@@ -11,12 +11,6 @@ public sealed class TargetableService : ITargetableService
 {
     private readonly Dictionary<string, ITargetable> _targets = new(StringComparer.Ordinal);
 
-    public void Initialize()
-    {
-    }
-
-    public void Dispose() => _targets.Clear();
-
     public void Register(string keyId, ITargetable targetable)
     {
         if (!_targets.TryGetValue(keyId, out var holder))

@@ -16,7 +16,7 @@ public sealed class Targetable : SceneComponent, ITargetable
 
     public string KeyId { get; private set; } = "";
 
-    /// <summary>Whether the first injection registers the key (set it off for a key given later by <see cref="SetKey"/>).</summary>
+    /// <summary>Whether the first injection registers the key.</summary>
     public bool AutoRegister { get; set; } = true;
 
     public string SceneName => SceneObject.Name;
@@ -44,12 +44,6 @@ public sealed class Targetable : SceneComponent, ITargetable
         {
             targets.Register(KeyId, this);
         }
-    }
-
-    public void SetKey(string keyId)
-    {
-        KeyId = keyId;
-        _targets?.Register(keyId, this);
     }
 
     protected override void OnDestroy()

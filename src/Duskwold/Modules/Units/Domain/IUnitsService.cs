@@ -9,8 +9,6 @@ public interface IUnitsService
 
     void Initialize();
 
-    void Dispose();
-
     IUnitStaticModel? Find(string id);
 
     bool TryFind(string id, [NotNullWhen(true)] out IUnitStaticModel? unit);

@@ -18,12 +18,6 @@ public interface IVillagersSystem
 
     double GetUpkeepCostPerSecond(string resourceId);
 
-    void Initialize();
-
     /// <summary>Recomputes the villagers, as after a load.</summary>
     void Refresh();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
 }

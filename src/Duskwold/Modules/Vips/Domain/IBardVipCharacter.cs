@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Duskwold.Modules.Vips.Domain;
 
 /// <summary>The bard's figure: it fades in at a spawn point, walks to the square and sings there under its bubble,
@@ -13,8 +11,6 @@ public interface IBardVipCharacter : IVipCharacter
 
     /// <summary>It walked back and faded out, or was removed at once.</summary>
     bool HasLeft { get; }
-
-    void SetOriginAndDestination(Vector2 startPos, Vector2 targetPos);
 
     void MoveTowardsDestination();
 

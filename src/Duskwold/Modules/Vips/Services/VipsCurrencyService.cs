@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Vips.Domain;
 
@@ -18,12 +17,9 @@ public sealed class VipsCurrencyService : IVipsCurrencyService
     public const string ITEM_TYPE = "VideoAds";
     public const string ITEM_ID = "Bard";
 
-    [Inject] private ICurrencyService _currencies = null!;
     [Inject] private ICurrencyRewardGrants _grants = null!;
     [Inject] private IVipsGameplay _gameplay = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
-
-    public double GetAmount(string currencyType) => _currencies.Get(currencyType);
 
     public void GiveCurrencyReward(string currencyType, double amount, SceneObject? from, Action onComplete)
     {

@@ -49,8 +49,6 @@ public interface IVisualBattleSystem
 
     IVisualArmyController? GetOppositeArmy(string armyId);
 
-    void StoreFormation(string saveKey);
-
     string GetStoreFormationKey(BattleContext context);
 
     void ClearStoredFormation(string saveKeySuffix);

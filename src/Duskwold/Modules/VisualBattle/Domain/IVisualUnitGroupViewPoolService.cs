@@ -19,5 +19,5 @@ public interface IVisualUnitGroupViewPoolService
 
     IBattleUnitStatusConditionFXView? SpawnStatusEffectFX(eStatusEffectType type, IVisualUnitGroupView target, bool wasAdded);
 
-    IBattleUnitBuffFXView? SpawnBuffFX(Buff buff, IVisualUnitGroupView target);
+    void SpawnBuffFX(Buff buff, IVisualUnitGroupView target);
 }

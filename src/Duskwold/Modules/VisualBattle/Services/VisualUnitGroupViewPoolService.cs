@@ -146,13 +146,11 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
         return fx;
     }
 
-    public IBattleUnitBuffFXView? SpawnBuffFX(Buff buff, IVisualUnitGroupView target)
+    public void SpawnBuffFX(Buff buff, IVisualUnitGroupView target)
     {
-        if (_buffFX == null || VisualBattleEffectsView.Take(_buffFX) is not BattleUnitBuffFXView fx) return null;
-        fx.SetData(buff, target.FloatingFXSpawnPoint);
-        return fx;
+        if (_buffFX != null && VisualBattleEffectsView.Take(_buffFX) is BattleUnitBuffFXView fx)
+            fx.SetData(buff, target.FloatingFXSpawnPoint);
     }
-
 
     private static SceneObject Holder(SceneObject parent, string name) => new(name, parent);
 

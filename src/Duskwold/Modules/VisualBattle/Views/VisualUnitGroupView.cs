@@ -136,8 +136,6 @@ public sealed class VisualUnitGroupView : SceneComponent, IVisualUnitGroupView
         PlayUnitSound(EUnitAudioEvent.Attack);
     }
 
-    public void PlayDamageAnimation() => _unitsContainer?.PlayDamageAnimation();
-
     public void PlayDamagedAnimation() => _unitsContainer?.PlayDamageAnimation();
 
     public void SetSpeedModifiersProvider(IUnitSpeedModifiersProvider? provider) => _unitsContainer?.SetSpeedModifiersProvider(provider);

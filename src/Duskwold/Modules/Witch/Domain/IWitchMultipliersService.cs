@@ -4,6 +4,4 @@ namespace Duskwold.Modules.Witch.Domain;
 public interface IWitchMultipliersService
 {
     int GetMultiplierForPower(int power, out float multiplierProgress);
-
-    int GetPowerRequiredForMultiplier(int multiplier);
 }

@@ -19,9 +19,6 @@ public interface IWitchRewardController
 
     int GetCurrentMultiplier(out float progress);
 
-    /// <summary>The multiplier with the video card counted at full power.</summary>
-    int GetMaxMultiplier(out float progress);
-
     void PrepareReward();
 
     void ApplyReward();

@@ -24,7 +24,7 @@ public class Character
         Data = data;
         var hpCurve = curves.GetValueOrDefault(template.hp_curve)
             ?? throw new InvalidDataException($"Character {template.id} names the leveling curve '{template.hp_curve}', which the configuration lacks.");
-        MAX_HP = new Stat(StatType.MAX_HP, CalculateStatValue(template.hp, hpCurve.curve));
+        MAX_HP = new Stat(StatType.MAX_HP, CalculateStatValue(template.HP, hpCurve.Curve));
         HP = new Stat(StatType.HP, MAX_HP.GetCurrentValue());
         Stats = new StatsCollection([MAX_HP, HP]);
         _inventories = inventories;

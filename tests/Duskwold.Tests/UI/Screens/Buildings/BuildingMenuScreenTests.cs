@@ -224,14 +224,16 @@ public sealed class BuildingMenuScreenTests
         Assert.Empty(LabelFit.Misfits(screen.VisibleTree).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
     }
 
+    /// <summary>A mill at its first tier whose second costs 20 of <paramref name="currency"/>.</summary>
+    private static Config MillTieringUpFor(string currency) => new Config()
+        .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 1, 0, levelResources: ["wood"], levelCosts: [10], growths: [0f]),
+            Tier("MILL", 2, 5, 40, [currency], [20]))
+        .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
+
     [Fact]
     public void A_tier_up_short_of_gold_offers_the_gold_instead_of_greying_its_button()
     {
-        var city = new Config()
-            .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 1, 0, levelResources: ["wood"], levelCosts: [10], growths: [0f]),
-                Tier("MILL", 2, 5, 40, ["gold"], [20]))
-            .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
-        using var menu = Menu(city: city);
+        using var menu = Menu(city: MillTieringUpFor("gold"));
         var screen = menu.Screen;
         var tierUp = screen.Controller<TierUpMenuController>();
         tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
@@ -244,6 +246,51 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold)"], menu.CurrencyPopups);
         Assert.Equal(level, mill.RawLevel);
         Assert.True(tierUp.View.IsVisible);
+    }
+
+    private sealed class CountingListener : ITierUpMenuEventsListener
+    {
+        public int Presses { get; private set; }
+
+        public void OnTierUpButtonClicked() => Presses++;
+    }
+
+    /// <summary>The pay button repeats while held, as every currency button does; the tier-up is asked for once per
+    /// press all the same, as a castle room's paid step may still be on its way when the next repeat comes.</summary>
+    [Fact]
+    public void Holding_the_tier_up_button_asks_for_one_tier_up()
+    {
+        using var menu = Menu(city: MillTieringUpFor("wood"));
+        menu.World.Currencies.Add("wood", 100);
+        var screen = menu.Screen;
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.TierUpButtonName), "the tier-up's button taking a press");
+        var view = (TierUpMenu)tierUp.View;
+        var listener = new CountingListener();
+        view.Listener = listener;
+
+        screen.Hold(TierUpMenu.TierUpButtonName, 1.5);
+
+        Assert.True(view.TierUpButton!.ClicksCount > 2, $"the held button clicked {view.TierUpButton.ClicksCount} times");
+        Assert.Equal(1, listener.Presses);
+        screen.Tap(TierUpMenu.TierUpButtonName);
+        Assert.Equal(2, listener.Presses);
+    }
+
+    [Fact]
+    public void Holding_the_tier_up_button_short_of_gold_offers_the_gold_once()
+    {
+        using var menu = Menu(city: MillTieringUpFor("gold"));
+        var screen = menu.Screen;
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.TierUpButtonName), "the tier-up's button taking a press while short of gold");
+
+        screen.Hold(TierUpMenu.TierUpButtonName, 1.5);
+
+        Assert.True(((TierUpMenu)tierUp.View).TierUpButton!.ClicksCount > 2, "the held button repeated");
+        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold)"], menu.CurrencyPopups);
     }
 
     [Fact]

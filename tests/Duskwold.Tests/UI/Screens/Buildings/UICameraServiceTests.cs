@@ -31,12 +31,6 @@ public sealed class UICameraServiceTests
 
         public float ConvertToZoomFactor(float zoom) => zoom / 10f;
 
-        public void Initialize() { }
-
-        public void Dispose() { }
-
-        public void LateTick(float deltaTime) { }
-
         public void SetLimits(Vector3 lowerLimit, Vector3 upperLimit) { }
 
         public Task<bool> CenterOn(Vector3 point, CancellationToken ct, float duration, Ease ease) => Task.FromResult(true);
@@ -57,8 +51,6 @@ public sealed class UICameraServiceTests
 
         public void Shake() { }
         public void Shake(float strength, float duration) { }
-
-        public Vector3 ViewportToWorldPoint(Vector2 viewportPoint) => Vector3.Zero;
 
         public void HideCamera() { }
 

@@ -240,7 +240,6 @@ public sealed class ExchangeScreensTests : IDisposable
         public List<string> Calls { get; } = [];
         public int Refusal { get; set; }
 
-        public bool HasIncomingOrResponseExchanges() => Known.Count > 0;
         public bool CanMakeExchange() => true;
         public int AvailableDailyExchanges() => 5;
         public int MaxDailyExchanges() => 5;

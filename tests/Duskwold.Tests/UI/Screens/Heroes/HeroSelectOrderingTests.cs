@@ -188,8 +188,6 @@ public sealed class HeroSelectOrderingTests
         {
             public IPointOfInterestModel Model => throw new NotSupportedException("the hero selection does not read a point's state");
 
-            public void ResetTimesClaimed() => throw new NotSupportedException("the hero selection does not reset a point");
-
             protected static NotSupportedException Unused() => new("the hero selection reads only an adventure's options");
         }
 

@@ -111,21 +111,12 @@ public sealed class BattleGridController : IBattleGridController
 
     public IBattleCellController? FindCellAt(AxialCoordinates axialCoordinates) => _cells.TryGetValue(axialCoordinates, out var cell) ? cell : null;
 
-    public IBattleCellController? FindCellAt(OffsetCoordinates offsetCoordinates) => FindCellAt(CoordinatesConversor.OffsetToAxial(offsetCoordinates));
-
     public IBattleCellController? FindCellAt(CubeCoordinates cubeCoordinates) => FindCellAt(CoordinatesConversor.CubeToAxial(cubeCoordinates));
 
     public IBattleCellController? FindCellAtWorldPosition(Vector3 worldPosition)
     {
         if (_grid?.GetTile(new Vector2(worldPosition.X - _offset.X, worldPosition.Y - _offset.Y)) is not { } tile) return null;
         return FindCellAt(tile.AxialPosition);
-    }
-
-    public IBattleCellController? Find(Func<IBattleCellController, bool> filter)
-    {
-        for (var i = 0; i < _cellList.Count; i++)
-            if (filter(_cellList[i])) return _cellList[i];
-        return null;
     }
 
     public Bounds FramedArea

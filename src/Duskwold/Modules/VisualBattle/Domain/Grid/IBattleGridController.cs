@@ -16,13 +16,9 @@ public interface IBattleGridController
 
     IBattleCellController? FindCellAt(AxialCoordinates axialCoordinates);
 
-    IBattleCellController? FindCellAt(OffsetCoordinates offsetCoordinates);
-
     IBattleCellController? FindCellAt(CubeCoordinates cubeCoordinates);
 
     IBattleCellController? FindCellAtWorldPosition(Vector3 worldPosition);
-
-    IBattleCellController? Find(Func<IBattleCellController, bool> filter);
 
     bool IsBlocked(IBattleCellController cell, out BlockInfo blockInfo);
 

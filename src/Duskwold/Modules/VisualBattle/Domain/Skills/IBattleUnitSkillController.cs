@@ -8,7 +8,4 @@ public interface IBattleUnitSkillController
     IBattleUnitSkillModel Model { get; }
 
     IVisualUnitGroupController Unit { get; }
-
-    /// <summary>One activation attempt for a trigger event (the event's stack, or none); whether the skill cast.</summary>
-    bool TryActivate(IVisualUnitGroupController? eventTarget);
 }

@@ -9,9 +9,6 @@ public interface ISkillConditionsService
     /// <summary>Every condition passes for (caster, tested unit), tested in order; an empty list passes.</summary>
     bool CheckConditions(IReadOnlyList<BattleUnitSkillCondition> conditions, IVisualUnitGroupController caster, IVisualUnitGroupController target);
 
-    /// <summary>No condition of a static kind fails on the target template; dynamic kinds do not block here.</summary>
-    bool CheckStaticConditions(IReadOnlyList<SkillConditionSimple> conditions, IBattleUnitTemplate casterTemplate, IBattleUnitTemplate targetTemplate);
-
     /// <summary>None of the skill row's conditions on its owner (target Self) of a static kind fails on the template.</summary>
     bool CheckSelfStaticConditions(BattleSkillGameStaticModel row, IBattleUnitTemplate template);
 }

@@ -1,4 +1,3 @@
-using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Units;
@@ -42,8 +41,6 @@ public interface IVisualUnitGroupController
 
     UnitLinkSubController LinkSub { get; }
 
-    void Initialize();
-
     void Dispose();
 
     void OnBattleStart();
@@ -51,8 +48,6 @@ public interface IVisualUnitGroupController
     void Tick(float deltaTime);
 
     void PostTick();
-
-    void SpawnAt(IBattleCellController cell);
 
     void AddUnits(long amount);
 

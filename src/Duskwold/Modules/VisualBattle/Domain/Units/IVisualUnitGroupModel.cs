@@ -32,8 +32,4 @@ public interface IVisualUnitGroupModel
 
     /// <summary>Takes health away and gives the units killed by it.</summary>
     long TakeDamage(long damageAmount);
-
-    void Heal(long healAmount);
-
-    void SetCurrentHp(long hp);
 }

@@ -143,8 +143,6 @@ public class VisualUnitGroupController : IVisualUnitGroupController
         return true;
     }
 
-    void IVisualUnitGroupController.SpawnAt(IBattleCellController cell) => SpawnAt(cell);
-
     public void AddUnits(long amount)
     {
         if (amount <= 0)

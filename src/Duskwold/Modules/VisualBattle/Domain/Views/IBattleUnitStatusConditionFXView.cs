@@ -1,4 +1,3 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Views;
@@ -7,6 +6,4 @@ namespace Duskwold.Modules.VisualBattle.Domain.Views;
 public interface IBattleUnitStatusConditionFXView
 {
     eStatusEffectType Type { get; }
-
-    void SetData(eStatusEffectType type, bool wasAdded, Transform parent);
 }

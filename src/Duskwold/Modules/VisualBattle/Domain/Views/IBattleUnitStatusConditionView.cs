@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.VisualBattle.Domain.Buffs;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Views;
 
@@ -7,8 +6,6 @@ namespace Duskwold.Modules.VisualBattle.Domain.Views;
 public interface IBattleUnitStatusConditionView
 {
     eStatusEffectType Type { get; }
-
-    void SetData(StatusEffect statusEffect);
 
     void Tick(float deltaTime);
 }

@@ -34,8 +34,6 @@ public interface IVisualUnitGroupView : IUnitFeedbackView
 
     void Dispose();
 
-    void SetData(string unitBase, IVisualUnitViewsContainer unitsContainer, IBattleHealthBarView healthBar);
-
     void SetLookDirection((int x, int y) direction);
 
     Vector3 GetRandomAttackPoint();
@@ -49,8 +47,6 @@ public interface IVisualUnitGroupView : IUnitFeedbackView
     void CancelAttack();
 
     void PlayAttackAnimation(IReadOnlyList<AttackTargetViewData> targetsData);
-
-    void PlayDamageAnimation();
 
     void SetSpeedModifiersProvider(IUnitSpeedModifiersProvider? provider);
 

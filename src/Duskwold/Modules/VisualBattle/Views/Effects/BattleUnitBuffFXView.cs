@@ -3,12 +3,11 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
-using Duskwold.Modules.VisualBattle.Domain.Views;
 
 namespace Duskwold.Modules.VisualBattle.Views.Effects;
 
 /// <summary>The floating icon of a buff or debuff a stack gained.</summary>
-public sealed class BattleUnitBuffFXView : FloatingTextEffectView, IBattleUnitBuffFXView
+public sealed class BattleUnitBuffFXView : FloatingTextEffectView
 {
     [Inject] private IVisualBattleEffectsService _effectsService = null!;
 

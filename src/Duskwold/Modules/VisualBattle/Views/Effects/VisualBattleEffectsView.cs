@@ -23,8 +23,6 @@ public abstract class VisualBattleEffectsView : SceneComponent, IVisualBattleEff
 
     public void Initialize() => InitializeInternal();
 
-    public void Dispose() => DisposeInternal();
-
     public void SetPool(IPool<VisualBattleEffectsView> pool) => _pool = pool;
 
     /// <summary>An effect taken from its pool, reset for a new show and told where to go back.</summary>

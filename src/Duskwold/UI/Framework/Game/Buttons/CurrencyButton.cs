@@ -122,6 +122,12 @@ public class CurrencyButton : DuskwoldButtonRepeatable
         {
             if (!CanAfford(cost))
             {
+                // A held button repeats; the popup is offered once per press, not stacked once per repeat.
+                if (ClicksCount > 1)
+                {
+                    return;
+                }
+
                 var owned = cost.CurrencyType == FakeCurrency ? 0 : _currencyService.GetCurrencyAmount(cost.CurrencyType);
                 ShowNotEnoughCurrencyPopup(cost.Value - owned, cost.CurrencyType);
                 return;

@@ -9,14 +9,16 @@ using Duskwold.Framework;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.Common;
 using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 
 /// <summary>
 /// One reward of any kind in a common frame: its picture, name and amount badge (shown when the amount is worth
-/// it). A hero fills its fragment bar once shown; a new hero charges (its stinger rising), flashes white and is
+/// it). A hero fills its fragment bar ("fragments/needed", turning green once full) once shown; a new hero charges (its stinger rising), flashes white and is
 /// unlocked with a burst of bells before the slot reports it has finished showing (5.34 s with the standard timings).
 /// </summary>
 public sealed class RewardSlotWidget : BaseWidget
@@ -29,8 +31,7 @@ public sealed class RewardSlotWidget : BaseWidget
     public Text? NameLabel { get; private set; }
     public SceneObject? AmountContent { get; private set; }
     public Text? AmountLabel { get; private set; }
-    private SceneObject? _heroProgressBar;
-    private RectTransform? _heroProgressFill;
+    private ProgressBarEndStateWidget? _heroProgressBar;
     private Image? _heroWhiteShine;
     private UiParticleBurster? _heroChargeUnlockParticles;
     private UiParticleBurster? _heroUnlockParticles;
@@ -41,8 +42,11 @@ public sealed class RewardSlotWidget : BaseWidget
 
     public IRewardSlotUIModel? Model => _model;
 
+    /// <summary>The hero's fragments bar.</summary>
+    public ProgressBarEndStateWidget? HeroProgressBar => _heroProgressBar;
+
     /// <summary>The hero bar's fill, 0 to 1.</summary>
-    public float HeroFill => _heroProgressFill?.AnchorMax.X ?? 0f;
+    public float HeroFill => _heroProgressBar?.Progress ?? 0f;
 
     /// <summary>The sparks drawn in while a new hero charges up.</summary>
     public UiParticleBurster? ChargeParticles => _heroChargeUnlockParticles;
@@ -64,21 +68,14 @@ public sealed class RewardSlotWidget : BaseWidget
         slot.AmountContent = UiKit.Placed(root, "Amount", ItemLayout.Amount.Position, ItemLayout.Amount.Size);
         UiKit.Backdrop(slot.AmountContent, "Badge", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         slot.AmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(slot.AmountContent, "Text")), "", UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);
-        slot._heroProgressBar = UiKit.Placed(root, "HeroProgress", HeroLayout.Bar.Position, HeroLayout.Bar.Size);
-        UiKit.Backdrop(slot._heroProgressBar, "Frame", UiSprites.BarFrame, global::Duskwold.Engine.Color.White);
-        var fill = UiKit.Child(slot._heroProgressBar, "Fill");
-        fill.RectTransform.AnchorMin = Vector2.Zero;
-        fill.RectTransform.AnchorMax = new Vector2(0f, 1f);
-        fill.RectTransform.SizeDelta = Vector2.Zero;
-        UiKit.Slice(fill.AddComponent<Image>(), UiSprites.Bar, UiPalette.Confirm);
-        slot._heroProgressFill = fill.RectTransform;
+        slot._heroProgressBar = ProgressBarKit.EndStateBar(root, "HeroProgress", HeroLayout.Bar.Position, HeroLayout.Bar.Size);
         slot._heroWhiteShine = UiKit.Backdrop(root, "WhiteShine", UiSprites.Inset, global::Duskwold.Engine.Color.White.WithAlpha(0f));
         // small sparks thrown up again and again over the charge, then one wide burst of large ones
         slot._heroChargeUnlockParticles = Particles(root, "ChargeParticles", burst: 4, cycles: 6, interval: 0.25f, size: 28f, spread: 120f, rise: 170f);
         slot._heroUnlockParticles = Particles(root, "UnlockParticles", burst: 18, cycles: 1, interval: 0f, size: 44f, spread: 300f, rise: 280f);
         slot._audioSource = root.AddComponent<AudioSource>();
         slot.AmountContent.SetActive(false);
-        slot._heroProgressBar.SetActive(false);
+        slot._heroProgressBar.SceneObject.SetActive(false);
         return slot;
     }
 
@@ -110,7 +107,7 @@ public sealed class RewardSlotWidget : BaseWidget
         }
 
         AmountContent?.SetActive(false);
-        _heroProgressBar?.SetActive(false);
+        _heroProgressBar?.SceneObject.SetActive(false);
         _heroChargeUnlockParticles?.SceneObject.SetActive(false);
         _heroUnlockParticles?.SceneObject.SetActive(false);
         if (_heroWhiteShine != null)
@@ -130,16 +127,17 @@ public sealed class RewardSlotWidget : BaseWidget
         new(new(54f, -40f), new(96f, 48f)), new(new(0f, -60f), new(190f, 28f)));
 
     /// <summary>A hero reads from the top: the portrait, its name, then its fragments bar with the amount badge at
-    /// the bar's end, so the badge covers no face and the name stands over the bar it is about.</summary>
+    /// the bar's end, so the badge covers no face and the name stands over the bar it is about. The bar is drawn
+    /// with a 14-unit outline around it, which stays inside the frame and clear of the badge.</summary>
     private static readonly Layout HeroLayout = new(new(new(0f, 44f), new(120f)), new(new(0f, -48f), new(210f, 60f)),
-        new(new(62f, -104f), new(80f, 40f)), new(new(-44f, -104f), new(124f, 28f)));
+        new(new(62f, -100f), new(80f, 40f)), new(new(-42f, -100f), new(96f, 28f)));
 
     private void Arrange(Layout layout)
     {
         Put(_image?.SceneObject, layout.Picture);
         Put(NameLabel?.SceneObject, layout.Name);
         Put(AmountContent, layout.Amount);
-        Put(_heroProgressBar, layout.Bar);
+        Put(_heroProgressBar?.SceneObject, layout.Bar);
     }
 
     private static void Put(SceneObject? part, Place place)
@@ -167,18 +165,18 @@ public sealed class RewardSlotWidget : BaseWidget
             return;
         }
 
-        _heroProgressBar?.SetActive(true);
+        _heroProgressBar?.SceneObject.SetActive(true);
         var sequence = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject);
         if (!hero.IsNew)
         {
             SetFill(hero.StartingFragments, hero.NextLevelFragments);
-            sequence.AppendInterval(_delayFillHeroProgressBar).Append(Fill(hero.CurrentFragments, hero.NextLevelFragments));
+            sequence.AppendInterval(_delayFillHeroProgressBar).Append(Fill(hero.StartingFragments, hero.CurrentFragments, hero.NextLevelFragments));
         }
         else
         {
             SetFill(hero.StartingFragments, hero.RequiredFragmentsToUnlock);
             sequence.AppendInterval(_delayFillHeroProgressBar)
-                .Append(Fill(hero.RequiredFragmentsToUnlock, hero.RequiredFragmentsToUnlock))
+                .Append(Fill(hero.StartingFragments, hero.RequiredFragmentsToUnlock, hero.RequiredFragmentsToUnlock))
                 .AppendInterval(_delayFillHeroProgressBar)
                 .AppendCallback(() =>
                 {
@@ -208,7 +206,7 @@ public sealed class RewardSlotWidget : BaseWidget
 
                     _audioSource?.PlayOneShot(RewardSlotSounds.HeroUnlockExplosion);
                 })
-                .Append(Fill(hero.CurrentFragments, hero.NextLevelFragments))
+                .Append(Fill(0, hero.CurrentFragments, hero.NextLevelFragments))
                 .AppendInterval(_timeHeroUnlockExplosion)
                 .AppendCallback(() => _heroUnlockParticles?.SceneObject.SetActive(false));
         }
@@ -220,7 +218,13 @@ public sealed class RewardSlotWidget : BaseWidget
 
     public void Hide() => SceneObject.SetActive(false);
 
-    protected override void DisposeInternal() => UiTweens.For(SceneObject).Kill(SceneObject);
+    protected override void InitializeInternal() => _heroProgressBar?.Initialize();
+
+    protected override void DisposeInternal()
+    {
+        UiTweens.For(SceneObject).Kill(SceneObject);
+        _heroProgressBar?.Dispose();
+    }
 
     /// <summary>Hidden or recycled mid-sequence, the slot stops (and will not report the end of a show it left).</summary>
     protected override void OnDisable() => UiTweens.For(SceneObject).Kill(SceneObject);
@@ -249,19 +253,26 @@ public sealed class RewardSlotWidget : BaseWidget
         }
     }
 
+    /// <summary>The bar at <paramref name="fragments"/> of <paramref name="of"/>; a hero at its last tier needs no
+    /// more fragments, and its bar reads as full ("MAX") rather than as a count over nothing.</summary>
     private void SetFill(int fragments, int of)
     {
-        if (_heroProgressFill != null)
+        if (_heroProgressBar == null)
+            return;
+        if (of > 0)
         {
-            _heroProgressFill.AnchorMax = new Vector2(Fraction(fragments, of), 1f);
+            _heroProgressBar.Refresh(fragments, of);
+            return;
         }
+
+        _heroProgressBar.SetAsMaxReached();
+        _heroProgressBar.RefreshEndReachedState();
     }
 
-    private Tween Fill(int fragments, int of)
+    private Sequence Fill(int from, int fragments, int of)
     {
-        var fill = _heroProgressFill!;
-        return UiTweens.For(SceneObject).To(() => fill.AnchorMax.X, x => fill.AnchorMax = new Vector2(x, 1f), Fraction(fragments, of), _timeFillHeroProgressBar);
+        if (_heroProgressBar != null && of > 0)
+            return _heroProgressBar.RefreshAnimated(from, fragments, of, _timeFillHeroProgressBar);
+        return UiTweens.For(SceneObject).Sequence().AppendCallback(() => SetFill(fragments, of)).AppendInterval(_timeFillHeroProgressBar);
     }
-
-    private static float Fraction(int fragments, int of) => of > 0 ? Math.Clamp(fragments / (float)of, 0f, 1f) : 1f;
 }
