@@ -347,6 +347,21 @@ public sealed class BattleScreensTests : IDisposable
     private static IEnumerable<Duskwold.Engine.Scenes.SceneObject> WithDescendants(Duskwold.Engine.Scenes.SceneObject root) =>
         root.Children.SelectMany(WithDescendants).Prepend(root);
 
+    /// <summary>
+    /// A unit of the first rank shows no rank, a higher one its rank in Roman numerals; the portrait stands on the
+    /// plate of the side the information was opened for.
+    /// </summary>
+    [Theory]
+    [InlineData("SOLDIER", true, null)]
+    [InlineData("KNIGHT", false, "Rank II")]
+    public void The_unit_information_shows_a_rank_above_the_first_and_the_units_side(string unitId, bool isAlly, string? rank)
+    {
+        OpenMenu();
+        OpenInfo(unitId, isAlly);
+        Assert.Equal(rank, Screen.TryFind(BattleUnitInfoPopup.RankName)?.Text);
+        Assert.Equal((isAlly, !isAlly), (Screen.TryFind(BattleUnitInfoPopup.AllyName) != null, Screen.TryFind(BattleUnitInfoPopup.EnemyName) != null));
+    }
+
     /// <summary>The sprite of the last frame drawn wholly inside the element named so.</summary>
     private object? DrawnIn(string element)
     {

@@ -17,8 +17,12 @@ public sealed record UnitInfoUIModel(
     IReadOnlyList<IUnitSkillUIModel> Abilities,
     IReadOnlyList<IUnitUpgradeUIModel> Upgrades,
     int Rank,
-    string BaseUnit)
+    string BaseUnit,
+    bool IsAlly)
 {
+    /// <summary>A unit of the first rank shows none.</summary>
+    public bool ShowsRank => Rank >= 2;
+
     /// <summary>The rank as the popup writes it, in Roman numerals ("" below 1).</summary>
     public string RankFormatted => Rank < 1 ? "" : NumberUtils.ToRoman(Rank);
 

@@ -27,6 +27,9 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const string CloseButtonName = "BattleUnitInfoCloseButton";
     public const string StrengthName = "UnitStrength";
     public const string PreviewName = "UnitPreview";
+    public const string RankName = "UnitRank";
+    public const string AllyName = "AllyPlate";
+    public const string EnemyName = "EnemyPlate";
     /// <summary>The world the preview's camera shows around the figure's feet: wide and high enough for the largest figure.</summary>
     public const float PreviewHalfHeight = 1f;
     public const float PreviewFeetDrop = 0.75f;
@@ -51,6 +54,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public Text? NameLabel { get; private set; }
     private Image? _portrait;
     private WorldCameraImage? _preview;
+    private SceneObject? _ally;
+    private SceneObject? _enemy;
     private Text? _strengthLabel;
     private Text? _rankLabel;
     private SceneObject? _stats;
@@ -72,10 +77,12 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         var content = frame.Content;
         var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
         FramedMenu.PinToTop(head, 0.5f, new Vector2(0f, -180f));
-        UiKit.Backdrop(UiKit.Placed(head, "PortraitPlate", new Vector2(-300f, 0f), new Vector2(190f)), "Plate", UiSprites.Round, UiPalette.WoodLight);
+        // the portrait on a plate of its side: the player's blue, the enemy's red
+        menu._ally = Plate(head, AllyName, UiPalette.KingdomBlue);
+        menu._enemy = Plate(head, EnemyName, UiPalette.Danger);
         menu._portrait = UiKit.Icon(head, "Portrait", "icon_unit_soldier", new Vector2(-300f, 0f), 154f);
         menu._strengthLabel = Label(head, StrengthName, new Vector2(-35f, 40f), new Vector2(330f, 70f), UiKit.HeaderSize, TextAlignment.Left);
-        menu._rankLabel = Label(head, "UnitRank", new Vector2(-35f, -40f), new Vector2(330f, 60f), UiKit.BodySize, TextAlignment.Left);
+        menu._rankLabel = Label(head, RankName, new Vector2(-35f, -40f), new Vector2(330f, 60f), UiKit.BodySize, TextAlignment.Left);
         menu._preview = Preview(head);
         menu._stats = UiKit.Placed(content, "Stats", Vector2.Zero, new Vector2(800f, 250f));
         FramedMenu.PinToTop(menu._stats, 0.5f, new Vector2(0f, -440f));
@@ -89,6 +96,15 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         menu._skillsScroll = PanelKit.VerticalList(list, "Abilities", out var abilities);
         menu._abilities = abilities;
         return frame.Root;
+    }
+
+    /// <summary>A round plate in the side's colour, ringed in wood, behind the portrait.</summary>
+    private static SceneObject Plate(SceneObject head, string name, Duskwold.Engine.Color side)
+    {
+        var plate = UiKit.Placed(head, name, new Vector2(-300f, 0f), new Vector2(190f));
+        UiKit.Backdrop(plate, "Rim", UiSprites.Round, UiPalette.WoodLight);
+        UiKit.Backdrop(UiKit.Inset(UiKit.Child(plate, "Side"), 10f, 10f, 10f, 10f), "Plate", UiSprites.Round, side);
+        return plate;
     }
 
     /// <summary>
@@ -117,7 +133,10 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         NameLabel!.Value = model.Name;
         UiKit.Named(_portrait!, model.PortraitIcon, slice: false);
         _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrengthFormatted);
-        _rankLabel!.Value = model.Rank > 0 ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
+        _rankLabel!.SceneObject.SetActive(model.ShowsRank);
+        _rankLabel.Value = model.ShowsRank ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
+        _ally!.SetActive(model.IsAlly);
+        _enemy!.SetActive(!model.IsAlly);
         foreach (var child in _stats!.Children.ToList()) child.DestroyImmediate();
         for (var i = 0; i < model.Stats.Count; i++)
         {
