@@ -362,6 +362,29 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal((isAlly, !isAlly), (Screen.TryFind(BattleUnitInfoPopup.AllyName) != null, Screen.TryFind(BattleUnitInfoPopup.EnemyName) != null));
     }
 
+    /// <summary>A tap on an attribute tells what it means in a tooltip over it.</summary>
+    [Fact]
+    public void A_tap_on_a_units_attribute_tells_what_it_means()
+    {
+        OpenMenu();
+        OpenInfo("SOLDIER", true);
+        Screen.Tap(BattleUnitInfoPopup.StatPrefix + "1");
+        Screen.Step(20);
+        var tooltip = Screen.Menus.TooltipWidget!;
+        Assert.True(tooltip.IsShown);
+        Assert.Equal("Defence: takes this much off each blow the unit receives.", tooltip.Text);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>The key of what an attribute means: its name, the damage bonus of all types as "damage".</summary>
+    [Theory]
+    [InlineData(eUnitAttribute.Attack, "STAT_ATTACK_DESC")]
+    [InlineData(eUnitAttribute.Damage_All, "STAT_DAMAGE_DESC")]
+    [InlineData(eUnitAttribute.HealingFactor, "STAT_HEALINGFACTOR_DESC")]
+    [InlineData(eUnitAttribute.MaxHPLost, "STAT_MAXHPLOST_DESC")]
+    public void An_attributes_meaning_is_found_by_its_name(eUnitAttribute attribute, string key) =>
+        Assert.Equal(key, UnitInfoUIModel.StatDescriptionKey(attribute));
+
     /// <summary>The sprite of the last frame drawn wholly inside the element named so.</summary>
     private object? DrawnIn(string element)
     {
@@ -380,6 +403,9 @@ public sealed class BattleScreensTests : IDisposable
         battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the knight's information");
         battle.Screen.Step(30);
         battle.Screen.Screenshot("battles", "unit_info_lit_trait.png");
+        battle.Screen.Tap(BattleUnitInfoPopup.StatPrefix + "4");
+        battle.Screen.Step(30);
+        battle.Screen.Screenshot("battles", "unit_info_attribute_tooltip.png");
     }
 
     /// <summary>

@@ -168,12 +168,12 @@ public sealed class BattlesUIService : IBattlesUIService
         var army = isAlly ? BattleSimulationConstants.ALLIED_ARMY_ID : BattleSimulationConstants.ENEMY_ARMY_ID;
         var template = _templates.CreateTemplate(army, unitId, battleContext);
         var attributes = template.Attributes;
-        string Stat(string key) => _texts.Get(key, BattlesSheet);
         string Number(double value) => _prettifier.ToShortNumber(value, 2);
-        var stats = new List<(string, string)>
+        (eUnitAttribute, string, string) Stat(eUnitAttribute attribute, double value) => (attribute, _texts.Get(UnitInfoUIModel.StatKey(attribute), BattlesSheet), Number(value));
+        var stats = new List<(eUnitAttribute, string, string)>
         {
-            (Stat("STAT_ATTACK"), Number(attributes.Atk)), (Stat("STAT_DEFENSE"), Number(attributes.Def)), (Stat("STAT_HEALTH"), Number(attributes.Hp)),
-            (Stat("STAT_MOVEMENT"), Number(attributes.Movement)), (Stat("STAT_SPEED"), Number(attributes.AtkSpeed)), (Stat("STAT_RANGE"), Number(attributes.Range)),
+            Stat(eUnitAttribute.Attack, attributes.Atk), Stat(eUnitAttribute.Defense, attributes.Def), Stat(eUnitAttribute.Health, attributes.Hp),
+            Stat(eUnitAttribute.Movement, attributes.Movement), Stat(eUnitAttribute.Speed, attributes.AtkSpeed), Stat(eUnitAttribute.Range, attributes.Range),
         };
         var attacksPerSecond = UnitAttackSubController.AttacksPerSecond(attributes.AtkSpeed, _globals);
         var damage = template.Damage

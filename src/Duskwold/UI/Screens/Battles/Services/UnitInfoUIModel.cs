@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Battles.Services;
@@ -11,7 +12,7 @@ public sealed record UnitInfoUIModel(
     string PortraitIcon,
     string Name,
     string StrengthFormatted,
-    IReadOnlyList<(string Label, string Value)> Stats,
+    IReadOnlyList<(eUnitAttribute Attribute, string Label, string Value)> Stats,
     IReadOnlyList<string> DamageFormatted,
     IReadOnlyList<TagUIModel> Tags,
     IReadOnlyList<IUnitSkillUIModel> Abilities,
@@ -20,6 +21,13 @@ public sealed record UnitInfoUIModel(
     string BaseUnit,
     bool IsAlly)
 {
+    /// <summary>The text key of an attribute's short name ("STAT_ATTACK").</summary>
+    public static string StatKey(eUnitAttribute attribute) => "STAT_" + attribute.ToString().ToUpperInvariant();
+
+    /// <summary>The text key of what an attribute means ("STAT_ATTACK_DESC"); the damage bonus of all types is "STAT_DAMAGE_DESC".</summary>
+    public static string StatDescriptionKey(eUnitAttribute attribute) =>
+        "STAT_" + (attribute == eUnitAttribute.Damage_All ? "damage" : attribute.ToString()).ToUpperInvariant() + "_DESC";
+
     /// <summary>A unit of the first rank shows none.</summary>
     public bool ShowsRank => Rank >= 2;
 

@@ -140,12 +140,16 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         foreach (var child in _stats!.Children.ToList()) child.DestroyImmediate();
         for (var i = 0; i < model.Stats.Count; i++)
         {
-            var (label, value) = model.Stats[i];
-            var cell = UiKit.Placed(_stats, StatPrefix + i, new Vector2((i % 3 - 1) * 262f, i < 3 ? 60f : -60f), new Vector2(250f, 100f));
-            UiKit.Backdrop(cell, "Plate", UiSprites.Pill, UiPalette.WoodDark);
-            var text = Label(cell, "Value", Vector2.Zero, new Vector2(230f, 90f), UiKit.BodySize, TextAlignment.Center);
+            var (attribute, label, value) = model.Stats[i];
+            // a tap tells what the attribute means, in a tooltip over it
+            var cell = GameKit.TapArea<DuskwoldButtonBase>(_stats, StatPrefix + i, new Vector2((i % 3 - 1) * 262f, i < 3 ? 60f : -60f), new Vector2(250f, 100f), out var face);
+            UiKit.Backdrop(face, "Plate", UiSprites.Pill, UiPalette.WoodDark);
+            var text = Label(face, "Value", Vector2.Zero, new Vector2(230f, 90f), UiKit.BodySize, TextAlignment.Center);
             text.Color = UiPalette.ParchmentLight;
             text.Value = label + " " + value;
+            cell.Initialize();
+            var description = _texts?.Get(UnitInfoUIModel.StatDescriptionKey(attribute), BattlesUIService.BattlesSheet) ?? "";
+            cell.onClick.AddListener(() => _uiSystem?.TooltipWidget?.ShowAt(description, cell.SceneObject, showUp: true));
         }
         _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
         SetTags(model.Tags);
