@@ -298,6 +298,8 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(buffed, knight.Tags[1].BgColor);
         Assert.Equal(["Cavalry"], Screen.TextsWithin(BattleUnitInfoPopup.TagPrefix + "1"));
         Assert.Equal(buffed, Screen.Find(BattleUnitInfoPopup.TagPrefix + "1").Object.FindChild("Plate")!.GetComponent<Duskwold.Engine.UI.Image>()!.Color);
+        // only the lit trait carries the mark
+        Assert.Equal([false, true], Enumerable.Range(0, 2).Select(i => Screen.Find(BattleUnitInfoPopup.TagPrefix + i).Object.FindChild(BattleUnitInfoPopup.WeaknessMarkName) != null));
         CloseInfo();
 
         OpenInfo("SOLDIER", true);

@@ -39,6 +39,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const float TagHeight = 56f;
     public const float TagPadding = 18f;
     public const float TagSpacing = 12f;
+    public const string WeaknessMarkName = "WeaknessMark";
+    public const float WeaknessMarkWidth = 26f;
     public const string AbilityPrefix = "UnitAbility_";
     public const string UpgradesCaptionName = "UnitUpgrades";
     public const string UpgradePrefix = "UnitUpgrade_";
@@ -193,10 +195,13 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         {
             var pill = UiKit.Placed(_tags, TagPrefix + i, Vector2.Zero, new Vector2(0f, TagHeight));
             UiKit.Backdrop(pill, "Plate", UiSprites.TintPill, tags[i].BgColor);
-            var text = UiKit.Label(UiKit.Stretch(UiKit.Child(pill, "Text")), tags[i].TagLocalized, UiKit.SmallSize, UiPalette.ParchmentLight);
+            var mark = tags[i].IsWeakness ? WeaknessMarkWidth : 0f;
+            var text = UiKit.Label(UiKit.Inset(UiKit.Child(pill, "Text"), mark, 0f, 0f, 0f), tags[i].TagLocalized, UiKit.SmallSize, UiPalette.ParchmentLight);
             text.Style = FontStyle.Bold;
             text.RaycastTarget = false;
-            entries.Add((pill, MathF.Ceiling(text.PreferredWidth) + 2f * TagPadding));
+            if (tags[i].IsWeakness)
+                WeaknessMark(pill);
+            entries.Add((pill, MathF.Ceiling(text.PreferredWidth) + 2f * TagPadding + mark));
         }
 
         var x = -(entries.Sum(entry => entry.Width) + TagSpacing * (entries.Count - 1)) / 2f;
@@ -206,6 +211,14 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             entry.RectTransform.AnchoredPosition = new Vector2(x + width / 2f, 0f);
             x += width + TagSpacing;
         }
+    }
+
+    /// <summary>A rising mark at the left of a tag the other side is weak to.</summary>
+    private static void WeaknessMark(SceneObject pill)
+    {
+        var mark = UiKit.Icon(pill, WeaknessMarkName, ScreenIconNames.ArrowUp, new Vector2(TagPadding + WeaknessMarkWidth / 2f - 4f, 0f), WeaknessMarkWidth);
+        mark.RectTransform.AnchorMin = mark.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        mark.RaycastTarget = false;
     }
 
     /// <summary>What a press of an upgrade's go button asks for.</summary>
