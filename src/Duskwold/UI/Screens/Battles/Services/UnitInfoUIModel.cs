@@ -9,32 +9,35 @@ namespace Duskwold.UI.Screens.Battles.Services;
 /// the one of <see cref="BaseUnit"/>, the unit the battle draws it as.
 /// </summary>
 public sealed record UnitInfoUIModel(
+    bool IsAlly,
     string PortraitIcon,
     string Name,
     string StrengthFormatted,
-    IReadOnlyList<(eUnitAttribute Attribute, string Label, string Value)> Stats,
+    IReadOnlyList<UnitStatUIModel> Stats,
     IReadOnlyList<string> DamageFormatted,
     IReadOnlyList<TagUIModel> Tags,
     IReadOnlyList<IUnitSkillUIModel> Abilities,
     IReadOnlyList<IUnitUpgradeUIModel> Upgrades,
     int Rank,
-    string BaseUnit,
-    bool IsAlly)
+    string BaseUnit)
 {
-    /// <summary>The text key of an attribute's short name ("STAT_ATTACK").</summary>
-    public static string StatKey(eUnitAttribute attribute) => "STAT_" + attribute.ToString().ToUpperInvariant();
-
-    /// <summary>The text key of what an attribute means ("STAT_ATTACK_DESC"); the damage bonus of all types is "STAT_DAMAGE_DESC".</summary>
-    public static string StatDescriptionKey(eUnitAttribute attribute) =>
-        "STAT_" + (attribute == eUnitAttribute.Damage_All ? "damage" : attribute.ToString()).ToUpperInvariant() + "_DESC";
-
-    /// <summary>A unit of the first rank shows none.</summary>
+    /// <summary>The first rank is every unit's: only a rank above it is shown.</summary>
     public bool ShowsRank => Rank >= 2;
 
     /// <summary>The rank as the popup writes it, in Roman numerals ("" below 1).</summary>
     public string RankFormatted => Rank < 1 ? "" : NumberUtils.ToRoman(Rank);
 
+    /// <summary>An attribute that is a fraction, with up to two decimals.</summary>
+    public static string Fraction(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
     /// <summary>Damage per second of one entry: its range times the attacks a second, floored.</summary>
     public static string DamagePerSecond(int min, int max, float attacksPerSecond) =>
         string.Format(CultureInfo.InvariantCulture, "{0}-{1}", (int)MathF.Floor(min * attacksPerSecond), (int)MathF.Floor(max * attacksPerSecond));
+}
+
+/// <summary>One attribute as the unit information shows it: its short name, its value, and the text that explains it.</summary>
+public sealed record UnitStatUIModel(eUnitAttribute Attribute, string Label, string Value)
+{
+    /// <summary>"STAT_" + the attribute's name in upper case ("DAMAGE" for every damage at once) + "_DESC".</summary>
+    public string DescriptionKey => "STAT_" + (Attribute == eUnitAttribute.Damage_All ? "DAMAGE" : Attribute.ToString().ToUpperInvariant()) + "_DESC";
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
@@ -9,6 +10,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Views;
@@ -34,6 +36,11 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const float PreviewHalfHeight = 1f;
     public const float PreviewFeetDrop = 0.75f;
     public const string StatPrefix = "UnitStat_";
+    public const string StatInfoName = "Info";
+    public const string BattlesSheet = "BATTLES";
+    /// <summary>The side's colour, on the name's ribbon and the portrait's plate: the player's units in the kingdom's blue, the enemy's in red.</summary>
+    public static readonly Color AllyColor = UiPalette.KingdomBlue;
+    public static readonly Color EnemyColor = UiPalette.Danger;
     public const string TagsName = "UnitTags";
     public const string TagPrefix = "UnitTag_";
     public const float TagHeight = 56f;
@@ -54,6 +61,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     [Inject] private Texts? _texts = null;
 
     public Text? NameLabel { get; private set; }
+    public Image? NameRibbon { get; private set; }
     private Image? _portrait;
     private WorldCameraImage? _preview;
     private SceneObject? _ally;
@@ -76,12 +84,13 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     {
         var (menu, frame) = FramedMenu.Build<BattleUnitInfoPopup>("", new Vector2(900f, 1340f), closeButtonName: CloseButtonName);
         menu.NameLabel = frame.Title;
+        menu.NameRibbon = frame.Title.SceneObject.Parent!.FindChild("Ribbon")!.GetComponent<Image>();
         var content = frame.Content;
         var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
         FramedMenu.PinToTop(head, 0.5f, new Vector2(0f, -180f));
-        // the portrait on a plate of its side: the player's blue, the enemy's red
-        menu._ally = Plate(head, AllyName, UiPalette.KingdomBlue);
-        menu._enemy = Plate(head, EnemyName, UiPalette.Danger);
+        // the portrait on a plate of its side, one shown at a time
+        menu._ally = Plate(head, AllyName, AllyColor);
+        menu._enemy = Plate(head, EnemyName, EnemyColor);
         menu._portrait = UiKit.Icon(head, "Portrait", "icon_unit_soldier", new Vector2(-300f, 0f), 154f);
         menu._strengthLabel = Label(head, StrengthName, new Vector2(-35f, 40f), new Vector2(330f, 70f), UiKit.HeaderSize, TextAlignment.Left);
         menu._rankLabel = Label(head, RankName, new Vector2(-35f, -40f), new Vector2(330f, 60f), UiKit.BodySize, TextAlignment.Left);
@@ -101,7 +110,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     }
 
     /// <summary>A round plate in the side's colour, ringed in wood, behind the portrait.</summary>
-    private static SceneObject Plate(SceneObject head, string name, Duskwold.Engine.Color side)
+    private static SceneObject Plate(SceneObject head, string name, Color side)
     {
         var plate = UiKit.Placed(head, name, new Vector2(-300f, 0f), new Vector2(190f));
         UiKit.Backdrop(plate, "Rim", UiSprites.Round, UiPalette.WoodLight);
@@ -133,6 +142,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     {
         Model = model;
         NameLabel!.Value = model.Name;
+        NameRibbon!.Color = model.IsAlly ? AllyColor : EnemyColor;
         UiKit.Named(_portrait!, model.PortraitIcon, slice: false);
         _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrengthFormatted);
         _rankLabel!.SceneObject.SetActive(model.ShowsRank);
@@ -142,16 +152,20 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         foreach (var child in _stats!.Children.ToList()) child.DestroyImmediate();
         for (var i = 0; i < model.Stats.Count; i++)
         {
-            var (attribute, label, value) = model.Stats[i];
-            // a tap tells what the attribute means, in a tooltip over it
-            var cell = GameKit.TapArea<DuskwoldButtonBase>(_stats, StatPrefix + i, new Vector2((i % 3 - 1) * 262f, i < 3 ? 60f : -60f), new Vector2(250f, 100f), out var face);
-            UiKit.Backdrop(face, "Plate", UiSprites.Pill, UiPalette.WoodDark);
-            var text = Label(face, "Value", Vector2.Zero, new Vector2(230f, 90f), UiKit.BodySize, TextAlignment.Center);
+            var stat = model.Stats[i];
+            var cell = UiKit.Placed(_stats, StatPrefix + i, new Vector2((i % 3 - 1) * 262f, i < 3 ? 60f : -60f), new Vector2(250f, 100f));
+            UiKit.Backdrop(cell, "Plate", UiSprites.Pill, UiPalette.WoodDark);
+            var text = Label(cell, "Value", new Vector2(-22f, 0f), new Vector2(180f, 90f), UiKit.BodySize, TextAlignment.Center);
             text.Color = UiPalette.ParchmentLight;
-            text.Value = label + " " + value;
-            cell.Initialize();
-            var description = _texts?.Get(UnitInfoUIModel.StatDescriptionKey(attribute), BattlesUIService.BattlesSheet) ?? "";
-            cell.onClick.AddListener(() => _uiSystem?.TooltipWidget?.ShowAt(description, cell.SceneObject, showUp: true));
+            // a long value takes a smaller type beside the info button rather than a second line
+            text.AutoSize = true;
+            text.FontSizeMin = 24f;
+            text.FontSizeMax = UiKit.BodySize;
+            text.Value = stat.Label + " " + stat.Value;
+            // what the attribute does, in the tooltip over its cell
+            var info = GameKit.RoundButton<DuskwoldButtonBase>(cell, StatInfoName, ScreenIconNames.Info, "", new Vector2(98f, 0f), 44f);
+            info.Initialize();
+            info.onClick.AddListener(() => _uiSystem?.TooltipWidget?.ShowAt(_texts?.Get(stat.DescriptionKey, BattlesSheet) ?? stat.DescriptionKey, cell, showUp: true));
         }
         _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
         SetTags(model.Tags);
@@ -200,7 +214,10 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             text.Style = FontStyle.Bold;
             text.RaycastTarget = false;
             if (tags[i].IsWeakness)
+            {
                 WeaknessMark(pill);
+            }
+
             entries.Add((pill, MathF.Ceiling(text.PreferredWidth) + 2f * TagPadding + mark));
         }
 
@@ -236,7 +253,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         title.Value = ability.TitleLocalized;
         var description = Label(row, "Description", new Vector2(left, -20f), new Vector2(descriptionWidth, 56f), UiKit.SmallSize - 4f, TextAlignment.Left);
         description.Style = FontStyle.Regular;
-        description.Value = ability.DescLocalized;
+        // the words that lead somewhere (a status effect, a summoned unit) stand out in the link style
+        description.Value = description.SceneObject.AddComponent<AutoStyleTMP>().StylizeText(ability.DescLocalized);
         return row;
     }
 
