@@ -3,6 +3,7 @@ using Duskwold.Modules.Dungeons.Services;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.Backends;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Server.Model;
@@ -205,7 +206,7 @@ public sealed class DungeonScreensTests : IDisposable
         var dungeon = _world.Started();
         dungeon.Blessings.AddAndActivateBlessing("BLESSING_GREED");
         var menu = OpenMenu();
-        var row = menu.SceneObject.Find("Blessings")!;
+        var row = menu.SceneObject.Find("BlessingsRow/Blessings")!;
         var none = menu.SceneObject.Find("NoBlessings")!;
         var greed = _screen.Resolve<DungeonsUIModelsService>().GetDungeonBlessingsUIModels("DUNGEON_A").Single();
         Assert.False(none.ActiveSelf);
@@ -228,6 +229,50 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(1.0);
         Assert.Equal(Vector3.One, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// More blessings than the row holds: it opens at its start and scrolls, so the last one can be brought into view
+    /// and told too.
+    /// </summary>
+    [Fact]
+    public void A_row_of_more_blessings_than_it_holds_opens_at_its_start_and_scrolls_to_the_last()
+    {
+        var dungeon = _world.Started();
+        foreach (var id in new[] { "BLESSING_MIGHT", "BLESSING_GREED", "BLESSING_WARD", "BLESSING_MIGHT", "BLESSING_GREED", "BLESSING_WARD", "BLESSING_MIGHT", "BLESSING_GREED" })
+            dungeon.Blessings.AddAndActivateBlessing(id);
+        OpenMenu();
+        var slots = dungeon.Blessings.ActiveBlessings.Select(b => DungeonMenu.BlessingPrefix + b.Model.UniqueId).ToList();
+        Assert.Equal(8, slots.Count);
+        bool InView(string slot) => _screen.TryFind(slot) is { } shown && shown.ScreenRect.Left >= 0f && shown.ScreenRect.Right <= EngineBackends.DefaultWidth;
+        Assert.True(InView(slots[0]), "the first blessing is in view");
+        Assert.False(InView(slots[^1]), "the last blessing waits beyond the row's end");
+
+        var row = _screen.Find("BlessingsRow").ScreenRect;
+        _screen.Drag(new Vector2(row.Right - 10f, row.Top + row.Height / 2f), new Vector2(row.Left + 10f, row.Top + row.Height / 2f), frames: 20);
+        _screen.StepUntil(() => InView(slots[^1]), "the row scrolled to its last blessing");
+        Assert.False(InView(slots[0]));
+        _screen.Tap(slots[^1]);
+        _screen.Step(20);
+        Assert.True(_screen.Menus.TooltipWidget!.IsShown);
+        Assert.Contains("Greed", _screen.Menus.TooltipWidget.Text);
+
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step(2);
+        Assert.True(InView(slots[0]), "shown again, the row is back at its start");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    [ScreenshotFact]
+    public void A_row_of_more_blessings_than_it_holds_is_drawn_at_its_start()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var dungeon = shot._world.Started();
+        foreach (var id in new[] { "BLESSING_MIGHT", "BLESSING_GREED", "BLESSING_WARD", "BLESSING_MIGHT", "BLESSING_GREED", "BLESSING_WARD", "BLESSING_MIGHT" })
+            dungeon.Blessings.AddAndActivateBlessing(id);
+        shot.OpenMenu();
+        shot._screen.Step(20);
+        shot._screen.Screenshot("dungeons", "blessings_row_scrolls.png");
     }
 
     /// <summary>The run ended: its banner lies clear of every room and way of the map, so the path the party took still shows.</summary>

@@ -61,6 +61,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private static readonly Vector2 RoomInfoCentre = new(0f, -305f);
     private static readonly Vector2 RoomInfoSize = new(1000f, 210f);
     private const float RoomDiameter = 100f;
+    private const float BlessingsRowY = 598f;
+    private const float BlessingsRowWidth = 1000f;
+    private const float BlessingsHeadroom = 50f;
+    private const float BlessingStep = 180f;
+    private static readonly Vector2 BlessingSlotSize = new(170f, 80f);
     private const float ColumnSpacing = 380f;
 
     public Text? NameLabel { get; private set; }
@@ -68,6 +73,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public Image? Background { get; private set; }
     private Text? _difficultyLabel;
     private SceneObject? _blessings;
+    private ScrollRect? _blessingsScroll;
     private Text? _noBlessingsLabel;
     public SceneObject? Map { get; private set; }
     private Text? _roomTitle;
@@ -175,8 +181,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
         menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
-        menu._blessings = UiKit.Placed(root, "Blessings", new Vector2(0f, 598f), new Vector2(1000f, 76f));
-        menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, 598f), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
+        // the row scrolls sideways once its slots outgrow it; its window reaches up over the difficulty so a punched
+        // count is not cut off, never down over the map's rooms
+        var blessingsView = UiKit.Placed(root, "BlessingsRow", new Vector2(0f, BlessingsRowY + BlessingsHeadroom / 2f), new Vector2(BlessingsRowWidth, BlessingSlotSize.Y + BlessingsHeadroom));
+        menu._blessingsScroll = PanelKit.HorizontalList(blessingsView, "Blessings", out var blessings);
+        menu._blessings = blessings;
+        menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, BlessingsRowY), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
 
         var map = UiKit.Placed(root, "Map", MapCentre, MapSize);
         UiKit.Backdrop(map, "Frame", UiSprites.Inset, DungeonKit.CryptLight);
@@ -391,12 +401,16 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         DungeonKit.Clear(_blessings!);
         var spent = before.Values.Where(old => blessings.All(b => b.UniqueId != old.UniqueId)).ToList();
         var count = blessings.Count + spent.Count;
+        // centred while they fit; wider, the row starts at its left edge and scrolls
+        _blessings!.RectTransform.SizeDelta = new Vector2(Math.Max(BlessingsRowWidth, count * BlessingStep - (BlessingStep - BlessingSlotSize.X)), 0f);
+        if (!animate)
+            _blessingsScroll!.HorizontalNormalizedPosition = 0f;
         for (var i = 0; i < count; i++)
         {
             var gone = i >= blessings.Count;
             var blessing = gone ? spent[i - blessings.Count] : blessings[i];
-            var at = new Vector2((i - (count - 1) / 2f) * 180f, 0f);
-            var slot = gone ? UiKit.Placed(_blessings!, "Spent_" + blessing.UniqueId, at, new Vector2(170f, 80f)) : BlessingSlot(blessing, at);
+            var at = new Vector2((i - (count - 1) / 2f) * BlessingStep, -BlessingsHeadroom / 2f);
+            var slot = gone ? UiKit.Placed(_blessings!, "Spent_" + blessing.UniqueId, at, BlessingSlotSize) : BlessingSlot(blessing, at);
             var face = gone ? slot : slot.FindChild("Content")!;
             UiKit.Backdrop(face, "Plate", UiSprites.Pill, UiPalette.KingdomBlue);
             UiKit.Icon(face, "Icon", blessing.Icon, new Vector2(blessing.IsInfinite ? 0f : -46f, 0f), 64f);
@@ -421,7 +435,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     private SceneObject BlessingSlot(DungeonBlessingUIModel blessing, Vector2 at)
     {
-        var button = GameKit.TapArea<DuskwoldButtonBase>(_blessings!, BlessingPrefix + blessing.UniqueId, at, new Vector2(170f, 80f), out _);
+        var button = GameKit.TapArea<DuskwoldButtonBase>(_blessings!, BlessingPrefix + blessing.UniqueId, at, BlessingSlotSize, out _);
+        // a drag that starts on a slot scrolls the row
+        button.Initialize();
         button.onClick.AddListener(() => BlessingTapped?.Invoke(blessing, button.SceneObject));
         return button.SceneObject;
     }
