@@ -197,6 +197,49 @@ public sealed class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// A party of more cards than its strip holds: the strip opens at its start, clear of the place for sale, and
+    /// scrolls, so the last troop can be brought into view and looked at too.
+    /// </summary>
+    [Fact]
+    public void A_party_of_more_cards_than_its_strip_holds_opens_at_its_start_and_scrolls_to_the_last()
+    {
+        var dungeon = _world.Started();
+        string[] troops = ["SOLDIER", "ARCHER", "KNIGHT", "WOLF", "ZOMBIE"];
+        foreach (var troop in troops)
+            dungeon.AddUnits(troop, 4);
+        OpenMenu();
+        var last = DungeonMenu.UnitPrefix + troops[^1];
+        var sale = _screen.Find(DungeonMenu.ExtraSlotButtonName).ScreenRect;
+        bool InView(string card) => _screen.TryFind(card) is { } shown && shown.ScreenRect.Left >= 0f && shown.ScreenRect.Right <= sale.Left;
+        Assert.True(InView(DungeonMenu.UnitPrefix + "HERO_WARRIOR"), "the first hero is in view");
+        Assert.False(InView(last), "the last troop waits beyond the strip's end");
+
+        var strip = _screen.Find(DungeonMenu.PartyStripName).ScreenRect;
+        var y = strip.Top + strip.Height / 2f;
+        _screen.Drag(new Vector2(strip.Right - 10f, y), new Vector2(strip.Left + 10f, y), frames: 20);
+        _screen.StepUntil(() => InView(last), "the strip scrolled to its last troop");
+        _screen.Tap(last);
+        Assert.Equal(troops[^1], Assert.Single(_unitPopups).Item1);
+
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step(2);
+        Assert.True(InView(DungeonMenu.UnitPrefix + "HERO_WARRIOR"), "shown again, the strip is back at its start");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    [ScreenshotFact]
+    public void A_party_of_more_cards_than_its_strip_holds_is_drawn_at_its_start()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var dungeon = shot._world.Started();
+        foreach (var troop in new[] { "SOLDIER", "ARCHER", "KNIGHT", "WOLF" })
+            dungeon.AddUnits(troop, 4);
+        shot.OpenMenu();
+        shot._screen.Step(20);
+        shot._screen.Screenshot("dungeons", "party_strip_scrolls.png");
+    }
+
+    /// <summary>
     /// The last blessing spent: its slot reads "0" and shrinks away, and only then does the line of no blessings show; a
     /// new activation grows in from nothing, an unchanged list adds and removes no slot.
     /// </summary>

@@ -36,6 +36,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string AbandonButtonName = "DungeonAbandonButton";
     public const string ClaimButtonName = "DungeonClaimButton";
     public const string ExtraSlotButtonName = "DungeonExtraSlotButton";
+    public const string PartyStripName = "PartyStrip";
     public const string LootBonusButtonName = "DungeonLootBonusButton";
     public const string RoomPrefix = "DungeonRoom_";
     public const string LootBadgeName = "Loot";
@@ -66,6 +67,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float BlessingsHeadroom = 50f;
     private const float BlessingStep = 180f;
     private static readonly Vector2 BlessingSlotSize = new(170f, 80f);
+    private const float PartyStripLeft = -490f;
+    private const float PartyStripRight = 370f;
+    private const float PartyCardGap = 14f;
     private const float ColumnSpacing = 380f;
 
     public Text? NameLabel { get; private set; }
@@ -74,6 +78,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private Text? _difficultyLabel;
     private SceneObject? _blessings;
     private ScrollRect? _blessingsScroll;
+    private ScrollRect? _partyScroll;
     private Text? _noBlessingsLabel;
     public SceneObject? Map { get; private set; }
     private Text? _roomTitle;
@@ -210,7 +215,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
         var party = UiKit.Placed(root, "Party", new Vector2(0f, -595f), new Vector2(1000f, 160f));
         UiKit.Backdrop(party, "Plate", UiSprites.Inset, DungeonKit.CryptLight);
-        menu.Heroes = UiKit.Stretch(UiKit.Child(party, "Units"));
+        // the cards scroll sideways once they outgrow the strip, which ends clear of the place for sale
+        var strip = UiKit.Placed(party, PartyStripName, new Vector2((PartyStripLeft + PartyStripRight) / 2f, 0f), new Vector2(PartyStripRight - PartyStripLeft, 160f));
+        menu._partyScroll = PanelKit.HorizontalList(strip, "Units", out var units);
+        menu.Heroes = units;
         menu._noHeroesLabel = DungeonKit.Label(party, "NoHeroes", Vector2.Zero, new Vector2(900f, 60f), UiKit.BodySize, UiPalette.ParchmentLight);
         menu._extraSlotButton = GameKit.Button<DuskwoldButtonBase>(party, ExtraSlotButtonName, "+", ButtonStyle.Premium, new Vector2(430f, 0f), new Vector2(100f, 120f));
 
@@ -511,12 +519,19 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         var spent = before?.TroopModels.Where(old => party.TroopModels.All(t => t.UnitId != old.UnitId)).ToList() ?? [];
         if (before != null && before.HeroModels.Any(old => party.HeroModels.All(h => h.UnitId != old.UnitId)))
             Duskwold.Framework.FrameworkLog.Error("Heroes shouldn't ever leave a dungeon!");
-        var left = -420f;
-        foreach (var unit in party.HeroModels.Concat(party.TroopModels).Concat(spent))
+        var units = party.HeroModels.Concat(party.TroopModels).Concat(spent).ToList();
+        // the cards from the strip's left edge, a margin either side; the strip is at least its window's width
+        const float margin = 70f;
+        var stripWidth = Math.Max(PartyStripRight - PartyStripLeft, 2f * margin + units.Sum(unit => CardWidth(unit) + PartyCardGap) - PartyCardGap);
+        Heroes!.RectTransform.SizeDelta = new Vector2(stripWidth, 0f);
+        if (before == null)
+            _partyScroll!.HorizontalNormalizedPosition = 0f;
+        var left = margin - stripWidth / 2f;
+        foreach (var unit in units)
         {
-            var width = unit.IsHero ? 130f : 170f;
+            var width = CardWidth(unit);
             var at = new Vector2(left + width / 2f, 0f);
-            left += width + 14f;
+            left += width + PartyCardGap;
             if (spent.Contains(unit))
             {
                 var ghost = UiKit.Placed(Heroes!, "Spent_" + unit.UnitId, at, new Vector2(width, 150f));
@@ -525,6 +540,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             }
             var old = before?.HeroModels.Concat(before.TroopModels).FirstOrDefault(u => u.UnitId == unit.UnitId);
             var card = GameKit.TapArea<DuskwoldButtonBase>(Heroes!, UnitPrefix + unit.UnitId, at, new Vector2(width, 150f), out var content);
+            // a drag that starts on a card scrolls the strip
+            card.Initialize();
             var id = unit.UnitId;
             card.onClick.AddListener(() => UnitTapped?.Invoke(id));
             var (portrait, bar, amount) = UnitCard(content, unit, old != null && unit.IsHero ? old.LifeProgress : unit.LifeProgress);
@@ -540,6 +557,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _noHeroesLabel!.SceneObject.SetActive(party.HeroModels.Count == 0);
         _extraSlotButton!.SceneObject.SetActive(offerExtraSlot && party.HeroModels.Count > 0);
     }
+
+    private static float CardWidth(DungeonUnitSelectDisplayUIModel unit) => unit.IsHero ? 130f : 170f;
 
     /// <summary>A card's face: the portrait, and the life bar (a hero, at <paramref name="life"/>) or the stack's count (a troop).</summary>
     private static (Image Portrait, Image? Bar, Text? Amount) UnitCard(SceneObject content, DungeonUnitSelectDisplayUIModel unit, float life)
