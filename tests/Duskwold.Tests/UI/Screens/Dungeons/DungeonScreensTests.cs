@@ -394,6 +394,13 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(pills.TryGetValue(ManyLootKinds[^1], out var end) && Inside(window, end), "the last kind shows after the drag");
         Assert.False(pills.ContainsKey(ManyLootKinds[0]), "the first kind has scrolled out of the bar");
         Assert.All(pills.Values, pill => Assert.True(pill.IntersectsWith(window), pill + " outside " + window));
+
+        // hidden for a room's battle and shown again, the bar starts over from its first kind
+        menu.HideInstantly();
+        menu.ShowInstantly();
+        screen.Step(2);
+        (window, pills) = many.LootBar(menu);
+        Assert.True(pills.TryGetValue(ManyLootKinds[0], out var first) && Inside(window, first), "the first kind shows again");
         Assert.True(many.NoExceptions, string.Join("\n", screen.Problems));
     }
 

@@ -143,6 +143,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     public override string MenuId => Id;
 
+    // a bar drawn afresh or shown again (after a room's battle) starts from its first kind; a room's flight then
+    // scrolls it to the kind that lands
+    protected override void PreShow() => ScrollLootToStart();
+
+    private void ScrollLootToStart() => _lootScroll!.HorizontalNormalizedPosition = 0f;
+
     public event Action<string>? RoomTapped;
     public event Action<string>? UnitTapped;
     public event Action? ExploreTapped;
@@ -442,8 +448,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     {
         var shown = loot.Where(item => item.RewardAmount > 0).ToList();
         _lootPills = LootRow(shown);
-        // a bar drawn afresh starts from its first kind
-        _lootScroll!.HorizontalNormalizedPosition = 0f;
+        ScrollLootToStart();
         RememberLoot(shown);
         _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
         _bonusLabel!.Value = bonus;
