@@ -294,6 +294,28 @@ public sealed class HeroScreensTests
         Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
     }
 
+    /// <summary>Every attribute row shows its attribute's mark; a raised value swells the mark and throws its shine.</summary>
+    [Fact]
+    public void An_attribute_row_shows_its_mark_which_swells_and_shines_when_its_value_is_raised()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var rows = Popup(screen).SceneObject.GetComponentsInChildren<HeroAttributeRowWidget>(includeInactive: false);
+        Assert.Equal(["strength", "wits", "knowledge", "mysticism", "charm"], rows.Select(r => r.AttributeImage!.Sprite?.Name));
+        var strength = rows.Single(r => r.SceneObject.Name == HeroAttributeRowWidget.NamePrefix + "Strength");
+        Assert.False(strength.Shine!.IsPlaying);
+
+        hero.ForceSetLevel(8);
+        Popup(screen).Refresh();
+        screen.Advance(0.1);
+        Assert.True(strength.AttributeImage!.SceneObject.Transform.LocalScale.X > 1.01f, "the mark swells");
+        Assert.True(strength.Shine.AliveParticles > 0, "the shine bursts");
+        screen.Advance(0.6);
+        Assert.Equal(1f, strength.AttributeImage.SceneObject.Transform.LocalScale.X, 3);
+    }
+
     [Fact]
     public void A_level_step_is_paid_by_a_tap_and_the_roster_below_follows_it()
     {

@@ -143,12 +143,14 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             return null;
         }
         var name = GetAttributeName(attribute);
+        // the attribute's mark, the one the texts carry inline
+        var icon = attribute.ToString().ToLowerInvariant();
         var (tier, level) = (hero.Model.Tier, hero.Model.Level);
         var attributes = hero.Attributes;
         if (!hero.Model.IsUnlocked)
         {
             // what the hero will have once unlocked, at tier 1 and level 1
-            return new HeroAttributeWithDeltaUIModel(attribute, name, attributes.GetAttributeValueRounded(attribute, tier + 1, level + 1), 0, 0);
+            return new HeroAttributeWithDeltaUIModel(attribute, icon, name, attributes.GetAttributeValueRounded(attribute, tier + 1, level + 1), 0, 0);
         }
         var current = attributes.GetAttributeValueForTaskRounded(attribute, task);
         var (levelBonus, tierBonus) = (0, 0);
@@ -160,7 +162,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         {
             levelBonus = attributes.GetAttributeValueForTaskRounded(attribute, tier, level + 1, task) - current;
         }
-        return new HeroAttributeWithDeltaUIModel(attribute, name, current, levelBonus, tierBonus);
+        return new HeroAttributeWithDeltaUIModel(attribute, icon, name, current, levelBonus, tierBonus);
     }
 
     public IHeroUIModel? GetHeroMenuModel(string heroId, eHeroTask task) => Find(heroId) is { } hero ? new HeroUIModel(hero, task, this) : null;
