@@ -12,7 +12,6 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;

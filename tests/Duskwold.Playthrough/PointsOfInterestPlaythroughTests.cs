@@ -8,6 +8,7 @@ using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.Playthrough;
 

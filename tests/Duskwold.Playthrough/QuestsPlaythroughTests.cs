@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;

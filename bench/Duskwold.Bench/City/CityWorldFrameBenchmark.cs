@@ -75,9 +75,7 @@ public class CityWorldFrameBenchmark
         public int GetInt(string id, int defaultValue) => id == VillagersWorldSystem.VILLAGERS_MAX_COUNT_ID ? walkers : defaultValue;
         public bool TryGetInt(string id, out int value) { value = GetInt(id, 0); return true; }
         public float GetFloat(string id, float defaultValue) => id.Contains("SPAWN") ? 0.001f : defaultValue;
-        public bool TryGetFloat(string id, out float value) { value = GetFloat(id, 0); return true; }
         public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) { value = null; return false; }
         public bool GetBool(string id, bool defaultValue) => defaultValue;
     }
 

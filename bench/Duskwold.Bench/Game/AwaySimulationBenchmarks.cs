@@ -112,9 +112,7 @@ public class AwaySimulationBenchmarks
         public int GetInt(string id, int defaultValue) => _values.TryGetValue(id, out var v) ? (int)v : defaultValue;
         public bool TryGetInt(string id, out int value) { value = GetInt(id, 0); return _values.ContainsKey(id); }
         public float GetFloat(string id, float defaultValue) => _values.GetValueOrDefault(id, defaultValue);
-        public bool TryGetFloat(string id, out float value) { value = GetFloat(id, 0); return _values.ContainsKey(id); }
         public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) { value = null; return false; }
         public bool GetBool(string id, bool defaultValue) => defaultValue;
     }
 

@@ -97,8 +97,6 @@ public class SocialBenchmarks
         private readonly IReadOnlyList<IMailBaseUIModel> _mails = Enumerable.Range(0, Mails).Select(i => (IMailBaseUIModel)new Mail(i)).ToList();
 
         public IReadOnlyList<IMailBaseUIModel> GetMailModels() => _mails;
-
-        public string GetTimestampFormatted(int timestamp) => "";
     }
 
     private sealed class Actions : ISocialUIService
@@ -130,9 +128,7 @@ public class SocialBenchmarks
         public int GetInt(string id, int defaultValue) => defaultValue;
         public bool TryGetInt(string id, out int value) => (value = 0) != 0;
         public float GetFloat(string id, float defaultValue) => id == SocialRefreshService.SOCIAL_REFRESH_TIME_INTERVAL_ID ? float.MaxValue : defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
         public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
         public bool GetBool(string id, bool defaultValue) => id == SocialRefreshService.SOCIAL_REFRESH_ENABLED_ID || defaultValue;
     }
 

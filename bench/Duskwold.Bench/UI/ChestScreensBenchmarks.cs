@@ -144,25 +144,5 @@ public class ChestScreensBenchmarks
         public void GiveArcaneReward(string arcaneId, int amount)
         {
         }
-
-        public void GiveCardReward(string cardId, int amount)
-        {
-        }
-
-        public void GiveLocationReward(string locationId)
-        {
-        }
-
-        public void GiveHeroReward(string heroId, int amount)
-        {
-        }
-
-        public void GiveArtifactReward(string artifactId)
-        {
-        }
-
-        public void GiveVictoryPointsReward(int amount)
-        {
-        }
     }
 }

@@ -54,8 +54,6 @@ public sealed class Animator : SceneComponent
 
     public void SetFloat(string name, float value) => Set(name, value);
 
-    public float GetFloat(string name) => Get(name);
-
     public void SetInteger(string name, int value) => Set(name, value);
 
     public void SetTrigger(string name) => Set(name, 1f);

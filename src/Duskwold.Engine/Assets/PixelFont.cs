@@ -51,9 +51,6 @@ public static class PixelFont
         ['-'] = 0x0000F8000L,
     };
 
-    /// <summary>True when the font draws this character (upper-case letters, digits, "?!+-").</summary>
-    public static bool Has(char c) => Glyphs.ContainsKey(char.ToUpperInvariant(c));
-
     /// <summary>Whether the glyph's pixel (column, row) is set; unknown characters draw as '?'.</summary>
     public static bool IsSet(char c, int column, int row)
     {

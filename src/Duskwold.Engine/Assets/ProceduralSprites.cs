@@ -80,13 +80,6 @@ public static class ProceduralSprites
         return image;
     }
 
-    public static string Initial(string id)
-    {
-        foreach (char c in id)
-            if (char.IsLetterOrDigit(c)) return PixelFont.Has(c) ? char.ToUpperInvariant(c).ToString() : "?";
-        return "?";
-    }
-
     public static Color Gradient(Vector2 p, float height, Color top, Color bottom) => Color.Lerp(top, bottom, Math.Clamp(p.Y / height, 0f, 1f));
 
     public static Color Lighten(Color c, float amount) => amount >= 0

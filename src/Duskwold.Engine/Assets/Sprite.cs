@@ -35,7 +35,4 @@ public sealed class Sprite
 
     /// <summary>Width over height.</summary>
     public float Aspect => Texture.Width / (float)Texture.Height;
-
-    /// <summary>A sprite over a whole decoded image (a downloaded picture), pivot at the centre.</summary>
-    public static Sprite Create(PixelImage texture, string name = "") => new(name, texture);
 }

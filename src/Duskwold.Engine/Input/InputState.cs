@@ -5,7 +5,7 @@ namespace Duskwold.Engine.Input;
 
 /// <summary>
 /// The input of the current frame: the pointer (the left mouse button is the one touch), the wheel, keys held
-/// and pressed or released this frame, and the characters typed. The backend writes it at the start of the frame.
+/// and pressed this frame, and the characters typed. The backend writes it at the start of the frame.
 /// </summary>
 public sealed class InputState
 {
@@ -14,7 +14,6 @@ public sealed class InputState
 
     private readonly bool[] _keysHeld = new bool[KeyCount];
     private readonly bool[] _keysDown = new bool[KeyCount];
-    private readonly bool[] _keysUp = new bool[KeyCount];
     private readonly bool[] _buttonsHeld = new bool[ButtonCount];
     private readonly bool[] _buttonsDown = new bool[ButtonCount];
     private readonly bool[] _buttonsUp = new bool[ButtonCount];
@@ -43,13 +42,10 @@ public sealed class InputState
 
     public bool WentDown(Key key) => _keysDown[(int)key];
 
-    public bool WentUp(Key key) => _keysUp[(int)key];
-
     /// <summary>Clears what lasts one frame (presses, releases, wheel, typed text); held state stays.</summary>
     public void BeginFrame()
     {
         Array.Clear(_keysDown);
-        Array.Clear(_keysUp);
         Array.Clear(_buttonsDown);
         Array.Clear(_buttonsUp);
         WheelDelta = 0;
@@ -78,10 +74,6 @@ public sealed class InputState
         {
             _keysDown[i] = true;
             AnyKeyDown = true;
-        }
-        else if (!held && _keysHeld[i])
-        {
-            _keysUp[i] = true;
         }
         _keysHeld[i] = held;
     }

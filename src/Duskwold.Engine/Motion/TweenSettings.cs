@@ -49,12 +49,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T SetSpeed<T>(this T tween, float timeScale) where T : Tween
-    {
-        tween.TimeScale = timeScale;
-        return tween;
-    }
-
     public static T OnStart<T>(this T tween, Action action) where T : Tween
     {
         tween.StartHandler += action;

@@ -61,9 +61,6 @@ public static class TweenShortcuts
     public static Tweener<float> DOHorizontalNormalizedPos(this ScrollRect scroll, float end, float duration) =>
         For(scroll.SceneObject).To(() => scroll.HorizontalNormalizedPosition, v => scroll.HorizontalNormalizedPosition = v, end, duration).SetTarget(scroll);
 
-    public static Tweener<float> DOPreferredHeight(this LayoutElement element, float end, float duration) =>
-        For(element.SceneObject).To(() => element.PreferredHeight, h => element.PreferredHeight = h, end, duration).SetTarget(element);
-
     public static Tweener<float> DOPreferredWidth(this LayoutElement element, float end, float duration) =>
         For(element.SceneObject).To(() => element.PreferredWidth, w => element.PreferredWidth = w, end, duration).SetTarget(element);
 

@@ -185,15 +185,6 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : SceneComponent, new() => AddComponent(new T());
 
-    public SceneComponent AddComponent(Type type)
-    {
-        if (!typeof(SceneComponent).IsAssignableFrom(type) || type.IsAbstract)
-        {
-            throw new ArgumentException($"{type.FullName} is not a concrete scene component", nameof(type));
-        }
-        return AddComponent((SceneComponent)Activator.CreateInstance(type)!);
-    }
-
     /// <summary>Attaches a component made by the caller; it awakes at once if this object is active in a loaded scene.</summary>
     public T AddComponent<T>(T component) where T : SceneComponent
     {

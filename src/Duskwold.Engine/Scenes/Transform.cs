@@ -111,11 +111,6 @@ public class Transform
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
 
-    public void SetParent(Transform? parent, bool worldPositionStays = true) =>
-        SceneObject.SetParent(parent?.SceneObject, worldPositionStays);
-
-    public int GetSiblingIndex() => SceneObject.GetSiblingIndex();
-
     public void SetSiblingIndex(int index) => SceneObject.SetSiblingIndex(index);
 
     public void SetAsLastSibling() => SceneObject.SetSiblingIndex(int.MaxValue);

@@ -71,9 +71,6 @@ public sealed class RichText
     public static string Escape(string? text) =>
         string.IsNullOrEmpty(text) ? "" : text.Replace("<", "<noparse><</noparse>", StringComparison.Ordinal);
 
-    /// <summary>The text without any tag (what a plain label or a log would show).</summary>
-    public static string Strip(string? text, TextStyleSheet? styles = null) => Parse(text, styles).PlainText;
-
     /// <summary>The link at an element index, or null.</summary>
     public RichTextLink? LinkAt(int element)
     {

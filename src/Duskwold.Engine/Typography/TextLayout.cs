@@ -83,15 +83,6 @@ public sealed class TextLayout
         return least;
     }
 
-    /// <summary>The element under a point, or -1.</summary>
-    public int ElementAt(Vector2 point)
-    {
-        foreach (var glyph in _glyphs)
-            if (point.X >= glyph.X && point.X < glyph.X + glyph.Advance && point.Y >= glyph.LineTop && point.Y < glyph.LineTop + glyph.LineHeight)
-                return glyph.Element;
-        return -1;
-    }
-
     /// <summary>The link under a point, or -1.</summary>
     public int LinkAt(Vector2 point)
     {

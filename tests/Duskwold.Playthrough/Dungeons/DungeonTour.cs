@@ -1,5 +1,4 @@
 using Duskwold.Engine.Input;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;

@@ -61,20 +61,11 @@ public class LayeringTests
     }
 
     /// <summary>
-    /// The feature slices the HUD still uses, each with why. Every other feature puts its widget on the header or the
-    /// footer through the shell's entries (<c>UI/Shell/Hud</c>) from its own folders; a new arrow from the HUD fails,
-    /// and so does one that went (its line here goes too).
+    /// The feature slices the HUD still uses, each with why: none now. Every feature puts its part on the header, the
+    /// footer or the notification strip, and what it opens after the city's welcome, through the shell's ports
+    /// (<c>UI/Shell/Hud</c>) from its own folders; a new arrow from the HUD fails, and so does one listed here that went.
     /// </summary>
-    private static readonly Dictionary<string, string> KeptHudArrows = new()
-    {
-        ["Buildings"] = "the HUD binds the buildings' tooltip listener among its ports, the villagers button opens their workers overview and the notification strip shows a building's",
-        ["Castle"] = "the notification strip shows a castle room's upgrade",
-        ["Heroes"] = "the notification strip shows a hero rested, with the hero's stars, and a point of interest's heroes",
-        ["Map"] = "the notification strip opens the map on a point of interest",
-        ["Rankings"] = "the main menu's offers open a finished event's ranking prizes",
-        ["Shop"] = "the offers carousel and the full-screen offer shown once play starts",
-        ["VillageProgress"] = "the slice has no installer of its own: the HUD binds its services, and the village header shows its progress",
-    };
+    private static readonly Dictionary<string, string> KeptHudArrows = new();
 
     [Fact]
     public void The_hud_uses_no_feature_slice_but_those_it_still_composes_itself()

@@ -17,19 +17,7 @@ public sealed class Globals(params (string Id, float Value)[] values) : IGlobals
 
     public float GetFloat(string id, float defaultValue) => _values.GetValueOrDefault(id, defaultValue);
 
-    public bool TryGetFloat(string id, out float value)
-    {
-        value = GetFloat(id, 0);
-        return _values.ContainsKey(id);
-    }
-
     public string GetString(string id, string defaultValue) => defaultValue;
-
-    public bool TryGetString(string id, out string? value)
-    {
-        value = null;
-        return false;
-    }
 
     public bool GetBool(string id, bool defaultValue) => defaultValue;
 }

@@ -18,7 +18,6 @@ public class TravelTests
         public bool IsLoading { get; set; }
         public eSavingBlock SavingBlocked => default;
         public void Initialize() { }
-        public void Dispose() { }
         public void Load(ISaveDataEventListener? listener) { }
         public void Save(ISaveDataEventListener? listener = null) => Saved++;
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => ServerCopies++;

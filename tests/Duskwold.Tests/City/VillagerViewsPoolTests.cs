@@ -40,6 +40,21 @@ public sealed class VillagerViewsPoolTests
         Assert.Equal(7, pool.Created);
     }
 
+    [Fact]
+    public void A_hide_right_after_a_show_fades_from_full_and_a_figure_already_hidden_calls_back_at_once()
+    {
+        var view = new SceneObject("villager").AddComponent(new VillagerView());
+        view.Show();
+        Assert.Equal(0f, view.Alpha);
+        var hidden = false;
+        view.Hide(() => hidden = true);
+        Assert.Equal((1f, false), (view.Alpha, hidden));
+
+        view.SceneObject.SetActive(false);
+        view.Hide(() => hidden = true);
+        Assert.True(hidden);
+    }
+
     [Theory]
     [InlineData(1f, 0f, true)]
     [InlineData(-1f, 0f, false)]

@@ -54,9 +54,6 @@ public sealed class AssetProviderTests : IDisposable
         Assert.NotNull(manager.ProvideResourceByName<Template>("Views/Card"));
         Assert.Null(manager.ProvideResourceByName<Template>("Views/Nothing"));
         Assert.False(manager.UnloadResource("Views/Card"));
-        using var log = new LogCapture();
-        Assert.Null(manager.ProvideSpriteFromAtlasByName("x"));
-        Assert.Equal(["#AssetManager# Atlas is not created!"], log.Errors);
         Assert.Equal("ui_panel", manager.ProvideResourceByName<Sprite>("ui_panel")!.Name);
         Assert.Null(manager.ProvideResourceByName<Template>("ui_panel"));
         var onlyOtherAtlas = new AssetManager(_bus, null, new CustomAtlasSettings { Atlases = { BuildAtlases = ["elsewhere"] } }, Sprites, _engine.Templates, _preferences, new UnavailableAssetBundleLoader());

@@ -30,14 +30,6 @@ public sealed class GameClockTests
 
         public bool IsAlive => true;
 
-        public void Initialize()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-
         public void OnTimeScheduleStart(int unifiedTime)
         {
             IsOnSchedule = true;

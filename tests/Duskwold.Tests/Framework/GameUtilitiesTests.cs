@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Utils;
 
 namespace Duskwold.Tests.Framework;

@@ -3,7 +3,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Shared.Async;
-using Duskwold.Framework.Shared.Extensions;
 
 namespace Duskwold.Tests.Framework;
 

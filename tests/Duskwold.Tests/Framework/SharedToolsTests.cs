@@ -1,7 +1,6 @@
 using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.DynamicIds;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -23,10 +22,6 @@ public sealed class SharedToolsTests
         }
 
         public void SetUserId(string userId)
-        {
-        }
-
-        public void SetCurrencyCode(string currencyCode)
         {
         }
 

@@ -8,8 +8,6 @@ public sealed class DefaultGlobals : IGlobalsSystem
     public int GetInt(string id, int defaultValue) => defaultValue;
     public bool TryGetInt(string id, out int value) => (value = 0) != 0;
     public float GetFloat(string id, float defaultValue) => defaultValue;
-    public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
     public string GetString(string id, string defaultValue) => defaultValue;
-    public bool TryGetString(string id, out string? value) => (value = null) != null;
     public bool GetBool(string id, bool defaultValue) => defaultValue;
 }

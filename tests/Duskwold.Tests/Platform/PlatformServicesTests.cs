@@ -97,7 +97,6 @@ public sealed class PlatformServicesTests
         public List<string> Sent { get; } = [];
         public void Initialize() { }
         public void SetUserId(string userId) { }
-        public void SetCurrencyCode(string currencyCode) { }
         public void Resume() { }
         public bool SendEventToAttribution(IEvent analyticsEvent) => true;
 

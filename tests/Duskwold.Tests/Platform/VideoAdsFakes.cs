@@ -36,10 +36,6 @@ public static class VideoAdsFakes
         {
         }
 
-        public void SetCurrencyCode(string currencyCode)
-        {
-        }
-
         public void Resume()
         {
         }

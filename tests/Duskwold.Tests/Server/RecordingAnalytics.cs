@@ -15,10 +15,6 @@ public sealed class RecordingAnalytics : IAnalyticsProvider
 
     public void SetUserId(string userId) => UserId = userId;
 
-    public void SetCurrencyCode(string currencyCode)
-    {
-    }
-
     public void Resume()
     {
     }

@@ -459,8 +459,6 @@ public sealed class GameUISystemTests : IDisposable
 
         public void UnRegisterIndicator(IWorldIndicator indicator) => _indicators.Remove(indicator);
 
-        public IEnumerable<IWorldIndicator> FindIndicators(Func<IWorldIndicator, bool> filter) => _indicators.Where(filter);
-
         public void RefreshIndicator(IWorldIndicator indicator) => indicator.Refresh();
     }
 

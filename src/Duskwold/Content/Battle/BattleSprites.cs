@@ -285,10 +285,6 @@ public static partial class BattleSprites
         }
     }));
 
-    /// <summary>A soft ring on the ground, for a stack brought onto the field.</summary>
-    public static Sprite Ring(Color colour) => Painted.Get("battle_ring_" + colour, colour, static (name, c) => Paint(name, 64, 32, new Vector2(0.5f, 0.5f), img =>
-        img.FillShape(Shapes.Outline(Ellipse(new Vector2(32, 16), 29, 13), 3f), c.WithAlpha(0.8f))));
-
     /// <summary>The frame a cast skill's icon shows in.</summary>
     public static Sprite CastFrame() => Painted.Get("battle_cast_frame", 0, static (name, _) => Paint(name, 40, 40, new Vector2(0.5f, 0.5f), img =>
     {

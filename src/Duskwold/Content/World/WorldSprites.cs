@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.World.WorldArt;
@@ -12,9 +10,8 @@ namespace Duskwold.Content.World;
 /// The world's standing things, painted on first use from their names (docs/art.md lists the names): trees, bushes,
 /// rocks, props, the empty building plot, villagers with two walk frames, and weather and effect particles.
 /// </summary>
-public static partial class WorldSprites
+public static class WorldSprites
 {
-    private static readonly ConditionalWeakTable<SpriteCatalogue, object> Added = new();
     private static readonly MadeOncePerName<Sprite> Painted = new();
 
     /// <summary>The world sprite of a name, baked with the program or else painted, once per run and shared (sprites
@@ -26,17 +23,6 @@ public static partial class WorldSprites
 
     /// <summary>Whether every one of the names is painted already.</summary>
     public static bool ArePainted(IEnumerable<string> names) => names.All(Painted.IsMade);
-
-    /// <summary>Adds the world's recipes to a catalogue once.</summary>
-    public static void AddTo(SpriteCatalogue catalogue)
-    {
-        if (Added.TryGetValue(catalogue, out _)) return;
-        Added.Add(catalogue, new object());
-        catalogue.AddRecipe(new SpriteRecipe(Atlas, NamePattern(), m => Get(m.Value)));
-    }
-
-    [GeneratedRegex("^world_(?!ground_).+$", RegexOptions.CultureInvariant)]
-    private static partial Regex NamePattern();
 
     /// <summary>The sprite of a world name, or null when the name is not one of the world's.</summary>
     public static Sprite? Create(string name)

@@ -9,7 +9,7 @@ namespace Duskwold.Framework.Assets;
 /// Asks a fixed chain of providers in turn: downloadable bundles, then the sprite atlases shipped with the app,
 /// then the app's resources. The first that finds the asset answers.
 /// </summary>
-public sealed class AssetManager : IAssetProvider, IProvideFromAtlas, IDisposable
+public sealed class AssetManager : IDisposable
 {
     private FromResourcesFolderProvider? resourcesProvider;
     private FromBundleProvider? bundleProvider;
@@ -31,24 +31,10 @@ public sealed class AssetManager : IAssetProvider, IProvideFromAtlas, IDisposabl
         nextProvider = bundleProvider;
     }
 
-    /// <summary>A hand-made atlas; never set by the game.</summary>
-    public FromAtlasProvider? atlasProvider { get; set; }
-
     public T? ProvideResourceByName<T>(string name, bool closeBundle = false, CleanType cleanType = CleanType.ON_EXIT_SCENE) where T : class =>
         nextProvider?.ProvideResourceByName<T>(name, closeBundle, cleanType);
 
     public bool UnloadResource(string name) => nextProvider?.UnloadResource(name) ?? false;
-
-    public Sprite? ProvideSpriteFromAtlasByName(string name)
-    {
-        if (atlasProvider != null)
-        {
-            return atlasProvider.GetSprite(name);
-        }
-
-        FrameworkLog.Error("#AssetManager# Atlas is not created!");
-        return null;
-    }
 
     public void Dispose()
     {

@@ -36,9 +36,6 @@ public sealed class BundleRepositories
 
     public Template? GetResourceFromBundle(string bundleName, string resourceName) => bundles.GetValueOrDefault(bundleName)?.GetResourceByName(resourceName);
 
-    public T? GetResourceFromBundle<T>(string bundleName, string resourceName) where T : class =>
-        bundles.GetValueOrDefault(bundleName)?.GetResourceByType<T>(resourceName);
-
     /// <summary>Every template of the bundle whose built object carries a <typeparamref name="T"/>, in the bundle's order.</summary>
     public List<Template> GetResourcesFromBundleWithComponent<T>(string bundleName) where T : SceneComponent
     {

@@ -33,8 +33,6 @@ public sealed class BundleRepository
 
     public Template? GetResourceByName(string name) => assetBundle is { } bundle && bundle.Contains(name) ? bundle.LoadAsset<Template>(name) : null;
 
-    public T? GetResourceByType<T>(string name) where T : class => assetBundle is { } bundle && bundle.Contains(name) ? bundle.LoadAsset<T>(name) : null;
-
     public List<T>? GetResourcesByType<T>() where T : class => assetBundle?.LoadAllAssets<T>().ToList();
 
     /// <summary>A failure goes through the task's error callback, so the task's follow-ups do not run after it.</summary>

@@ -56,8 +56,6 @@ public sealed class MessageBus : IMessageBus, IDisposable
 
     public int Count() => _initialized && _handlers != null ? _handlers.Count : 0;
 
-    public void Clear() => _handlers?.Clear();
-
     public void Dispose()
     {
         _handlers?.Clear();

@@ -6,7 +6,7 @@ namespace Duskwold.Framework.Collections;
 /// List of unique elements that records, per element, when it was last refreshed and whether its data is complete.
 /// Expiry is only reported, never acted on. Every element stands once in the list and has exactly one record.
 /// </summary>
-public sealed class ExpirablePartialUniqueList<T> : IList<T>, IExpirableCollection<T>, IPartialDataCollection<T>
+public sealed class ExpirablePartialUniqueList<T> : IList<T>
     where T : notnull
 {
     private readonly List<T> _list = new();

@@ -10,8 +10,6 @@ public interface IJsonSystem
 {
     T? DeserializeObject<T>(string rawData);
 
-    object? DeserializeObject(Type type, string rawData);
-
     /// <summary>Sets the members of <paramref name="target"/> that the text names; the others keep their values.</summary>
     void PopulateObject(string rawData, object target);
 

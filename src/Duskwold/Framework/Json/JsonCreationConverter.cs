@@ -7,7 +7,7 @@ namespace Duskwold.Framework.Json;
 /// Reads one JSON object, asks <see cref="Create"/> for the concrete instance and populates it with the calling
 /// serializer; writes the value with the default serializer (no converters, no type names).
 /// </summary>
-public abstract class JsonCreationConverter<T> : JsonConverter, IJsonCreationConverter<T>
+public abstract class JsonCreationConverter<T> : JsonConverter, IJsonCreationConverter
 {
     public JsonConverter Converter => this;
 

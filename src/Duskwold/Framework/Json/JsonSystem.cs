@@ -50,8 +50,6 @@ public sealed class JsonSystem : IJsonSystem
 
     public T? DeserializeObject<T>(string rawData) => JsonConvert.DeserializeObject<T>(rawData, _settings);
 
-    public object? DeserializeObject(Type type, string rawData) => JsonConvert.DeserializeObject(rawData, type, _settings);
-
     public void PopulateObject(string rawData, object target) => JsonConvert.PopulateObject(rawData, target, _settings);
 
     public void PopulateRecords(JToken document, object target, Action<string, string> leftOut)

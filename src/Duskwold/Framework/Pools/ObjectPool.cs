@@ -35,7 +35,7 @@ public sealed class ObjectPool : ScenePool<SceneObject>, IInitializable, IDispos
     }
 
     /// <summary>With <see cref="reparentOnFree"/> cleared the element is only hidden where it is.</summary>
-    public override bool Free(SceneObject item)
+    public bool Free(SceneObject item)
     {
         var element = Find(item);
         if (element == null)

@@ -27,14 +27,6 @@ public abstract class ScenePool<TItem> : SceneComponent where TItem : class
         return element.Item;
     }
 
-    public void FreeAll()
-    {
-        foreach (var item in pooledElements.Select(e => e.Item).ToArray())
-        {
-            Free(item);
-        }
-    }
-
     public bool Register(TItem item)
     {
         Park(item);
@@ -56,19 +48,9 @@ public abstract class ScenePool<TItem> : SceneComponent where TItem : class
         return true;
     }
 
-    public void Expand(int amount)
-    {
-        for (var i = 0; i < amount; i++)
-        {
-            Expand();
-        }
-    }
-
     public PoolElement? Find(TItem item) => pooledElements.FirstOrDefault(e => ReferenceEquals(e.Item, item));
 
     public PoolElement? FindFree() => pooledElements.FirstOrDefault(e => !e.IsUsed);
-
-    public abstract bool Free(TItem item);
 
     /// <summary>Makes one element from the blueprint, registers it and returns the last registered one.</summary>
     public abstract TItem Expand();

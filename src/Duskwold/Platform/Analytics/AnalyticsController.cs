@@ -39,8 +39,6 @@ public sealed class AnalyticsController(
         app.SetUserId(userId);
     }
 
-    public void SetCurrencyCode(string currencyCode) => attribution.SetCurrencyCode(currencyCode);
-
     public void Resume() => socialNetwork.Resume();
 
     public bool SendEvent(IEvent analyticsEvent)

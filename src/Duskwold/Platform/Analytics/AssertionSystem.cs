@@ -26,21 +26,12 @@ public sealed class AssertionSystem : IAssertionSystem
     public bool IsEqual(float expected, float received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
         Check(Approximately(expected, received), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
 
-    public bool IsEqual(string? expected, string? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(string.Equals(expected, received, StringComparison.Ordinal), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
-
     public bool IsNotEqual(object? expected, object? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
         Check(!ReferenceEquals(expected, received), errorMessage, errorMode,
             "Not " + Text(expected), expected == null ? "null" : "Not Not " + Text(expected), Text(received));
 
-    public bool IsNotEqual(int expected, int received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(expected != received, errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
-
     public bool IsNotEqual(float expected, float received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
         Check(!Approximately(expected, received), errorMessage, errorMode, "NOT " + Text(expected), "NOT Not " + Text(expected), Text(received));
-
-    public bool IsNotEqual(string? expected, string? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(!string.Equals(expected, received, StringComparison.Ordinal), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
 
     public bool IsTrue(bool received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
         Check(received, errorMessage, errorMode, "true", "false", Text(received));

@@ -7,8 +7,6 @@ public interface IAnalyticsProvider
 
     void SetUserId(string userId);
 
-    void SetCurrencyCode(string currencyCode);
-
     void Resume();
 
     bool SendEvent(IEvent analyticsEvent);

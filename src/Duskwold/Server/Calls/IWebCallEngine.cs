@@ -9,9 +9,6 @@ public interface IWebCallEngine
     /// <summary>Calls given to the engine whose callbacks have not run yet (queued, in flight or waiting for a retry).</summary>
     int PendingCalls { get; }
 
-    /// <summary>Starts the send loop, stopping a running one first.</summary>
-    void InitEngine();
-
     /// <summary>Drops every queued and in-flight call without callbacks, then starts a fresh send loop.</summary>
     void Stop();
 }

@@ -43,8 +43,6 @@ public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
         _isEnabled = true;
     }
 
-    public void Disable() => _isEnabled = false;
-
     /// <summary>The frame that reaches the cycle only adds its time; the check runs on the next frame.</summary>
     public void Tick()
     {

@@ -75,8 +75,6 @@ public class DataWarehouse<T> : IWarehouse<T> where T : class
         return ResolveFailed() || resolved;
     }
 
-    bool IWarehouse<T>.ResolveReferences(T entity) => ResolveReferences(entity);
-
     public bool ResolveAllReferences()
     {
         FailedElements.Clear();

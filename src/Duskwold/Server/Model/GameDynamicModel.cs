@@ -104,7 +104,6 @@ public class GameDynamicModel<TPlayer, TCharacter, TItems, TBuilding, TInventory
 
     public void SetItem(string id, ItemDynamicModel row) => _items[id] = (TItems)row;
     public void SetBuilding(string id, BuildingDynamicModel row) => _buildings[id] = (TBuilding)row;
-    public void SetProgress(string id, ProgressDynamicModel row) => _progress[id] = (TProgress)row;
     public void SetStatistic(string id, StatisticsDynamicModel row) => _statistics[id] = (TStatisticsModel)row;
     public void SetSale(string id, SaleDynamicModel row) => _sales[id] = (TSale)row;
     public void SetIncrementalSale(string id, IncrementalSaleDynamicModel row) => _incrementalSales[id] = (TIncrementalSale)row;
@@ -140,26 +139,5 @@ public class GameDynamicModel<TPlayer, TCharacter, TItems, TBuilding, TInventory
             if (name.StartsWith(prefix, StringComparison.Ordinal))
                 yield return variable;
         }
-    }
-
-    /// <summary>The dynamic data always reflects the server; nothing is stored on the device.</summary>
-    public void Save()
-    {
-    }
-
-    public void Clear()
-    {
-        _players.Clear();
-        _characters.Clear();
-        _items.Clear();
-        _buildings.Clear();
-        _inventories.Clear();
-        _progress.Clear();
-        _statistics.Clear();
-        _sales.Clear();
-        _incrementalSales.Clear();
-        _playerChests.Clear();
-        _freeChests.Clear();
-        _gameVariables.Clear();
     }
 }

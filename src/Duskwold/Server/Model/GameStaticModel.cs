@@ -119,16 +119,10 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     public GachaSpinStaticModel? GetGachaSpin(string id) => Find(spins, id, "Spin");
     public BundleModel? GetBundleModel(string id) => Find(bundles, id, "Bundle");
     public QuestStaticModel? GetQuest(string id) => Find(quests, id, "Quest");
-    public ChestStaticModel? GetChest(string id) => Find(chestsOld, id, "Chest");
     public ResourceStaticModel[] GetResourcesArray() => resources.Values.ToArray<ResourceStaticModel>();
     public string? GetPremiumResourceId() => resources.Values.FirstOrDefault(row => row.premium)?.id;
 
-    public void SetInApp(string id, InAppStaticModel row) => inApps[id] = (TInApps)row;
-    public void SetInGame(string id, InGameStaticModel row) => inGames[id] = (TInGames)row;
-    public void SetResource(string id, ResourceStaticModel row) => resources[id] = (TResources)row;
     public void SetLeveling(string id, LevelingStaticModel row) => leveling[id] = (TLeveling)row;
-    public void SetItem(string id, ItemStaticModel row) => items[id] = (TItems)row;
-    public void SetBuilding(string id, BuildingStaticModel row) => buildingsOld[id] = (TBuildings)row;
     public void SetGachaSpin(string id, GachaSpinStaticModel row) => spins[id] = (TGachaSpin)row;
 
     public virtual void Clear()

@@ -36,7 +36,6 @@ public interface IGameDynamicModel
 
     void SetItem(string id, ItemDynamicModel row);
     void SetBuilding(string id, BuildingDynamicModel row);
-    void SetProgress(string id, ProgressDynamicModel row);
     void SetStatistic(string id, StatisticsDynamicModel row);
     void SetSale(string id, SaleDynamicModel row);
     void SetIncrementalSale(string id, IncrementalSaleDynamicModel row);
@@ -62,7 +61,4 @@ public interface IGameDynamicModel
 
     IReadOnlyDictionary<string, GameVariableModel> GetGameVariables();
     IEnumerable<GameVariableModel> GetVariablesStartingWith(string prefix);
-
-    void Save();
-    void Clear();
 }

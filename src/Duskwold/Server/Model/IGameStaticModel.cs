@@ -47,21 +47,11 @@ public interface IGameStaticModel : IBundleRows
     InventoryStaticModel? GetInventory(string id);
     ConfigurationGameStaticModel? GetConfiguration();
     GachaSpinStaticModel? GetGachaSpin(string id);
-    QuestStaticModel? GetQuest(string id);
-    ChestStaticModel? GetChest(string id);
     ResourceStaticModel[] GetResourcesArray();
     string? GetPremiumResourceId();
 
-    void SetInApp(string id, InAppStaticModel row);
-    void SetInGame(string id, InGameStaticModel row);
-    void SetResource(string id, ResourceStaticModel row);
     void SetLeveling(string id, LevelingStaticModel row);
-    void SetItem(string id, ItemStaticModel row);
-    void SetBuilding(string id, BuildingStaticModel row);
     void SetGachaSpin(string id, GachaSpinStaticModel row);
-
-    /// <summary>Empties every table.</summary>
-    void Clear();
 
     /// <summary>
     /// Fills <paramref name="target"/> from the built-in copy of the bundle or from the device cache,

@@ -12,17 +12,9 @@ public interface IWarehouse<T> : IEnumerable<T> where T : class
 
     T? Find(string? id);
 
-    IEnumerable<T> Find(Func<T, bool> filter);
-
     void Clear();
-
-    bool ResolveReferences(string id);
-
-    bool ResolveReferences(T entity);
 
     bool ResolveAllReferences();
 
     bool ResolvePending();
-
-    bool ResolveFailed();
 }

@@ -24,6 +24,4 @@ public class InAppStaticModel
     public string? GetResourceType(int index) => index switch { 0 => resource1, 1 => resource2, 2 => resource3, _ => null };
 
     public int GetResourceAmount(int index) => index switch { 0 => amount1, 1 => amount2, 2 => amount3, _ => 0 };
-
-    public bool IsWarehouseFilled(string resource) => fill_warehouses.Contains(resource);
 }

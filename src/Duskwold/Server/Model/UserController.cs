@@ -83,8 +83,6 @@ public class UserController : MonoController<UserModel, UserView>
 
     public string GetIdUser() => Model?.id_user ?? "";
 
-    public string GetNick() => Model?.nick.Value ?? "";
-
     /// <summary>The main character's level, or -1 without one.</summary>
     public int GetUserCurrentLevel() => _characters.Find(MainCharacterPrefix + GetIdUser())?.Level ?? -1;
 

@@ -6,6 +6,4 @@ public interface IRankingController
     IRankingModel? GetRanking(string rankingId);
 
     bool IsRankingExpired(string rankingId);
-
-    void RefreshRanking(string rankingId, Action? successCallback, Action? errorCallback);
 }

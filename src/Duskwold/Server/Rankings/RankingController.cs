@@ -1,7 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Server.Calls;
-using Duskwold.Server.Calls.User;
 using Newtonsoft.Json;
 
 namespace Duskwold.Server.Rankings;
@@ -16,7 +14,6 @@ public class RankingController<TModel> : IRankingController where TModel : class
     private readonly Dictionary<string, double> _lastRefresh = new(StringComparer.Ordinal);
 
     [Inject] private Time _time = null!;
-    [Inject] private CallFactory _callFactory = null!;
     [Inject] private RankingSettings _settings = null!;
 
     [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
@@ -46,17 +43,6 @@ public class RankingController<TModel> : IRankingController where TModel : class
     public bool IsRankingExpired(string rankingId) =>
         !_lastRefresh.TryGetValue(rankingId, out var stamp)
         || _settings.expirationDuration <= _time.RealtimeSinceStartup - stamp;
-
-    /// <summary>Asks for every ranking the player is in (the id is not sent); the reply lands in the bound controller.</summary>
-    public void RefreshRanking(string rankingId, Action? successCallback, Action? errorCallback)
-    {
-        if (_callFactory.Create<CallRefreshRanking>() is not { } call)
-        {
-            errorCallback?.Invoke();
-            return;
-        }
-        call.Call(_ => successCallback?.Invoke(), _ => errorCallback?.Invoke());
-    }
 
     protected TModel? Find(string rankingId) => _rankings.GetValueOrDefault(rankingId);
 }

@@ -13,8 +13,6 @@ public interface ISaveService
 
     void Initialize();
 
-    void Dispose();
-
     void Load(ISaveDataEventListener? listener);
 
     void Save(ISaveDataEventListener? listener = null);

@@ -10,10 +10,6 @@ public class GenericDownloader : IGenericDownloader, IDisposable
 
     private CancellationTokenSource _stop = new();
 
-    public void InitEngine()
-    {
-    }
-
     public void Dispose() => _stop.Dispose();
 
     /// <summary>Every download ends in exactly one callback (unless the downloader is stopped): the text, or the

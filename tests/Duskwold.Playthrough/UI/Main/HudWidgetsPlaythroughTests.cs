@@ -10,7 +10,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Installer;
-using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Shell.Navigation;
 using Task = System.Threading.Tasks.Task;
@@ -40,6 +40,12 @@ public sealed class HudWidgetsPlaythroughTests
 
     internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
 
+    private static OffersMainMenuWidget Carousel(VillageHeaderWidget header) =>
+        header.SceneObject.GetComponentInChildren<OffersMainMenuWidget>(includeInactive: true)!;
+
+    private static VillageProgressMainMenuWidget Progress(VillageHeaderWidget header) =>
+        header.SceneObject.GetComponentInChildren<VillageProgressMainMenuWidget>(includeInactive: true)!;
+
     /// <summary>Completes the quests the first village shows (its statistics reported as reached) and claims them,
     /// until <paramref name="claimed"/> are claimed; the header hears of each claim and tweens its bar.</summary>
     internal static void ClaimQuests(CityTour tour, int claimed)
@@ -63,7 +69,7 @@ public sealed class HudWidgetsPlaythroughTests
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var header = Header(tour);
-        var progress = header.VillageProgressWidget!;
+        var progress = Progress(header);
 
         // the first chapter of the first village needs 4 quests: 4 stretches, 3 marks, an empty bar
         Assert.Equal("InProgress", progress.CurrentState!.StateID);
@@ -74,7 +80,7 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.Equal(0f, bar.Value);
 
         // no shop offers and no video multiplier in the first city: neither the carousel nor the multipliers show
-        Assert.False(header.OffersWidget!.IsVisible);
+        Assert.False(Carousel(header).IsVisible);
         Assert.Null(tour.TryFind(OffersCarouselView.CardButtonName));
         Assert.False(Multipliers(tour).IsVisible);
 
@@ -119,7 +125,7 @@ public sealed class HudWidgetsPlaythroughTests
     {
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
-        var progress = Header(tour).VillageProgressWidget!;
+        var progress = Progress(Header(tour));
         ClaimQuests(tour, 4);
         var upgrade = tour.OnMainThread(() => tour.Game<PrestigeSystem>()!.UpgradeVillage());
         tour.StepUntil(() => upgrade.IsCompleted, what: "the village growing");
@@ -168,17 +174,17 @@ public sealed class HudWidgetsPlaythroughTests
         EnterTheFirstCity(tour);
         var ui = tour.Game<DuskwoldUISystem>()!;
         var multipliers = Multipliers(tour);
-        var header = Header(tour);
+        var carousel = Carousel(Header(tour));
         Assert.False(multipliers.IsForceHidden);
-        Assert.False(header.OffersWidget!.IsForceHidden);
+        Assert.False(carousel.IsForceHidden);
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(40);
         Assert.True(multipliers.IsForceHidden);
-        Assert.True(header.OffersWidget.IsForceHidden);
+        Assert.True(carousel.IsForceHidden);
         tour.Tap(MainScreensBuilder.BackButtonName);
         tour.Step(40);
         Assert.False(multipliers.IsForceHidden);
-        Assert.False(header.OffersWidget.IsForceHidden);
+        Assert.False(carousel.IsForceHidden);
     }
 }

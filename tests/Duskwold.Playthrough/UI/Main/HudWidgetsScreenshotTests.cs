@@ -7,7 +7,7 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Videos.Services;

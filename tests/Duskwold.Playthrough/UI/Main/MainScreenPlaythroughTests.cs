@@ -3,7 +3,6 @@ using Duskwold.Engine.Input;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
@@ -31,8 +30,9 @@ using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Screens.Hud.Settings;
-using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Shell.Popups;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Content.Buildings.Indicators;
 using Duskwold.Engine.Input;
 using Duskwold.Engine.Motion;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
@@ -11,6 +10,7 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.Playthrough.UI.Screens;
 

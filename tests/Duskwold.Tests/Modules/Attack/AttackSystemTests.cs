@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Persistence;
 

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.Buildings.Domain;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 

@@ -116,7 +116,6 @@ public sealed class EventsEmitterTests
         public bool IsLoading { get; set; }
         public eSavingBlock SavingBlocked => eSavingBlock.None;
         public void Initialize() { }
-        public void Dispose() { }
         public void Load(ISaveDataEventListener? listener) { }
         public void Save(ISaveDataEventListener? listener = null) => heard.Add("save");
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) { }

@@ -13,19 +13,7 @@ public sealed class TestGlobals : IGlobalsSystem
 
     public float GetFloat(string id, float defaultValue) => defaultValue;
 
-    public bool TryGetFloat(string id, out float value)
-    {
-        value = 0;
-        return false;
-    }
-
     public string GetString(string id, string defaultValue) => defaultValue;
-
-    public bool TryGetString(string id, out string? value)
-    {
-        value = null;
-        return false;
-    }
 
     public bool GetBool(string id, bool defaultValue) => defaultValue;
 }

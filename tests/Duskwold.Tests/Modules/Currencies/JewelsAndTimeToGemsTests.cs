@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.TimeToGems.Services;
@@ -39,9 +38,7 @@ public sealed class JewelsAndTimeToGemsTests
         public int GetInt(string id, int defaultValue) => defaultValue;
         public bool TryGetInt(string id, out int value) => (value = 0) != 0;
         public float GetFloat(string id, float defaultValue) => defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
         public string GetString(string id, string defaultValue) => conversion ?? defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = conversion) != null;
         public bool GetBool(string id, bool defaultValue) => defaultValue;
     }
 

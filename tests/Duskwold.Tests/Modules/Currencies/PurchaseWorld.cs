@@ -329,10 +329,6 @@ public sealed class PurchaseWorld : IAsyncDisposable
         {
         }
 
-        public void Dispose()
-        {
-        }
-
         public void Load(ISaveDataEventListener? listener)
         {
         }

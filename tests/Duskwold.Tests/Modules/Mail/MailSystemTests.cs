@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Friends.Domain;
@@ -29,9 +28,7 @@ public sealed class MailSystemTests
         public int GetInt(string id, int defaultValue) => id == MailSystem.MAIL_MAX_SIZE_ID && size is { } s ? s : defaultValue;
         public bool TryGetInt(string id, out int value) => (value = 0) != 0;
         public float GetFloat(string id, float defaultValue) => defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
         public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
         public bool GetBool(string id, bool defaultValue) => defaultValue;
     }
 

@@ -70,32 +70,6 @@ public sealed class VideosWorld : IDisposable
         public int GameTime => 0;
 
         public DateTime GetServerTime() => Now.UtcDateTime;
-
-        public void Tick(float deltaTime)
-        {
-        }
-
-        public void SetGameTime(int unifiedTime)
-        {
-        }
-
-        public void AdvanceGameTime(int gameMinutes)
-        {
-        }
-
-        public string ToReadableGameTime(int gameTime) => "";
-
-        public void Register(ITimeScheduled timeScheduled)
-        {
-        }
-
-        public void Unregister(ITimeScheduled timeScheduled)
-        {
-        }
-
-        public int ConvertFromRealDurationToUnifiedDuration(float realDurationInSeconds) => (int)realDurationInSeconds;
-
-        public float ConvertUnifiedDurationToRealSeconds(int unifiedDuration) => unifiedDuration;
     }
 
     public sealed class NoAdsOffer : IVideosNoAdsService, IVideosNoAdsVisibleRepository

@@ -62,9 +62,7 @@ public sealed class VipsDataProviderTests
         public int GetInt(string id, int defaultValue) => id == "BARD_BASE_MAX_REWARDS" ? test._maxRewards : defaultValue;
         public bool TryGetInt(string id, out int value) => (value = 0) != 0;
         public float GetFloat(string id, float defaultValue) => defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
         public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
         public bool GetBool(string id, bool defaultValue) => defaultValue;
     }
 

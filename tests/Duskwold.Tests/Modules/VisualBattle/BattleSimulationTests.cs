@@ -4,8 +4,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Templates;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 using Duskwold.Modules.VisualBattle.Services;
@@ -20,12 +20,15 @@ namespace Duskwold.Tests.Modules.VisualBattle;
 public sealed class BattleSimulationTests
 {
     private static UnitGameStaticModel Unit(DuskwoldGameStaticModel table, string id, string look = "SOLDIER", int hp = 100, float movement = 1f,
-        int range = 1, string damage = "10", params string[] skills)
+        int range = 1, string damage = "10", params string[] skills) => Unit(table, id, 1, 0, look, hp, movement, range, damage, skills);
+
+    private static UnitGameStaticModel Unit(DuskwoldGameStaticModel table, string id, int atk, int def, string look = "SOLDIER", int hp = 100,
+        float movement = 1f, int range = 1, string damage = "10", params string[] skills)
     {
         var row = new UnitGameStaticModel
         {
             id = id, unit = look, unit_type = eUnitType.Regular, power = 1, localization_key = id, dmg_base = [damage], dmg_type = [eDamageType.Physical],
-            atk_type = range > 1 ? eAttackType.Ranged : eAttackType.Melee, atk = 1, atk_speed = 1f, range = range, movement = movement, def = 0, hp = hp,
+            atk_type = range > 1 ? eAttackType.Ranged : eAttackType.Melee, atk = atk, atk_speed = 1f, range = range, movement = movement, def = def, hp = hp,
             attack_cells = "(0,0)", combat_skills = [.. skills], projectile_type = range > 1 ? eUnitProjectileType.Arrow : eUnitProjectileType.None,
         };
         table.units![id] = row;
@@ -52,6 +55,57 @@ public sealed class BattleSimulationTests
             last = stack.Model.CurrentHp;
         }
         return losses;
+    }
+
+    /// <summary>Equal attack and defence leave the roll times the count; every point above adds a twentieth (up to
+    /// ×4.5), every point below takes a fortieth (down to ×0.25); the product is rounded down.</summary>
+    [Theory]
+    [InlineData(30, 30, 50)]
+    [InlineData(40, 20, 100)]
+    [InlineData(100, 0, 225)]
+    [InlineData(20, 30, 37)]
+    [InlineData(0, 100, 12)]
+    public void An_attack_deals_its_roll_times_its_count_scaled_by_attack_over_defence(int atk, int def, long expected)
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "STRIKER", atk, 0, damage: "5-5");
+            Unit(table, "POST", 0, def);
+        });
+        var striker = world.Ally("STRIKER", 10);
+        var post = world.Enemy("POST", 1);
+        var packet = world.Harness.Container!.Resolve<AttackDamageCalculatorService>().CalculateDamage(striker, post);
+
+        var damage = Assert.Single(packet.Damages);
+        Assert.Equal((eDamageType.Physical, expected), (damage.Type, damage.Amount));
+    }
+
+    [Fact]
+    public void A_skill_s_conditions_pass_together_by_their_exact_names_and_an_unknown_name_fails_with_a_line()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "STRIKER", hp: 100);
+            Unit(table, "POST", hp: 100);
+        });
+        var caster = world.Ally("STRIKER", 1);
+        var enemy = world.Enemy("POST", 1);
+        var conditions = world.Harness.Container!.Resolve<SkillConditionsService>();
+        bool Passes(IVisualUnitGroupController tested, params (string Condition, string Parameter)[] list) =>
+            conditions.CheckConditions([.. list.Select(c => new BattleUnitSkillCondition { Condition = c.Condition, Parameter = c.Parameter })], caster, tested);
+
+        Assert.True(Passes(enemy));
+        Assert.True(Passes(enemy, ("IsEnemy", ""), ("IsAlive", ""), ("IsMelee", "")));
+        Assert.False(Passes(enemy, ("IsEnemy", ""), ("IsAlly", "")));
+        Assert.True(Passes(caster, ("IsOnRange", "0")));
+        Assert.False(Passes(enemy, ("IsOnRange", "0")));
+        Assert.False(Passes(caster, ("IsHPLower", "30%")));
+        caster.Model.TakeDamage(71);
+        Assert.True(Passes(caster, ("IsHPLower", "30%")));
+        Assert.True(Passes(caster, ("IsHPGreater", "28")));
+        Assert.DoesNotContain(world.Lines, line => line.Contains("Unhandled condition"));
+        Assert.False(Passes(enemy, ("isAlly", "")));
+        Assert.Contains("Unhandled condition = isAlly", world.Lines);
     }
 
     [Fact]

@@ -5,6 +5,12 @@ using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Shell.Hud.Notifications;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Castle.Views;
+using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Map.Views;
+using Duskwold.UI.Screens.Vips.Views;
 
 namespace Duskwold.Tests.UI.Main;
 
@@ -36,6 +42,13 @@ public sealed class NotificationsUIModelsServiceTests
         var container = new DiContainer();
         container.BindInstance<INotificationsService>(_notifications);
         container.BindInstance(container);
+        // the kinds the game's screens bind, each its feature's
+        container.BindNotificationKind<PointNotificationKind>();
+        container.BindNotificationKind<TitheNotificationKind>();
+        container.BindNotificationKind<BuildingNotificationKind>();
+        container.BindNotificationKind<CastleRoomNotificationKind>();
+        container.BindNotificationKind<HeroRestedNotificationKind>();
+        container.BindNotificationKind<VipNotificationKind>();
         container.Bind<NotificationsUIModelsService>().AsSingle();
         _models = container.Resolve<NotificationsUIModelsService>();
     }

@@ -7,14 +7,12 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>
-/// The pointing hand on the UI canvas: it points at a UI element (following it while it moves), at a fixed screen
-/// position, or drags from one point to another to show a swipe.
+/// The pointing hand on the UI canvas: it points at a UI element, following it while it moves.
 /// </summary>
 public sealed class ScreenPointer : SceneComponent
 {
     public const string SequenceId = "ScreenPointer";
     public const string IsVisible = "IsVisible";
-    public const string IsDrag = "IsDrag";
     public const string IsStatic = "IsStatic";
     public const string IsDynamic = "IsDynamic";
 
@@ -64,58 +62,31 @@ public sealed class ScreenPointer : SceneComponent
 
         _element = element;
         _offset = offset;
-        ShowPointerAt(CorrectedPosition(element, offset), isStatic, false, callback, true);
+        Tweens.Kill(SequenceId);
+        ShowPointerAt(CorrectedPosition(element, offset), isStatic, callback);
     }
 
-    public Sequence ShowPointerAt(Vector2 position, bool isStatic, bool isDrag, Action? callback, bool killPreviousSequences)
+    private void ShowPointerAt(Vector2 position, bool isStatic, Action? callback)
     {
-        var tweens = Tweens;
-        if (killPreviousSequences)
-        {
-            tweens.Kill(SequenceId);
-        }
-
-        var sequence = tweens.Sequence().SetId(SequenceId);
+        var sequence = Tweens.Sequence().SetId(SequenceId);
         if (IsShown)
         {
             sequence.AppendCallback(Hide);
             sequence.AppendInterval(0.5f);
-            sequence.AppendCallback(() => ShowPointerAt(position, isStatic, isDrag, callback, false));
+            sequence.AppendCallback(() => ShowPointerAt(position, isStatic, callback));
         }
 
         sequence.AppendCallback(() =>
         {
-            _shouldUpdate = !isDrag;
+            _shouldUpdate = true;
             Place(position);
             Pointer?.SetBool(IsDynamic, !isStatic);
             Pointer?.SetBool(IsStatic, isStatic);
-            Pointer?.SetBool(IsDrag, isDrag);
             Pointer?.SetBool(IsVisible, true);
         });
         if (callback != null)
         {
             sequence.AppendCallback(callback);
-        }
-
-        return sequence;
-    }
-
-    public void ShowPointerAcross(Vector2 startPos, Vector2 endPos, Action? onFinished)
-    {
-        var tweens = Tweens;
-        tweens.Kill(SequenceId);
-        var sequence = tweens.Sequence().SetId(SequenceId);
-        sequence.AppendInterval(0.4f);
-        sequence.Append(ShowPointerAt(startPos, false, true, null, false));
-        sequence.AppendInterval(1.2f);
-        sequence.Append(tweens.To(() => HandPosition, p => Place(new Vector2(MathF.Round(p.X), MathF.Round(p.Y)), 0f), endPos, 2f));
-        sequence.AppendInterval(0.4f);
-        sequence.AppendCallback(() => Pointer?.SetBool(IsDrag, false));
-        sequence.AppendInterval(0.4f);
-        sequence.AppendCallback(Hide);
-        if (onFinished != null)
-        {
-            sequence.AppendCallback(onFinished);
         }
     }
 
@@ -144,13 +115,11 @@ public sealed class ScreenPointer : SceneComponent
         _rect.LocalScale = _rect.LocalScale with { X = _offset.X <= 0 ? -1 : 1 };
     }
 
-    private Vector2 HandPosition => _rect == null ? Vector2.Zero : new Vector2(_rect.Position.X, _rect.Position.Y);
-
-    private void Place(Vector2 position, float? depth = null)
+    private void Place(Vector2 position)
     {
         if (_rect != null)
         {
-            _rect.Position = new Vector3(position, depth ?? _rect.Position.Z);
+            _rect.Position = new Vector3(position, _rect.Position.Z);
         }
     }
 }

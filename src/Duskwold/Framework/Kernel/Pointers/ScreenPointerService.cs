@@ -5,7 +5,7 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>Switches the screen pointer's object on around its animations; a show kills a pending hide.</summary>
-public sealed class ScreenPointerService : IScreenPointerService
+public sealed class ScreenPointerService
 {
     private readonly ScreenPointer? _pointer;
     private Sequence? _hideSequence;
@@ -27,13 +27,6 @@ public sealed class ScreenPointerService : IScreenPointerService
         }
 
         _pointer!.ShowPointerOver(element, offset, isStatic, onFinished);
-    }
-
-    public void ShowPointerAcross(Vector2 startPos, Vector2 endPos, Action? onFinished)
-    {
-        _hideSequence?.Kill();
-        _pointer!.SceneObject.SetActive(true);
-        _pointer.ShowPointerAcross(startPos, endPos, onFinished);
     }
 
     public void HideScreenPointer(Action? onFinished)

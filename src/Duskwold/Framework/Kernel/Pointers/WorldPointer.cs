@@ -6,7 +6,7 @@ using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 
-/// <summary>The pointing hand in the game world: it points at a world position or follows a world object.</summary>
+/// <summary>The pointing hand in the game world: it points at a world position.</summary>
 public sealed class WorldPointer : SceneComponent
 {
     public const string SequenceId = "UI";
@@ -19,10 +19,6 @@ public sealed class WorldPointer : SceneComponent
     public float ScaleOnMaxZoom { get; } = 1f;
 
     private Sequence? _sequence;
-
-    private bool _isFollowing;
-    private SceneObject? _followingObject;
-    private Vector3 _offset;
 
     /// <summary>The engine's tween manager, which runs the pointer's sequences.</summary>
     public TweenManager Tweens => _tweens;
@@ -43,14 +39,6 @@ public sealed class WorldPointer : SceneComponent
         }
     }
 
-    public void Follow(SceneObject worldObject, Vector3 offset, Action? onFinished)
-    {
-        Show(worldObject.Transform.Position, onFinished);
-        _followingObject = worldObject;
-        _offset = offset;
-        _isFollowing = true;
-    }
-
     public void Hide(Action? onFinished)
     {
         Restart();
@@ -63,23 +51,13 @@ public sealed class WorldPointer : SceneComponent
         }
     }
 
-    protected override void Update()
-    {
-        Transform.LocalScale = Vector3.One;
-        if (_isFollowing && _followingObject is { IsDestroyed: false } target)
-        {
-            MoveTo(target.Transform.Position);
-        }
-    }
+    protected override void Update() => Transform.LocalScale = Vector3.One;
 
     private void Restart()
     {
-        _isFollowing = false;
-        _followingObject = null;
-        _offset = Vector3.Zero;
         _sequence?.Kill();
     }
 
     /// <summary>The hand stands a step toward the viewer from the point: the world camera looks along +z.</summary>
-    private void MoveTo(Vector3 point) => Transform.Position = point - (Vector3.UnitZ + _offset);
+    private void MoveTo(Vector3 point) => Transform.Position = point - Vector3.UnitZ;
 }

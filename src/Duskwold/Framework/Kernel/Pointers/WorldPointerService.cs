@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>Switches the world pointer's object on around its animations and off once it has hidden.</summary>
-public sealed class WorldPointerService : IWorldPointerService
+public sealed class WorldPointerService
 {
     private readonly WorldPointer? _pointer;
 
@@ -19,14 +19,6 @@ public sealed class WorldPointerService : IWorldPointerService
         if (SwitchOn())
         {
             _pointer!.Show(worldPoint, onFinished);
-        }
-    }
-
-    public void ShowWorldPointer(SceneObject worldObject, Vector3 offset, Action? onFinished)
-    {
-        if (SwitchOn())
-        {
-            _pointer!.Follow(worldObject, offset, onFinished);
         }
     }
 

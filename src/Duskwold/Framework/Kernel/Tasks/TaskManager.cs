@@ -11,7 +11,7 @@ namespace Duskwold.Framework.Kernel.Tasks;
 /// once every boot task is complete, which the manager notices as the last of them completes on the main thread
 /// (<see cref="TaskStarts"/>), and else at its next poll, and announces on the bus.
 /// </summary>
-public class TaskManager : SceneComponent, ITaskManager
+public class TaskManager : SceneComponent
 {
     public SceneObject? taskContainer;
     public List<Task> tasks = new();

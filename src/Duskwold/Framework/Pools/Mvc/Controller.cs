@@ -5,12 +5,10 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>Hands out views for models, takes them back and finds them again. Model identity is reference identity.</summary>
-public abstract class Controller<TModel, TView> : SceneComponent, IController, IInitializable, IDisposable
+public abstract class Controller<TModel, TView> : SceneComponent, IInitializable, IDisposable
     where TModel : class, IModel
     where TView : View<TModel>
 {
-    public IUpdatableView? Show(IModel? model) => Show(model as TModel);
-
     public virtual TView Show(TModel? model)
     {
         var view = ProvideView();
@@ -34,12 +32,6 @@ public abstract class Controller<TModel, TView> : SceneComponent, IController, I
     public abstract void Dispose();
 
     public abstract TView ProvideView();
-
-    public abstract TView? Find(Func<TModel?, bool> criteria);
-
-    public abstract bool FreeView(IUpdatableView? view);
-
-    public abstract bool FreeView(IModel? model);
 
     public virtual void OnViewDestroyed(object view)
     {

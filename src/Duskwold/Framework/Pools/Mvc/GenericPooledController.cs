@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>Untyped views drawn from the <see cref="ObjectPool"/> on the controller's own object.</summary>
-public class GenericPooledController : SceneComponent, IController, IInitializable, IDisposable
+public class GenericPooledController : SceneComponent, IInitializable, IDisposable
 {
     private bool _isInitialized;
 
@@ -38,45 +38,4 @@ public class GenericPooledController : SceneComponent, IController, IInitializab
         view.UpdateView(model);
         return view;
     }
-
-    public virtual bool FreeView(IModel? model)
-    {
-        if (model == null)
-        {
-            return true;
-        }
-
-        var view = Pool?.pooledElements.Select(e => e.Item.GetComponent<IUpdatableView>()).FirstOrDefault(v => v != null && ReferenceEquals(v.BaseModel, model));
-        return view != null && FreeView(view);
-    }
-
-    public virtual bool FreeView(IUpdatableView? view)
-    {
-        if (view == null)
-        {
-            return true;
-        }
-
-        var sceneObject = view.SceneObject;
-        view.Clean();
-        return Pool!.Free(sceneObject);
-    }
-
-    public void FreeAll()
-    {
-        Initialize();
-        foreach (var view in Pool!.pooledElements.Where(e => e.IsUsed).Select(e => e.Item.GetComponent<IUpdatableView>()).OfType<IUpdatableView>().ToList())
-        {
-            FreeView(view);
-        }
-    }
-
-    public SceneObject? Find(Func<SceneObject, bool> criteria) =>
-        Pool?.pooledElements.Where(e => e.IsUsed && SceneObject.IsValid(e.Item)).Select(e => e.Item).FirstOrDefault(criteria);
-
-    public TView? Find<TModel, TView>(Func<TModel?, bool> criteria)
-        where TModel : class, IModel
-        where TView : View<TModel> =>
-        Pool?.pooledElements.Where(e => e.IsUsed && SceneObject.IsValid(e.Item))
-            .Select(e => e.Item.GetComponent<TView>()).FirstOrDefault(v => v != null && criteria(v.Model));
 }

@@ -53,7 +53,7 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
         return View;
     }
 
-    public override bool FreeView(IUpdatableView? view)
+    public bool FreeView(IUpdatableView? view)
     {
         if (view is not TView typed)
         {
@@ -67,10 +67,6 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
         return true;
     }
 
-    public override bool FreeView(IModel? model) =>
+    public bool FreeView(IModel? model) =>
         View is { IsDestroyed: false } view && model != null && ReferenceEquals(view.Model, model) && FreeView(view);
-
-    public bool FreeView() => FreeView(View);
-
-    public override TView? Find(Func<TModel?, bool> criteria) => View;
 }

@@ -51,20 +51,4 @@ public class PooledByTypeController : SceneComponent, IInitializable, IDisposabl
         Initialize();
         return FindPool(type)?.Show(model);
     }
-
-    public bool FreeView(string type, IUpdatableView? view) => FindPool(type)?.FreeView(view) ?? false;
-
-    public bool FreeView(string type, IModel? model) => FindPool(type)?.FreeView(model) ?? false;
-
-    public bool FreeView(IUpdatableView? view) => Pools.Any(node => node.Pool?.FreeView(view) == true);
-
-    public bool FreeView(IModel? model) => Pools.Any(node => node.Pool?.FreeView(model) == true);
-
-    public void FreeAll()
-    {
-        foreach (var node in Pools)
-        {
-            node.Pool?.FreeAll();
-        }
-    }
 }

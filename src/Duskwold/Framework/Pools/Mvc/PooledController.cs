@@ -47,7 +47,7 @@ public class PooledController<TModel, TView> : Controller<TModel, TView>
         return view != null && FreeView(view);
     }
 
-    public override bool FreeView(IModel? model) => FreeView(model as TModel);
+    public bool FreeView(IModel? model) => FreeView(model as TModel);
 
     public bool FreeView(TView? view)
     {
@@ -60,11 +60,7 @@ public class PooledController<TModel, TView> : Controller<TModel, TView>
         return Pool!.Free(view.SceneObject);
     }
 
-    public override bool FreeView(IUpdatableView? view) => FreeView(view as TView);
-
-    public void FreeAll() => Pool?.FreeAll();
-
-    public override TView? Find(Func<TModel?, bool> criteria)
+    public TView? Find(Func<TModel?, bool> criteria)
     {
         Initialize();
         return Pool!.pooledElements.Where(e => e.IsUsed).Select(e => e.Item.GetComponent<TView>()).FirstOrDefault(v => v != null && criteria(v.Model));

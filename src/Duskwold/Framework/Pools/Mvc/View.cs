@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>A scene component that shows one model; a model of another type is shown as empty. Destroying it raises <see cref="ViewDestroyed"/>.</summary>
-public abstract class View<TModel> : SceneComponent, IUpdatableView, IUpdatableView<TModel> where TModel : class, IModel
+public abstract class View<TModel> : SceneComponent, IUpdatableView where TModel : class, IModel
 {
     protected View() => ViewDestroyed += DefaultAction;
 

@@ -59,6 +59,4 @@ public abstract class EnumBaseType : IComparable<EnumBaseType>, IEquatable<EnumB
         var throwaway = (EnumBaseType)Activator.CreateInstance(typeof(TSearch), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, ["new"], null)!;
         return (TResult)throwaway.GetDefaultValue();
     }
-
-    public static T[] Parse<T>(string[] names) where T : EnumBaseType => names.Select(Parse<T>).ToArray();
 }

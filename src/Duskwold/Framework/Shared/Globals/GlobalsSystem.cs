@@ -12,8 +12,6 @@ public sealed class GlobalsSystem : IGlobalsSystem
 
     public float GetFloat(string id, float defaultValue) => Find(id)?.FloatValue ?? defaultValue;
 
-    public bool TryGetFloat(string id, out float value) => TryGet(id, m => m.FloatValue, out value);
-
     public string GetString(string id, string defaultValue) => Find(id)?.StringValue ?? defaultValue;
 
     public bool TryGetString(string id, out string? value) => TryGet(id, m => m.StringValue, out value);

@@ -9,11 +9,7 @@ public interface IGlobalsSystem
 
     float GetFloat(string id, float defaultValue);
 
-    bool TryGetFloat(string id, out float value);
-
     string GetString(string id, string defaultValue);
-
-    bool TryGetString(string id, out string? value);
 
     bool GetBool(string id, bool defaultValue);
 }

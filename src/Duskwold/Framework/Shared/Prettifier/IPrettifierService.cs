@@ -3,13 +3,7 @@ namespace Duskwold.Framework.Shared.Prettifier;
 /// <summary>Cuts numbers to a few significant digits and shortens large ones with a magnitude symbol (12.3 k, 1.23 M).</summary>
 public interface IPrettifierService
 {
-    int Prettify(int value, int precision);
-
-    float Prettify(float value, int precision);
-
     double Prettify(double value, int precision);
-
-    long Prettify(long value, int precision);
 
     string ToShortPrettyNumber(long value, int precision);
 

@@ -13,12 +13,6 @@ public sealed class PrettifierService : IPrettifierService
         _cultureService = cultureService;
     }
 
-    public int Prettify(int value, int precision) => (int)Prettify((double)value, precision);
-
-    public float Prettify(float value, int precision) => (float)Prettify((double)value, precision);
-
-    public long Prettify(long value, int precision) => (long)Prettify((double)value, precision);
-
     /// <summary>Keeps the leading digits of the whole part; a value that is not finite is returned as it is.</summary>
     public double Prettify(double value, int precision)
     {

@@ -10,10 +10,6 @@ public interface ITimeScheduled
     /// <summary>False once the object's scene object has been destroyed; the clock then drops it.</summary>
     bool IsAlive { get; }
 
-    void Initialize();
-
-    void Dispose();
-
     void OnTimeScheduleStart(int unifiedTime);
 
     void OnTimeScheduleFinish(int unifiedTime);

@@ -119,8 +119,6 @@ public sealed class TimeService : ITimeService
         }
     }
 
-    public void Unregister(ITimeScheduled timeScheduled) => timeScheduledElements.Remove(timeScheduled);
-
     public string ToReadableGameTime(int gameTime)
     {
         var (hour, minute) = ConvertFromUnifiedTime(gameTime);
@@ -131,14 +129,6 @@ public sealed class TimeService : ITimeService
     {
         var (days, hours, minutes) = SplitGameSeconds(realTimeToGameTimeFactor * realDurationInSeconds);
         return days * UNIFIED_DAY + hours * UNIFIED_HOUR + minutes;
-    }
-
-    public (int Days, int Hours, int Minutes) ConvertFromRealDurationToSeparateUnits(float realDurationInSeconds)
-    {
-        var unified = ConvertFromRealDurationToUnifiedDuration(realDurationInSeconds);
-        var days = unified / UNIFIED_DAY;
-        var hours = (unified - days * UNIFIED_DAY) / UNIFIED_HOUR;
-        return (days, hours, unified - hours * UNIFIED_HOUR - days * UNIFIED_DAY);
     }
 
     public float ConvertUnifiedDurationToRealSeconds(int unifiedDuration)
@@ -153,8 +143,6 @@ public sealed class TimeService : ITimeService
         return (hour, value - hour * UNIFIED_HOUR);
     }
 
-    public static (int Hour, int Minute) ConvertFromUnifiedDurationToSeparateUnits(int value) => ConvertFromUnifiedTime(value);
-
     public static int CalculateDuration(int from, int to)
     {
         if (to < from)
@@ -166,14 +154,6 @@ public sealed class TimeService : ITimeService
         var (toHour, toMinute) = ConvertFromUnifiedTime(to);
         var minutes = (toHour - fromHour) * MINUTES_IN_HOUR + (toMinute - fromMinute);
         return minutes + minutes / MINUTES_IN_HOUR * 40;
-    }
-
-    public static int AddDurationToDuration(int durationA, int durationB)
-    {
-        var (hourA, minuteA) = ConvertFromUnifiedTime(durationA);
-        var (hourB, minuteB) = ConvertFromUnifiedTime(durationB);
-        var minutes = minuteA + minuteB;
-        return (hourA + hourB + minutes / MINUTES_IN_HOUR) * UNIFIED_HOUR + minutes % MINUTES_IN_HOUR;
     }
 
     public static string ToReadable24HoursFormat(int hour, int minutes) =>

@@ -17,16 +17,6 @@ public sealed class TimedJobsSystem : ITimedJobsSystem
 
     public IEnumerable<TimedJobController> CurrentJobs => jobs.Values;
 
-    public void Initialize()
-    {
-    }
-
-    public void Dispose()
-    {
-        jobs.Clear();
-        finishedJobs.Clear();
-    }
-
     public void Tick(float deltaTime)
     {
         foreach (var job in jobs.Values)
@@ -59,10 +49,6 @@ public sealed class TimedJobsSystem : ITimedJobsSystem
     }
 
     public int GenerateUniqueId() => lastGeneratedId + 1;
-
-    public void Remove(int id) => jobs.Remove(id);
-
-    public TimedJobController? Find(int id) => jobs.GetValueOrDefault(id);
 
     public List<TimedJobController> Find(Func<TimedJobController, bool> filter) => jobs.Values.Where(filter).ToList();
 }

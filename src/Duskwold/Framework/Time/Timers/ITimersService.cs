@@ -26,8 +26,4 @@ public interface ITimersService
     TimersSaveModel Save();
 
     void Load(TimersSaveModel? saveModel);
-
-    void Editor_ForceDayChange();
-
-    void Editor_ForceWeekChange();
 }

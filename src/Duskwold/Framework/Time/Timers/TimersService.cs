@@ -151,13 +151,6 @@ public sealed class TimersService : ITimersService
         Tick(0);
     }
 
-    public void Editor_ForceWeekChange()
-    {
-        _nextDayTimestamp = -1;
-        _nextWeekTimestamp = -1;
-        Tick(0);
-    }
-
     public int GetNextDayTimestamp()
     {
         var local = LocalNow();

@@ -27,10 +27,6 @@ public sealed class AppAnalyticsProvider(AnalyticsLog log, IConsentService conse
 
     public void SetUserId(string userId) => log.Call(Service, "crash_key", "UserId");
 
-    public void SetCurrencyCode(string currencyCode)
-    {
-    }
-
     public void Resume()
     {
     }

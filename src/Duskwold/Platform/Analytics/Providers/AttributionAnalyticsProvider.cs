@@ -60,8 +60,6 @@ public sealed class AttributionAnalyticsProvider(AnalyticsLog log, AnalyticsSett
 
     public void SetUserId(string userId) => log.Call(Service, "customer_user_id", null);
 
-    public void SetCurrencyCode(string currencyCode) => log.Call(Service, "currency_code", currencyCode);
-
     public void Resume()
     {
     }

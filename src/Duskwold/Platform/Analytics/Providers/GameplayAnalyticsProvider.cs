@@ -29,10 +29,6 @@ public sealed class GameplayAnalyticsProvider(AnalyticsLog log, AnalyticsSetting
     {
     }
 
-    public void SetCurrencyCode(string currencyCode)
-    {
-    }
-
     public void Resume()
     {
     }

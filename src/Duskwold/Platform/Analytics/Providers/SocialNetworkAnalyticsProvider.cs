@@ -21,10 +21,6 @@ public sealed class SocialNetworkAnalyticsProvider(AnalyticsLog log, AnalyticsSe
     {
     }
 
-    public void SetCurrencyCode(string currencyCode)
-    {
-    }
-
     public void Resume()
     {
         if (_initialized)

@@ -89,12 +89,6 @@ public class ChestSystem
         return GetOpenInstantlyPriceQuantity(duration);
     }
 
-    public int GetOpenInstantlyPriceQuantity(ChestModel chest, out TimeSpan duration)
-    {
-        duration = GetOpenTimeLeft(chest);
-        return GetOpenInstantlyPriceQuantity(duration);
-    }
-
     public string GetOpenInstantlyPriceResource() => Resources.GetPremiumId();
 
     /// <summary>Compares the price with the premium currency the user holds now (the rules' copy of the amounts is

@@ -127,8 +127,6 @@ public class Inventory
             Data.RemoveSlot(slot);
     }
 
-    public void Remove(Slot slot) => Data.RemoveSlot(slot);
-
     /// <summary>Where the item, or the item of its template this inventory stacks it onto, lies; -1 when nowhere.</summary>
     public int GetSlotPostion(Item item)
     {

@@ -16,5 +16,4 @@ public interface IIncrementalSale
     int Multiplier { get; }
     int TimesPurchased { get; }
     int EndTime { get; }
-    void AssociateWith(IncrementalSaleDynamicModel data);
 }

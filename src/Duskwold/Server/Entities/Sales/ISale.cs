@@ -13,5 +13,4 @@ public interface ISale
     int EndTime { get; }
     float Price { get; }
     void AssociateWith(SaleDynamicModel data);
-    bool IsWarehouseFilled(string resourceName);
 }

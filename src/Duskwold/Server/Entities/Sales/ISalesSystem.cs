@@ -5,8 +5,4 @@ namespace Duskwold.Server.Entities.Sales;
 public interface ISalesSystem
 {
     void Purchase(string id, Action<CallPurchaseSale>? onSuccess, Action? onFailure);
-
-    void Refresh(Action? onSuccess, Action? onFailure);
-
-    void RefreshWarehouses();
 }

@@ -27,8 +27,6 @@ public class Sale : ISale
 
     public void AssociateWith(SaleDynamicModel data) => Data = data;
 
-    public bool IsWarehouseFilled(string resourceName) => InApp?.IsWarehouseFilled(resourceName) ?? false;
-
     public class Factory : PlaceholderFactory<ISale>
     {
     }

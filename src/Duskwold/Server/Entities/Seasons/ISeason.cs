@@ -4,7 +4,6 @@ public interface ISeason : IEnumerable<ISeasonReward>
 {
     string Id { get; set; }
     SeasonStaticModel Template { get; }
-    void AssociateWith(SeasonStaticModel template);
     ESeasonMode Mode { get; }
     bool ReduceEloOnRestart { get; }
     string PrizesPrefix { get; }

@@ -18,6 +18,4 @@ public class SeasonReward : ISeasonReward
     public int MaxElo => Template.max_elo;
     public string Rank => Template.rank;
     public string GachaId => Template.gacha;
-
-    public int GetResourceAmount(int index) => index >= 0 && index < Template.amounts.Length ? Template.amounts[index] : 0;
 }

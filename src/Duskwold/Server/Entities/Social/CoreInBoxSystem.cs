@@ -19,9 +19,6 @@ public class CoreInBoxSystem : IInBoxSystem
 
     public void Refresh(Action<CallInBoxRefresh>? onOk, Action<CallInBoxRefresh>? onFail) => Send(_ => { }, onOk, onFail);
 
-    public void Delete(string messageId, Action<CallInBoxDelete>? onOk, Action<CallInBoxDelete>? onFail) =>
-        Send(call => call.SetMessageId(messageId), onOk, onFail);
-
     public void Claim(string messageId, Action<CallInBoxClaim>? onOk, Action<CallInBoxClaim>? onFail) =>
         Send(call => call.SetMessageId(messageId), onOk, onFail);
 

@@ -8,6 +8,4 @@ public class RatioBasedLinker(IStat stat, EStatValueType valueType, float ratio)
     public int Value => (int)(Stat.GetValue(valueType) * ratio);
 
     public override void ApplyTo(Stat target) => target.WriteLayer(valueType, target.GetValue(valueType) + Value);
-
-    public override void UnApplyFrom(Stat target) => target.WriteLayer(valueType, target.GetValue(valueType) - Value);
 }

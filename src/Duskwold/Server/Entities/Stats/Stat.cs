@@ -8,7 +8,7 @@ namespace Duskwold.Server.Entities.Stats;
 /// one below by replaying its modifiers and then its linkers, so changing a lower layer re-applies everything above
 /// it. The current value is observable and a fold publishes at most one change.
 /// </summary>
-public sealed class Stat : IStat, IStatLinkable
+public sealed class Stat : IStat
 {
     public static readonly IStat NullStat = new NullStat();
 

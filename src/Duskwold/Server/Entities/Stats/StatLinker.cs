@@ -8,6 +8,4 @@ public abstract class StatLinker(IStat stat, EStatValueType valueType)
     public EStatValueType valueType { get; set; } = valueType;
 
     public abstract void ApplyTo(Stat target);
-
-    public abstract void UnApplyFrom(Stat target);
 }

@@ -36,8 +36,6 @@ public sealed class StatsCollection : IEnumerable<IStat>
             RemoveModifier(modifier);
     }
 
-    public void Clear() => _stats.Clear();
-
     public IEnumerator<IStat> GetEnumerator() => _stats.Values.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

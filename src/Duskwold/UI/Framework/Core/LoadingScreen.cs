@@ -65,8 +65,6 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
 
     public event Action? ShowFinished;
 
-    public void AddProgress(float progressDelta) => Progress += progressDelta;
-
     /// <summary>Builds the screen, hidden, as a canvas under <paramref name="parent"/>.</summary>
     public static LoadingScreen Create(SceneObject parent) => Build<LoadingScreen>(parent);
 

@@ -108,13 +108,6 @@ public abstract class Menu : SceneComponent, IDisposable
         GainFocusInternal();
     }
 
-    public void LoseFocus()
-    {
-        HasFocus = false;
-        UnSubscribeToEvents();
-        LoseFocusInternal();
-    }
-
     public void Tick(float deltaTime)
     {
         if (IsVisible)

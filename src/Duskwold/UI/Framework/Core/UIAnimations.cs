@@ -23,22 +23,10 @@ public static class UIAnimations
         return Appear(group, new Vector2(x, startY), new Vector2(x, finalY), duration);
     }
 
-    public static Sequence AppearHorizontal(CanvasGroup group, float startX, float finalX, float duration)
-    {
-        var y = Rect(group).AnchoredPosition.Y;
-        return Appear(group, new Vector2(startX, y), new Vector2(finalX, y), duration);
-    }
-
     public static Sequence DisappearVertical(CanvasGroup group, float startY, float finalY, float duration)
     {
         var at = Rect(group).AnchoredPosition;
         return Disappear(group, at + new Vector2(0f, startY), at + new Vector2(0f, finalY), duration);
-    }
-
-    public static Sequence DisappearHorizontal(CanvasGroup group, float startX, float finalX, float duration)
-    {
-        var at = Rect(group).AnchoredPosition;
-        return Disappear(group, at + new Vector2(startX, 0f), at + new Vector2(finalX, 0f), duration);
     }
 
     public static Sequence BouncyScaleIn(CanvasGroup group, float bounciness, float duration) =>
@@ -59,46 +47,10 @@ public static class UIAnimations
         return Build(group, null, () => rect.SizeDelta = new Vector2(startWidth, height), rect.DOSizeDelta(new Vector2(finalWidth, height), duration), null, null);
     }
 
-    public static Sequence ResizeVertical(CanvasGroup group, float startHeight, float finalHeight, float duration)
-    {
-        var rect = Rect(group);
-        var width = rect.SizeDelta.X;
-        return Build(group, null, () => rect.SizeDelta = new Vector2(width, startHeight), rect.DOSizeDelta(new Vector2(width, finalHeight), duration), null, null);
-    }
-
     public static Sequence ResizeHorizontalLayout(CanvasGroup group, float startWidth, float finalWidth, float duration)
     {
         var element = Layout(group);
         return Build(group, null, () => element.PreferredWidth = startWidth, element.DOPreferredWidth(finalWidth, duration), null, null);
-    }
-
-    public static Sequence ResizeVerticalLayout(CanvasGroup group, float startHeight, float finalHeight, float duration)
-    {
-        var element = Layout(group);
-        return Build(group, null, () => element.PreferredHeight = startHeight, element.DOPreferredHeight(finalHeight, duration), null, null);
-    }
-
-    public static Sequence AppearResizingHorizontal(CanvasGroup group, float startWidth, float finalWidth, float duration)
-    {
-        var rect = Rect(group);
-        var height = rect.SizeDelta.Y;
-        return Build(group, null, () =>
-        {
-            group.SceneObject.SetActive(true);
-            group.Alpha = 0f;
-            rect.SizeDelta = new Vector2(startWidth, height);
-        }, group.DOFade(1f, duration), rect.DOSizeDelta(new Vector2(finalWidth, height), duration), null);
-    }
-
-    public static Sequence DisappearResizingHorizontal(CanvasGroup group, float startWidth, float finalWidth, float duration)
-    {
-        var rect = Rect(group);
-        var height = rect.SizeDelta.Y;
-        return Build(group, null, () =>
-        {
-            group.Alpha = 1f;
-            rect.SizeDelta = new Vector2(startWidth, height);
-        }, group.DOFade(0f, duration), rect.DOSizeDelta(new Vector2(finalWidth, height), duration), () => group.SceneObject.SetActive(false));
     }
 
     private static Sequence Appear(CanvasGroup group, Vector2 start, Vector2 end, float duration)

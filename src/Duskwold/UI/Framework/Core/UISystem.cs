@@ -18,7 +18,6 @@ namespace Duskwold.UI.Framework.Core;
 public class UISystem : SceneComponent
 {
     public const int SortOrderStep = 5;
-    private const double NotchAspectRatio = 0.4621;
 
     /// <summary>The sorting order of a menu pushed on an empty stack.</summary>
     private int _menusInitialSortOrder = 100;
@@ -38,8 +37,6 @@ public class UISystem : SceneComponent
     public Menu? TopMostMenuBase => _topMostMenu;
 
     public int StackCount => _menusStack.Count;
-
-    public void InjectDependencies(ClickFilter inputModule) => InputModule = inputModule;
 
     public void Initialize()
     {
@@ -239,12 +236,8 @@ public class UISystem : SceneComponent
     /// <summary>Whether the window is a tall phone-like shape (a notch in the original device sense).</summary>
     public bool HasNotch => IsEditorIphoneXResolution() || HasLargeSafeAreaAtTop();
 
-    public bool IsIphoneXResolution() => IsEditorIphoneXResolution();
-
     /// <summary>The desktop build is not an editor: false.</summary>
     public static bool IsEditorIphoneXResolution() => false;
-
-    public bool IsScreenIphoneXResolution() => Screen is { } s && s.Height > 0 && (double)(s.Width / (float)s.Height) <= NotchAspectRatio;
 
     public bool HasLargeSafeAreaAtTop()
     {
@@ -256,10 +249,6 @@ public class UISystem : SceneComponent
         FrameworkLog.Info("#UI# Detected full rect as " + new UiRect(0, 0, s.Width, s.Height) + ". Safe area is " + s.SafeArea);
         return s.Height - s.SafeArea.Height > 0.05f * s.Height;
     }
-
-    public float CalculateSafeResolutionVerticalDelta() => Screen is { } s ? s.Height - s.SafeArea.Height : 0f;
-
-    public float CalculateSafeResolutionHorizontalDelta() => Screen is { } s ? s.Width - s.SafeArea.Width : 0f;
 
     protected int NextSortOrder() => _topMostMenu?.SortingOrder + SortOrderStep ?? _menusInitialSortOrder;
 

@@ -87,8 +87,6 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
 
     public virtual Task HideMenuAsync(CancellationToken token) => HideMenu().AsTask(token);
 
-    public virtual void SubscribeToEvents() => Resubscribe();
-
     public virtual void UnSubscribeToEvents()
     {
         if (_isSubscribedToEvents)

@@ -70,9 +70,6 @@ public sealed class DuskwoldMenuControllerProxy
         return new DuskwoldMenuControllerProxy(controller, isPreExisting: true);
     }
 
-    /// <summary>A proxy around a controller and view made elsewhere; its view is left to its maker.</summary>
-    public static DuskwoldMenuControllerProxy Existing(DuskwoldMenuController controller) => new(controller, isPreExisting: true);
-
     public DuskwoldMenuController? Get() => _controller;
 
     public void Dispose()

@@ -134,13 +134,6 @@ public sealed class DuskwoldUISystem : UISystem
         return _menuControllerResolver?.ResolveControllerType(view.GetType()) is { } type ? GetMenuController(type) : null;
     }
 
-    /// <summary>Files a controller made elsewhere (the gallery, tests) so the system treats it as its own.</summary>
-    public void RegisterController(DuskwoldMenuController controller)
-    {
-        _menuControllerProxies ??= new();
-        _menuControllerProxies[controller.GetType()] = DuskwoldMenuControllerProxy.Existing(controller);
-    }
-
     /// <summary>Opens the menu navigation knows by this id; an id with no controller or no view is logged and nothing opens.</summary>
     public Sequence? OpenMenu(string menuId)
     {

@@ -7,10 +7,6 @@ public interface IDuskwoldMenuController
 {
     DuskwoldMenu View { get; }
 
-    void Initialize();
-
-    void Dispose();
-
     Sequence ShowMenu();
 
     Task ShowMenuAsync(CancellationToken token);
@@ -18,10 +14,6 @@ public interface IDuskwoldMenuController
     Sequence HideMenu();
 
     Task HideMenuAsync(CancellationToken token);
-
-    void SubscribeToEvents();
-
-    void UnSubscribeToEvents();
 
     void ShowMenuInstantly();
 

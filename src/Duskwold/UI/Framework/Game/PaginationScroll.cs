@@ -33,7 +33,6 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public float TimeToAutoSlide { get; set; }
     public bool AutoSlidePingPong { get; set; }
 
-    private IPaginationScrollHandler? _handler;
     private Sequence? _sequence;
     private List<IPaginationScrollElementHandler> _pages = new();
     private int _currentIndex;
@@ -44,8 +43,6 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public int CurrentIndex => _currentIndex;
 
     public int PageCount => _pages.Count;
-
-    public void SetHandler(IPaginationScrollHandler? handler) => _handler = handler;
 
     /// <summary>The page position nearest to <paramref name="value"/> and its index; ties go to the lower index.</summary>
     public static (float Position, int Index) NearPoint(float value, int count)
@@ -168,7 +165,6 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
             return;
         }
 
-        _handler?.OnScroll();
         foreach (var page in _pages)
         {
             page.OnScroll();
@@ -274,6 +270,5 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
 
         _pages[index].OnSelect();
         PaginationDotsWidget?.SelectDot(index);
-        _handler?.OnSelect(index);
     }
 }

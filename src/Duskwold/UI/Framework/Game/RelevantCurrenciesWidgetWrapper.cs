@@ -16,8 +16,6 @@ public readonly struct RelevantCurrenciesWidgetWrapper(RelevantCurrenciesWidget?
         bar.Refresh();
     }
 
-    public void RefreshCurrency(string id) => bar?.RefreshCurrency(id);
-
     public CurrencyValueWidget? FindWidgetForCurrency(string id) => bar?.FindWidgetForCurrency(id);
 
     public void ShowCurrencyForced(string id) => bar?.ShowCurrencyForced(id);

@@ -5,7 +5,7 @@ using Duskwold.Engine.Scenes;
 namespace Duskwold.UI.Shell.Hud;
 
 /// <summary>Where a header's part is built: on its top bar (after the clock), or over its content under the bar
-/// (after the offers and the event's button, before the villagers' button and the currency row).</summary>
+/// (before the villagers' button and the currency row).</summary>
 public enum eHeaderPlace
 {
     TopBar,

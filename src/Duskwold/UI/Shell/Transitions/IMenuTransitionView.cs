@@ -9,8 +9,6 @@ public interface IMenuTransitionView
 
     void Initialize();
 
-    void Dispose();
-
     Task ShowTransitionAsync(CancellationToken token);
 
     void HideInstantly();

@@ -31,16 +31,6 @@ public sealed class MenuTransitionService : IMenuTransitionService
         }
     }
 
-    public void Dispose()
-    {
-        foreach (var view in _menuTransitions ?? [])
-        {
-            view.Dispose();
-        }
-
-        _menuTransitions = null;
-    }
-
     public async Task ShowTransitionAsync(eMenuTransition type, CancellationToken token)
     {
         if (GetTransitionView(type) is not { } view)

@@ -41,10 +41,6 @@ public sealed class MenuTransitionView : SceneComponent, IMenuTransitionView
 
     public void Initialize() => HideInstantly();
 
-    public void Dispose()
-    {
-    }
-
     public Task ShowTransitionAsync(CancellationToken token)
     {
         SceneObject.SetActive(true);

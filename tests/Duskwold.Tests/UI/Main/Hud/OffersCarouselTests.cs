@@ -4,7 +4,7 @@ using Duskwold.Engine.UI.Events;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.TestSupport;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Ports;
 

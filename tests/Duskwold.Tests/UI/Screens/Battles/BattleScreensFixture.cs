@@ -42,9 +42,13 @@ public sealed class BattleScreensFixture : IDisposable
 {
     public const string FirstBattle = "EVENT_BATTLE_01";
 
+    /// <summary>The sounds the screens play.</summary>
+    public AudioRecorder Audio { get; } = new();
+
     public BattleScreensFixture(long soldiers = 20, bool hero = true, bool window = false, Action<DuskwoldGameStaticModel>? content = null)
     {
-        Screen = new ScreenFixture(window);
+        Screen = new ScreenFixture(window, Audio);
+        Audio.Clock = () => Screen.Engine.Time.UnscaledTime;
         World = new BattleWorld(table =>
         {
             table.battles = ContentSet.Load().Model.battles;

@@ -2,9 +2,9 @@ using Duskwold.Content.Battle;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.World;
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Views;
@@ -69,10 +69,13 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(20, visual.ArmyA.GetTotalUnitCount("SOLDIER"));
         Assert.Equal("x0", CardAmount("SOLDIER"));
 
-        // the fight: the preparation goes, the time left and the speed come; the speed cycles through its options
+        // the fight: the call to arms sounds, the preparation goes, the time left and the speed come; the speed
+        // cycles through its options
+        Assert.DoesNotContain(_battle.Audio.Voices, voice => voice.Clip == BattleMenuSounds.Start);
         Screen.Tap(BattleMenu.StartButtonName);
         Screen.Step(2);
         Assert.Equal(eBattlePhase.Started, visual.Phase);
+        Assert.Single(_battle.Audio.Voices, voice => voice.Clip == BattleMenuSounds.Start);
         Assert.Null(Screen.TryFind(BattleMenu.AutoDeployButtonName));
         Assert.Null(Screen.TryFind(BattleMenu.BackButtonName));
         Assert.Matches(@"^\d+m \d+s$|^\d+s$", Screen.Find(BattleMenu.TimeLabelName).Text);
@@ -83,6 +86,50 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(1f, visual.Timescale);
         Assert.Equal("x1", VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleMenu.SpeedButtonName, "Label").Text);
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>The event battle's enemy, placed as the field is set up: from the middle column outwards, one stack a
+    /// cell and each as large as the unit allows; a unit listed twice tops up its earlier stack.</summary>
+    [Theory]
+    [InlineData(new long[] { 25 }, new long[] { 10, 10, 5 })]
+    [InlineData(new long[] { 5, 3 }, new long[] { 8 })]
+    public void The_enemy_fills_its_cells_from_the_middle_column_outwards_each_stack_as_large_as_the_unit_allows(long[] listed, long[] stacks)
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var row = table.battles![BattleScreensFixture.FirstBattle];
+            (row.enemy_units, row.amounts) = ([.. listed.Select(_ => "SKELETON_SOLDIER")], [.. listed]);
+            table.units!["SKELETON_SOLDIER"].max_group_size = 10;
+        });
+        var visual = battle.Visual;
+
+        var enemy = visual.ArmyB!.Units;
+        Assert.Equal(stacks, enemy.Select(stack => stack.Model.CurrentAmount));
+        var middleFirst = visual.Grid!.Cells.Where(cell => (cell.Model.DeployFlags & eDeployCellFlags.EnemyDeployable) != 0)
+            .Select(cell => Math.Abs(cell.Model.OffsetCoords.Col)).Order().Take(stacks.Length);
+        Assert.Equal(middleFirst, enemy.Select(stack => Math.Abs(stack.CellsSub.ActiveCell!.Model.OffsetCoords.Col)));
+        Assert.Equal(stacks.Length, enemy.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
+    }
+
+    /// <summary>An event battle's last formation puts each troop entry back on its cell as a stack of its own, and
+    /// never more than the player owns now; what is owned beyond the formation stays in reserve.</summary>
+    [Theory]
+    [InlineData(15, new long[] { 10, 5 })]
+    [InlineData(25, new long[] { 10, 10 })]
+    public void An_event_battle_s_last_formation_puts_the_troops_back_on_their_cells_never_beyond_what_is_owned(long owned, long[] placed)
+    {
+        using var battle = new BattleScreensFixture(soldiers: owned, hero: false);
+        var visual = battle.Visual;
+        Assert.Empty(visual.ArmyA!.Units);
+        var cells = visual.Grid!.Cells.Where(cell => (cell.Model.DeployFlags & eDeployCellFlags.PlayerDeployable) != 0).Skip(3).Take(2).ToList();
+        var helper = new Duskwold.Modules.VisualBattle.Services.EventDeployLastFormationHelper(visual.CurrentBattleContext);
+        battle.Screen.Container.Inject(helper);
+
+        helper.DeployLastFormation(Newtonsoft.Json.JsonConvert.SerializeObject(cells.Select(cell =>
+            new Duskwold.Modules.VisualBattle.Domain.BattleDeployedArmyData { UnitId = "SOLDIER", Amount = 10, AxialCoordinates = cell.Model.AxialCoords })));
+
+        Assert.Equal(placed, visual.ArmyA.Units.Select(stack => stack.Model.CurrentAmount));
+        Assert.Equal(cells, visual.ArmyA.Units.Select(stack => stack.CellsSub.ActiveCell));
     }
 
     [Fact]
@@ -111,6 +158,94 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Step(10);
         Assert.False(popup.View.IsVisible);
         Assert.Contains(Screen.Problems, p => p.Contains("No unit information for NO_SUCH_UNIT", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("SOLDIER", true, "", "MOV 1")]
+    [InlineData("KNIGHT", true, "Rank II", "MOV 1.5")]
+    [InlineData("SKELETON_SOLDIER", false, "", "MOV 0.9")]
+    public void The_unit_information_explains_an_attribute_in_its_tooltip_wears_its_side_on_its_ribbon_and_shows_a_rank_only_above_the_first(
+        string unitId, bool isAlly, string rank, string movement)
+    {
+        OpenMenu();
+        var popup = Screen.Controller<BattleUnitInfoPopupController>();
+        popup.ShowMenu(unitId, isAlly);
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the unit's information");
+
+        var view = (BattleUnitInfoPopup)popup.View;
+        Assert.Equal(isAlly ? BattleUnitInfoPopup.AllyRibbon : BattleUnitInfoPopup.EnemyRibbon, view.NameRibbon!.Color);
+        Assert.Equal(rank, Screen.Find("UnitRank").Text ?? "");
+        Assert.Equal([movement], Screen.TextsWithin(BattleUnitInfoPopup.StatPrefix + "3"));
+        Screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleUnitInfoPopup.StatPrefix + "1", BattleUnitInfoPopup.StatInfoName)));
+        Screen.Step(20);
+        var tooltip = Screen.Menus.TooltipWidget!;
+        Assert.True(tooltip.IsShown);
+        Assert.Equal("Takes the edge off every blow the stack receives.", tooltip.Text);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    [Fact]
+    public void An_abilitys_words_that_lead_somewhere_stand_out_in_the_link_style()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            // the shipped rows are shared: the soldier is given the witch's hex, told as the hex's own text tells it
+            T Copy<T>(T row) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(Newtonsoft.Json.JsonConvert.SerializeObject(row))!;
+            var hex = Copy(table.combatSkills!["HERO_WITCH_HEX_LVL_01"]);
+            hex.localization = "HEX";
+            table.combatSkills["HERO_WITCH_HEX_LVL_01"] = hex;
+            var soldier = Copy(table.units!["SOLDIER"]);
+            soldier.combat_skills = ["HERO_WITCH_HEX_LVL_01"];
+            table.units["SOLDIER"] = soldier;
+        });
+        var popup = battle.Screen.Controller<BattleUnitInfoPopupController>();
+        popup.ShowMenu("SOLDIER", true);
+        battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+
+        var description = battle.Screen.Find(BattleUnitInfoPopup.AbilityPrefix + "0").Object.FindChild("Description")!.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
+        Assert.Contains("<style=\"Link\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", description);
+    }
+
+    /// <summary>
+    /// A hero of the player's army fights with the battle skills it has learned, named by hero, skill and level; the
+    /// same hero on the enemy's side gets none, and a dungeon battle without its dungeon adds nothing to the hero's.
+    /// </summary>
+    [Fact]
+    public void A_player_s_hero_fights_with_the_battle_skills_it_learned_and_an_enemy_one_with_none()
+    {
+        var extra = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IExtraSkillsService>();
+        var templates = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
+        var context = _battle.Visual.CurrentBattleContext;
+        IReadOnlyList<string> Skills(string army, BattleContext battle) => extra.GetUnitExtraSkills(army, templates.CreateTemplate(army, "HERO_WARRIOR", battle), battle);
+        Assert.Empty(Skills(BattleSimulationConstants.ALLIED_ARMY_ID, context));
+
+        // the warrior reaches the tier its cleave asks for and learns it
+        var hero = _battle.World.Heroes.Hero("WARRIOR");
+        hero.ForceSetTier(2);
+        hero.Skills.Skills.Single(s => s.Model.StaticModel.Id == "CLEAVE").TryLevelUp(hero.Model.Tier);
+        Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, context));
+        Assert.Empty(Skills(BattleSimulationConstants.ENEMY_ARMY_ID, context));
+        Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, new BattleContext(eBattleType.Dungeon, "NO_SUCH_DUNGEON", null)));
+    }
+
+    [Theory]
+    [InlineData(eBattleType.Event, eHeroAssignment.CastleRoom, 0f, true)]
+    [InlineData(eBattleType.Event, eHeroAssignment.CastleRoom, 0.35f, false)]
+    [InlineData(eBattleType.Dungeon, eHeroAssignment.Dungeons, 0f, false)]
+    public void A_hero_fallen_in_an_event_battle_is_freed_and_rests_and_one_fallen_in_a_dungeon_stays_with_its_party(eBattleType type, eHeroAssignment post,
+        float health, bool rests)
+    {
+        var hero = _battle.World.Heroes.Hero("WARRIOR");
+        _battle.World.Heroes.System.Assign("WARRIOR", post, post == eHeroAssignment.Dungeons ? "DUNGEON_A" : "THRONE_ROOM");
+        var context = new BattleContext(type, type == eBattleType.Dungeon ? "NO_SUCH_DUNGEON" : "", null);
+        var result = new Duskwold.Modules.VisualBattle.Domain.BattleResult
+        {
+            WinnerArmyId = BattleSimulationConstants.ENEMY_ARMY_ID,
+            Context = context,
+            LeftHeroHealthInfos = [new Duskwold.Modules.VisualBattle.Domain.HeroHealthInfo { HeroId = "WARRIOR", HealthPercentage = health }],
+        };
+        Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSimulationEventsEmitter>().OnBattleFinishInternally(result, context);
+        Assert.Equal((health, rests ? eHeroAssignment.None : post, rests), (hero.Model.HealthPercentage, hero.Assignment.AssignmentType, hero.Model.IsResting));
     }
 
     [Fact]

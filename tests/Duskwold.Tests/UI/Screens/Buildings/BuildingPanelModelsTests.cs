@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Game.Requirements.Domain;

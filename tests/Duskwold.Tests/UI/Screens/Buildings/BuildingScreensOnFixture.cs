@@ -2,9 +2,13 @@ using Duskwold.Engine.Injection;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.Modules.TxtCommands.Services;
 using Duskwold.TestSupport;
+using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
@@ -21,6 +25,17 @@ public static class BuildingScreensOnFixture
             // the main screens' reading of the purse, which the cost lines and the currencies bar show; no reward flies here
             c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
             c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+            // what a tooltip's link reaches: the scripts' events and, where the world has none, the battle unit's popup and the navigation
+            c.Bind<ITxtEventService>().To<TxtEventService>().AsSingle();
+            if (!c.HasBinding<IBattleUnitPopup>())
+            {
+                c.BindInstance(CallLog.Create<IBattleUnitPopup>([])).AsSingle();
+            }
+
+            if (!c.HasBinding<INavigationUIService>())
+            {
+                c.BindInstance(CallLog.Create<INavigationUIService>([])).AsSingle();
+            }
         });
 
     private sealed class NothingInFlight : ICurrencyRewardsInFlight

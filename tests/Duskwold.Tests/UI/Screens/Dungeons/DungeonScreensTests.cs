@@ -245,6 +245,40 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Step(2);
     }
 
+    /// <summary>A room's reward flies into the loot bar as a few fragments, one after another; a pill new to the bar
+    /// waits hidden for its first fragment and counts up fragment by fragment to the run's total.</summary>
+    [Fact]
+    public void A_room_s_reward_flies_in_fragments_and_its_pill_counts_up_to_the_new_total()
+    {
+        var dungeon = _world.Started();
+        var menu = OpenMenu();
+        // the loot bar's pill (the selected room's panel lists its rewards under the same names)
+        SceneObject? Pill() => menu.SceneObject.FindChild("Loot")!.FindChild("Reward_wood");
+        Assert.Null(Pill());
+
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        _screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BATTLE_01");
+        _screen.Step();
+        Assert.InRange(menu.SceneObject.FindChild("Flights")!.Children.Count(c => c.Name == "Flying_wood"), 2, DungeonMenu.MaxFragments);
+        Assert.False(Pill()!.ActiveSelf, "the new pill waits for its first fragment");
+        var shown = new List<string>();
+        for (var frame = 0; frame < 300 && menu.IsShowPlaying; frame++)
+        {
+            _screen.Step();
+            var amount = Pill()!.FindChild("Amount")!.GetComponent<Text>()!.Value;
+            if (Pill()!.ActiveSelf && (shown.Count == 0 || amount != shown[^1]))
+                shown.Add(amount);
+        }
+
+        var amounts = shown.Select(text => double.Parse(text, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.True(amounts.Count >= 2 && amounts[0] > 0, "the pill counted up through " + string.Join(", ", shown));
+        Assert.Equal(amounts.Order(), amounts);
+        var total = _screen.Resolve<Duskwold.UI.Screens.Dungeons.Services.DungeonsUIModelsService>().GetDungeonMenuUIModel("DUNGEON_A")!.ObtainedLoot
+            .Single(item => item.RewardId == "wood");
+        Assert.Equal(total.AmountFormatted, shown[^1]);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     [Fact]
     public void A_lost_run_s_loot_counts_down_to_its_half()
     {

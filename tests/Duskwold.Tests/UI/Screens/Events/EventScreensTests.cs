@@ -325,10 +325,7 @@ public sealed class EventScreensTests : IDisposable
 
     private sealed record Hero(string HeroId, string HeroName, string HeroIconName, string HeroInfo) : ILegendaryHeroUIModel;
 
-    private sealed record PassReward(string Icon, bool IsChest, string AmountFormatted, ePremiumPassRewardType RewardType, string InternalId) : IPremiumPassRewardUIModel
-    {
-        public void AddAmount(int amount) => throw new InvalidOperationException("the popup only shows the amounts");
-    }
+    private sealed record PassReward(string Icon, bool IsChest, string AmountFormatted, ePremiumPassRewardType RewardType, string InternalId) : IPremiumPassRewardUIModel;
 
     private sealed class PassModel : IPremiumPassPopupUIModel
     {

@@ -20,6 +20,7 @@ public static class HeroScreensSupport
     {
         c.BindInstance(Duskwold.Tests.Game.CallLog.Create<INavigationUIService>(navigations ?? [])).AsSingle();
         c.BindInstance(DuskwoldSettingsAssets.Stars()).AsSingle();
+        c.BindInstance(DuskwoldSettingsAssets.HeroesUISprites()).AsSingle();
         c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
@@ -42,6 +43,13 @@ public static class HeroScreensSupport
             c.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>([])).AsSingle();
         }
         c.Bind<Duskwold.UI.Shell.Ports.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
+    }
+
+    /// <summary>The same for the hero screens' models read without a screen, adding the colours a screen's scene holds.</summary>
+    public static void BindOffScreen(DiContainer c)
+    {
+        BindDependencies(c, new FakeSelect());
+        c.Install(new Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller());
     }
 
     public sealed class NoUnitPopup : Duskwold.UI.Shell.Ports.IBattleUnitPopup

@@ -245,6 +245,33 @@ public sealed class HeroScreensTests
     }
 
     [Theory]
+    [InlineData(1, 5, 0.25f, false)]
+    [InlineData(1, 20, 1f, true)]
+    [InlineData(3, 0, 1f, true)]
+    public void A_card_lights_only_its_stars_and_fills_its_fragments_green_once_the_next_tier_is_paid_for_and_a_locked_one_greys_its_bar(int tier,
+        int fragments, float progress, bool completed)
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetTier(tier);
+        hero.AddFragments(fragments);
+        world.Hero("CLERIC").AddFragments(3);
+        screens.OpenRoster();
+
+        var cards = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true);
+        var warrior = cards.Single(c => c.HeroId == "WARRIOR");
+        var stars = warrior.SceneObject.GetComponentsInChildren<HeroStarsWidget>(includeInactive: true).Single();
+        Assert.Equal((tier, tier), (stars.Filled, stars.SceneObject.Children.Count(star => star.ActiveSelf)));
+        var bar = warrior.Fragments!;
+        Assert.Equal((progress, completed ? HeroFragmentsBar.CompletedFill : HeroFragmentsBar.InProgressFill, HeroFragmentsBar.BaseFrame),
+            (bar.Fill!.SceneObject.RectTransform.AnchorMax.X, bar.Fill.Color, bar.Frame!.Color));
+        // the hero not yet owned: its fragments towards the unlock on a greyed frame
+        var cleric = cards.Single(c => c.HeroId == "CLERIC").Fragments!;
+        Assert.Equal((0.3f, HeroFragmentsBar.DisabledFrame), (cleric.Fill!.SceneObject.RectTransform.AnchorMax.X, cleric.Frame!.Color));
+    }
+
+    [Theory]
     [InlineData(1, 150, false, true, false)]
     [InlineData(1, 0, false, false, false)]
     [InlineData(10, 1000, true, false, true)]
@@ -391,6 +418,28 @@ public sealed class HeroScreensTests
         Assert.Equal("Collect 6 more fragments to unlock", screen.Find("MissingFragments").Text);
         Assert.Null(screen.TryFind(HeroPopup.LevelUpButtonName));
         Assert.Equal("4/10", screen.Find("FragmentsText").Text);
+    }
+
+    [Fact]
+    public void The_popup_frames_the_hero_in_its_rarity_colour_and_shows_its_miniature_by_the_fragments_it_takes()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked().ForceSetLevel(10);
+        screens.OpenHero("WARRIOR");
+        string Sprite(string name) => screen.Find(name).Object.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName;
+
+        Assert.Equal(Duskwold.UI.Framework.Core.Kit.UiPalette.Stone, screen.Find(HeroPopup.RarityFrameName).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color);
+        Assert.Equal("icon_hero_warrior_mini", Sprite(HeroPopup.MiniatureName));
+        Assert.NotNull(screen.TryFind(HeroPopup.TierUpButtonName));
+        Assert.Equal("icon_hero_warrior_mini", Sprite(HeroPopup.FragmentMiniatureName));
+
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(HeroPopup.Id), "the hero popup closing");
+        screens.OpenHero("CLERIC");
+        Assert.NotNull(screen.TryFind("MissingFragments"));
+        Assert.Equal("icon_hero_cleric_mini", Sprite(HeroPopup.MiniatureName));
+        Assert.Equal("icon_hero_cleric_mini", Sprite(HeroPopup.FragmentMiniatureName));
     }
 
     [Fact]
@@ -720,6 +769,21 @@ public sealed class HeroScreensTests
         // the drawn line holds the two glyphs where the text names its target
         var drawn = screens.Screen.Find("SkillDesc").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
         Assert.StartsWith("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made", drawn);
+    }
+
+    [ScreenshotFact]
+    public void The_hero_popup_is_drawn_in_its_rarity_frame_with_the_miniature_by_the_fragments_of_each_footer()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked().ForceSetLevel(10);
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Step(3);
+        screens.Screen.Screenshot("heroes", "hero_popup_tier_step.png");
+        screens.Screen.Tap(HeroPopup.CloseButtonName);
+        screens.Screen.StepUntil(() => !screens.Screen.Menus.IsMenuOpened(HeroPopup.Id), "the hero popup closing");
+        screens.OpenHero("CLERIC");
+        screens.Screen.Step(3);
+        screens.Screen.Screenshot("heroes", "hero_popup_locked.png");
     }
 
     [ScreenshotFact]

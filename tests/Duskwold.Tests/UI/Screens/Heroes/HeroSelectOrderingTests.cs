@@ -61,7 +61,7 @@ public sealed class HeroSelectOrderingTests
             }
             var container = new DiContainer(Castle.Heroes.Container, "hero selection test");
             container.BindInstance(GameTexts.Load()).AsSingle();
-            HeroScreensSupport.BindDependencies(container, new HeroScreensSupport.FakeSelect());
+            HeroScreensSupport.BindOffScreen(container);
             container.Bind<HeroTexts>().AsSingle();
             container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
             Models = container.Resolve<IHeroesUIModelsService>();

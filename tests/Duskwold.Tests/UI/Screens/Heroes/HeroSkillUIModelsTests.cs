@@ -32,7 +32,7 @@ public sealed class HeroSkillUIModelsTests
         var container = new DiContainer(world.Container, "hero skill models test");
         container.BindInstance(GameTexts.Load()).AsSingle();
         if (buildings != null) container.BindInstance(buildings).AsSingle();
-        HeroScreensSupport.BindDependencies(container, new HeroScreensSupport.FakeSelect());
+        HeroScreensSupport.BindOffScreen(container);
         container.Bind<HeroTexts>().AsSingle();
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
         container.Bind<IHeroSkillUIModelsService>().To<HeroSkillUIModelsService>().AsSingle();

@@ -23,7 +23,7 @@ public sealed class HeroesUIModelsTests
         });
         var container = new DiContainer(world.Container, "hero models test");
         container.BindInstance(GameTexts.Load()).AsSingle();
-        HeroScreensSupport.BindDependencies(container, new HeroScreensSupport.FakeSelect());
+        HeroScreensSupport.BindOffScreen(container);
         container.Bind<HeroTexts>().AsSingle();
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
         return (world, container.Resolve<IHeroesUIModelsService>());

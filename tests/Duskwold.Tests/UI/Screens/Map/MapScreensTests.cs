@@ -259,8 +259,6 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
 
     public bool IsCurrentRegion(string regionId) => regionId == _current;
 
-    public bool IsNextRegion(string regionId) => regionId == "CITY_02";
-
     public bool IsNextAvailableRegion(string regionId) => regionId == _nextAvailable;
 
     public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => throw new NotSupportedException();

@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ChestRewards.Domain;

@@ -92,8 +92,6 @@ public sealed class ButtonToggle : SceneComponent
         }
     }
 
-    public Sequence ShowPressedAnimation(float duration) => UiTweens.For(SceneObject).Sequence().SetId("UI");
-
     protected override void Start() => SubscribeToEvents();
 
     private void OnValueChanged(bool on)

@@ -29,14 +29,6 @@ public sealed class TabButtonsGroup : SceneComponent
         Select(0);
     }
 
-    public void Dispose()
-    {
-        foreach (var tab in _buttons)
-        {
-            tab.Dispose();
-        }
-    }
-
     public void Select(int index)
     {
         if (index >= 0 && index < _buttons.Length)

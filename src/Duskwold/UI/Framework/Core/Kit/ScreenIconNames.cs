@@ -9,6 +9,8 @@ public static class ScreenIconNames
     public const string Gift = "icon_gift";
     public const string GiftOpen = "icon_gift_open";
     public const string Population = "icon_population";
+    /// <summary>A worker figure: a villager at work, or one that could be.</summary>
+    public const string Worker = "icon_unit_worker";
     public const string Info = "icon_info";
     public const string ArrowUp = "icon_arrow_up";
     /// <summary>A question mark on a plate: what is not known or not chosen yet.</summary>

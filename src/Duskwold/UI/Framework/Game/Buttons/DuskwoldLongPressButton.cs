@@ -11,8 +11,6 @@ public class DuskwoldLongPressButton : DuskwoldButtonBase
     private bool _wasLongPressed;
     private float _timePressed;
 
-    public void OnLongPress() => onLongClick.Invoke();
-
     protected override void Update()
     {
         if (!IsPressedDown || IsDragging)

@@ -92,8 +92,6 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
 
     public void SetVideoAsNoWatchedYet() => VideoWatched = false;
 
-    public void ResetState() => State = eState.NONE;
-
     public virtual void Refresh()
     {
         if (_videoService is { HasNoAds: true })

@@ -8,16 +8,10 @@ public interface IMenuTransitionService
 {
     bool IsTransitioning { get; }
 
-    void Initialize();
-
-    void Dispose();
-
     Task ShowTransitionAsync(eMenuTransition type, CancellationToken token);
 
     Task HideTransitionAsync(CancellationToken token);
 
     /// <summary>Shows, runs <paramref name="midwayCallback"/> while the screen is covered, then hides.</summary>
     Task ShowAndHideTransitionAsync(eMenuTransition type, Action? midwayCallback, CancellationToken token);
-
-    void CancelCurrentTransitionInstantly();
 }

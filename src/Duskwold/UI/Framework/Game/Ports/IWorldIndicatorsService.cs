@@ -13,7 +13,5 @@ public interface IWorldIndicatorsService
 
     void UnRegisterIndicator(IWorldIndicator indicator);
 
-    IEnumerable<IWorldIndicator> FindIndicators(Func<IWorldIndicator, bool> filter);
-
     void RefreshIndicator(IWorldIndicator indicator);
 }

@@ -46,12 +46,6 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
         RefreshProgress();
     }
 
-    public MILESTONE_WIDGET? GetPrevMilestoneFromReference(double referencePoints) =>
-        MilestonesPool?.Widgets.LastOrDefault(w => w.Model != null && w.Model.Points <= referencePoints);
-
-    public MILESTONE_WIDGET? GetNextMilestoneFromReference(double referencePoints) =>
-        MilestonesPool?.Widgets.FirstOrDefault(w => w.Model != null && w.Model.Points > referencePoints);
-
     protected virtual void RefreshMilestonesPosition()
     {
         if (_milestonesPositions == null || MilestonesPool == null)

@@ -43,9 +43,6 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
         return tooltip;
     }
 
-    public void Show(IEnumerable<KeyValuePair<string, double>> rewards, Vector2 position) =>
-        Show(rewards.Select(pair => (pair.Key, pair.Value)), position);
-
     public void Show(IEnumerable<(string Id, double Amount)> rewards, Vector2 position)
     {
         foreach (var row in _widgets)

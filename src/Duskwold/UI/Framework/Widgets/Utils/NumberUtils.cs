@@ -45,15 +45,4 @@ public static class NumberUtils
             label.Value = transformMethod(v);
         }, targetValue, duration).SetTarget(label);
     }
-
-    /// <summary>A "n/max" label counting to <paramref name="targetAmount"/>.</summary>
-    public static Tween DOValueSlash(Text label, Func<int, string> transformMethod, int initialAmount, int maxAmount, int targetAmount, float duration)
-    {
-        var value = initialAmount;
-        return UiTweens.For(label.SceneObject).To(() => value, v =>
-        {
-            value = v;
-            label.Value = transformMethod(v) + "/" + transformMethod(maxAmount);
-        }, targetAmount, duration).SetEase(Ease.OutQuad).SetTarget(label);
-    }
 }

@@ -53,22 +53,6 @@ public static class UIExtensions
     public static Sequence SmoothScrollToCenter(ScrollRect scrollRect, RectTransform target, float duration) =>
         UiTweens.For(scrollRect.SceneObject).Sequence().Append(scrollRect.DOVerticalNormalizedPos(GetScrollToCenterPos(scrollRect, target), duration).SetEase(Ease.OutCubic));
 
-    /// <summary>Moves the target's left edge to the viewport's left edge less <paramref name="horizontalOffset"/>.</summary>
-    public static Sequence ScrollToLeft(ScrollRect scrollRect, RectTransform target, float duration, float horizontalOffset)
-    {
-        var viewport = Viewport(scrollRect);
-        var offset = viewport.Rect.XMin - TransformBoundsTo(target, viewport).XMin - horizontalOffset;
-        var position = Math.Clamp(scrollRect.HorizontalNormalizedPosition - NormalizeScrollDistance(scrollRect, 0, offset), 0f, 1f);
-        var sequence = UiTweens.For(scrollRect.SceneObject).Sequence().SetTarget(scrollRect);
-        if (duration <= 0f)
-        {
-            scrollRect.HorizontalNormalizedPosition = position;
-            return sequence;
-        }
-
-        return sequence.Append(scrollRect.DOHorizontalNormalizedPos(position, duration).SetEase(Ease.OutCubic));
-    }
-
     /// <summary>
     /// Centres the target on both axes, shifted by <paramref name="customOffset"/>: at once when
     /// <paramref name="duration"/> is 0 or less, else tweened (the returned sequence, targeted at the scroll view).

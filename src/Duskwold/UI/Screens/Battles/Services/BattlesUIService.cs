@@ -168,18 +168,21 @@ public sealed class BattlesUIService : IBattlesUIService
         var army = isAlly ? BattleSimulationConstants.ALLIED_ARMY_ID : BattleSimulationConstants.ENEMY_ARMY_ID;
         var template = _templates.CreateTemplate(army, unitId, battleContext);
         var attributes = template.Attributes;
-        string Stat(string key) => _texts.Get(key, BattlesSheet);
         string Number(double value) => _prettifier.ToShortNumber(value, 2);
-        var stats = new List<(string, string)>
-        {
-            (Stat("STAT_ATTACK"), Number(attributes.Atk)), (Stat("STAT_DEFENSE"), Number(attributes.Def)), (Stat("STAT_HEALTH"), Number(attributes.Hp)),
-            (Stat("STAT_MOVEMENT"), Number(attributes.Movement)), (Stat("STAT_SPEED"), Number(attributes.AtkSpeed)), (Stat("STAT_RANGE"), Number(attributes.Range)),
-        };
+        UnitStatUIModel Stat(eUnitAttribute attribute, string value) =>
+            new(attribute, _texts.Get("STAT_" + attribute.ToString().ToUpperInvariant(), BattlesSheet), value);
+        // movement and attack speed are fractions (a knight's 1.5 and 0.9): the short form of amounts would cut them to whole numbers
+        UnitStatUIModel[] stats =
+        [
+            Stat(eUnitAttribute.Attack, Number(attributes.Atk)), Stat(eUnitAttribute.Defense, Number(attributes.Def)), Stat(eUnitAttribute.Health, Number(attributes.Hp)),
+            Stat(eUnitAttribute.Movement, UnitInfoUIModel.Fraction(attributes.Movement)), Stat(eUnitAttribute.Speed, UnitInfoUIModel.Fraction(attributes.AtkSpeed)),
+            Stat(eUnitAttribute.Range, Number(attributes.Range)),
+        ];
         var attacksPerSecond = UnitAttackSubController.AttacksPerSecond(attributes.AtkSpeed, _globals);
         var damage = template.Damage
             .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attacksPerSecond))
             .ToList();
-        return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
+        return new UnitInfoUIModel(isAlly, unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
             [.. GetUnitTags(unitId, isAlly)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank, template.UnitBase);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Battles.Services;
@@ -8,10 +9,11 @@ namespace Duskwold.UI.Screens.Battles.Services;
 /// the one of <see cref="BaseUnit"/>, the unit the battle draws it as.
 /// </summary>
 public sealed record UnitInfoUIModel(
+    bool IsAlly,
     string PortraitIcon,
     string Name,
     string StrengthFormatted,
-    IReadOnlyList<(string Label, string Value)> Stats,
+    IReadOnlyList<UnitStatUIModel> Stats,
     IReadOnlyList<string> DamageFormatted,
     IReadOnlyList<TagUIModel> Tags,
     IReadOnlyList<IUnitSkillUIModel> Abilities,
@@ -19,10 +21,23 @@ public sealed record UnitInfoUIModel(
     int Rank,
     string BaseUnit)
 {
+    /// <summary>The first rank is every unit's: only a rank above it is shown.</summary>
+    public bool ShowsRank => Rank >= 2;
+
     /// <summary>The rank as the popup writes it, in Roman numerals ("" below 1).</summary>
     public string RankFormatted => Rank < 1 ? "" : NumberUtils.ToRoman(Rank);
+
+    /// <summary>An attribute that is a fraction, with up to two decimals.</summary>
+    public static string Fraction(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>Damage per second of one entry: its range times the attacks a second, floored.</summary>
     public static string DamagePerSecond(int min, int max, float attacksPerSecond) =>
         string.Format(CultureInfo.InvariantCulture, "{0}-{1}", (int)MathF.Floor(min * attacksPerSecond), (int)MathF.Floor(max * attacksPerSecond));
+}
+
+/// <summary>One attribute as the unit information shows it: its short name, its value, and the text that explains it.</summary>
+public sealed record UnitStatUIModel(eUnitAttribute Attribute, string Label, string Value)
+{
+    /// <summary>"STAT_" + the attribute's name in upper case ("DAMAGE" for every damage at once) + "_DESC".</summary>
+    public string DescriptionKey => "STAT_" + (Attribute == eUnitAttribute.Damage_All ? "DAMAGE" : Attribute.ToString().ToUpperInvariant()) + "_DESC";
 }

@@ -36,6 +36,7 @@ public sealed class BattleMenu : DuskwoldMenu
     public const string BattleNameLabel = "BattleName";
     public const string TagPrefix = "BattleTag_";
     public const string MaxHeroesWarningName = "BattleMaxHeroesWarning";
+    public const string StartSoundName = "BattleStartSound";
     public const string MusicOpen = "BATTLE_MENU_OPEN";
     public const string MusicClosed = "BATTLE_MENU_CLOSED";
     public const float WarningSeconds = 1.5f;
@@ -65,6 +66,7 @@ public sealed class BattleMenu : DuskwoldMenu
     private SceneObject? _tagsContainer;
     private SceneObject? _lazarusFx;
     private SceneObject? _maxHeroesDeployedWarning;
+    private Duskwold.Engine.Audio.AudioSource? _battleStartSound;
 
     private BattleArmyDeployerWidget? _armyDeployerWidget;
     private BattleArtifactsWidget? _artifactsWidget;
@@ -131,6 +133,7 @@ public sealed class BattleMenu : DuskwoldMenu
         lazarus.GetComponent<Image>()!.RaycastTarget = false;
         lazarus.SetActive(false);
         menu._lazarusFx = lazarus;
+        menu._battleStartSound = new SceneObject(StartSoundName, root).AddComponent<Duskwold.Engine.Audio.AudioSource>();
         root.SetActive(false);
         return root;
     }
@@ -363,7 +366,11 @@ public sealed class BattleMenu : DuskwoldMenu
 
     private void OnAutomaticDeployClicked() => _listener?.OnAutomaticDeployButtonClicked();
 
-    private void OnStartClicked() => _listener?.OnStartBattleButtonClicked();
+    private void OnStartClicked()
+    {
+        _battleStartSound?.PlayOneShot(BattleMenuSounds.Start);
+        _listener?.OnStartBattleButtonClicked();
+    }
 
     private void OnBackClicked() => _listener?.OnBackButtonClicked();
 

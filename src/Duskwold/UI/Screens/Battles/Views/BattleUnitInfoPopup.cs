@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
@@ -9,6 +10,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Views;
@@ -31,6 +33,11 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const float PreviewHalfHeight = 1f;
     public const float PreviewFeetDrop = 0.75f;
     public const string StatPrefix = "UnitStat_";
+    public const string StatInfoName = "Info";
+    public const string BattlesSheet = "BATTLES";
+    /// <summary>The name's ribbon tells the side: the player's units under the kingdom's blue, the enemy's under red.</summary>
+    public static readonly Color AllyRibbon = UiPalette.KingdomBlue;
+    public static readonly Color EnemyRibbon = UiPalette.Danger;
     public const string TagsName = "UnitTags";
     public const string TagPrefix = "UnitTag_";
     public const float TagHeight = 56f;
@@ -49,6 +56,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     [Inject] private Texts? _texts = null;
 
     public Text? NameLabel { get; private set; }
+    public Image? NameRibbon { get; private set; }
     private Image? _portrait;
     private WorldCameraImage? _preview;
     private Text? _strengthLabel;
@@ -69,6 +77,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     {
         var (menu, frame) = FramedMenu.Build<BattleUnitInfoPopup>("", new Vector2(900f, 1340f), closeButtonName: CloseButtonName);
         menu.NameLabel = frame.Title;
+        menu.NameRibbon = frame.Title.SceneObject.Parent!.FindChild("Ribbon")!.GetComponent<Image>();
         var content = frame.Content;
         var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
         FramedMenu.PinToTop(head, 0.5f, new Vector2(0f, -180f));
@@ -115,18 +124,27 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     {
         Model = model;
         NameLabel!.Value = model.Name;
+        NameRibbon!.Color = model.IsAlly ? AllyRibbon : EnemyRibbon;
         UiKit.Named(_portrait!, model.PortraitIcon, slice: false);
         _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrengthFormatted);
-        _rankLabel!.Value = model.Rank > 0 ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
+        _rankLabel!.Value = model.ShowsRank ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
         foreach (var child in _stats!.Children.ToList()) child.DestroyImmediate();
         for (var i = 0; i < model.Stats.Count; i++)
         {
-            var (label, value) = model.Stats[i];
+            var stat = model.Stats[i];
             var cell = UiKit.Placed(_stats, StatPrefix + i, new Vector2((i % 3 - 1) * 262f, i < 3 ? 60f : -60f), new Vector2(250f, 100f));
             UiKit.Backdrop(cell, "Plate", UiSprites.Pill, UiPalette.WoodDark);
-            var text = Label(cell, "Value", Vector2.Zero, new Vector2(230f, 90f), UiKit.BodySize, TextAlignment.Center);
+            var text = Label(cell, "Value", new Vector2(-22f, 0f), new Vector2(180f, 90f), UiKit.BodySize, TextAlignment.Center);
             text.Color = UiPalette.ParchmentLight;
-            text.Value = label + " " + value;
+            // a long value takes a smaller type beside the info button rather than a second line
+            text.AutoSize = true;
+            text.FontSizeMin = 24f;
+            text.FontSizeMax = UiKit.BodySize;
+            text.Value = stat.Label + " " + stat.Value;
+            // what the attribute does, in the tooltip over its cell
+            var info = GameKit.RoundButton<DuskwoldButtonBase>(cell, StatInfoName, ScreenIconNames.Info, "", new Vector2(98f, 0f), 44f);
+            info.Initialize();
+            info.onClick.AddListener(() => _uiSystem?.TooltipWidget?.ShowAt(_texts?.Get(stat.DescriptionKey, BattlesSheet) ?? stat.DescriptionKey, cell, showUp: true));
         }
         _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
         SetTags(model.Tags);
@@ -200,7 +218,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         title.Value = ability.TitleLocalized;
         var description = Label(row, "Description", new Vector2(left, -20f), new Vector2(descriptionWidth, 56f), UiKit.SmallSize - 4f, TextAlignment.Left);
         description.Style = FontStyle.Regular;
-        description.Value = ability.DescLocalized;
+        // the words that lead somewhere (a status effect, a summoned unit) stand out in the link style
+        description.Value = description.SceneObject.AddComponent<AutoStyleTMP>().StylizeText(ability.DescLocalized);
         return row;
     }
 

@@ -6,6 +6,8 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Buildings.Installer;
 
@@ -23,6 +25,8 @@ public sealed class BuildingScreensInstaller : ScreenInstaller
     {
         container.Bind<IWorldSelectionMenus>().To<BuildingWorldSelectionMenus>().AsSingle();
         container.Bind<IBuildingsMenus>().To<BuildingsMenus>().AsSingle();
+        container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
+        container.BindNotificationKind<BuildingNotificationKind>();
     }
 
     public override IEnumerable<NavigableMenu> Menus =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -7,7 +8,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 public sealed class BuildingWorkersUIModel(IWorkersBuildingController building, BuildingScreenTexts texts) : IBuildingWorkersUIModel
 {
     /// <summary>A worker figure; an empty slot shows the same figure greyed by the widget.</summary>
-    public const string WorkerSprite = "icon_unit_worker";
+    public const string WorkerSprite = ScreenIconNames.Worker;
 
     private IBuildingWorkersSubController Workers => building.Workers;
 

@@ -205,8 +205,6 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     public IConverterWidgetUIModel? GetConverterWidgetUIModel(string converterId) =>
         FindTyped<IConverterBuildingController>(converterId, "converter") is { } converter ? new ConverterWidgetUIModel(converter) : null;
 
-    public int GetCurrentTier(string buildingId) => Find(buildingId)?.Model.CurrentTierIndex ?? -1;
-
     public IWonderWidgetUIModel? GetWonderWidgetUIModel(string wonderId) =>
         FindTyped<IWonderBuildingController>(wonderId, "wonder") is { } wonder ? new WonderWidgetUIModel(wonder) : null;
 
@@ -333,8 +331,6 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
             : null;
         return model != null;
     }
-
-    public bool IsWonder(string buildingId) => Find(buildingId)?.StaticModel.Type == eBuildingType.Wonder;
 
     public bool WonderHasAllRequiredResources(string wonderId) => Find(wonderId) is IWonderBuildingController wonder && wonder.HasAllNecessaryResources();
 

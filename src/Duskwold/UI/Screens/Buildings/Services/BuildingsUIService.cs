@@ -19,8 +19,6 @@ public sealed class BuildingsUIService : IBuildingsUIService
 
     public string? StoredBuildingId { get; private set; }
 
-    public void ClearStoredBuildingId() => StoredBuildingId = null;
-
     public void StoreBuildingId(string buildingId) => StoredBuildingId = buildingId;
 
     public void ShowBuildingPreview(string buildingId)

@@ -84,8 +84,6 @@ public interface IBuildingsUIModelsService
 
     IConverterWidgetUIModel? GetConverterWidgetUIModel(string converterId);
 
-    int GetCurrentTier(string buildingId);
-
     IWonderWidgetUIModel? GetWonderWidgetUIModel(string wonderId);
 
     IEnumerable<IWonderRequiredResourceUIModel> GetWonderRequiredResourcesModels(string wonderId);
@@ -108,8 +106,6 @@ public interface IBuildingsUIModelsService
     string GetNextTierFormatted(string buildingId);
 
     string GetPreviousTierFormatted(string buildingId);
-
-    bool IsWonder(string buildingId);
 
     /// <summary>The kingdom-wide bonus the building provides, when it provides one.</summary>
     bool TryGetBonusProvidedBy(string buildingId, out IBuildingBonusUIModel? model);

@@ -7,8 +7,6 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 /// </summary>
 public interface IBuildingsUIService
 {
-    void ClearStoredBuildingId();
-
     string? StoredBuildingId { get; }
 
     void StoreBuildingId(string buildingId);

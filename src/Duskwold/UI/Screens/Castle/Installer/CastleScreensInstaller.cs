@@ -6,6 +6,7 @@ using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.MainMenus;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Castle.Installer;
 
@@ -22,6 +23,8 @@ public sealed class CastleScreensInstaller : ScreenInstaller
         container.Bind<ICastleScreens>().To<CastleScreens>().AsSingle();
         container.Bind<ICastleUIService>().To<CastleUIService>().AsSingle();
         container.Bind<ITitheOffer>().To<TitheOffer>().AsSingle();
+        container.BindNotificationKind<TitheNotificationKind>();
+        container.BindNotificationKind<CastleRoomNotificationKind>();
     }
 
     public override void InstallViews(DiContainer container)

@@ -1,6 +1,5 @@
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Currency.Services;
@@ -26,9 +25,6 @@ public sealed class CastleTexts
     public string UiFormat(string key, params object?[] arguments) => _texts.Format(key, "UI", arguments);
 
     public string Format(string key, params object?[] arguments) => _texts.Format(key, Sheet, arguments);
-
-    /// <summary>A countdown of the bare screen: at most two units, from seconds to days.</summary>
-    public string ShortTime(int seconds) => seconds.ToShortReadableTime(maxTimeUnits: 2, texts: _texts);
 
     /// <summary>A duration taken up to the next whole second: "2 min 05 s" from a minute on, else "45 s".</summary>
     public string Duration(float seconds)

@@ -77,8 +77,6 @@ public sealed class ChestAnimVisualWidget : BaseWidget
 
     public void PlayOpenAnimation() => Animator?.SetTrigger(OpenTrigger);
 
-    public void PlayHideAnimation() => Animator?.Play(HideState);
-
     public void ResetAnimator() => Animator?.Rebind();
 
     protected override void DisposeInternal() => onClaimRewardEvent = null;

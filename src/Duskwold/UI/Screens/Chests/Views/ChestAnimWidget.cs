@@ -38,8 +38,6 @@ public sealed class ChestAnimWidget : BaseWidget
 
     public void PlayOpenAnimation() => _currentWidget?.PlayOpenAnimation();
 
-    public void PlayHideAnimation() => _currentWidget?.PlayHideAnimation();
-
     public void ResetAnimator() => _currentWidget?.ResetAnimator();
 
     protected override void InitializeInternal()

@@ -21,7 +21,6 @@ public sealed class CollectionUIModelsService : ICollectionUIModelsService
     [Inject] private ICollectionSystem _collections = null!;
     [Inject] private INewsService _news = null!;
     [Inject] private IRequirementsSystem _requirements = null!;
-    [Inject] private ICardsUIModelsService _cards = null!;
     [Inject] private Texts? _texts = null;
 
     public static string CardName(Texts? texts, string cardId) => texts?.Get("CARD_" + cardId.ToUpperInvariant() + "_NAME", Sheet) ?? cardId;
@@ -66,8 +65,6 @@ public sealed class CollectionUIModelsService : ICollectionUIModelsService
         Unlocked(collectionId) is { } collection && collection.Model.Cards.Any(c => c.HasCards && _news.IsNew(c.StaticModel.Id));
 
     public bool CanUpgradeCollection(string collectionId) => Unlocked(collectionId)?.CanUpgrade(out _) == true;
-
-    public string GetCollectionCardRewardIcon(string collectionId) => _cards.GetCollectionCardRewardIcon(collectionId);
 
     private ICollectionController? Unlocked(string collectionId) =>
         _collections.GetCollection(collectionId) is { IsUnlocked: true } collection ? collection : null;

@@ -29,6 +29,4 @@ public interface ICollectionUIModelsService
 
     /// <summary>The collection is unlocked and can be claimed now.</summary>
     bool CanUpgradeCollection(string collectionId);
-
-    string GetCollectionCardRewardIcon(string collectionId);
 }

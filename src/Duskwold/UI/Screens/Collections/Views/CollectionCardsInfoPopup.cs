@@ -44,8 +44,6 @@ public sealed class CollectionCardsInfoPopup : DuskwoldMenu
             _cardInfoWidget?.SetData(info);
     }
 
-    public void Refresh() => _cardWidget?.RefreshData();
-
     protected override void InitializeInternal()
     {
         base.InitializeInternal();

@@ -18,8 +18,6 @@ public sealed class CollectionsListMenuController(CollectionsListMenu menu)
 
     public void OnGetCardsButtonClicked() => _navigation.NavigateToShop(eShopSection.Items, eShopSubSection.Chests, null);
 
-    public void Refresh() => menu.Refresh();
-
     public void RefreshIndicators(string? collectionId) => menu.RefreshIndicators(collectionId);
 
     protected override void PreShowInternal()

@@ -122,8 +122,6 @@ public sealed class GameEditor : SceneComponent
         EnableMenu(name);
     }
 
-    public void GoBack() => PopMenu();
-
     public void StartNewMenuStack(string name)
     {
         _menuStack.Clear();

@@ -52,8 +52,6 @@ public sealed class DungeonsUIModelsService
         return dungeon;
     }
 
-    public eDungeonState GetDungeonState(string dungeonId) => Find(dungeonId)?.Model.State ?? eDungeonState.Inactive;
-
     public int GetDungeonMaxHeroes(string dungeonId) =>
         Find(dungeonId) is { } dungeon ? dungeon.Model.StaticModel.MaxHeroesAmount + (int)_currencies.Get(ExtraSlotsCurrency) : 0;
 
@@ -91,13 +89,6 @@ public sealed class DungeonsUIModelsService
                 _blessings.GetBlessingDescription(blessing.Id), blessing.Icon + "_small",
                 blessing.IsInfinite ? "∞" : _prettifier.ToShortNumber(active.Model.BattlesLeft, 2));
         }).ToList() ?? [];
-
-    public eRoomVisualType GetRoomVisualType(string dungeonId, string roomId) =>
-        FindActive(dungeonId) is { } dungeon && dungeon.Model.FindRoom(roomId) is { } room ? VisualType(dungeon.Model, room) : eRoomVisualType.Unknown;
-
-    /// <summary>The room's main reward (its first) as the map badges it; none for a room without rewards.</summary>
-    public DungeonRewardUIModel? GetDungeonRoomMainLootModel(string dungeonId, string roomId) =>
-        FindActive(dungeonId) is { } dungeon && dungeon.Model.FindRoom(roomId) is { Rewards.Count: > 0 } room ? RoomRewards(dungeon, room)[0] : null;
 
     public DungeonRoomInfoUIModel? GetRoomInfoModel(string dungeonId, string roomId)
     {

@@ -46,6 +46,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string InputLockerName = "DungeonInputLocker";
     public const string VictoryParticlesName = "VictoryParticles";
     public const float FlightSeconds = 0.6f;
+
+    /// <summary>A reward flies as a few fragments, one after another, each adding its share to the pill it lands on.</summary>
+    public const int MaxFragments = 5;
+    public const float FragmentGapSeconds = 0.08f;
     public const float OverlaySeconds = 0.5f;
     /// <summary>How long a lost run's loot shakes and counts down to what is left.</summary>
     public const float DefeatCountSeconds = 1f;
@@ -112,11 +116,19 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private float _overlayTime = -1f;
     private string _overlayFullText = "";
 
-    /// <summary>A reward icon flying from a room to its pill in the loot bar; the pill shows its new amount on landing.</summary>
-    private sealed record Flight(SceneObject Icon, Vector2 From, Vector2 To, Text? Amount, string AmountText)
+    /// <summary>
+    /// One fragment of a reward flying from a room to its pill in the loot bar (its time below 0 while it waits for
+    /// its turn): it adds its share to what the pill counts, and the reward's last fragment writes the exact total.
+    /// </summary>
+    private sealed record Flight(SceneObject Icon, Vector2 From, Vector2 To, string RewardId, Text? Amount, double Share, string? FinalText)
     {
         public float Time;
     }
+
+    /// <summary>What each pill shows while its fragments land: its amount before the room, then each share added.</summary>
+    private readonly Dictionary<string, double> _counted = [];
+    /// <summary>How the last flown rewards write an amount.</summary>
+    private Func<double, string>? _format;
 
     public override string MenuId => Id;
 
@@ -577,8 +589,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         LockWhilePlaying();
     }
 
-    /// <summary>Flies each reward from the room's place on the map to its pill in the loot bar; a pill the bar lacks gets one, hidden until its reward lands.</summary>
-    public void FlyRewards(string roomId, IReadOnlyList<DungeonRewardUIModel> rewards, IReadOnlyList<DungeonRewardUIModel> loot)
+    /// <summary>
+    /// Flies each reward from the room's place on the map to its pill in the loot bar as a few fragments, and the pill
+    /// counts up as they land, from its amount before the room (a pill the bar lacked starts hidden, from 0).
+    /// </summary>
+    public void FlyRewards(string roomId, IReadOnlyList<DungeonRewardUIModel> rewards, IReadOnlyList<DungeonRewardUIModel> loot, Func<double, string> format)
     {
         if (!_roomPlaces.TryGetValue(roomId, out var place))
             return;
@@ -598,6 +613,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             }
             _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
         }
+        _format = format;
+        foreach (var reward in rewards)
+            _counted[reward.RewardId] = _lootAmounts.GetValueOrDefault(reward.RewardId);
         RememberLoot(newLoot);
         foreach (var reward in rewards)
         {
@@ -607,8 +625,14 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
                 Duskwold.Framework.FrameworkLog.Error("Could not find widget for rewardId = " + reward.RewardId);
             var total = newLoot.FirstOrDefault(item => item.RewardId == reward.RewardId);
             var to = target.Pill != null ? LootCentre + target.Pill.RectTransform.AnchoredPosition : LootCentre;
-            var icon = UiKit.Icon(_flights!, "Flying_" + reward.RewardId, reward.RewardIcon, from, 80f).SceneObject;
-            _flying.Add(new Flight(icon, from, to, target.Amount, total?.AmountFormatted ?? ""));
+            var fragments = Math.Clamp((int)Math.Ceiling(reward.RewardAmount), 1, MaxFragments);
+            for (var i = 0; i < fragments; i++)
+            {
+                var icon = UiKit.Icon(_flights!, "Flying_" + reward.RewardId, reward.RewardIcon, from, 80f).SceneObject;
+                icon.SetActive(i == 0);
+                _flying.Add(new Flight(icon, from, to, reward.RewardId, target.Amount, reward.RewardAmount / fragments,
+                    i == fragments - 1 ? total?.AmountFormatted ?? "" : null) { Time = -i * FragmentGapSeconds });
+            }
         }
         LockWhilePlaying();
     }
@@ -634,6 +658,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         {
             var flight = _flying[i];
             flight.Time += deltaTime;
+            if (flight.Time < 0f)
+                continue;
+            if (!flight.Icon.ActiveSelf)
+                flight.Icon.SetActive(true);
             var t = Math.Min(1f, flight.Time / FlightSeconds);
             // along a curve: up and over, then down onto the pill
             var lift = new Vector2(0f, 140f * MathF.Sin(t * MathF.PI));
@@ -667,7 +695,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         if (flight.Amount == null)
             return;
         flight.Amount.SceneObject.Parent!.SetActive(true);
-        flight.Amount.Value = flight.AmountText;
+        var counted = _counted[flight.RewardId] = _counted.GetValueOrDefault(flight.RewardId) + flight.Share;
+        flight.Amount.Value = flight.FinalText ?? _format!(Math.Floor(counted));
     }
 
     private void PaintOverlay()

@@ -88,7 +88,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         if (state == eDungeonState.Defeated)
             menu.AnimateDefeatedLoot(model.ObtainedLoot, _models.AmountFormatted);
         else if (flown.Count > 0)
-            menu.FlyRewards(roomId, flown, model.ObtainedLoot);
+            menu.FlyRewards(roomId, flown, model.ObtainedLoot, _models.AmountFormatted);
         else
             menu.SetLoot(model.ObtainedLoot, Bonus(model));
         SetOverlay(model, instant: false);

@@ -13,6 +13,4 @@ public interface IPremiumPassRewardUIModel
     ePremiumPassRewardType RewardType { get; }
 
     string InternalId { get; }
-
-    void AddAmount(int amount);
 }

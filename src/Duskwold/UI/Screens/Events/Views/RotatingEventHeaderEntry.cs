@@ -7,7 +7,7 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Screens.VillageProgress.Domain;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Icons;
 using Duskwold.UI.Shell.Kit;
@@ -29,7 +29,7 @@ public sealed class RotatingEventHeaderEntry : IHeaderEntry
 
     public eHeaderPlace Place => eHeaderPlace.Content;
 
-    /// <summary>The first of the header's content parts, right after the offers.</summary>
+    /// <summary>Right after the offers carousel, before the header's other content parts.</summary>
     public int Order => 10;
 
     /// <summary>The event's round button with "Event" (running) or "Soon" (counting down) over it and its time under it.</summary>

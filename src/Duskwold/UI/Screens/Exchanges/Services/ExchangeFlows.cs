@@ -36,9 +36,6 @@ public sealed class ExchangeFlows
 
     public bool CanMakeExchange => _exchanges.CanMakeExchange();
 
-    /// <summary>Whether an action with that friend waits for its answer.</summary>
-    public bool IsInFlight(string friendId) => _inFlight.Contains(friendId);
-
     public void SendExchangeRequest(ExchangeData data)
     {
         var proposal = new SendExchangeModel(data.FriendId, _models.ToOffer(data.PlayerOfferType, data.PlayerExtra),

@@ -4,6 +4,4 @@ namespace Duskwold.UI.Screens.Friends.Services;
 public interface IMailUIModelsService
 {
     IReadOnlyList<IMailBaseUIModel> GetMailModels();
-
-    string GetTimestampFormatted(int timestamp);
 }

@@ -12,9 +12,6 @@ public interface ISocialUIModelsService
     /// <summary>The exchanges left today against the daily maximum, in its localized frame.</summary>
     string ExchangeLimitFormatted { get; }
 
-    /// <summary>The jewel of the friend of that id; empty when no friend has it.</summary>
-    string GetFriendJewel(string friendId);
-
     /// <summary>The player: full nick, own jewel, current avatar, and no exchange.</summary>
     IFriendUIModel GetOwnModel();
 
@@ -26,6 +23,4 @@ public interface ISocialUIModelsService
     string GetRandomNick();
 
     string GetLastOnlineLabelByNick(string nick);
-
-    string GetDefaultAvatar();
 }

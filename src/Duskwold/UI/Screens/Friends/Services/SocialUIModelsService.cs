@@ -49,14 +49,6 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
         }
     }
 
-    public string GetFriendJewel(string friendId)
-    {
-        if (_friends.GetFriends().FirstOrDefault(f => f.Id == friendId) is { } friend)
-            return friend.Jewel;
-        FrameworkLog.Error("could not find friend with id = " + friendId);
-        return "";
-    }
-
     public IFriendUIModel GetOwnModel() => new OwnUIModel(_user.id_user, _jewels.Jewel, Nick, AvatarId);
 
     public IFriendsWidgetUIModel GetFriendsModel()
@@ -95,6 +87,4 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
         > Hour => "UI_FRIEND_LAST_ONLINE_HOUR",
         _ => "UI_FRIEND_LAST_ONLINE_RECENTLY",
     };
-
-    public string GetDefaultAvatar() => AvatarConstants.DEFAULT_AVATAR_ID;
 }

@@ -4,6 +4,4 @@ namespace Duskwold.UI.Screens.Friends.Views;
 public interface IAvatarPickerPopupEventsListener
 {
     void OnAvatarSelected(string avatarId);
-
-    void OnAvatarConfirmed(string avatarId);
 }

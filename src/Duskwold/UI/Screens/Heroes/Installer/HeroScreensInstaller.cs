@@ -5,6 +5,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Heroes.Installer;
 
@@ -15,7 +16,11 @@ namespace Duskwold.UI.Screens.Heroes.Installer;
 [ScreenFeature(110)]
 public sealed class HeroScreensInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container) => container.Bind<IHeroScreens>().To<HeroScreens>().AsSingle();
+    public override void InstallPorts(DiContainer container)
+    {
+        container.Bind<IHeroScreens>().To<HeroScreens>().AsSingle();
+        container.BindNotificationKind<HeroRestedNotificationKind>();
+    }
 
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<HeroesMenuController>("HERO_LIST")];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Extensions;
@@ -11,6 +12,7 @@ using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -24,6 +26,8 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     [Inject] private StarsSettings _stars = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject] private HeroesUISpritesSettings _sprites = null!;
+    [Inject] private IColorLibrary _colors = null!;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
     [Inject(Optional = true)] private INewsService? _news = null;
@@ -46,6 +50,12 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     public IEnumerable<IHeroUIModel> GetHeroesMenuLockedHeroes() => MenuModels(unlocked: false);
 
     public string GetHeroPortrait(string heroId) => "icon_card_" + heroId.ToLowerInvariant();
+
+    public string GetMiniatureSprite(string heroId) => _sprites.heroes.FirstOrDefault(entry => entry.heroId == heroId)?.sprite ?? "";
+
+    public Color GetHeroPopupRarityColor(string heroId) => Find(heroId) is { } hero
+        ? _colors.GetAssociatedColor(DIColorLibraryInstaller.RarityPrefix + hero.Model.StaticModel.Rarity.ToString().ToLowerInvariant())
+        : Color.White;
 
     public string GetHeroRarityNameLocalized(string heroId) =>
         Find(heroId) is { } hero ? _texts.Get("UI_RARITY_HERO_" + hero.Model.StaticModel.Rarity.ToString().ToUpperInvariant()) : Missing;

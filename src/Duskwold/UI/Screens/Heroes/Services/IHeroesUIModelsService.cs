@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Game.Ports;
@@ -22,6 +23,12 @@ public interface IHeroesUIModelsService
     IEnumerable<IHeroUIModel> GetHeroesMenuLockedHeroes();
 
     string GetHeroPortrait(string heroId);
+
+    /// <summary>The hero's miniature, which also stands for its fragments; empty for a hero without one.</summary>
+    string GetMiniatureSprite(string heroId);
+
+    /// <summary>The colour of the hero's rarity that the popup's shield is framed in; white for a missing hero.</summary>
+    Color GetHeroPopupRarityColor(string heroId);
 
     string GetHeroRarityNameLocalized(string heroId);
 

@@ -10,8 +10,6 @@ public interface IHeroesUIService
     /// <summary>Seats the hero in the room, freeing whoever sat there first.</summary>
     bool AssignHero(string heroId, string roomId);
 
-    string? TryGetAssignedHeroIdToRoom(string roomId);
-
     Task TryLevelUpHero(string heroId);
 
     Task TryTierUpHero(string heroId);

@@ -24,8 +24,7 @@ public sealed class HeroCardWidget : HeroTileWidget
 
     public Text? LevelLabel { get; private set; }
     private HeroStarsWidget? _stars;
-    private Image? _fragmentsFill;
-    private Text? _fragmentsLabel;
+    public HeroFragmentsBar? Fragments { get; private set; }
     public Text? RequirementLabel { get; private set; }
     public SceneObject? LevelUpIndicator { get; private set; }
     public SceneObject? TierUpIndicator { get; private set; }
@@ -39,17 +38,13 @@ public sealed class HeroCardWidget : HeroTileWidget
         var card = BuildTile<HeroCardWidget>(parent, NamePrefix + heroId, position, Size, out var content);
         card.BuildFace(content, "", Layout);
         card.LevelLabel = PanelKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
-        card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: true);
+        card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: false);
         // a locked hero has no stars yet: its place says what must be built before the hero can come
         card.RequirementLabel = PanelKit.Label(content, "UnlockRequirement", new Vector2(0f, -125f), new Vector2(280f, 50f), 20f, style: FontStyle.Regular);
         card.RequirementLabel.AutoSize = true;
         card.RequirementLabel.FontSizeMin = 14f;
         card.RequirementLabel.FontSizeMax = 20f;
-        card._fragmentsFill = GameKit.ProgressBar(content, "Fragments", new Vector2(0f, -170f), new Vector2(260f, 40f), 0f, UiPalette.KingdomBlue);
-        var barRoot = card._fragmentsFill.SceneObject.Parent!.Parent!;
-        card._fragmentsLabel = PanelKit.Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, style: FontStyle.Bold);
-        card._fragmentsLabel.Color = Duskwold.Engine.Color.White;
-        GameKit.Outline(card._fragmentsLabel.SceneObject);
+        card.Fragments = HeroFragmentsBar.Build(content, "Fragments", new Vector2(0f, -170f), new Vector2(260f, 40f), 24f);
         var levelUp = UiKit.Placed(content, "LevelUpMarker", new Vector2(120f, -80f), new Vector2(48f, 48f));
         UiKit.Backdrop(levelUp, "Dot", UiSprites.Round, UiPalette.Confirm);
         UiKit.Icon(levelUp, "Arrow", ScreenIconNames.ArrowUp, Vector2.Zero, 36f).Color = Duskwold.Engine.Color.White;
@@ -82,8 +77,7 @@ public sealed class HeroCardWidget : HeroTileWidget
         Set(NameLabel, model.NameLocalized);
         Set(LevelLabel, model.IsUnlocked ? model.LevelLocalized : "");
         _stars!.SetData(model.IsUnlocked ? model.Stars : null);
-        _fragmentsFill!.SceneObject.RectTransform.AnchorMax = new Vector2(model.Fragments.Progress, 1f);
-        Set(_fragmentsLabel, model.FragmentsLocalized);
+        Fragments!.SetData(model.Fragments, model.FragmentsLocalized, model.IsUnlocked);
         var requirement = model.IsUnlocked || model.IsAvailable ? "" : model.UnlockRequirementLocalized;
         RequirementLabel!.SceneObject.SetActive(requirement.Length > 0);
         Set(RequirementLabel, requirement);

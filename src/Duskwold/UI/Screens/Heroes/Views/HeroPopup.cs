@@ -31,18 +31,22 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     public const string LevelUpButtonName = "LevelUpButton";
     public const string TierUpButtonName = "TierUpButton";
     public const string BattleInfoButtonName = "BattleInfoButton";
+    public const string RarityFrameName = "RarityFrame";
+    public const string MiniatureName = "Miniature";
+    public const string FragmentMiniatureName = "FragmentMiniature";
 
     private const float PanelWidth = 1000f;
     private const float PanelHeight = 1640f;
 
     public Text? NameLabel { get; private set; }
     private Text? _rarityLabel;
+    private Image? _rarityBg;
     private Image? _illustration;
+    private Image? _miniatureImage;
     private Text? _stateLabel;
     public Text? LevelLabel { get; private set; }
     private HeroStarsWidget? _starsWidget;
-    private Image? _fragmentsFill;
-    private Text? _fragmentsLabel;
+    private HeroFragmentsBar? _fragments;
     private readonly List<HeroAttributeRowWidget> _attributes = [];
     private DuskwoldButtonBase? _battleInfoButton;
     public HeroPopupFooterWidget? FooterWidget { get; private set; }
@@ -81,17 +85,17 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         menu._rarityLabel = Line(content, "RarityLabel", new Vector2(0f, -110f), new Vector2(800f, 56f), UiKit.BodySize, UiPalette.WoodDark);
         var shield = UiKit.Placed(content, "Shield", Vector2.Zero, new Vector2(320f, 320f));
         Pin(shield, -250f, -330f);
-        UiKit.Backdrop(shield, "Frame", UiSprites.Inset, UiPalette.ParchmentDark);
+        // the shield is framed in the hero's rarity colour, as its cards are rimmed
+        menu._rarityBg = UiKit.Backdrop(shield, RarityFrameName, UiSprites.Inset, UiPalette.ParchmentDark);
         menu._illustration = UiKit.Icon(shield, "Illustration", "", Vector2.Zero, 280f);
         menu.LevelLabel = Line(content, "LevelLabel", new Vector2(170f, -210f), new Vector2(480f, 64f), UiKit.HeaderSize, UiPalette.Ink);
         menu._starsWidget = HeroStarsWidget.Build(content, "Stars", Vector2.Zero, 80f, showEmpty: true);
         Pin(menu._starsWidget.SceneObject, 170f, -290f);
-        menu._fragmentsFill = GameKit.ProgressBar(content, "Fragments", Vector2.Zero, new Vector2(460f, 56f), 0f, UiPalette.KingdomBlue);
-        var bar = menu._fragmentsFill.SceneObject.Parent!.Parent!;
-        Pin(bar, 170f, -375f);
-        menu._fragmentsLabel = PanelKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
-        menu._fragmentsLabel.Color = Duskwold.Engine.Color.White;
-        GameKit.Outline(menu._fragmentsLabel.SceneObject);
+        menu._fragments = HeroFragmentsBar.Build(content, "Fragments", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
+        Pin(menu._fragments.SceneObject, 170f, -375f);
+        // the hero's miniature heads its fragments bar (the fragments are pieces of it), also once the bar is gone
+        menu._miniatureImage = UiKit.Icon(content, MiniatureName, "", Vector2.Zero, 84f);
+        Pin(menu._miniatureImage.SceneObject, -25f, -375f);
         // the hero's rest or post rides on the bottom of its shield, on a plate of its own so it reads over the
         // portrait; a long post ("Advisor in the Throne Room") takes a second line and a smaller type, never a cut
         menu._stateLabel = Line(content, "StateLabel", new Vector2(-250f, -452f), new Vector2(316f, 72f), UiKit.SmallSize, UiPalette.Danger, plate: true);
@@ -131,7 +135,9 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         _uiModel = _models.GetHeroMenuModel(heroId, task);
         NameLabel!.Value = _models.GetHeroNameLocalized(heroId);
         _rarityLabel!.Value = _models.GetHeroRarityNameLocalized(heroId);
+        _rarityBg!.Color = _models.GetHeroPopupRarityColor(heroId);
         UiKit.Named(_illustration!, _models.GetHeroPortrait(heroId), slice: false);
+        UiKit.Named(_miniatureImage!, _models.GetMiniatureSprite(heroId), slice: false);
         SetState(_models.GetHeroStateText(heroId));
         _battleInfoCaption!.Value = _texts.Get("UI_HERO_BATTLE_INFO");
         _levelUpCaption!.Value = _texts.Get("UI_HERO_LEVEL_UP");
@@ -149,11 +155,10 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     {
         _starsWidget!.SetData(_models.IsUnlocked(HeroId) ? _models.GetStarsModel(HeroId) : null);
         var fragments = _models.GetFragmentsProgressModel(HeroId);
-        _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(fragments != null);
+        _fragments!.SceneObject.SetActive(fragments != null);
         if (fragments != null)
         {
-            _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
-            _fragmentsLabel!.Value = _models.GetFragmentsProgressLocalized(HeroId);
+            _fragments.SetData(fragments, _models.GetFragmentsProgressLocalized(HeroId), _models.IsUnlocked(HeroId));
         }
         LevelLabel!.Value = _models.IsUnlocked(HeroId) ? _models.GetHeroLevelFormatted(HeroId) : "";
         foreach (var row in _attributes)
@@ -282,7 +287,8 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         var footer = root.AddComponent<HeroPopupFooterWidget>();
 
         var locked = State<HeroPopupFooterLockedState>(root, "Locked");
-        locked.MissingFragmentsLabel = PanelKit.Label(locked.SceneObject, "MissingFragments", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
+        locked.MiniatureImage = UiKit.Icon(locked.SceneObject, FragmentMiniatureName, "", new Vector2(-340f, 0f), 150f);
+        locked.MissingFragmentsLabel = PanelKit.Label(locked.SceneObject, "MissingFragments", new Vector2(80f, 0f), new Vector2(660f, 200f), UiKit.HeaderSize);
 
         // positions from the footer's middle: the figures on the left, the pay button on the right
         var level = State<HeroPopupFooterLevelUpState>(root, "CanLevelUp");
@@ -293,8 +299,10 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         var tier = State<HeroPopupFooterTierUpState>(root, "CanTierUp");
         // the flying star lands on the slot of the popup's own star row that the new tier lights
         tier.HeroStarsWidget = stars;
-        tier.NextTierStarImage = UiKit.Icon(tier.SceneObject, "NextTierStar", "", new Vector2(-300f, 0f), 130f);
-        tier.RequiresAmountLabel = PanelKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
+        // the next tier's star, then what it takes: so many fragments of the hero, shown by its miniature
+        tier.NextTierStarImage = UiKit.Icon(tier.SceneObject, "NextTierStar", "", new Vector2(-340f, 0f), 110f);
+        tier.HeroMiniatureImage = UiKit.Icon(tier.SceneObject, FragmentMiniatureName, "", new Vector2(-215f, 0f), 100f);
+        tier.RequiresAmountLabel = PanelKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-90f, 0f), new Vector2(140f, 80f), UiKit.HeaderSize);
         tier.SequenceStarImage = UiKit.Icon(tier.NextTierStarImage.SceneObject, "FlyingStar", "", Vector2.Zero, 130f);
         tier.SequenceStarImage.SceneObject.SetActive(false);
         tier.TierUpButton = PanelKit.CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f), new Vector2(440f, 200f));

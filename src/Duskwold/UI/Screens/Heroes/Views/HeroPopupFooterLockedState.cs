@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
@@ -9,8 +10,10 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 public sealed class HeroPopupFooterLockedState : StateWidgetWithListener<HeroPopupFooterUIModel, IHeroPopupEventsListener>
 {
     public Text? MissingFragmentsLabel { get; set; }
+    public Image? MiniatureImage { get; set; }
 
     [Inject] private HeroTexts _texts = null!;
+    [Inject] private IHeroesUIModelsService _models = null!;
 
     public override string StateID => nameof(HeroPopupFooterUIModel.eState.Locked);
 
@@ -19,6 +22,10 @@ public sealed class HeroPopupFooterLockedState : StateWidgetWithListener<HeroPop
         if (Model != null && MissingFragmentsLabel != null)
         {
             MissingFragmentsLabel.Value = _texts.Format("UI_MISSING_HERO_FRAGMENTS", HeroTexts.UiSheet, Model.RequiredFragments);
+        }
+        if (Model != null && MiniatureImage != null)
+        {
+            UiKit.Named(MiniatureImage, _models.GetMiniatureSprite(Model.Id), slice: false);
         }
     }
 }

@@ -26,6 +26,7 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
     public HeroStarsWidget? HeroStarsWidget { get; set; }
     public Image? NextTierStarImage { get; set; }
     public Image? SequenceStarImage { get; set; }
+    public Image? HeroMiniatureImage { get; set; }
     private float _sequenceDuration = 0.5f;
 
     [Inject] private IHeroesUIModelsService _models = null!;
@@ -56,6 +57,10 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
         if (RequiresAmountLabel != null)
         {
             RequiresAmountLabel.Value = "x" + _models.GetNextTierFragmentsCost(model.Id);
+        }
+        if (HeroMiniatureImage != null)
+        {
+            UiKit.Named(HeroMiniatureImage, _models.GetMiniatureSprite(model.Id), slice: false);
         }
     }
 

@@ -30,7 +30,6 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
     /// <summary>The travel button between the witch and the map: into the castle, or, in the castle's footer, back to the village.</summary>
     public NavigationButtonWidget? TravelButton { get; set; }
-    public MapMainMenuWidget? MapWidget { get; set; }
     public List<Indicator> Badges { get; } = new();
 
     /// <summary>The features' parts, in the order of their entries.</summary>
@@ -115,8 +114,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     }
 
     /// <summary>
-    /// Re-asks which buttons take a tap (their features unlock on the way), whether the map has a village to go on
-    /// to, and every badge's rule: on showing the main bar, whenever a news flag changes and when a building levels up.
+    /// Re-asks which buttons take a tap (their features unlock on the way), every badge's rule and the parts (the
+    /// map's prestige mark among them): on showing the main bar, whenever a news flag changes and when a building levels up.
     /// </summary>
     public void Refresh()
     {
@@ -126,7 +125,6 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
 
         TravelButton?.Refresh();
-        MapWidget?.Refresh();
         RefreshIndicators();
         Parts.Refresh();
     }

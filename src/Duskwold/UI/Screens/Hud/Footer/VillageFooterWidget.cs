@@ -1,5 +1,5 @@
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Screens.VillageProgress.Domain;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Hud.Footer;
 
 /// <summary>

@@ -6,7 +6,6 @@ using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
-using Duskwold.UI.Screens.Hud.OffersCarousel;
 using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Shell.Ports;
@@ -15,10 +14,10 @@ using Duskwold.UI.Shell.Services;
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>
-/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the offers
-/// and the row of the city's currencies, with the features' parts built from the entries they bind
-/// (<see cref="IHeaderEntry"/>: the player's profile picture, the week's event button, the event city's battle button
-/// and rank plate), told of the header's changes in their order. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock and the row
+/// of the city's currencies, with the features' parts built from the entries they bind (<see cref="IHeaderEntry"/>:
+/// the player's profile picture, the offers carousel, the week's event button, the event city's battle button and rank
+/// plate, the village's progress), told of the header's changes in their order. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
 /// shared currencies bar stays in place while the header's own parts hide.
 /// </summary>
 public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
@@ -44,7 +43,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     public HeaderCurrenciesWidget? Currencies { get; set; }
     public Text? TitleLabel { get; set; }
     public TimeOfDayHeaderWidget? TimeOfDayWidget { get; set; }
-    public OffersMainMenuWidget? OffersWidget { get; set; }
 
     /// <summary>The features' parts, in the order of their entries.</summary>
     public List<HudPart> Parts { get; } = new();
@@ -113,7 +111,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         IsVisible = true;
         Content?.SetActive(true);
         PlaceSlot(shown: true);
-        OffersWidget?.SetForceHidden(false);
         Parts.SetHidden(false);
         Refresh();
     }
@@ -123,7 +120,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         IsVisible = false;
         Content?.SetActive(false);
         PlaceSlot(shown: false);
-        OffersWidget?.SetForceHidden(true);
         Parts.SetHidden(true);
     }
 
@@ -165,7 +161,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         Currencies?.Initialize();
         TimeOfDayWidget?.Initialize();
         Parts.Initialize();
-        OffersWidget?.Initialize();
         BurgerBadge?.Initialize();
         if (_notices is { } notices)
         {
@@ -185,7 +180,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
 
         TimeOfDayWidget?.Dispose();
         Parts.Dispose();
-        OffersWidget?.Dispose();
         BurgerBadge?.Dispose();
     }
 
@@ -202,7 +196,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
     {
         Currencies?.Tick(deltaTime);
         TimeOfDayWidget?.Tick(deltaTime);
-        OffersWidget?.Tick(deltaTime);
         Parts.Tick(deltaTime);
     }
 

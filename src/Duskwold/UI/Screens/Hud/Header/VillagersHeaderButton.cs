@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
@@ -13,6 +12,9 @@ namespace Duskwold.UI.Screens.Hud.Header;
 /// </summary>
 public sealed class VillagersHeaderButton : BaseWidget
 {
+    /// <summary>The workers overview, which the buildings' screens open by this id.</summary>
+    public const string WorkersMenuId = "BUILDING_WORKERS_GENERAL";
+
     public DuskwoldButtonBase? Button { get; set; }
     public Indicator? Indicator { get; set; }
 
@@ -34,5 +36,5 @@ public sealed class VillagersHeaderButton : BaseWidget
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
-    private void OnClicked() => _navigation?.NavigateToMenu(BuildingWorkersGeneralMenu.Id, "The workers");
+    private void OnClicked() => _navigation?.NavigateToMenu(WorkersMenuId, "The workers");
 }

@@ -12,7 +12,6 @@ using Duskwold.UI.Screens.Hud.Indicators;
 using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Screens.Hud.Navigation;
 using Duskwold.UI.Screens.Hud.Notifications;
-using Duskwold.UI.Screens.Hud.OffersCarousel;
 using Duskwold.UI.Screens.Hud.Settings;
 using Duskwold.UI.Screens.Hud.Shortcuts;
 using Duskwold.UI.Shell.Icons;
@@ -20,8 +19,8 @@ using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.MainMenus;
 using Duskwold.UI.Shell.Popups;
 using Color = Duskwold.Engine.Color;
-using Duskwold.UI.Screens.VillageProgress.Views;
 using Duskwold.UI.Shell.Hud;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
 
@@ -50,9 +49,6 @@ public static class MainScreensBuilder
     /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
     public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
 
-    /// <summary>On the right, under the header, clear of the notification strip on the left, above the event's button.</summary>
-    public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
-
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
     [
@@ -67,7 +63,11 @@ public static class MainScreensBuilder
     /// <param name="headerEntries">The features' parts of the headers, in any order: each header lays them out in
     /// theirs.</param>
     /// <param name="footerEntries">The same of the footers.</param>
-    public static void Build(DuskwoldUISystem system, IEnumerable<IHeaderEntry> headerEntries, IEnumerable<IFooterEntry> footerEntries)
+    /// <param name="notificationKinds">The features' kinds of notification, whose panels the notification popup lays
+    /// out; the popup's template, made once for the engine, keeps those bound when it was first registered (a kind's
+    /// panel reads nothing of the scene).</param>
+    public static void Build(DuskwoldUISystem system, IEnumerable<IHeaderEntry> headerEntries, IEnumerable<IFooterEntry> footerEntries,
+        IEnumerable<INotificationKind> notificationKinds)
     {
         var heads = headerEntries.OrderBy(entry => entry.Order).ToList();
         var entries = footerEntries.OrderBy(entry => entry.Order).ToList();
@@ -80,8 +80,8 @@ public static class MainScreensBuilder
             templates.Register(BurgerMenu.TemplateName, BurgerMenu.Build);
             templates.Register(ConfirmSpendGemsPopup.TemplateName, ConfirmSpendGemsPopup.Build);
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
-            templates.Register(UpgradeVillagePopup.TemplateName, UpgradeVillagePopup.Build);
-            templates.Register(NotificationPopup.TemplateName, NotificationPopup.Build);
+            var kinds = notificationKinds.ToList();
+            templates.Register(NotificationPopup.TemplateName, () => NotificationPopup.Build(kinds));
         }
 
         root.AddComponent<UIShortcuts>();
@@ -127,13 +127,7 @@ public static class MainScreensBuilder
         header.TimeOfDayWidget = Clock(bar);
         var places = new HeaderLayout(context, bar, content);
         AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.TopBar), entry => entry.Build(places));
-        header.OffersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.Content), entry => entry.Build(places));
-        if (header is VillageHeaderWidget village)
-        {
-            village.VillageProgressWidget = VillageProgressView.Build(content, HeaderLayout.MiddlePosition);
-        }
-
         if (header is PeopledHeaderWidget peopled)
         {
             peopled.VillagersButton = VillagersButton(content);
@@ -232,10 +226,6 @@ public static class MainScreensBuilder
             else if (name == "MineButton")
             {
                 footer.Badges.Add(Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
-            }
-            else if (name == "MapButton")
-            {
-                footer.MapWidget = MapMainMenuWidget.On(button.SceneObject, FooterButtonSize);
             }
             else if (name == "FooterShopButton")
             {

@@ -1,9 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.CurrencyRewards.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Shell.Camera;
 using Duskwold.UI.Screens.Hud.MainMenus;
@@ -13,25 +11,22 @@ using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Shell.Popups;
 using Duskwold.UI.Screens.Hud.Services;
-using Duskwold.UI.Screens.VillageProgress.Services;
 using Duskwold.UI.Shell.Services;
 using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Screens.Hud.Settings;
-using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Hud.Tasks;
 using Duskwold.UI.Shell.Transitions;
-using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Settings;
 using Duskwold.UI.Screens.Hud.Indicators;
 using Duskwold.UI.Shell.Hud;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
 
 /// <summary>
-/// The main screens of the game scene. Its ports: the travel transition, the village's upgrade under its transition,
-/// the menu transitions, the navigators that
+/// The main screens of the game scene. Its ports: the menu transitions, the navigators that
 /// drive the menus, the camera the screens move, the currencies as the UI kit reads them and the rewards' hold on the HUD's bar, the settings' audio switches, and the shell services the
 /// framework's widgets call (script events, tooltip links, world indicators, the selection lock); they reach the UI
 /// root when first used, once the scene is built. Its views, built under the UI root: the village and event main
@@ -43,8 +38,6 @@ public sealed class MainScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)
     {
-        container.Bind<ITravelScreens>().To<TravelScreens>().AsSingle();
-        container.Bind<IVillageUpgradeScreens>().To<VillageUpgradeScreens>().AsSingle();
         container.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         container.BindInterfacesTo<CurrencyUIService>().AsSingle();
         container.Bind<ICurrencyRewardsBar>().To<CurrencyRewardsBar>().AsSingle();
@@ -63,9 +56,6 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<ISelect2dUIService>().To<Select2dUIService>().AsSingle();
         container.Bind<IUIEventsListener>().To<UIEventsListener>().AsSingle();
         container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
-        container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
-        container.BindInterfacesTo<PrestigeUIModelsService>().AsSingle();
-        container.Bind<ILocationsUIModelsService>().To<LocationsUIModelsService>().AsSingle();
         container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         container.Bind<MenuNavigation>().AsSingle();
         container.BindInterfacesTo<NavigateToBuildingService>().AsSingle();
@@ -80,7 +70,8 @@ public sealed class MainScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
-        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>(), container.ResolveAll<IHeaderEntry>(), container.ResolveAll<IFooterEntry>());
+        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>(), container.ResolveAll<IHeaderEntry>(), container.ResolveAll<IFooterEntry>(),
+            container.ResolveAll<INotificationKind>());
         container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
         container.Bind<WaitingResponsePopupController>().AsSingle();
         container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
@@ -90,29 +81,17 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<NotificationsUIModelsService>().AsSingle();
         container.Bind<IMainMenuNotices>().To<MainMenuNotices>().AsSingle();
         container.Bind<IHeaderCurrencies>().To<HeaderCurrencies>().AsSingle();
-        container.Bind<NotificationsUIService>().AsSingle();
-        InstallHudWidgets(container);
+        container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
         // splash lifts, then the cinematic fades the black away; the versions' gifts are offered over the village, their
-        // currencies flying to the header, then the hero tokens of fragments held above their caps, and the running offers
-        // then open in full screen.
-        container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>().Then<TaskShowWelcomeAnimation>()
-            .Then<TaskShowVersionCompensationPopup>().Then<TaskCompensateHeroTokens>().Then<TaskShowFullscreenOffer>();
-    }
-
-    /// <summary>
-    /// What the village progress (with its upgrade popup and the travel on), the villagers and the daily generators
-    /// read, from this build's systems. The offers and the menus still to come are the
-    /// stand-ins of their screen subsystems' installers.
-    /// </summary>
-    private static void InstallHudWidgets(DiContainer container)
-    {
-        container.Bind<IVillageProgressUIModelsService>().To<VillageProgressUIModelsService>().AsSingle();
-        container.Bind<IVillageProgressUIService>().To<VillageProgressUIService>().AsSingle();
-        container.Bind<ITravelUIService>().To<TravelUIService>().AsSingle();
-        container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
-        container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
-        container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
+        // currencies flying to the header, then the hero tokens of fragments held above their caps, and what the features
+        // open over the city after it (the shop's running offers in full screen).
+        var welcome = container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>()
+            .Then<TaskShowWelcomeAnimation>().Then<TaskShowVersionCompensationPopup>().Then<TaskCompensateHeroTokens>();
+        foreach (var step in container.ResolveAll<CityWelcomeStep>())
+        {
+            welcome = step.AppendTo(welcome);
+        }
     }
 }

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Tutorials.Domain;
-using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
 
@@ -16,7 +14,7 @@ namespace Duskwold.UI.Screens.Hud.MainMenus;
 public sealed class MainMenuOffers : IMainMenuOffers
 {
     [Inject] private ITutorialsSystem _tutorials = null!;
-    [Inject] private IRankingUIService? _rankings = null;
+    [Inject] private IRankingRewardsOffer? _rankings = null;
     [Inject] private ICinematicUIService _cinematics = null!;
     [Inject] private IReviewUIService _review = null!;
     [Inject] private IGachaMonsterCinematics _gacha = null!;

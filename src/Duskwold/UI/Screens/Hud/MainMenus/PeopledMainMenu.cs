@@ -5,7 +5,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Shell.MainMenus;
 using Color = global::Duskwold.Engine.Color;
@@ -38,7 +37,7 @@ public abstract class PeopledMainMenu : DuskwoldMainMenu, IWorkersRefreshMenu, I
         menu.Villagers = villagers.AddComponent<VillagersMainMenuWidget>();
         menu.Villagers.Label = villagersLabel;
         menu.Villagers.Slider = ProgressBarKit.SliderBar(villagers, "Bar", new Vector2(22f, -16f), new Vector2(104f, 20f), UiPalette.Confirm);
-        var resting = Counter(menu, RestingVillagersName, new Vector2(x, top - CounterSize.Y - CounterGap), BuildingWorkersUIModel.WorkerSprite, out var restingLabel);
+        var resting = Counter(menu, RestingVillagersName, new Vector2(x, top - CounterSize.Y - CounterGap), ScreenIconNames.Worker, out var restingLabel);
         menu.Workers = resting.AddComponent<WorkersMainMenuWidget>();
         menu.Workers.Label = restingLabel;
         villagers.SetActive(false);

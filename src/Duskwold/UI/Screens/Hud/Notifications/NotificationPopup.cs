@@ -6,12 +6,14 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Hud.Notifications;
 
 /// <summary>
 /// "NOTIFICATION_POPUP": the notification's title on the ribbon, its message, and the panel of its kind (one per
-/// kind, named after it): what happened and where, with the buttons that go there or accept it.
+/// type, named after it, built by the kind the type's feature bound, in the types' order): what happened and where,
+/// with the buttons that go there or accept it.
 /// </summary>
 public sealed class NotificationPopup : DuskwoldMenu
 {
@@ -29,7 +31,7 @@ public sealed class NotificationPopup : DuskwoldMenu
     /// <summary>The panel showing now.</summary>
     public NotificationContentState? Current { get; private set; }
 
-    public static SceneObject Build()
+    public static SceneObject Build(IEnumerable<INotificationKind> kinds)
     {
         var (menu, frame) = FramedMenu.Build<NotificationPopup>("", PanelSize, closeButtonName: CloseButtonName, titleWidth: 660f, name: nameof(NotificationPopup));
         menu.TitleLabel = frame.Title;
@@ -42,15 +44,18 @@ public sealed class NotificationPopup : DuskwoldMenu
         menu.MessageLabel = UiKit.Label(message, "", UiKit.BodySize, UiPalette.Ink);
         menu.MessageLabel.Wrap = true;
         menu.MessageLabel.Alignment = TextAlignment.Center;
-        foreach (var kind in NotificationContentState.Kinds)
+        foreach (var (kind, type) in kinds.SelectMany(kind => kind.Types.Select(type => (kind, type))).OrderBy(panel => panel.type))
         {
-            menu._states[kind] = NotificationContentState.Build(content, kind);
+            if (kind.BuildPanel(content, type) is { } panel)
+            {
+                menu._states[type] = panel;
+            }
         }
         return menu.SceneObject;
     }
 
     /// <summary>Writes the title and the message and shows the panel of the model's kind alone.</summary>
-    public void SetData(INotificationUIModel model, NotificationsUIService actions, Action dismissed, Func<string, string> text)
+    public void SetData(INotificationUIModel model, Action dismissed, Func<string, string> text)
     {
         PanelKit.Set(TitleLabel, model.TitleLocalized);
         PanelKit.Set(MessageLabel, model.MessageLocalized);
@@ -59,6 +64,6 @@ public sealed class NotificationPopup : DuskwoldMenu
         {
             state.SceneObject.SetActive(kind == model.Type);
         }
-        Current?.SetData(model, actions, dismissed, text);
+        Current?.SetData(model, dismissed, text);
     }
 }

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Hud.Notifications;
@@ -10,7 +11,6 @@ namespace Duskwold.UI.Screens.Hud.Notifications;
 /// </summary>
 public sealed class NotificationPopupController(NotificationPopup menu) : DuskwoldMenuController<NotificationPopup>(menu)
 {
-    [Inject] private NotificationsUIService _actions = null!;
     [Inject] private Texts _texts = null!;
 
     public INotificationUIModel? Model { get; private set; }
@@ -18,7 +18,7 @@ public sealed class NotificationPopupController(NotificationPopup menu) : Duskwo
     public void ShowMenu(INotificationUIModel model)
     {
         Model = model;
-        menu.SetData(model, _actions, OnNotificationDismissClicked, key => _texts.Get(key, NotificationUIModel.Sheet));
+        menu.SetData(model, OnNotificationDismissClicked, key => _texts.Get(key, NotificationUIModel.Sheet));
         ShowMenu();
     }
 
@@ -28,7 +28,7 @@ public sealed class NotificationPopupController(NotificationPopup menu) : Duskwo
     {
         if (Model is { ShouldBeDismissedAfterClose: true } model)
         {
-            _actions.DismissNotification(model);
+            model.Dismiss();
         }
         base.PreHideInternal();
     }

@@ -1,22 +1,19 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Hud.Notifications;
 
 /// <summary>
-/// The entries the strip shows. The points on the map are alike within a kind, so four adventures waiting make one
-/// entry that says four, not four identical pictures; a building, a castle room, a hero (and the tithe, the visitor)
-/// is an entry of its own, so each leads to its own source and is answered alone. Each entry is the model of its newest
-/// notification standing for those it groups; premium ones first, then by their newest (a stable order, so those
-/// raised in the same second keep theirs), at most five. A kind without a model is logged and skipped; its
-/// notifications stay in the list.
+/// The entries the strip shows, each made by the kind its feature bound (<see cref="INotificationKind"/>). The points
+/// on the map are alike within a type, so four adventures waiting make one entry that says four, not four identical
+/// pictures; a building, a castle room, a hero (and the tithe, the visitor) is an entry of its own, so each leads to
+/// its own source and is answered alone. Each entry is the model of its newest notification standing for those it
+/// groups; premium ones first, then by their newest (a stable order, so those raised in the same second keep theirs),
+/// at most five. A type no kind shows is logged and skipped; its notifications stay in the list.
 /// </summary>
 public sealed class NotificationsUIModelsService
 {
@@ -25,6 +22,8 @@ public sealed class NotificationsUIModelsService
     [Inject] private INotificationsService _notifications = null!;
     [Inject] private DiContainer _container = null!;
     [Inject(Optional = true)] private NotificationsEventListener? _events = null;
+
+    private Dictionary<eNotificationType, INotificationKind>? _kinds;
 
     /// <summary>A notification was raised or dismissed: the entries may be others.</summary>
     public event Action? Changed
@@ -36,6 +35,32 @@ public sealed class NotificationsUIModelsService
         remove
         {
             if (_events != null) _events.Changed -= value;
+        }
+    }
+
+    /// <summary>The kind bound for each type; a type two kinds claim is logged and kept by the first.</summary>
+    private Dictionary<eNotificationType, INotificationKind> Kinds
+    {
+        get
+        {
+            if (_kinds != null)
+            {
+                return _kinds;
+            }
+
+            _kinds = new Dictionary<eNotificationType, INotificationKind>();
+            foreach (var kind in _container.ResolveAll<INotificationKind>())
+            {
+                foreach (var type in kind.Types)
+                {
+                    if (!_kinds.TryAdd(type, kind))
+                    {
+                        FrameworkLog.Error("Notification type " + type + " is shown by " + _kinds[type].GetType().Name + " and " + kind.GetType().Name);
+                    }
+                }
+            }
+
+            return _kinds;
         }
     }
 
@@ -51,13 +76,15 @@ public sealed class NotificationsUIModelsService
                 break;
             }
 
-            if (Model(entry.First()) is not { } model)
+            if (!Kinds.TryGetValue(entry.Key.Kind, out var kind))
             {
                 FrameworkLog.Error("Not defined notification UIModel for notification Type " + entry.Key.Kind);
                 continue;
             }
 
+            var model = kind.Model(entry.First());
             model.Notifications = [.. entry];
+            model.MergesSources = kind.MergesSources;
             _container.Inject(model);
             shown.Add(model);
         }
@@ -65,38 +92,8 @@ public sealed class NotificationsUIModelsService
         return shown;
     }
 
-    /// <summary>The kinds whose notifications are alike whatever their source: the points on the map.</summary>
-    public static bool MergesByKind(eNotificationType kind) => kind is eNotificationType.ADVENTURE_AVAILABLE or eNotificationType.ADVENTURE_COMPLETED
-        or eNotificationType.DUNGEON_AVAILABLE or eNotificationType.DUNGEON_COMPLETED;
-
-    /// <summary>What one entry of the strip stands for: a kind of point on the map, else one source's notifications of one kind.</summary>
-    public static (eNotificationType Kind, object? Source) EntryKey(INotification notification) =>
-        (notification.NotificationType, MergesByKind(notification.NotificationType) ? null : notification.Source);
-
-    public string GetPoiId(object source) => source is IPointOfInterestController point ? point.Model.StaticModel.Id : NotA(source, "pointOfInterest");
-
-    public string GetBuildingId(object source) => source is IBuildingController building ? building.StaticModel.Id : NotA(source, "building");
-
-    public string GetCastleRoomId(object source) => source is ICastleRoomController room ? room.Id : NotA(source, "castleRoom");
-
-    public string GetHeroId(object source) => source is IHeroController hero ? hero.Id : NotA(source, "hero");
-
-    private static NotificationUIModel? Model(INotification notification) => notification.NotificationType switch
-    {
-        eNotificationType.ADVENTURE_AVAILABLE or eNotificationType.ADVENTURE_COMPLETED
-            or eNotificationType.DUNGEON_AVAILABLE or eNotificationType.DUNGEON_COMPLETED => new NotificationPoiUIModel(notification),
-        eNotificationType.HAS_TITHE => new NotificationHasTitheUIModel(notification),
-        eNotificationType.BUILDING_UPGRADED or eNotificationType.RECRUITMENT_QUEUE_COMPLETED
-            or eNotificationType.WORKSHOP_QUEUE_COMPLETED => new NotificationBuildingUIModel(notification),
-        eNotificationType.CASTLEROOM_UPGRADED => new NotificationCastleRoomUpgradedUIModel(notification),
-        eNotificationType.HERO_RESTING_FINISHED => new NotificationHeroRestingFinishedUIModel(notification),
-        eNotificationType.VIP_ACTIVATED => new NotificationVipActivatedUIModel(notification),
-        _ => null,
-    };
-
-    private static string NotA(object source, string what)
-    {
-        FrameworkLog.Error(source + " is not a " + what);
-        return "";
-    }
+    /// <summary>What one entry of the strip stands for: every notification of a type whose kind merges its sources (the
+    /// points on the map), else one source's notifications of one type.</summary>
+    public (eNotificationType Kind, object? Source) EntryKey(INotification notification) =>
+        (notification.NotificationType, Kinds.TryGetValue(notification.NotificationType, out var kind) && kind.MergesSources ? null : notification.Source);
 }

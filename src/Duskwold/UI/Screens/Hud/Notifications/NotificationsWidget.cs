@@ -5,9 +5,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
@@ -22,8 +21,8 @@ namespace Duskwold.UI.Screens.Hud.Notifications;
 /// (a kind of point on the map, or one building, room or hero), named after its kind and its source
 /// (<see cref="EntryName"/>), with a count when several points of its kind wait and the kind's short name on a plate
 /// under it. A message entry shows its kind's picture and opens the notification popup; a premium one (a visiting VIP)
-/// also runs a bar down with the visitor's time, green, orange then red, and opens the visitor's popup while the
-/// visitor can still be claimed. The UI system force-hides the strip under every other menu; on each change of the
+/// also runs a bar down with the visitor's time, green, orange then red, and its tap is its kind's own (the visitor's
+/// popup, while the visitor can still be claimed). The UI system force-hides the strip under every other menu; on each change of the
 /// list (hidden or not) it keeps the entries still shown (with their new count), makes the new ones and lets the
 /// others go. The world's labels keep out of what it covers.
 /// </summary>
@@ -42,7 +41,6 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     [Inject] private NotificationsUIModelsService? _models = null;
     [Inject] private DuskwoldUISystem? _ui = null;
-    [Inject] private IVipPopupMenu? _vipPopup = null;
 
     private readonly List<Entry> _entries = new();
     private readonly Subscriptions _untilDisposed = new();
@@ -102,8 +100,8 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         var shown = new List<Entry>(models.Count);
         foreach (var model in models)
         {
-            var key = NotificationsUIModelsService.EntryKey(model.Notification);
-            var kept = _entries.FindIndex(e => NotificationsUIModelsService.EntryKey(e.Model.Notification) == key);
+            var key = _models!.EntryKey(model.Notification);
+            var kept = _entries.FindIndex(e => _models.EntryKey(e.Model.Notification) == key);
             if (kept >= 0)
             {
                 _entries[kept].Bind(model);
@@ -153,12 +151,12 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         }
     }
 
+    /// <summary>A tap opens the notification's popup, or where its entry opens none (the visitor) goes where the model leads.</summary>
     private void Open(INotificationUIModel model)
     {
-        if (model.State == INotificationUIModel.eState.Premium)
+        if (!model.OpensPopup)
         {
-            // the VIP screens open it only while the bard visits
-            _vipPopup?.ShowVipPopup(VipsConstants.BARD_VIP_ID);
+            model.Go();
             return;
         }
 

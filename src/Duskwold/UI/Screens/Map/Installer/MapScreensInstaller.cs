@@ -8,6 +8,7 @@ using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.UI.Shell.Hud;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 
@@ -25,6 +26,7 @@ public sealed class MapScreensInstaller : ScreenInstaller
     {
         container.Bind<IPointsOfInterestWorldDataService>().To<PointsOfInterestWorldDataService>().AsSingle();
         container.BindFooterEntry<PoiFooterEntry>();
+        container.BindNotificationKind<PointNotificationKind>();
     }
 
     public override void InstallViews(DiContainer container)

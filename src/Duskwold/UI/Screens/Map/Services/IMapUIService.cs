@@ -12,7 +12,5 @@ public interface IMapUIService
 
     bool IsCurrentRegion(string regionId);
 
-    bool IsNextRegion(string regionId);
-
     bool IsNextAvailableRegion(string regionId);
 }

@@ -30,8 +30,6 @@ public sealed class MapUIService : IMapUIService
 
     public bool IsCurrentRegion(string regionId) => HasVillage(regionId) && _prestigeSystem.IsCurrent(regionId);
 
-    public bool IsNextRegion(string regionId) => HasVillage(regionId) && _prestigeSystem.IsNext(regionId);
-
     public bool IsNextAvailableRegion(string regionId) => HasVillage(regionId) && _prestigeSystem.IsNextAvailable(regionId);
 
     private bool HasVillage(string regionId) => _prestigeSystem.Find(regionId) != null;

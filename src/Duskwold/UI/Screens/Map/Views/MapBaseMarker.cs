@@ -40,10 +40,6 @@ public abstract class MapBaseMarker : BaseWidget, IMapMarker
         SceneObject.SetActive(false);
     }
 
-    public virtual void Refresh() => RefreshInternal();
-
-    public virtual IEnumerable<IMapMarkerSlot> Find(Func<IMapMarkerSlot, bool> filter) => _slots.Where(filter);
-
     public virtual IEnumerable<IMapMarkerSlot> Find(eMapMarkerType type) =>
         _slotsByMarkerType.TryGetValue(type, out var slots) ? slots : [];
 

@@ -11,15 +11,4 @@ public sealed class MapRegionConnectorMarker : MapBaseMarker
     public string ToRegionId { get; set; } = "";
 
     public override eMapMarkerType MarkerType => eMapMarkerType.RegionConnector;
-
-    public void ShowAsFilledLine() => ShowLook(filled: true);
-
-    public void ShowAsDottedLine() => ShowLook(filled: false);
-
-    private void ShowLook(bool filled)
-    {
-        Show();
-        Filled?.SetActive(filled);
-        Dotted?.SetActive(!filled);
-    }
 }

@@ -14,7 +14,4 @@ public interface IPoiAdventureRewardUIModel : IRewardSlotUIModel
     string RewardIcon { get; }
 
     double RewardAmount { get; }
-
-    /// <summary>The amount text for any amount (the reward widgets count amounts up through it).</summary>
-    string GetAmountFormatted(double amount);
 }

@@ -15,7 +15,7 @@ public sealed class RankingScreensInstaller : ScreenInstaller
     public override void InstallViews(DiContainer container)
     {
         container.Bind<IRankingUIModelsService>().To<RankingUIModelsService>().AsSingle();
-        container.Bind<IRankingUIService>().To<RankingUIService>().AsSingle();
+        container.BindInterfacesTo<RankingUIService>().AsSingle();
         container.Bind<IRankingRewardsUIService>().To<RankingRewardsUIService>().AsSingle();
         RegisterMenus(container,
             (RankingRelativeMenu.TemplateName, RankingRelativeMenu.Build),

@@ -1,13 +1,11 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Rankings.Services;
 
-/// <summary>The ranking screens' texts and ways in.</summary>
-public interface IRankingUIService
+/// <summary>The ranking screens' texts and ways in; the main screen's offer of a finished event's prizes among them.</summary>
+public interface IRankingUIService : IRankingRewardsOffer
 {
-    /// <summary>The grade of a tier ("UI_RANK_S" … of sheet "UI").</summary>
-    string GetTierGrade(string rankTierId);
-
     string GetGrade(eRankingType rankingType);
 
     /// <summary>The last 0-based place of the tier.</summary>
@@ -18,7 +16,4 @@ public interface IRankingUIService
 
     /// <summary>The relative ranking, or the not-ranked popup for a player without a score.</summary>
     void ShowRelativeRanking();
-
-    /// <summary>Offers a finished event's ranking prizes: true when it opened their menu.</summary>
-    bool TryShowRankingRewardsMenu();
 }

@@ -27,8 +27,6 @@ public sealed class RankingUIService : IRankingUIService
     [Inject] private Texts _texts = null!;
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
 
-    public string GetTierGrade(string rankTierId) => GetGrade(_rankings.GetRankingTier(rankTierId)?.RankingType ?? eRankingType.UNDEFINED);
-
     public string GetGrade(eRankingType rankingType) => _texts.Get(GradePrefix + rankingType.ToString().ToUpperInvariant(), Sheet);
 
     public int GetTierTopLimitIndex(string rankTierId) => _rankings.GetRankingTier(rankTierId)?.PositionRange is { Count: > 0 } range ? range[^1] : 0;

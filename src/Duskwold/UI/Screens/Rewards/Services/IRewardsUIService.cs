@@ -17,14 +17,4 @@ public interface IRewardsUIService
     void FlyCurrency(SceneObject? from, string currencyType, double amount, string itemType, string itemId);
 
     void GiveArcaneReward(string arcaneId, int amount);
-
-    void GiveCardReward(string cardId, int amount);
-
-    void GiveLocationReward(string locationId);
-
-    void GiveHeroReward(string heroId, int amount);
-
-    void GiveArtifactReward(string artifactId);
-
-    void GiveVictoryPointsReward(int amount);
 }

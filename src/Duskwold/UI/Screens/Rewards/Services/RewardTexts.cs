@@ -7,8 +7,6 @@ public static class RewardTexts
 {
     public static string Get(Texts? texts, string key, string sheet) => texts?.Get(key, sheet) ?? key;
 
-    public static string Format(Texts? texts, string key, string sheet, params object?[] arguments) => texts?.Format(key, sheet, arguments) ?? key;
-
     /// <summary>"x" and a whole amount: "x3".</summary>
     public static string Times(double amount) => "x" + ((long)amount).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

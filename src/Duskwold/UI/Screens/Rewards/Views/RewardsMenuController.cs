@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ChestRewards.Domain;
-using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
@@ -21,14 +20,8 @@ public sealed class RewardsMenuController(RewardsMenu menu) : DuskwoldMenuContro
 
     private Action? _closeCallback;
 
-    public void ShowRewards(GachaPrizesModel[] prizes, string itemType, string itemId, Action? closeCallback) =>
-        ShowRewards(_models.ConvertToUIModels(prizes), itemType, itemId, closeCallback);
-
     public void ShowRewards(IEnumerable<IChestReward> rewards, string itemType, string itemId, Action? closeCallback, bool credited = false) =>
         ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback, credited);
-
-    public void ShowRewards(IEnumerable<(string CurrencyType, double Amount)> rewards, string itemType, string itemId, Action? closeCallback) =>
-        ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback);
 
     public void ShowRewards(IEnumerable<IRewardSlotUIModel> rewards, string itemType, string itemId, Action? closeCallback, bool credited = false)
     {

@@ -5,16 +5,26 @@ using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Installer;
 
-/// <summary>The shop menu in both layouts, the full-screen offer, their services and their models.</summary>
+/// <summary>The shop menu in both layouts, the full-screen offer, the headers' offers carousel, their services and their models.</summary>
 [ScreenFeature(160)]
 public sealed class ShopScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [new ShopNavigableMenu()];
+
+    /// <summary>The offers carousel on the headers, and the running offers opened in full screen once the city's
+    /// welcome is over.</summary>
+    public override void InstallPorts(DiContainer container)
+    {
+        container.BindHeaderEntry<OffersCarouselHeaderEntry>();
+        container.BindAfterCityWelcome<TaskShowFullscreenOffer>();
+    }
 
     public override void InstallViews(DiContainer container)
     {

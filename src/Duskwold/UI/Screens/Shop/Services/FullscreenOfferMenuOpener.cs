@@ -1,3 +1,4 @@
+using Duskwold.UI.Shell.Ports;
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;

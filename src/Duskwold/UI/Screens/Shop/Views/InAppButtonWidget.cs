@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
-using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;

@@ -4,6 +4,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Shell.Hud;
+using Duskwold.UI.Shell.Hud.Notifications;
 
 namespace Duskwold.UI.Screens.Vips.Installer;
 
@@ -19,6 +20,7 @@ public sealed class VipScreensInstaller : ScreenInstaller
     {
         container.BindInterfacesTo<VipsScreens>().AsSingle();
         container.BindFooterEntry<BardVipFooterEntry>();
+        container.BindNotificationKind<VipNotificationKind>();
     }
 
     public override void InstallViews(DiContainer container)

@@ -9,8 +9,6 @@ public interface IBardVipUIModel
 
     IReadOnlyList<string> RewardTypes { get; }
 
-    string GetRewardType(int rewardIndex);
-
     /// <summary>The name of the big outlined icon of the reward's currency.</summary>
     string GetRewardIcon(int rewardIndex);
 

@@ -9,9 +9,6 @@ public interface IVipsUIModelsService
 
     IBaseVipUIModel GetBaseVipModel(string vipId);
 
-    /// <summary>The visit's time left while the bard visits, else 0.</summary>
-    float GetRemainingActiveTime(string vipId);
-
     /// <summary>The visit's time left ÷ its time-out, 0 to 1, while the bard visits, else 0.</summary>
     float GetRemainingActivePercentage(string vipId);
 }

@@ -18,8 +18,6 @@ public sealed class VipsUIModelsService : IVipsUIModelsService
 
     public IBaseVipUIModel GetBaseVipModel(string vipId) => new BaseVipUIModel(vipId, _texts);
 
-    public float GetRemainingActiveTime(string vipId) => Visiting(vipId) is { } bard ? bard.RemainingTimeGetter() : 0f;
-
     public float GetRemainingActivePercentage(string vipId) =>
         Visiting(vipId) is { Timeout: > 0 } bard ? Math.Clamp(bard.RemainingTimeGetter() / bard.Timeout, 0f, 1f) : 0f;
 

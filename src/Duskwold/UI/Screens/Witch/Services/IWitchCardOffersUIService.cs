@@ -14,9 +14,6 @@ public interface IWitchCardOffersUIService
     /// goes into the witch's deck and <paramref name="onSuccess"/> runs. A purchased or unknown offer buys nothing.
     /// </summary>
     void PurchaseCardOffer(string dynamicId, Action? onSuccess);
-
-    /// <summary>Marks the day's offer of this dynamic id purchased and puts its card into the witch's deck.</summary>
-    void ClaimCardOffer(string dynamicId);
 }
 
 /// <summary>One offer of the day as a shop item shows it.</summary>

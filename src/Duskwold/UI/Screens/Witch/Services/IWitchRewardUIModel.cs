@@ -35,9 +35,6 @@ public interface IWitchRewardUIModel
 
     bool HasVideoMultiplierApplied { get; }
 
-    /// <summary>The multiplier reached with the cards up to the index (its progress to the next one going out); -1 is every card.</summary>
-    int GetAccumulatedMultiplier(out float multiplierProgress, int lastMinorArcanaIndex);
-
     /// <summary>The amount as shown: a duration for a time skip, "x" and the loot multiplier for a raid, else a short number.</summary>
     string GetAmountFormatted(bool includeMultipliers, int lastMinorArcanaIndex);
 

@@ -21,8 +21,6 @@ public sealed class WitchDeckMenuController(WitchDeckMenu menu) : DuskwoldMenuCo
 
     public WitchDeckMenu Menu => menu;
 
-    public void Refresh() => menu.Refresh();
-
     public void OnCardSelected(string cardId, Vector3 cardInitialPosition, int slotOrder) =>
         menu.OnCardSelected(cardId, cardInitialPosition, slotOrder, _uiEvents.OnWitchDeckMergeReady);
 

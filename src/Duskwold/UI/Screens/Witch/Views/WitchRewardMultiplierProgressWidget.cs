@@ -93,14 +93,6 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
 
     public void OnPowerFragmentReachesTarget(int amount) => AddPowerAnimated(amount);
 
-    /// <summary>Everything that is on its way shown at once (a tap that skips the filling).</summary>
-    public void FinishAnimating()
-    {
-        _currentPower = _targetPower;
-        _currentMultiplier = _targetMultiplier;
-        Show((int)_currentMultiplier, _currentMultiplier - MathF.Floor(_currentMultiplier));
-    }
-
     protected override void TickInternal(float deltaTime)
     {
         if (HasFinishedAnimating)

@@ -1,8 +1,0 @@
-using Duskwold.Engine.Assets;
-
-namespace Duskwold.Framework.Assets;
-
-public interface IProvideFromAtlas
-{
-    Sprite? ProvideSpriteFromAtlasByName(string name);
-}

@@ -1,8 +1,0 @@
-
-namespace Duskwold.UI.Screens.VillageProgress.Domain;
-
-/// <summary>An open screen that shows the village and redraws when it grows (the village header and footer).</summary>
-public interface IVillageRefreshMenu
-{
-    void OnVillageUpdated();
-}

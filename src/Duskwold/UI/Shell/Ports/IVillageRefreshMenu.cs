@@ -1,0 +1,8 @@
+
+namespace Duskwold.UI.Shell.Ports;
+
+/// <summary>An open screen that shows the village and redraws when it grows (the village header and footer).</summary>
+public interface IVillageRefreshMenu
+{
+    void OnVillageUpdated();
+}
