@@ -1,3 +1,4 @@
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -26,7 +27,9 @@ public sealed class HeroScreensTests
     public sealed class Screens : IDisposable
     {
         /// <param name="city">The current city's buildings, which a category skill's text reads; with one the warrior also has the wizard's insight.</param>
-        public Screens(bool window = false, bool clericAwaitsTheTavern = false, Duskwold.Modules.Buildings.Domain.IBuildingsSystem? city = null)
+        /// <param name="configure">More of the table, written after the fixture's own heroes and skills.</param>
+        public Screens(bool window = false, bool clericAwaitsTheTavern = false, Duskwold.Modules.Buildings.Domain.IBuildingsSystem? city = null,
+            Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null)
         {
             Screen = new ScreenFixture(window);
             World = new HeroesWorld(Screen.Engine, t =>
@@ -41,6 +44,7 @@ public sealed class HeroScreensTests
                     (insight.effect_target, insight.target_type) = ("refined", "currencyCategory");
                     t.heroSkills["WIZARD_INSIGHT"] = insight;
                 }
+                configure?.Invoke(t);
             }, c =>
             {
                 if (city != null)
@@ -319,6 +323,29 @@ public sealed class HeroScreensTests
         Popup(screen).Refresh();
         screen.Step();
         Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
+    }
+
+    /// <summary>A battle skill's description names the status it leaves as a link, and the link wears the link style.</summary>
+    [Fact]
+    public void A_battle_skill_s_description_shows_the_status_it_leaves_in_the_link_style()
+    {
+        using var screens = new Screens(configure: t =>
+        {
+            HeroesWorld.AddHero(t, "WITCH", "Common", 3);
+            var hex = HeroesWorld.Skill("HEX", "WITCH", eHeroSkillEffect.BATTLE_SKILL, "HEX", "battle", [1], [1]);
+            hex.localization = "HEX";
+            t.heroSkills!["HEX"] = hex;
+            t.combatSkills = new()
+            {
+                ["HERO_WITCH_HEX_LVL_01"] = new() { id = "HERO_WITCH_HEX_LVL_01", cooldown = 8, applicator_01 = "ApplyStatusEffect",
+                    applicator_01_data = "{\"status\":\"Weakened\",\"duration\":5}" },
+            };
+        });
+        screens.World.Unlocked("WITCH");
+        screens.OpenHero("WITCH");
+        var text = Popup(screens.Screen).Skills!.DescLabel!.Value;
+        Assert.Contains("<style=\"" + AutoStyleTMP.LinkStyle + "\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", text);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(text, "<style=\"" + AutoStyleTMP.LinkStyle + "\">"));
     }
 
     /// <summary>Every attribute row shows its attribute's mark; a raised value swells the mark and throws its shine.</summary>
