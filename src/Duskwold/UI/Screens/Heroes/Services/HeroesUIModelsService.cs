@@ -14,6 +14,8 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Core.Kit;
+using TargetAttribute = (Duskwold.Framework.Shared.Vocabulary.eHeroAttribute Attribute, int? Minimum);
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 
@@ -261,28 +263,28 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         _ => eHeroTask.any,
     };
 
-    private static (List<IHeroController>, eHeroAttribute[]) Unhandled(eHeroSelectContext context, List<IHeroController> candidates)
+    private static (List<IHeroController>, TargetAttribute[]) Unhandled(eHeroSelectContext context, List<IHeroController> candidates)
     {
         FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled hero select context = {0}!", context));
         return (candidates, []);
     }
 
     // OrderByDescending is stable: heroes of equal keys keep the roster's order
-    private (List<IHeroController>, eHeroAttribute[]) OrderForCastle(List<IHeroController> candidates, string roomId)
+    private (List<IHeroController>, TargetAttribute[]) OrderForCastle(List<IHeroController> candidates, string roomId)
     {
         if (Advisor(roomId) is not { } advisor)
         {
             return (candidates, []);
         }
         var attribute = advisor.StaticModel.Attribute;
-        return (candidates.OrderByDescending(h => h.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)).ToList(), [attribute]);
+        return (candidates.OrderByDescending(h => h.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)).ToList(), [(attribute, null)]);
     }
 
     /// <summary>
     /// First the number of offered options a hero meets (each option counts, several may test one attribute), then
     /// the hero's best value among the options' attributes. An option the adventure's configuration lacks is skipped.
     /// </summary>
-    private (List<IHeroController>, eHeroAttribute[]) OrderForAdventure(List<IHeroController> candidates, string poiId)
+    private (List<IHeroController>, TargetAttribute[]) OrderForAdventure(List<IHeroController> candidates, string poiId)
     {
         if (_pointsOfInterest?.Find(poiId) is not IPointOfInterestAdventureController adventure)
         {
@@ -298,12 +300,25 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             .OrderByDescending(h => requirements.Count(r => Value(h, r.Attribute) >= r.Minimum))
             .ThenByDescending(h => requirements.Count == 0 ? -1 : requirements.Max(r => Value(h, r.Attribute)))
             .ToList();
-        return (ordered, requirements.Select(r => r.Attribute).Distinct().ToArray());
+        // a value reaches its attribute when it meets the least any option testing that attribute asks
+        return (ordered, requirements.GroupBy(r => r.Attribute).Select(g => (g.Key, (int?)g.Min(r => r.Minimum))).ToArray());
     }
 
-    /// <summary>"Wits 12 · Charm 5": the values the target reads, as the target reads them.</summary>
-    private string AttributesFormatted(IHeroController hero, eHeroAttribute[] attributes, eHeroTask task) =>
-        string.Join(" · ", attributes.Select(a => GetAttributeName(a) + " " + hero.Attributes.GetAttributeValueForTaskRounded(a, task).ToString(CultureInfo.InvariantCulture)));
+    /// <summary>
+    /// "Wits 12 · Charm 5": the values the target reads, as the target reads them; where the target asks a least
+    /// value (an adventure's options), each value is green when it reaches it and red when it falls short.
+    /// </summary>
+    private string AttributesFormatted(IHeroController hero, TargetAttribute[] attributes, eHeroTask task) =>
+        string.Join(" · ", attributes.Select(a =>
+        {
+            var value = hero.Attributes.GetAttributeValueForTaskRounded(a.Attribute, task);
+            var text = value.ToString(CultureInfo.InvariantCulture);
+            if (a.Minimum is { } minimum)
+            {
+                text = "<color=" + (value >= minimum ? UiPalette.ConfirmPressed : UiPalette.Danger).ToHex() + ">" + text + "</color>";
+            }
+            return GetAttributeName(a.Attribute) + " " + text;
+        }));
 
     /// <summary>Only a room's first advisor counts, whatever the others read.</summary>
     private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
