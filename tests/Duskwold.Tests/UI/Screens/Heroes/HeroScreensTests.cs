@@ -13,6 +13,7 @@ using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Tests.UI.Screens.Heroes;
 
@@ -203,6 +204,27 @@ public sealed class HeroScreensTests
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
         Assert.Equal("Brannoc the Warrior", screen.Find(HeroPopup.CloseButtonName) is { } ? screen.TextsWithin("HeroPopup").First(t => t.Contains("Brannoc")) : "");
         Assert.Equal("Common", screen.Find("RarityLabel").Text);
+    }
+
+    /// <summary>A hero's shield stands on its rarity's colour; one not found yet, or away where it cannot come from, on grey.</summary>
+    [Fact]
+    public void A_hero_s_shield_stands_on_its_rarity_colour_and_on_grey_while_it_cannot_come()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var common = Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller.Create().GetAssociatedColor("hero_rarity_bg_common");
+        world.Unlocked();
+        screens.OpenRoster();
+        Assert.Equal([common, UiPalette.Disabled], Roster(screen).CardWidgets.Select(c => c.RarityBg!.Color));
+
+        world.Unlocked("CLERIC");
+        world.System.Assign("CLERIC", eHeroAssignment.Adventure, "POI_1");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Dungeon, "DUNGEON_1", [], 2, _ => { });
+        screen.Step();
+        var rows = ((HeroSelectionPopup)selection.View).Rows.ToDictionary(r => r.Model!.HeroUIModel.HeroId, r => r.RarityBg!.Color);
+        Assert.Equal(common, rows["WARRIOR"]);
+        Assert.Equal(UiPalette.Disabled, rows["CLERIC"]);
     }
 
     [Fact]
