@@ -114,7 +114,9 @@ public static partial class CurrencyIcons
             },
             _ => null,
         };
-        return paint == null ? null : new Sprite(name, ProceduralSprites.Paint(width, height, (img, _) => paint(img)));
+        // the long bar is drawn at any length: its rounded ends keep their size
+        var border = dial ? SpriteBorder.None : SpriteBorder.All(15);
+        return paint == null ? null : new Sprite(name, ProceduralSprites.Paint(width, height, (img, _) => paint(img)), border: border);
     }
 
     /// <summary>The currency's icon at <paramref name="size"/> pixels; an outline variant gets a dark ring behind.</summary>

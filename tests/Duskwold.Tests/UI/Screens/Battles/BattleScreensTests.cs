@@ -160,29 +160,41 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Contains(Screen.Problems, p => p.Contains("No unit information for NO_SUCH_UNIT", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The unit's side shows on the name's ribbon and the portrait's plate; a unit of the first rank shows no rank, a
+    /// higher one its rank in Roman numerals; movement keeps its decimals; an attribute's info button explains it in
+    /// a tooltip over its cell.
+    /// </summary>
     [Theory]
-    [InlineData("SOLDIER", true, "", "MOV 1")]
+    [InlineData("SOLDIER", true, null, "MOV 1")]
     [InlineData("KNIGHT", true, "Rank II", "MOV 1.5")]
-    [InlineData("SKELETON_SOLDIER", false, "", "MOV 0.9")]
-    public void The_unit_information_explains_an_attribute_in_its_tooltip_wears_its_side_on_its_ribbon_and_shows_a_rank_only_above_the_first(
-        string unitId, bool isAlly, string rank, string movement)
+    [InlineData("SKELETON_SOLDIER", false, null, "MOV 0.9")]
+    public void The_unit_information_explains_an_attribute_in_its_tooltip_wears_its_side_and_shows_a_rank_only_above_the_first(
+        string unitId, bool isAlly, string? rank, string movement)
     {
         OpenMenu();
-        var popup = Screen.Controller<BattleUnitInfoPopupController>();
-        popup.ShowMenu(unitId, isAlly);
-        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the unit's information");
+        OpenInfo(unitId, isAlly);
 
-        var view = (BattleUnitInfoPopup)popup.View;
-        Assert.Equal(isAlly ? BattleUnitInfoPopup.AllyRibbon : BattleUnitInfoPopup.EnemyRibbon, view.NameRibbon!.Color);
-        Assert.Equal(rank, Screen.Find("UnitRank").Text ?? "");
+        var view = (BattleUnitInfoPopup)Screen.Controller<BattleUnitInfoPopupController>().View;
+        Assert.Equal(isAlly ? BattleUnitInfoPopup.AllyColor : BattleUnitInfoPopup.EnemyColor, view.NameRibbon!.Color);
+        Assert.Equal((isAlly, !isAlly), (Screen.TryFind(BattleUnitInfoPopup.AllyName) != null, Screen.TryFind(BattleUnitInfoPopup.EnemyName) != null));
+        Assert.Equal(rank, Screen.TryFind(BattleUnitInfoPopup.RankName)?.Text);
         Assert.Equal([movement], Screen.TextsWithin(BattleUnitInfoPopup.StatPrefix + "3"));
-        Screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleUnitInfoPopup.StatPrefix + "1", BattleUnitInfoPopup.StatInfoName)));
-        Screen.Step(20);
+        TapStatInfo(Screen, 1);
         var tooltip = Screen.Menus.TooltipWidget!;
         Assert.True(tooltip.IsShown);
         Assert.Equal("Takes the edge off every blow the stack receives.", tooltip.Text);
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
+
+    /// <summary>The key of what an attribute means: its name, the damage bonus of all types as "damage".</summary>
+    [Theory]
+    [InlineData(eUnitAttribute.Attack, "STAT_ATTACK_DESC")]
+    [InlineData(eUnitAttribute.Damage_All, "STAT_DAMAGE_DESC")]
+    [InlineData(eUnitAttribute.HealingFactor, "STAT_HEALINGFACTOR_DESC")]
+    [InlineData(eUnitAttribute.MaxHPLost, "STAT_MAXHPLOST_DESC")]
+    public void An_attributes_meaning_is_found_by_its_name(eUnitAttribute attribute, string key) =>
+        Assert.Equal(key, new UnitStatUIModel(attribute, "", "").DescriptionKey);
 
     [Fact]
     public void An_abilitys_words_that_lead_somewhere_stand_out_in_the_link_style()
@@ -311,6 +323,13 @@ public sealed class BattleScreensTests : IDisposable
         Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the information of " + unitId);
     }
 
+    /// <summary>Taps the info button of the attribute at <paramref name="index"/> and lets its tooltip open.</summary>
+    private static void TapStatInfo(ScreenFixture screen, int index)
+    {
+        screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(screen.VisibleTree, BattleUnitInfoPopup.StatPrefix + index, BattleUnitInfoPopup.StatInfoName)));
+        screen.Step(20);
+    }
+
     private void CloseInfo()
     {
         Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
@@ -433,6 +452,8 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(buffed, knight.Tags[1].BgColor);
         Assert.Equal(["Cavalry"], Screen.TextsWithin(BattleUnitInfoPopup.TagPrefix + "1"));
         Assert.Equal(buffed, Screen.Find(BattleUnitInfoPopup.TagPrefix + "1").Object.FindChild("Plate")!.GetComponent<Duskwold.Engine.UI.Image>()!.Color);
+        // only the lit trait carries the mark
+        Assert.Equal([false, true], Enumerable.Range(0, 2).Select(i => Screen.Find(BattleUnitInfoPopup.TagPrefix + i).Object.FindChild(BattleUnitInfoPopup.WeaknessMarkName) != null));
         CloseInfo();
 
         OpenInfo("SOLDIER", true);
@@ -500,6 +521,8 @@ public sealed class BattleScreensTests : IDisposable
         battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the knight's information");
         battle.Screen.Step(30);
         battle.Screen.Screenshot("battles", "unit_info_lit_trait.png");
+        TapStatInfo(battle.Screen, 4);
+        battle.Screen.Screenshot("battles", "unit_info_attribute_tooltip.png");
     }
 
     /// <summary>

@@ -127,6 +127,47 @@ public sealed class BuildingMenuScreenTests
         .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 5, 0, levelResources: currencies, levelCosts: costs, growths: [.. costs.Select(_ => 0f)]))
         .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
 
+    /// <summary>A wonder's resource fills a bar in the resource's own look, and each add blinks it once in a tenth of a second.</summary>
+    [Fact]
+    public void A_wonders_resource_bar_wears_the_resources_look_and_blinks_at_each_add()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.World.Create<WonderBuildingController>("WONDER");
+        menu.World.Currencies.Add("wood", 100);
+        menu.Open("WONDER");
+        var row = Assert.Single(((WonderResourcesStateWidget)menu.View.WonderWidget!.CurrentState!).Rows);
+        var bar = row.ProgressBar!;
+        Assert.Equal(["icon_bar_wood_bg", "icon_bar_wood_fill", "icon_bar_wood_outline"], new[] { bar.Background, bar.Fill, bar.Outline }.Select(image => image!.Sprite?.Name));
+        Assert.All(new[] { bar.Background, bar.Fill, bar.Outline }, image => Assert.Equal(Duskwold.Engine.UI.ImageType.Sliced, image!.Type));
+
+        screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(screen.VisibleTree, "WonderResource_wood", BuildingMenuBuilder.AddResourceButtonName)));
+        var flash = new List<float>();
+        for (var frame = 0; frame <= BuildingResourceProgressBar.FlashSeconds / EngineDriver.FrameSeconds + 1; frame++)
+        {
+            flash.Add(bar.FlashImage!.Color.A);
+            screen.Step();
+        }
+        // one blink: up to full and back to clear within the tenth of a second
+        var peaks = Enumerable.Range(0, flash.Count - 1).Count(i => flash[i] > 0.5f && flash[i] > (i == 0 ? 0f : flash[i - 1]) && flash[i] >= flash[i + 1]);
+        Assert.Equal(1, peaks);
+        Assert.InRange(flash.Max(), 0.9f, 1f);
+        Assert.Equal(0f, flash[^1]);
+    }
+
+    /// <summary>A resource's bar look is its own; one without takes the first resource's; with no looks at all there is none.</summary>
+    [Theory]
+    [InlineData("stone", "icon_bar_stone_bg", "icon_bar_stone_fill", "icon_bar_stone_outline")]
+    [InlineData("gems", "icon_bar_wood_bg", "icon_bar_wood_fill", "icon_bar_wood_outline")]
+    [InlineData(null, null, null, null)]
+    public void A_resources_bar_look_is_its_own_or_else_the_first_resources(string? resource, string? background, string? fill, string? outline)
+    {
+        var settings = resource == null ? new Duskwold.Modules.Currencies.Domain.ProduceResourcesSettings() : Duskwold.Content.Settings.DuskwoldSettingsAssets.ProduceResources();
+        var looks = new ResourceGeneratorsUIService(settings);
+        var id = resource ?? "wood";
+        Assert.Equal((background, fill, outline), (looks.GetProducerBarBGForResource(id), looks.GetProducerBarFillForResource(id), looks.GetProducerBarOutlineForResource(id)));
+    }
+
     [Fact]
     public void A_wonders_tier_up_tells_of_its_gathered_resources_in_the_costs_place()
     {
@@ -485,10 +526,16 @@ public sealed class BuildingMenuScreenTests
             menu.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
             menu.Screen.Step(20);
             menu.Screen.Screenshot("buildings", "improvement_permanent.png");
-            menu.World.Create<WonderBuildingController>("WONDER");
+            var wonder = menu.World.Create<WonderBuildingController>("WONDER");
             menu.Screen.Controller<TierUpMenuController>().ShowMenu(menu.Screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("WONDER")!);
             menu.Screen.Step(40);
             menu.Screen.Screenshot("buildings", "wonder_tier_up.png");
+            menu.Screen.Controller<TierUpMenuController>().HideMenu();
+            // a wonder part gathered: its resource's bar in the resource's look
+            wonder.AddToStorage("wood", 12, notify: false);
+            menu.Open("WONDER");
+            menu.Screen.Step(30);
+            menu.Screen.Screenshot("buildings", "wonder_menu.png");
         }
         using var three = Menu(window: true, Costing(["wood", "stone", "food"], [1_234f, 56_780f, 9_999f]));
         three.Open("MILL");

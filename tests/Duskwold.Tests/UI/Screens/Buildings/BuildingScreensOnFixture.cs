@@ -1,3 +1,4 @@
+using Duskwold.Content.Settings;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
@@ -25,6 +26,8 @@ public static class BuildingScreensOnFixture
             // the main screens' reading of the purse, which the cost lines and the currencies bar show; no reward flies here
             c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
             c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
+            // the resources' bar looks of the game's content
+            c.BindInstance(DuskwoldSettingsAssets.ProduceResources()).AsSingle();
             // what a tooltip's link reaches: the scripts' events and, where the world has none, the battle unit's popup and the navigation
             c.Bind<ITxtEventService>().To<TxtEventService>().AsSingle();
             if (!c.HasBinding<IBattleUnitPopup>())

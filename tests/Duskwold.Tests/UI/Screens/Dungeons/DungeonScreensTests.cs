@@ -28,6 +28,8 @@ using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
+using Duskwold.Framework.Shared.Bonuses;
 
 namespace Duskwold.Tests.UI.Screens.Dungeons;
 
@@ -43,6 +45,7 @@ public sealed class DungeonScreensTests : IDisposable
     private readonly AudioRecorder _device = new();
     private readonly ScreenFixture _screen;
     private readonly DungeonsWorld _world;
+    private readonly List<(string UnitId, bool PlayerSide, BattleContext Context)> _unitPopups = [];
     private bool _gemsSpent = true;
     private int _gemAsks;
 
@@ -94,6 +97,11 @@ public sealed class DungeonScreensTests : IDisposable
             c.BindInstance(CallLog.Create<IEnterBattleService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IDeckSystem>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IBattleUnitPopup>(_journal, log => log.Answers[nameof(IBattleUnitPopup.ShowBattleUnitPopup)] = args =>
+            {
+                _unitPopups.Add(((string)args[0]!, (bool)args[1]!, args.Length > 2 ? (BattleContext)args[2]! : default));
+                return null;
+            })).AsSingle();
         });
     }
 
@@ -172,6 +180,19 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(Vector3.One, warrior.Transform.LocalScale);
         Assert.True(menu.IsVisible);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A troop's portrait in the party opens its battle information as the dungeon's battles field it.</summary>
+    [Fact]
+    public void A_troop_s_portrait_opens_its_information_for_the_dungeon_s_battles()
+    {
+        _world.Started().AddUnits("SOLDIER", 4);
+        OpenMenu();
+
+        _screen.Tap(DungeonMenu.UnitPrefix + "SOLDIER");
+        var (unitId, playerSide, context) = Assert.Single(_unitPopups);
+        Assert.Equal(("SOLDIER", true), (unitId, playerSide));
+        Assert.Equal((eBattleType.Dungeon, "DUNGEON_A", null), (context.BattleType, context.SourceId, context.SourceParameters));
     }
 
     /// <summary>
@@ -315,15 +336,69 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
-    /// <summary>Start first swaps the party for the bar, the party fading out and then the bar in; the arrow sets off after.</summary>
-    [Fact]
-    public void Start_fades_the_party_out_and_then_the_bar_in_before_the_arrow_sets_off()
+    /// <summary>The skill check of the run's second room, once it can be started.</summary>
+    private DungeonSkillCheckPopup OpenSkillCheck()
     {
         StandIn("A_SKILL_01", "A_BATTLE_01");
         var controller = _screen.Controller<DungeonSkillCheckPopupController>();
         controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
         _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
-        var popup = (DungeonSkillCheckPopup)controller.View;
+        return (DungeonSkillCheckPopup)controller.View;
+    }
+
+    /// <summary>A label of a skill check's result, seen or not.</summary>
+    private static Text Result(SceneObject popup, string result, string label) =>
+        popup.GetComponentsInChildren<Text>(includeInactive: true).Single(text => text.SceneObject.Name == label && text.SceneObject.Parent!.Name == result);
+
+    /// <summary>
+    /// After the blinks the bar fades out and only then the result in; its title fades in, stays and fades out,
+    /// and only then is its story typed: the result is told (its sound) once it has faded in.
+    /// </summary>
+    [Fact]
+    public void A_checks_result_fades_in_after_the_bar_and_its_title_shows_a_moment_before_the_story_is_typed()
+    {
+        var popup = OpenSkillCheck();
+        var groups = popup.SceneObject.GetComponentsInChildren<CanvasGroup>(includeInactive: true);
+        CanvasGroup Group(string name) => groups.Single(group => group.SceneObject.Name == name);
+        var (bar, failure, success) = (Group("Sweep"), Group(DungeonSkillCheckPopup.FailureName), Group(DungeonSkillCheckPopup.SuccessName));
+        var (title, story) = (Result(popup.SceneObject, DungeonSkillCheckPopup.FailureName, "Title"), Result(popup.SceneObject, DungeonSkillCheckPopup.FailureName, "Description"));
+        var told = 0;
+        popup.ResultShown += () => told++;
+        Assert.Equal((0f, 0f), (failure.Alpha, success.Alpha));
+        Assert.Equal("Failure!", title.Value);
+
+        _world.Random.Fractions.Enqueue(1f);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.StepUntil(() => popup.IsSweeping, "the arrow setting off");
+        _screen.StepUntil(() => bar.Alpha < 1f, "the bar fading out after the blinks");
+        Assert.False(popup.IsSweeping);
+        Assert.Equal(0f, failure.Alpha);
+        _screen.StepUntil(() => failure.Alpha > 0f, "the result fading in");
+        Assert.Equal(0f, bar.Alpha);
+        Assert.Equal(0f, title.Color.A);
+        Assert.Equal(0, told);
+        _screen.StepUntil(() => told == 1, "the result told");
+        Assert.Equal(1f, failure.Alpha);
+        Assert.Equal(0f, success.Alpha);
+
+        _screen.Advance(DungeonSkillCheckPopup.TitleInSeconds / 2f);
+        Assert.InRange(title.Color.A, 0.05f, 0.95f);
+        _screen.Advance(DungeonSkillCheckPopup.TitleInSeconds / 2f + DungeonSkillCheckPopup.TitleHoldSeconds / 2f);
+        Assert.Equal(1f, title.Color.A);
+        _screen.Advance(DungeonSkillCheckPopup.TitleHoldSeconds / 2f + DungeonSkillCheckPopup.TitleOutSeconds / 2f);
+        Assert.InRange(title.Color.A, 0.05f, 0.95f);
+        Assert.Equal(0, story.MaxVisibleCharacters);
+        _screen.StepUntil(() => story.MaxVisibleCharacters > 0, "the story being typed");
+        Assert.Equal(0f, title.Color.A);
+        Assert.True(Heard(Quill), "the quill is heard while the story is typed");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>Start first swaps the party for the bar, the party fading out and then the bar in; the arrow sets off after.</summary>
+    [Fact]
+    public void Start_fades_the_party_out_and_then_the_bar_in_before_the_arrow_sets_off()
+    {
+        var popup = OpenSkillCheck();
         var party = popup.Heroes!.GetComponent<CanvasGroup>()!;
         var bar = popup.SceneObject.Find("SafeArea/Panel")!.GetComponentsInChildren<CanvasGroup>(includeInactive: true).Single(group => group.SceneObject.Name == "Sweep");
 
@@ -369,7 +444,7 @@ public sealed class DungeonScreensTests : IDisposable
 
         // the arrow's sweep, then the blinks of the part it stopped in, while the result is not told yet
         _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
-        var result = _screen.Find("Result").Object.GetComponent<Text>()!;
+        var result = Result(popup.View.SceneObject, DungeonSkillCheckPopup.FailureName, "Description");
         Assert.Equal(0, result.MaxVisibleCharacters);
         Assert.False(Heard(Quill));
         _screen.StepUntil(() => result.MaxVisibleCharacters > 0, "the result being written");
@@ -540,6 +615,9 @@ public sealed class DungeonScreensTests : IDisposable
         screen.Tap(DungeonSkillCheckPopup.StartButtonName);
         screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
         screen.Screenshot("dungeons", "skill_check_flash.png");
+        screen.Advance(DungeonSkillCheckPopup.FlashSeconds * 0.55 + DungeonSkillCheckPopup.BarFadeOutSeconds + DungeonSkillCheckPopup.ResultFadeInSeconds
+            + DungeonSkillCheckPopup.TitleInSeconds + DungeonSkillCheckPopup.TitleHoldSeconds / 2f);
+        screen.Screenshot("dungeons", "skill_check_result_title.png");
         screen.StepUntil(() => screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
         screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds + 0.15);
         screen.Screenshot("dungeons", "skill_check_damage.png");

@@ -70,7 +70,7 @@ public class ProgressBarWidget : BaseWidget
     }
 
     /// <summary>A white flash over the bar; one still running is cut short for the new one.</summary>
-    public void Flash()
+    public virtual void Flash()
     {
         if (FlashImage == null)
         {

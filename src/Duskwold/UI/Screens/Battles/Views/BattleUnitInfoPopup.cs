@@ -29,20 +29,25 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const string CloseButtonName = "BattleUnitInfoCloseButton";
     public const string StrengthName = "UnitStrength";
     public const string PreviewName = "UnitPreview";
+    public const string RankName = "UnitRank";
+    public const string AllyName = "AllyPlate";
+    public const string EnemyName = "EnemyPlate";
     /// <summary>The world the preview's camera shows around the figure's feet: wide and high enough for the largest figure.</summary>
     public const float PreviewHalfHeight = 1f;
     public const float PreviewFeetDrop = 0.75f;
     public const string StatPrefix = "UnitStat_";
     public const string StatInfoName = "Info";
     public const string BattlesSheet = "BATTLES";
-    /// <summary>The name's ribbon tells the side: the player's units under the kingdom's blue, the enemy's under red.</summary>
-    public static readonly Color AllyRibbon = UiPalette.KingdomBlue;
-    public static readonly Color EnemyRibbon = UiPalette.Danger;
+    /// <summary>The side's colour, on the name's ribbon and the portrait's plate: the player's units in the kingdom's blue, the enemy's in red.</summary>
+    public static readonly Color AllyColor = UiPalette.KingdomBlue;
+    public static readonly Color EnemyColor = UiPalette.Danger;
     public const string TagsName = "UnitTags";
     public const string TagPrefix = "UnitTag_";
     public const float TagHeight = 56f;
     public const float TagPadding = 18f;
     public const float TagSpacing = 12f;
+    public const string WeaknessMarkName = "WeaknessMark";
+    public const float WeaknessMarkWidth = 26f;
     public const string AbilityPrefix = "UnitAbility_";
     public const string UpgradesCaptionName = "UnitUpgrades";
     public const string UpgradePrefix = "UnitUpgrade_";
@@ -59,6 +64,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public Image? NameRibbon { get; private set; }
     private Image? _portrait;
     private WorldCameraImage? _preview;
+    private SceneObject? _ally;
+    private SceneObject? _enemy;
     private Text? _strengthLabel;
     private Text? _rankLabel;
     private SceneObject? _stats;
@@ -81,10 +88,12 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         var content = frame.Content;
         var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
         FramedMenu.PinToTop(head, 0.5f, new Vector2(0f, -180f));
-        UiKit.Backdrop(UiKit.Placed(head, "PortraitPlate", new Vector2(-300f, 0f), new Vector2(190f)), "Plate", UiSprites.Round, UiPalette.WoodLight);
+        // the portrait on a plate of its side, one shown at a time
+        menu._ally = Plate(head, AllyName, AllyColor);
+        menu._enemy = Plate(head, EnemyName, EnemyColor);
         menu._portrait = UiKit.Icon(head, "Portrait", "icon_unit_soldier", new Vector2(-300f, 0f), 154f);
         menu._strengthLabel = Label(head, StrengthName, new Vector2(-35f, 40f), new Vector2(330f, 70f), UiKit.HeaderSize, TextAlignment.Left);
-        menu._rankLabel = Label(head, "UnitRank", new Vector2(-35f, -40f), new Vector2(330f, 60f), UiKit.BodySize, TextAlignment.Left);
+        menu._rankLabel = Label(head, RankName, new Vector2(-35f, -40f), new Vector2(330f, 60f), UiKit.BodySize, TextAlignment.Left);
         menu._preview = Preview(head);
         menu._stats = UiKit.Placed(content, "Stats", Vector2.Zero, new Vector2(800f, 250f));
         FramedMenu.PinToTop(menu._stats, 0.5f, new Vector2(0f, -440f));
@@ -98,6 +107,15 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         menu._skillsScroll = PanelKit.VerticalList(list, "Abilities", out var abilities);
         menu._abilities = abilities;
         return frame.Root;
+    }
+
+    /// <summary>A round plate in the side's colour, ringed in wood, behind the portrait.</summary>
+    private static SceneObject Plate(SceneObject head, string name, Color side)
+    {
+        var plate = UiKit.Placed(head, name, new Vector2(-300f, 0f), new Vector2(190f));
+        UiKit.Backdrop(plate, "Rim", UiSprites.Round, UiPalette.WoodLight);
+        UiKit.Backdrop(UiKit.Inset(UiKit.Child(plate, "Side"), 10f, 10f, 10f, 10f), "Plate", UiSprites.Round, side);
+        return plate;
     }
 
     /// <summary>
@@ -124,10 +142,13 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     {
         Model = model;
         NameLabel!.Value = model.Name;
-        NameRibbon!.Color = model.IsAlly ? AllyRibbon : EnemyRibbon;
+        NameRibbon!.Color = model.IsAlly ? AllyColor : EnemyColor;
         UiKit.Named(_portrait!, model.PortraitIcon, slice: false);
         _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrengthFormatted);
-        _rankLabel!.Value = model.ShowsRank ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
+        _rankLabel!.SceneObject.SetActive(model.ShowsRank);
+        _rankLabel.Value = model.ShowsRank ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
+        _ally!.SetActive(model.IsAlly);
+        _enemy!.SetActive(!model.IsAlly);
         foreach (var child in _stats!.Children.ToList()) child.DestroyImmediate();
         for (var i = 0; i < model.Stats.Count; i++)
         {
@@ -188,10 +209,16 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         {
             var pill = UiKit.Placed(_tags, TagPrefix + i, Vector2.Zero, new Vector2(0f, TagHeight));
             UiKit.Backdrop(pill, "Plate", UiSprites.TintPill, tags[i].BgColor);
-            var text = UiKit.Label(UiKit.Stretch(UiKit.Child(pill, "Text")), tags[i].TagLocalized, UiKit.SmallSize, UiPalette.ParchmentLight);
+            var mark = tags[i].IsWeakness ? WeaknessMarkWidth : 0f;
+            var text = UiKit.Label(UiKit.Inset(UiKit.Child(pill, "Text"), mark, 0f, 0f, 0f), tags[i].TagLocalized, UiKit.SmallSize, UiPalette.ParchmentLight);
             text.Style = FontStyle.Bold;
             text.RaycastTarget = false;
-            entries.Add((pill, MathF.Ceiling(text.PreferredWidth) + 2f * TagPadding));
+            if (tags[i].IsWeakness)
+            {
+                WeaknessMark(pill);
+            }
+
+            entries.Add((pill, MathF.Ceiling(text.PreferredWidth) + 2f * TagPadding + mark));
         }
 
         var x = -(entries.Sum(entry => entry.Width) + TagSpacing * (entries.Count - 1)) / 2f;
@@ -201,6 +228,14 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             entry.RectTransform.AnchoredPosition = new Vector2(x + width / 2f, 0f);
             x += width + TagSpacing;
         }
+    }
+
+    /// <summary>A rising mark at the left of a tag the other side is weak to.</summary>
+    private static void WeaknessMark(SceneObject pill)
+    {
+        var mark = UiKit.Icon(pill, WeaknessMarkName, ScreenIconNames.ArrowUp, new Vector2(TagPadding + WeaknessMarkWidth / 2f - 4f, 0f), WeaknessMarkWidth);
+        mark.RectTransform.AnchorMin = mark.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        mark.RaycastTarget = false;
     }
 
     /// <summary>What a press of an upgrade's go button asks for.</summary>

@@ -55,6 +55,7 @@ public sealed class BuildingScreensInstaller : ScreenInstaller
         container.Bind<IBuildingsUIModelsService>().To<BuildingsUIModelsService>().AsSingle();
         container.Bind<IBuildingsUIService>().To<BuildingsUIService>().AsSingle();
         container.Bind<IBonusesUIService>().To<BonusesUIService>().AsSingle();
+        container.Bind<IResourceGeneratorsUIService>().To<ResourceGeneratorsUIService>().AsSingle();
         container.Bind<BuildingScreenTexts>().AsSingle();
         container.Bind<IWorkersUIModelsService>().To<WorkersUIModelsService>().AsSingle();
         container.Bind<IWorkersUIService>().To<WorkersUIService>().AsSingle();

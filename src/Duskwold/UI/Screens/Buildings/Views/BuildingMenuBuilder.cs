@@ -101,7 +101,7 @@ public static class BuildingMenuBuilder
 
         var unlocked = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
         row.UnlockedContent = unlocked;
-        row.ProgressBar = ProgressBarKit.TimeBar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f), UiPalette.KingdomGold, withTime: false);
+        row.ProgressBar = ResourceBar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f));
         var addable = UiKit.Stretch(UiKit.Child(unlocked, "Addable"));
         row.AddableContent = addable;
         row.CurrencyButton = CostButton(addable, AddResourceButtonName, "Add", new Vector2(335f, 0f), new Vector2(240f, 80f), ButtonStyle.Confirm);
@@ -113,6 +113,20 @@ public static class BuildingMenuBuilder
         row.LockedContent = locked;
         Label(locked, "Text", "Locked for now", new Vector2(200f, 0f), new Vector2(480f, 60f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Center);
         return row;
+    }
+
+    /// <summary>A bar that takes a resource's look (its background, fill and edge) and a white flash over all.</summary>
+    private static BuildingResourceProgressBar ResourceBar(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var slider = ProgressBarKit.SliderBar(parent, name, position, size, Color.White);
+        var root = slider.SceneObject;
+        var bar = root.AddComponent<BuildingResourceProgressBar>();
+        bar.Slider = slider;
+        bar.Background = root.FindChild("Frame")!.GetComponent<Image>();
+        bar.Fill = slider.FillRect!.SceneObject.GetComponent<Image>();
+        bar.Outline = UiKit.Backdrop(root, "Outline", UiSprites.BarFrame, Color.White);
+        bar.FlashImage = UiKit.Backdrop(root, "Flash", UiSprites.Bar, Color.White.WithAlpha(0f));
+        return bar;
     }
 
     private static void PinToTop(SceneObject child, float x)

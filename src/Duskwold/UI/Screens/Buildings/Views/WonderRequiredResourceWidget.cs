@@ -6,13 +6,12 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
-using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// One resource a wonder gathers: its icon, stored against required, a bar and the add button (held, it repeats)
+/// One resource a wonder gathers: its icon, stored against required, a bar in the resource's look and the add button (held, it repeats)
 /// that pays one tap's share, flashing the bar at each tap. The rows are locked while anything but the missing resources stops the wonder (a
 /// build job, requirements, population); a filled resource shows its full look and no button.
 /// </summary>
@@ -27,7 +26,7 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
     public SceneObject? MaxedContent { get; set; }
     public List<Image> CurrencyIcons { get; } = new();
     public List<Text> AmountsLabels { get; } = new();
-    public ProgressBarWidget? ProgressBar { get; set; }
+    public BuildingResourceProgressBar? ProgressBar { get; set; }
     public CurrencyButton? CurrencyButton { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
@@ -45,6 +44,7 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
             return;
         foreach (var icon in CurrencyIcons)
             UiKit.Named(icon, CurrencyValueWidget.IconPrefix + Model.ResourceType, slice: false);
+        ProgressBar?.SetVisuals(Model.ResourceType);
     }
 
     public override void RefreshData()

@@ -16,7 +16,8 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// "DUNGEON_SKILL_CHECK": the room's story, the attribute tested and the value it asks, the chance of the chosen
 /// hero, the party to choose from (the strongest living hero marked and chosen, fallen heroes greyed and not
 /// choosable) and the rewards. Start settles the check; the party gives way to a bar whose left part is failure, an
-/// arrow sweeps over it and stops where the result lies, the part it stopped in blinks and the result is typed out; claim (a success with
+/// arrow sweeps over it and stops where the result lies, the part it stopped in blinks, the bar gives way to the
+/// result, whose title shows a moment before its story is typed out; claim (a success with
 /// rewards) or finish closes the popup. After a failure the party is shown as it was and, a second later, the bars of
 /// the hurt heroes drop while their cards swell and blink, with the sound of the blow; a tap over the popup plays
 /// that at once. The quill is heard while the story and the result are written out.
@@ -36,6 +37,15 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// <summary>The blinks of the part the arrow stopped in: twelve steps in a second, six blinks.</summary>
     public const float FlashSeconds = 1f;
     public const float ResultCharactersPerSecond = 64f;
+    /// <summary>After the blinks the bar fades out, then the result fades in.</summary>
+    public const float BarFadeOutSeconds = 0.2f;
+    public const float ResultFadeInSeconds = 0.2f;
+    /// <summary>The result's title fades in, stays, and fades out before the result's story is typed.</summary>
+    public const float TitleInSeconds = 0.5f;
+    public const float TitleHoldSeconds = 0.5f;
+    public const float TitleOutSeconds = 0.2f;
+    public const string SuccessName = "SkillCheckSuccess";
+    public const string FailureName = "SkillCheckFailure";
     /// <summary>How long after a failure's result the party's damage shows, unless a tap brings it at once.</summary>
     public const float DamageDelaySeconds = 1f;
     private const float BarWidth = 760f;
@@ -46,7 +56,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     private SceneObject? _bar;
     private Image? _failurePart;
     private SceneObject? _arrow;
-    private Text? _resultLabel;
+    private ResultVisuals? _success;
+    private ResultVisuals? _failure;
     private Image? _flash;
     private DuskwoldButtonBase? _skip;
     private Duskwold.Engine.Audio.AudioSource? _stingers;
@@ -69,7 +80,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// <summary>The bar is up and the arrow sets off.</summary>
     public event Action? SweepStarted;
 
-    /// <summary>The arrow has come to rest and the part it stopped in has blinked: the result is being told.</summary>
+    /// <summary>The part the arrow stopped in has blinked and the result has faded in: its title is being shown.</summary>
     public event Action? ResultShown;
 
     /// <summary>The arrow has come to rest and the result is told.</summary>
@@ -107,7 +118,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         popup._flash.RaycastTarget = false;
         UiKit.Backdrop(popup._arrow, "Needle", UiSprites.Bar, UiPalette.Ink);
         popup._arrow.Transform.SetAsLastSibling();
-        popup._resultLabel = Pinned(content, "Result", -860f, new Vector2(820f, 100f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        popup._success = Result(content, SuccessName, UiPalette.ConfirmPressed);
+        popup._failure = Result(content, FailureName, UiPalette.Danger);
         FramedMenu.PinToTop(popup.RowCaption!.SceneObject, 0.5f, new Vector2(0f, -945f));
         FramedMenu.PinToTop(popup.Row!, 0.5f, new Vector2(0f, -1010f));
         // once the story is told, together: the rewards quickly, the test, the party, the button last
@@ -126,6 +138,16 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         return root;
     }
 
+    /// <summary>A result in its colour: the title, then in its place the story typed.</summary>
+    private static ResultVisuals Result(SceneObject content, string name, Duskwold.Engine.Color color)
+    {
+        var place = UiKit.Placed(content, name, Vector2.Zero, new Vector2(820f, 100f));
+        FramedMenu.PinToTop(place, 0.5f, new Vector2(0f, -860f));
+        var title = DungeonKit.Label(place, "Title", Vector2.Zero, new Vector2(820f, 100f), UiKit.HeaderSize, color, bold: true);
+        var description = DungeonKit.Label(place, "Description", Vector2.Zero, new Vector2(820f, 100f), UiKit.BodySize, color, bold: true);
+        return new ResultVisuals(place.AddComponent<CanvasGroup>(), title, description);
+    }
+
     private void SetPanelHeight(float height) => SceneObject.Find("SafeArea/Panel")!.RectTransform.SizeDelta = new Vector2(920f, height);
 
     private static Text Pinned(SceneObject parent, string name, float y, Vector2 size, float fontSize, Duskwold.Engine.Color color, bool bold)
@@ -135,7 +157,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         return label;
     }
 
-    public void SetData(DungeonRoomSkillCheckUIModel model, string rewardsCaption, string startCaption)
+    public void SetData(DungeonRoomSkillCheckUIModel model, string rewardsCaption, string startCaption, string successTitle, string failureTitle)
     {
         Tell(model.TitleLocalized, model.DescriptionLocalized);
         SetEmblem(DungeonKit.Glyph(eRoomVisualType.SkillCheck), UiPalette.PlankLight);
@@ -151,8 +173,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         _crossFade?.Kill();
         _heroesGroup!.Alpha = 1f;
         _skip!.SceneObject.SetActive(false);
-        _resultLabel!.Value = "";
-        _resultLabel.MaxVisibleCharacters = int.MaxValue;
+        _success!.Set(successTitle, model.SkillCheckSuccessLocalized);
+        _failure!.Set(failureTitle, model.SkillCheckFailedLocalized);
         _flash!.Color = _flash.Color.WithAlpha(0f);
         (_sweep, _succeeded) = (-1f, null);
     }
@@ -244,7 +266,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// The sweep of a settled check: the arrow runs one or two legs over the bar and comes to rest at a random point
     /// of the success part (right) on a success, of the failure part (left) on a failure.
     /// </summary>
-    public void Sweep(bool succeeded, float chance, string resultText, string waitCaption, Func<float, float, float> range, int legs)
+    public void Sweep(bool succeeded, float chance, string waitCaption, Func<float, float, float> range, int legs)
     {
         ActionCaption!.Value = waitCaption;
         _succeeded = succeeded;
@@ -252,8 +274,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         _arrowEnd = succeeded ? range(failureEnd, BarWidth) : range(0f, failureEnd);
         _legs = Math.Max(1, legs);
         ActionButton!.Interactable = false;
-        _resultLabel!.Value = "";
-        _pendingResult = resultText;
+        _success!.Hide();
+        _failure!.Hide();
         PlaceArrow(0f);
         _crossFade?.Kill();
         _crossFade = UiTweens.For(SceneObject).Sequence().SetId(this)
@@ -271,8 +293,6 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
                 SweepStarted?.Invoke();
             });
     }
-
-    private string _pendingResult = "";
 
     /// <summary>After the result the button closes the popup: claim or finish.</summary>
     public void ShowEnd(string caption)
@@ -298,24 +318,28 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         }
     }
 
-    /// <summary>The part of the bar the arrow stopped in blinks six times; then the result is typed out.</summary>
+    /// <summary>
+    /// The part of the bar the arrow stopped in blinks six times; the bar fades out and the result in, its title
+    /// shows a moment and goes, and the result's story is typed out in its place.
+    /// </summary>
     private void TellResult()
     {
         var failureEnd = _failurePart!.SceneObject.RectTransform.AnchorMax.X;
         var flash = _flash!.SceneObject.RectTransform;
         (flash.AnchorMin, flash.AnchorMax) = _succeeded == true ? (new Vector2(failureEnd, 0f), Vector2.One) : (Vector2.Zero, new Vector2(failureEnd, 1f));
-        _resultLabel!.Value = _pendingResult;
-        _resultLabel.Color = _succeeded == true ? UiPalette.ConfirmPressed : UiPalette.Danger;
-        _resultLabel.MaxVisibleCharacters = 0;
+        var result = _succeeded == true ? _success! : _failure!;
         _resultSequence?.Kill();
         _resultSequence = UiTweens.For(SceneObject).Sequence().SetId(this)
             .Append(_flash.DOFade(1f, FlashSeconds).SetEase(Ease.Flash, 12f))
-            .AppendCallback(() =>
-            {
-                ResultShown?.Invoke();
-                DungeonSounds.Write(TypingSound, true);
-            })
-            .Append(_resultLabel.DOTypewriterAtSpeed(ResultCharactersPerSecond))
+            .Append(_barGroup!.DOFade(0f, BarFadeOutSeconds))
+            .AppendCallback(() => result.Title.Color = result.Title.Color.WithAlpha(0f))
+            .Append(result.Container.DOFade(1f, ResultFadeInSeconds))
+            .AppendCallback(() => ResultShown?.Invoke())
+            .Append(result.Title.DOFade(1f, TitleInSeconds))
+            .AppendInterval(TitleHoldSeconds)
+            .Append(result.Title.DOFade(0f, TitleOutSeconds))
+            .AppendCallback(() => DungeonSounds.Write(TypingSound, true))
+            .Append(result.Description.DOTypewriterAtSpeed(ResultCharactersPerSecond))
             .AppendCallback(() =>
             {
                 DungeonSounds.Write(TypingSound, false);
@@ -339,5 +363,23 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         var start = leg % 2 == 0 ? 0f : BarWidth;
         var end = leg == _legs - 1 ? _arrowEnd : leg % 2 == 0 ? BarWidth : 0f;
         _arrow!.RectTransform.AnchoredPosition = new Vector2(start + (end - start) * t - BarWidth / 2f, 0f);
+    }
+
+    /// <summary>One result: its group, its title and its story.</summary>
+    private sealed record ResultVisuals(CanvasGroup Container, Text Title, Text Description)
+    {
+        public void Set(string title, string description)
+        {
+            Title.Value = title;
+            Description.Value = description;
+            Hide();
+        }
+
+        /// <summary>Unseen until told: the group clear, the story not typed yet.</summary>
+        public void Hide()
+        {
+            Container.Alpha = 0f;
+            Description.MaxVisibleCharacters = 0;
+        }
     }
 }
