@@ -66,6 +66,7 @@ public sealed class HeroScreensTests
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
+                c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.ITooltipListener>(Links)).AsSingle();
                 HeroScreensSupport.BindDependencies(c, Select, Navigations);
             });
         }
@@ -77,6 +78,9 @@ public sealed class HeroScreensTests
         public HeroScreensSupport.FakeSelect Select { get; } = new();
 
         public List<string> Navigations { get; } = [];
+
+        /// <summary>The link words tapped, as the tooltip listener heard them.</summary>
+        public List<string> Links { get; } = [];
 
         /// <summary>The sounds the screens asked for, in order.</summary>
         public List<string> Sounds { get; } = [];
@@ -347,9 +351,9 @@ public sealed class HeroScreensTests
         Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
     }
 
-    /// <summary>A battle skill's description names the status it leaves as a link, and the link wears the link style.</summary>
+    /// <summary>A battle skill's description names the status it leaves as a link, which wears the link style and, tapped, tells the tooltip listener.</summary>
     [Fact]
-    public void A_battle_skill_s_description_shows_the_status_it_leaves_in_the_link_style()
+    public void A_battle_skill_s_description_shows_the_status_it_leaves_in_the_link_style_and_a_tap_on_it_asks_for_its_tooltip()
     {
         using var screens = new Screens(configure: t =>
         {
@@ -365,9 +369,17 @@ public sealed class HeroScreensTests
         });
         screens.World.Unlocked("WITCH");
         screens.OpenHero("WITCH");
-        var text = Popup(screens.Screen).Skills!.DescLabel!.Value;
-        Assert.Contains("<style=\"" + AutoStyleTMP.LinkStyle + "\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", text);
-        Assert.Single(System.Text.RegularExpressions.Regex.Matches(text, "<style=\"" + AutoStyleTMP.LinkStyle + "\">"));
+        var label = Popup(screens.Screen).Skills!.DescLabel!;
+        Assert.Contains("<style=\"" + AutoStyleTMP.LinkStyle + "\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", label.Value);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(label.Value, "<style=\"" + AutoStyleTMP.LinkStyle + "\">"));
+
+        screens.Screen.Step();
+        var word = label.Layout.FirstCharacterOf(0)!.Value;
+        // the layout measures from the label's top-left corner, y down
+        var rect = label.SceneObject.RectTransform.Rect;
+        var local = new System.Numerics.Vector2(rect.XMin + (word.Left + word.Right) / 2f, rect.YMax - (word.Ascender + word.Descender) / 2f);
+        screens.Screen.TapAt(System.Numerics.Vector2.Transform(local, screens.Screen.Ui.LocalToScreen(label.SceneObject.RectTransform)!.Value));
+        Assert.Single(screens.Links, l => l.StartsWith("OnLinkClicked(BATTLE_STATUS_EFFECT_WEAKENED,", StringComparison.Ordinal));
     }
 
     /// <summary>Every attribute row shows its attribute's mark; a raised value swells the mark and throws its shine.</summary>

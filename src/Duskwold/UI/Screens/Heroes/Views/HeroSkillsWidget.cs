@@ -11,6 +11,7 @@ using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Cascades;
 using Duskwold.UI.Framework.Widgets.Tooltips;
 
@@ -47,6 +48,7 @@ public sealed class HeroSkillsWidget : SceneComponent
     [Inject] private IHeroSkillUIModelsService _skills = null!;
     [Inject] private IHeroesUIModelsService _heroes = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
 
     private IHeroSkillWidgetListener? _listener;
     private readonly List<HeroSkillUIModel> _models = [];
@@ -98,6 +100,8 @@ public sealed class HeroSkillsWidget : SceneComponent
         widget.DescLabel.FontSizeMin = 20f;
         widget.DescLabel.FontSizeMax = UiKit.SmallSize;
         widget._linkStyler = widget.DescLabel.SceneObject.AddComponent<AutoStyleTMP>();
+        // a status's name tells what the status does, a unit's opens its information
+        LinkTaps.Report(widget.DescLabel, () => widget._linkListener);
         var areaAt = new Vector2(size.X / 2f - 30f - areaWidth / 2f, bandY);
         widget._levelUpButton = PanelKit.CostButton(root, LevelUpButtonName, "Level up", areaAt, new Vector2(areaWidth, 120f));
         widget._requiredLabel = PanelKit.Label(root, "RequiredTier", areaAt + new Vector2(0f, 32f), new Vector2(areaWidth, 44f), UiKit.SmallSize);
