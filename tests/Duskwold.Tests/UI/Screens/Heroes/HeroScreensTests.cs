@@ -373,12 +373,7 @@ public sealed class HeroScreensTests
         Assert.Contains("<style=\"" + AutoStyleTMP.LinkStyle + "\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", label.Value);
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(label.Value, "<style=\"" + AutoStyleTMP.LinkStyle + "\">"));
 
-        screens.Screen.Step();
-        var word = label.Layout.FirstCharacterOf(0)!.Value;
-        // the layout measures from the label's top-left corner, y down
-        var rect = label.SceneObject.RectTransform.Rect;
-        var local = new System.Numerics.Vector2(rect.XMin + (word.Left + word.Right) / 2f, rect.YMax - (word.Ascender + word.Descender) / 2f);
-        screens.Screen.TapAt(System.Numerics.Vector2.Transform(local, screens.Screen.Ui.LocalToScreen(label.SceneObject.RectTransform)!.Value));
+        screens.Screen.TapLink(label);
         Assert.Single(screens.Links, l => l.StartsWith("OnLinkClicked(BATTLE_STATUS_EFFECT_WEAKENED,", StringComparison.Ordinal));
     }
 
