@@ -15,6 +15,10 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Audio.Services;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Shop.Views;
@@ -277,6 +281,51 @@ public sealed class CastleScenePlaythroughTests
         Assert.Equal("", tour.Game<ISelect2dService>()!.ObjectNameFilter);
         Assert.True(tour.Game<DuskwoldUISystem>()!.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
         Assert.Contains("the castle scene has no castle city view", tour.Output);
+    }
+
+    /// <summary>
+    /// The tutorials are switched on as the player sets off for the castle, so the sawmill's lesson would start at the
+    /// first ask: not on the way in, though the game asks for tutorials meanwhile, but once the castle is reached, or
+    /// back on the village's screen when the way in fails; a failed way in brings the village's music back too.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_tutorial_starts_on_the_way_into_the_castle_and_they_start_again_once_there_or_when_the_way_in_fails(bool castleView)
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        if (!castleView)
+        {
+            tour.Loop.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
+            tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), MoveFrames, "the castle scene loaded");
+            tour.Loop.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)!.FindWithTag(CityConstants.CASTLE_CITY_TAG)!.DestroyImmediate();
+        }
+        var castle = tour.Game<ICastleSystem>()!;
+        var tutorials = tour.Game<ITutorialsSystem>()!;
+        var music = ((GameMusicService)tour.Game<IDuskMusicService>()!).Director;
+        const string failed = "the castle scene has no castle city view";
+
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.Game<GameSettings>()!.TUTORIAL_DISABLED = false;
+        var frames = 0;
+        while (!castle.IsCastlePhase && !tour.Output.Contains(failed))
+        {
+            Assert.False(tutorials.IsAnyTutorialRunning, $"{tutorials.ActiveTutorial} started on the way in, {frames} frames after the tap");
+            Assert.True(++frames < MoveFrames, "the way in did not end");
+            tour.Step();
+        }
+        Assert.Equal(castleView, castle.IsCastlePhase);
+        if (!castleView)
+        {
+            // the cover lifts and the village's screen is shown again, its music with it
+            tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.MainMenu is DuskwoldVillageMainMenu { IsVisible: true }, MoveFrames, "the village's screen again");
+            Assert.NotEqual(MusicContext.Travel, music.Current);
+        }
+        tour.StepUntil(() => tutorials.IsAnyTutorialRunning, 120, "a tutorial starting");
+        Assert.Equal("Tutorial_Initial_Part2_2", tutorials.ActiveTutorial);
+        Assert.Equal(castleView, castle.IsCastlePhase);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -13,7 +14,7 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// docs/composition.md and the save sections of docs/architecture.md are read off the running game scene, so they
 /// cannot drift: the installers the root order and the screens name, every stand-in bound, the tasks the game scene
-/// is entered with, and the sections bound today.
+/// is entered with, and what the save sections' part says of the sections bound.
 /// </summary>
 public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
     private sealed record Composition(
         List<string> Root,
         List<(string Contract, string StandIn, string BoundBy)> StandIns,
-        HashSet<string> SaveKeys,
+        List<ISaveSection> SaveSections,
         List<string> EnterTasks);
 
     /// <summary>The game scene as it runs: read in a frame while it is loaded, since quitting unloads it.</summary>
@@ -72,9 +73,9 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
             if (made != null && typeof(StandIn).IsAssignableFrom(made))
                 standIns.Add((binding.Contract.Name, made.Name, BoundBy(installers, binding.Installer)));
         }
-        var keys = scene.ResolveAll<ISaveSection>().Select(s => s.Key).ToHashSet(StringComparer.Ordinal);
+        var sections = scene.ResolveAll<ISaveSection>().ToList();
         var enter = scene.Resolve<Scene>().Find("Enter Tasks")!.GetComponent<TaskManager>()!.tasks.Select(t => t.ToString()).ToList();
-        return new Composition(order, standIns, keys, enter);
+        return new Composition(order, standIns, sections, enter);
     }
 
     private static object? Resolve(DiContainer scene, BindingInfo binding) => binding.Id is { } id
@@ -145,15 +146,30 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
         Assert.True(unnamed.Count == 0, "docs/composition.md does not name the enter tasks " + string.Join(", ", unnamed));
     }
 
+    /// <summary>The page lists no bound section (each declares its own place): what it still says of them holds. The
+    /// example section is bound, at the places its code shows, and every key the part quotes is a bound one.</summary>
     [Fact]
-    public void The_architecture_page_names_the_save_sections_bound_today()
+    public void The_architecture_page_shows_a_bound_save_section_at_its_place_and_quotes_only_bound_keys()
     {
         var composition = Read();
 
         var text = Doc("architecture.md");
-        var start = text.IndexOf("- Bound today", StringComparison.Ordinal);
-        var end = text.IndexOf("\n- ", start + 2, StringComparison.Ordinal);
-        var listed = Regex.Matches(text[start..end], "\"([A-Za-z]+)\"").Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
-        Assert.Equal(composition.SaveKeys.Order(StringComparer.Ordinal), listed.Order(StringComparer.Ordinal));
+        var start = text.IndexOf("\n### Save section\n", StringComparison.Ordinal);
+        Assert.True(start >= 0, "docs/architecture.md has no part \"Save section\"");
+        var part = text[start..text.IndexOf("\n### ", start + 5, StringComparison.Ordinal)];
+        var example = SavePlaceExample().Match(part);
+        Assert.True(example.Success, "the save sections' part shows no section marked with its place");
+        var shown = composition.SaveSections.SingleOrDefault(s => s.GetType().Name == example.Groups["type"].Value);
+        Assert.True(shown != null, $"the page shows {example.Groups["type"].Value}, which the game scene does not bind");
+        var place = shown.GetType().GetCustomAttribute<SavePlaceAttribute>()!;
+        var declared = string.Join(", ", Enum.GetValues<SavePhase>().Where(p => place.Of(p) != SavePlaceAttribute.None).Select(p => $"{p} = {place.Of(p)}"));
+        Assert.Equal(declared, example.Groups["place"].Value);
+        var keys = composition.SaveSections.Select(s => s.Key).ToHashSet(StringComparer.Ordinal);
+        var quoted = Regex.Matches(part, "\"([a-z][A-Za-z]+)\"").Select(m => m.Groups[1].Value).Distinct().ToList();
+        Assert.Contains(shown.Key, quoted);
+        Assert.All(quoted, key => Assert.True(keys.Contains(key), $"the save sections' part quotes \"{key}\", which no bound section has"));
     }
+
+    [GeneratedRegex(@"\[SavePlace\((?<place>[^)]*)\)\]\s*public sealed class (?<type>\w+)")]
+    private static partial Regex SavePlaceExample();
 }

@@ -71,6 +71,17 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
         Step();
     }
 
+    /// <summary>Taps the first letter of a text's link word (its <paramref name="link"/>th), once its layout is drawn.</summary>
+    public void TapLink(Text label, int link = 0)
+    {
+        Step();
+        var word = label.Layout.FirstCharacterOf(link) ?? throw new InvalidOperationException($"\"{label.Value}\" has no link {link}");
+        // the layout measures from the label's top-left corner, y down
+        var rect = label.SceneObject.RectTransform.Rect;
+        var local = new Vector2(rect.XMin + (word.Left + word.Right) / 2f, rect.YMax - (word.Ascender + word.Descender) / 2f);
+        TapAt(Vector2.Transform(local, Ui.LocalToScreen(label.SceneObject.RectTransform)!.Value));
+    }
+
     /// <summary>Presses the centre of an element found by name or text, holds it still for the seconds and releases.</summary>
     public void Hold(string nameOrText, double seconds)
     {

@@ -123,9 +123,9 @@ public class GrownGameSaveBenchmark
     {
         var sections = _game.Container.Resolve<DuskwoldSaveSections>();
         var shares = new List<(string Key, double Us, long Bytes)>();
-        foreach (var slot in DuskwoldSaveDocumentLayout.Slots)
+        foreach (var section in sections.Saved)
         {
-            if (sections.Find(slot.Key) is not { } section) continue;
+            var slot = sections.SlotOf(section);
             for (var i = 0; i < 20; i++) slot.Save(section, _document);
             var cpu = ThreadCpuClock.Nanoseconds();
             var bytes = GC.GetAllocatedBytesForCurrentThread();

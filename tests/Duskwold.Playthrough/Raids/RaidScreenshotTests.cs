@@ -43,6 +43,9 @@ public sealed class RaidScreenshotTests
         game.Step(30);
         Shot("05-report.png");
         game.Tap(AttackSummaryPopup.FinishButtonName);
+        // a found treasure sinks into its chest as it flies out
+        game.Step(10);
+        Shot("05b-report-collected.png");
         game.StepUntil(() => !game.Game<IAttackSystem>()!.IsAttackPhase && game.Game<IAttackSystem>()!.Model == null, what: "the way home");
         game.Step(60);
         Shot("06-home.png");

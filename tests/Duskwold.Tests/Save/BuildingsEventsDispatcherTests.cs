@@ -77,4 +77,24 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
 
         Assert.Empty(events);
     }
+
+    [Fact]
+    public void A_disabled_dispatcher_checks_nothing_and_keeps_its_history_for_the_first_check_after_enabling()
+    {
+        var (device, dispatcher, events) = Start();
+        using var _ = device;
+        dispatcher.Enable();
+        Checks(device);
+        events.Clear();
+
+        dispatcher.Disable();
+        Settle(device, () => device.Resolve<BuildingSystem>().Create("ID1", "SAWMILL", true));
+        Checks(device);
+        Assert.Empty(events);
+
+        dispatcher.Enable();
+        Checks(device);
+        // The main building was recorded before disabling, so only the one that appeared meanwhile is new.
+        Assert.Equal(["created ID1"], events);
+    }
 }

@@ -37,8 +37,10 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Save;
 
-/// <summary>The whole game state: a server timestamp, the format version and one sub-document per module.
-/// Members that a new document leaves null are written by their module on the first save.</summary>
+/// <summary>The whole game state: a server timestamp, the format version and one sub-document per module, each
+/// member named by the key of the section that owns it (<see cref="DuskwoldSaveDocumentLayout"/>); the members'
+/// order here is their order in the JSON. Members that a new document leaves null are written by their module on the
+/// first save.</summary>
 public class DuskwoldGamePersistentModel : GamePersistentModelBase
 {
     public const int CURRENT_VERSION = 9;
@@ -80,6 +82,7 @@ public class DuskwoldGamePersistentModel : GamePersistentModelBase
     /// <summary>The single chest path of older documents, read only to move it into <see cref="chestPaths"/>.</summary>
     public ChestPathSaveModel? chestPath;
 
+    [ReadForLoad(typeof(DuskwoldPersistentModelLoadService), nameof(DuskwoldPersistentModelLoadService.ChestPathsOf))]
     public ChestPathsSaveModel? chestPaths;
     public VideoRewardsBoosterSaveModel? videoRewardsBooster = new();
     public GameplayLimitsSaveModel? gameplayLimits = new();

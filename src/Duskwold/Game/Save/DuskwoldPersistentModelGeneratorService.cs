@@ -4,7 +4,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Save;
 
-/// <summary>Builds the game's save document from the sections the features bound, in the layout's order. A member
+/// <summary>Builds the game's save document from the sections the features bound, in their save order. A member
 /// whose feature is not part of this game keeps what the document held.</summary>
 public sealed class DuskwoldPersistentModelGeneratorService : IPersistentModelGeneratorService<DuskwoldGamePersistentModel>
 {
@@ -43,11 +43,8 @@ public sealed class DuskwoldPersistentModelGeneratorService : IPersistentModelGe
         document.latestTimestamp = Math.Max(now, Math.Max(document.timestamp, document.latestTimestamp));
         document.timestamp = now;
         document.version = DuskwoldGamePersistentModel.CURRENT_VERSION;
-        foreach (var slot in DuskwoldSaveDocumentLayout.Slots)
-        {
-            if (_sections.Find(slot.Key) is { } section)
-                slot.Save(section, document);
-        }
+        foreach (var section in _sections.Saved)
+            _sections.SlotOf(section).Save(section, document);
         return document;
     }
 }

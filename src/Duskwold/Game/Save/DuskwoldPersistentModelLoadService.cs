@@ -4,9 +4,9 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Save;
 
-/// <summary>Pushes a loaded save document into the sections the features bound, in the layout's load order, holding
-/// saves off meanwhile. A cancelled load (a restart) stops after the section that saw it. Sections that take the
-/// document's version migrate older forms themselves.</summary>
+/// <summary>Pushes a loaded save document into the sections the features bound, in the load order and then the
+/// after-load order they declare, holding saves off meanwhile. A cancelled load (a restart) stops after the section
+/// that saw it. Sections that take the document's version migrate older forms themselves.</summary>
 public sealed class DuskwoldPersistentModelLoadService
 {
     [Inject] private ISaveService _saveService = null!;
@@ -18,32 +18,22 @@ public sealed class DuskwoldPersistentModelLoadService
         try
         {
             var context = new SaveLoadContext(document.version, cancellationToken);
-            foreach (var key in DuskwoldSaveDocumentLayout.LoadOrder)
+            foreach (var section in _sections.Loaded)
             {
-                switch (_sections.Find(key))
-                {
-                    case LoadStep step:
-                        step.Run();
-                        break;
-                    case { } section:
-                        await DuskwoldSaveDocumentLayout.SlotOf(key)!.Load(section, document, context);
-                        break;
-                }
+                if (section is LoadStep step)
+                    step.Run();
+                else
+                    await _sections.SlotOf(section).Load(section, document, context);
                 if (cancellationToken.IsCancellationRequested)
                     return;
             }
 
-            foreach (var key in DuskwoldSaveDocumentLayout.AfterLoadOrder)
+            foreach (var section in _sections.AfterLoaded)
             {
-                switch (_sections.Find(key))
-                {
-                    case LoadStep step:
-                        step.Run();
-                        break;
-                    case { } section:
-                        DuskwoldSaveDocumentLayout.SlotOf(key)!.AfterLoad(section, document);
-                        break;
-                }
+                if (section is LoadStep step)
+                    step.Run();
+                else
+                    _sections.SlotOf(section).AfterLoad(section, document);
             }
         }
         finally

@@ -5,6 +5,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Game.Save;
 
 /// <summary>The "timers" member of the save document.</summary>
+[SavePlace(Save = 20, Load = 20)]
 public sealed class TimersSaveSection : SaveSection<TimersSaveModel>
 {
     [Inject] private ITimersPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Game.VersionCompensation;
 
 /// <summary>The "versions" member of the save document.</summary>
+[SavePlace(Save = 330, Load = 340)]
 public sealed class VersionCompensationSaveSection : SaveSection<VersionCompensationsSaveModel>
 {
     [Inject] private IVersionCompensationPersistenceService _service = null!;

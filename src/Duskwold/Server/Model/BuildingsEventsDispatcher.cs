@@ -43,6 +43,9 @@ public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
         _isEnabled = true;
     }
 
+    /// <summary>Stops the checks; the history stays, so what changed meanwhile is reported after the next enable.</summary>
+    public void Disable() => _isEnabled = false;
+
     /// <summary>The frame that reaches the cycle only adds its time; the check runs on the next frame.</summary>
     public void Tick()
     {

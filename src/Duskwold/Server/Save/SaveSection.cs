@@ -10,10 +10,10 @@ public abstract class SaveSection<TModel> : ISaveSection where TModel : class
     public abstract TModel? Save(TModel? loaded);
 
     /// <summary>Takes the loaded sub-document (null when the document has none). A section whose state comes back
-    /// from elsewhere keeps this default and is left out of the layout's load order.</summary>
+    /// from elsewhere keeps this default and needs no place in the load (<see cref="SavePlaceAttribute.Load"/>).</summary>
     public virtual ValueTask Load(TModel? model, SaveLoadContext context) => default;
 
-    /// <summary>Runs once every section has loaded, for sections the layout lists in its after-load order.</summary>
+    /// <summary>Runs once every section has loaded, at the section's place after the load (<see cref="SavePlaceAttribute.AfterLoad"/>).</summary>
     public virtual void AfterLoad(TModel? model)
     {
     }

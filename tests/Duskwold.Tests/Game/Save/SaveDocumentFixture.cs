@@ -46,6 +46,7 @@ public sealed class SaveDocumentFixture : IDisposable
         _container.Bind<DuskwoldPersistentModelGeneratorService>().AsSingle();
         _container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();
         Tasks = new TaskHost(_container);
+        Sections = _container.Resolve<DuskwoldSaveSections>();
         Generator = _container.Resolve<DuskwoldPersistentModelGeneratorService>();
         Loader = _container.Resolve<DuskwoldPersistentModelLoadService>();
         Live = Generator.CreateNewPersistentModel();
@@ -84,6 +85,9 @@ public sealed class SaveDocumentFixture : IDisposable
     public void SetTextVariable(string name, string value) =>
         DynamicModel.gameVariables = new() { [name] = new GameVariableModel { Name = name, Type = "string", Value = value } };
     public DuskwoldPersistentModelGeneratorService Generator { get; }
+
+    /// <summary>The sections bound, with the orders they declare.</summary>
+    public DuskwoldSaveSections Sections { get; }
     public DuskwoldPersistentModelLoadService Loader { get; }
     public TaskHost Tasks { get; }
     public DuskwoldGamePersistentModel Live { get; set; }

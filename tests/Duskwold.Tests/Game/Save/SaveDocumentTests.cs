@@ -13,29 +13,35 @@ namespace Duskwold.Tests.Game.Save;
 
 public class SaveDocumentTests
 {
-    /// <summary>The sections and load steps a load runs, in the layout's order: every section, then what runs after.</summary>
-    private static IEnumerable<string> LoadOrder => DuskwoldSaveDocumentLayout.LoadOrder.Concat(DuskwoldSaveDocumentLayout.AfterLoadOrder);
+    /// <summary>The sections and load steps a load runs, in their declared order: every section, then what runs after.</summary>
+    private static IEnumerable<string> LoadOrder(SaveDocumentFixture fixture) =>
+        fixture.Sections.Loaded.Concat(fixture.Sections.AfterLoaded).Select(s => s.Key);
 
-    private static void AskedEverySlotOnceInTheLayoutsOrder(SaveDocumentFixture fixture)
+    private static void AskedEverySectionOnceInItsOrder(SaveDocumentFixture fixture)
     {
-        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Select(s => s.Key), fixture.SectionKeys());
-        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Count, fixture.ModuleCalls.Count());
+        Assert.Equal(fixture.Sections.Saved.Select(s => s.Key), fixture.SectionKeys());
+        Assert.Equal(fixture.Sections.Saved.Count, fixture.ModuleCalls.Count());
     }
 
     /// <summary>What the load order rests on: the statistics and the timers first (the others read them), the castle's
     /// currencies just before the cities (which load every amount when a city opens), the resource deck once the quests
-    /// are loaded and before the managers and the castle read it, and every slot loaded once.</summary>
+    /// are loaded and before the managers and the castle read it; and every section of the game in the save and in
+    /// the load once, each at a key of its own.</summary>
     [Fact]
-    public void The_load_order_loads_every_slot_once_after_what_it_reads()
+    public void The_declared_orders_load_each_section_after_what_it_reads_and_hold_every_section_once()
     {
-        var order = DuskwoldSaveDocumentLayout.LoadOrder.ToList();
+        using var fixture = new SaveDocumentFixture();
+        var load = fixture.Sections.Loaded.Select(s => s.Key).ToList();
 
-        Assert.Equal(["globalStatistics", "timers"], order.Take(2));
-        Assert.Equal(order.IndexOf("cities") - 1, order.IndexOf("castleCurrencies"));
-        Assert.True(order.IndexOf("globalQuests") < order.IndexOf("resourceDeck"));
-        Assert.True(order.IndexOf("resourceDeck") < Math.Min(order.IndexOf("managers"), order.IndexOf("castle")));
-        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Select(s => s.Key).Order(), order.Where(k => DuskwoldSaveDocumentLayout.SlotOf(k) != null).Order());
-        Assert.Equal(order.Count, order.Distinct().Count());
+        Assert.Equal(["globalStatistics", "timers"], load.Take(2));
+        Assert.Equal(load.IndexOf("cities") - 1, load.IndexOf("castleCurrencies"));
+        Assert.True(load.IndexOf("globalQuests") < load.IndexOf("resourceDeck"));
+        Assert.True(load.IndexOf("resourceDeck") < Math.Min(load.IndexOf("managers"), load.IndexOf("castle")));
+        var sections = typeof(DuskwoldGamePersistentModel).Assembly.GetTypes()
+            .Where(t => typeof(ISaveSection).IsAssignableFrom(t) && !t.IsAbstract && !typeof(LoadStep).IsAssignableFrom(t)).ToList();
+        Assert.Equal(sections.Count, fixture.Sections.Saved.Count);
+        Assert.Equal(fixture.Sections.Saved.Select(s => s.Key).Order(), load.Where(k => fixture.Sections.Find(k) is not LoadStep).Order());
+        Assert.Equal(load.Count, load.Distinct().Count());
     }
 
     [Theory]
@@ -72,7 +78,7 @@ public class SaveDocumentTests
         var document = fixture.Generator.GeneratePersistentModel();
 
         Assert.Same(fixture.Live, document);
-        AskedEverySlotOnceInTheLayoutsOrder(fixture);
+        AskedEverySectionOnceInItsOrder(fixture);
         Assert.Equal(4321, document.timestamp);
         Assert.Equal(9, document.version);
         Assert.NotNull(document.gemsMultipliers);
@@ -97,7 +103,7 @@ public class SaveDocumentTests
         var aside = fixture.Generator.BuildAside();
 
         Assert.NotSame(fixture.Live, aside);
-        AskedEverySlotOnceInTheLayoutsOrder(fixture);
+        AskedEverySectionOnceInItsOrder(fixture);
         Assert.Equal((4321, 9, 5L), (aside.timestamp, aside.version, aside.saveSequence));
         Assert.Equal("{\"board\":1}", aside.dig);
         Assert.Empty(fields.Where(f => !Equals(held[f.Name], f.GetValue(fixture.Live))).Select(f => f.Name));
@@ -145,8 +151,8 @@ public class SaveDocumentTests
 
         await fixture.Loader.LoadPersistentData(new DuskwoldGamePersistentModel { version = version }, CancellationToken.None);
 
-        Assert.Equal(LoadOrder, fixture.SectionKeys());
-        Assert.Equal(LoadOrder.Count(), fixture.ModuleCalls.Count());
+        Assert.Equal(LoadOrder(fixture), fixture.SectionKeys());
+        Assert.Equal(LoadOrder(fixture).Count(), fixture.ModuleCalls.Count());
         // the modules whose documents changed shape are told the document's version
         Assert.Contains($"IMailSystem.LoadPersistentModel {version}", fixture.ModuleCalls);
         Assert.Contains($"ICastleImprovementsPersistenceService.Load {version}", fixture.ModuleCalls);
@@ -168,7 +174,7 @@ public class SaveDocumentTests
 
         await fixture.Loader.LoadPersistentData(new DuskwoldGamePersistentModel(), restart.Token);
 
-        Assert.Equal(LoadOrder.TakeWhile(k => k != "cities").Append("cities"), fixture.SectionKeys());
+        Assert.Equal(LoadOrder(fixture).TakeWhile(k => k != "cities").Append("cities"), fixture.SectionKeys());
         Assert.False(fixture.SaveService.IsLoading);
     }
 
@@ -234,6 +240,7 @@ public class SaveDocumentTests
         Assert.DoesNotContain("$type", text);
     }
 
+    [SavePlace(Save = 10, Load = 10)]
     private sealed class Section<TModel>(string key) : SaveSection<TModel> where TModel : class
     {
         public override string Key => key;
@@ -242,17 +249,12 @@ public class SaveDocumentTests
     }
 
     [Fact]
-    public void A_section_the_layout_has_no_place_for_or_one_bound_twice_is_logged_and_left_out()
+    public void A_section_the_document_has_no_member_for_or_one_bound_twice_is_logged_and_left_out()
     {
-        var log = new Log();
-        var heard = new List<string>();
-        log.MessageLogged += entry => heard.Add(entry.Message);
-        var castle = new Section<CastleSaveModel>("castle");
+        var (sections, heard) = Bind(new Section<CastleSaveModel>("stray"), new Section<HeroesSaveModel>("castle"), new Section<CastleSaveModel>("castle"),
+            new Section<CastleSaveModel>("castle"));
 
-        var sections = new DuskwoldSaveSections(
-            [new Section<CastleSaveModel>("stray"), new Section<HeroesSaveModel>("castle"), castle, new Section<CastleSaveModel>("castle")], log);
-
-        Assert.Same(castle, sections.Find("castle"));
+        Assert.IsType<Section<CastleSaveModel>>(sections.Find("castle"));
         Assert.Null(sections.Find("stray"));
         Assert.Equal(
         [
@@ -260,5 +262,151 @@ public class SaveDocumentTests
             "#Save# The save document has no place for Section`1 (\"castle\"); it is left out.",
             "#Save# \"castle\" is bound twice; Section`1 is left out.",
         ], heard);
+    }
+
+    private static (DuskwoldSaveSections Sections, List<string> Heard) Bind(params ISaveSection[] sections)
+    {
+        var log = new Log();
+        var heard = new List<string>();
+        log.MessageLogged += entry => heard.Add(entry.Message);
+        return (new DuskwoldSaveSections([.. sections], log), heard);
+    }
+
+    /// <summary>Planted sections of two members of the document, whose declared load dependency goes against their keys.</summary>
+    [SavePlace(Save = 10, Load = 10)]
+    [LoadAfter("heroes")]
+    private sealed class CastleAfterHeroes : SaveSection<CastleSaveModel>
+    {
+        public override string Key => "castle";
+
+        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
+
+        public override ValueTask Load(CastleSaveModel? model, SaveLoadContext context) => default;
+    }
+
+    [SavePlace(Save = 20, Load = 20)]
+    private sealed class PlantedHeroes : SaveSection<HeroesSaveModel>
+    {
+        public override string Key => "heroes";
+
+        public override HeroesSaveModel? Save(HeroesSaveModel? loaded) => loaded;
+
+        public override ValueTask Load(HeroesSaveModel? model, SaveLoadContext context) => default;
+    }
+
+    [SavePlace(Save = 20, Load = 20)]
+    [LoadAfter("castle")]
+    private sealed class HeroesAfterCastle : SaveSection<HeroesSaveModel>
+    {
+        public override string Key => "heroes";
+
+        public override HeroesSaveModel? Save(HeroesSaveModel? loaded) => loaded;
+
+        public override ValueTask Load(HeroesSaveModel? model, SaveLoadContext context) => default;
+    }
+
+    [SavePlace(Save = 10, Load = 30)]
+    private sealed class HeroesAtTheCastlesSavePlace : SaveSection<HeroesSaveModel>
+    {
+        public override string Key => "heroes";
+
+        public override HeroesSaveModel? Save(HeroesSaveModel? loaded) => loaded;
+    }
+
+    [Fact]
+    public void A_declared_load_dependency_wins_over_the_keys_of_the_load_alone()
+    {
+        var (sections, heard) = Bind(new CastleAfterHeroes(), new PlantedHeroes());
+
+        Assert.Equal(["castle", "heroes"], sections.Saved.Select(s => s.Key));
+        Assert.Equal(["heroes", "castle"], sections.Loaded.Select(s => s.Key));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void Sections_that_load_after_each_other_are_refused_with_their_keys()
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() => Bind(new CastleAfterHeroes(), new HeroesAfterCastle()));
+
+        Assert.Equal("The save's Load order goes round a loop: \"castle\" after \"heroes\" after \"castle\"", failure.Message);
+    }
+
+    [Fact]
+    public void Two_sections_at_one_key_of_a_pass_are_refused_with_their_names()
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() => Bind(new CastleAfterHeroes(), new HeroesAtTheCastlesSavePlace()));
+
+        Assert.Equal("CastleAfterHeroes (\"castle\") and HeroesAtTheCastlesSavePlace (\"heroes\") both take place 10 of the save's Save order", failure.Message);
+    }
+
+    /// <summary>A section with no key in the save; one that loads or runs after the load with no key there; a load
+    /// step with no key in either.</summary>
+    private sealed class UnplacedSection : SaveSection<CastleSaveModel>
+    {
+        public override string Key => "castle";
+
+        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
+    }
+
+    [SavePlace(Save = 10)]
+    private sealed class LoadingUnplaced : SaveSection<CastleSaveModel>
+    {
+        public override string Key => "castle";
+
+        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
+
+        public override ValueTask Load(CastleSaveModel? model, SaveLoadContext context) => default;
+    }
+
+    [SavePlace(Save = 10, Load = 10)]
+    private sealed class AfterLoadUnplaced : SaveSection<CastleSaveModel>
+    {
+        public override string Key => "castle";
+
+        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
+
+        public override ValueTask Load(CastleSaveModel? model, SaveLoadContext context) => default;
+
+        public override void AfterLoad(CastleSaveModel? model)
+        {
+        }
+    }
+
+    private sealed class UnplacedStep : LoadStep
+    {
+        public override string Key => "planted";
+
+        public override void Run()
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(UnplacedSection), "castle", "Save")]
+    [InlineData(typeof(LoadingUnplaced), "castle", "Load")]
+    [InlineData(typeof(AfterLoadUnplaced), "castle", "AfterLoad")]
+    [InlineData(typeof(UnplacedStep), "planted", "Load")]
+    public void A_section_or_step_with_no_place_in_a_pass_it_takes_part_in_is_logged_with_its_name_and_left_out(Type planted, string key, string phase)
+    {
+        var (sections, heard) = Bind((ISaveSection)Activator.CreateInstance(planted)!);
+
+        Assert.Null(sections.Find(key));
+        Assert.Empty(sections.Saved.Concat(sections.Loaded).Concat(sections.AfterLoaded));
+        Assert.Equal([$"#Save# {planted.Name} (\"{key}\") has no place in the save's {phase} order ([SavePlace({phase} = ...)] on it); it is left out."], heard);
+    }
+
+    /// <summary>The chest paths' member is read for a load through the move of the old single path, which the
+    /// member declares: the section is handed the moved list, not the missing one.</summary>
+    [Fact]
+    public async Task The_chest_paths_section_loads_the_old_single_path_moved_into_its_list()
+    {
+        using var fixture = new SaveDocumentFixture();
+        ChestPathsSaveModel? loaded = null;
+        Recorder.Of(fixture.Port<IChestPathPersistenceService>()).Answers["Load"] = args => loaded = (ChestPathsSaveModel?)args[0];
+        var old = new ChestPathSaveModel();
+
+        await fixture.Loader.LoadPersistentData(new DuskwoldGamePersistentModel { version = 8, chestPath = old, chestPaths = null }, CancellationToken.None);
+
+        Assert.Same(old, Assert.Single(loaded!.chests!));
     }
 }

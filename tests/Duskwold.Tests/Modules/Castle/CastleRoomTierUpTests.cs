@@ -72,8 +72,10 @@ public sealed class CastleRoomTierUpTests
         public bool IsAnyTutorialRunning => false;
         public bool IsOnPath(string id) => true;
         public bool CanStart(string id) => false;
-        public void Enable() { }
-        public void Disable() { }
+        /// <summary>The runner's switch as the castle last set it; null while untouched.</summary>
+        public bool? Enabled { get; private set; }
+        public void Enable() => Enabled = true;
+        public void Disable() => Enabled = false;
         public bool TryStartTutorial(IReadOnlyList<string> tutorialIds)
         {
             Asked.AddRange(tutorialIds);
@@ -101,6 +103,30 @@ public sealed class CastleRoomTierUpTests
         world.Scene.Open = true;
         Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
         Assert.Equal(asked, tutorials.Asked);
+    }
+
+    /// <summary>The tutorials are off for the way in; a way in that does not reach the castle, closed or thrown, turns
+    /// them on again (the failure still reaching the caller); one cut short by a restart leaves them.</summary>
+    [Theory]
+    [InlineData("closed", true)]
+    [InlineData("thrown", true)]
+    [InlineData("cancelled", false)]
+    public async Task A_way_in_that_fails_turns_the_tutorials_on_again(string ending, bool enabled)
+    {
+        var tutorials = new AskedTutorials(newCastle: false);
+        using var world = new CastleWorld(install: c => c.BindInstance<ITutorialsSystem>(tutorials).AsSingle());
+        using var restart = new CancellationTokenSource();
+        world.Scene.Open = ending == "cancelled";
+        if (ending == "cancelled") restart.Cancel();
+        if (ending == "thrown") world.Scene.Failure = new InvalidOperationException("the scene broke");
+        var entry = world.System.EnterCastleCity(true, restart.Token);
+        if (ending == "thrown")
+            Assert.Equal("the scene broke", (await Assert.ThrowsAsync<InvalidOperationException>(() => entry)).Message);
+        else
+            Assert.False(await entry);
+        Assert.Equal(enabled, tutorials.Enabled);
+        Assert.False(world.System.IsCastlePhase);
+        Assert.Empty(tutorials.Asked);
     }
 
     [Fact]

@@ -108,16 +108,20 @@ public sealed class CastleWorld : IDisposable
         public int Time { get; set; }
     }
 
-    /// <summary>A castle scene that opens when the test says it exists; its way out ends when <see cref="Exit"/> does, when given.</summary>
+    /// <summary>A castle scene that opens when the test says it exists (its way in throws <see cref="Failure"/>, when
+    /// given); its way out ends when <see cref="Exit"/> does, when given.</summary>
     public sealed class CastleScene : ICastleCityService
     {
         public bool Open { get; set; }
+
+        public Exception? Failure { get; set; }
 
         public TaskCompletionSource<bool>? Exit { get; set; }
 
         public List<ICastleRoomSceneView> Views { get; } = [];
 
-        public Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation) => Task.FromResult(Open);
+        public Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation) =>
+            Failure is { } failure ? Task.FromException<bool>(failure) : Task.FromResult(Open);
 
         public Task<bool> ExitCastleCity(bool skipTransition, CancellationToken cancellation) => Exit?.Task ?? Task.FromResult(Open);
 

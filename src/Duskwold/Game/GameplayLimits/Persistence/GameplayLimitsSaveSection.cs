@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Game.GameplayLimits.Persistence;
 
 /// <summary>The "gameplayLimits" member of the save document.</summary>
+[SavePlace(Save = 300, Load = 30)]
 public sealed class GameplayLimitsSaveSection : SaveSection<GameplayLimitsSaveModel>
 {
     [Inject] private IGameplayLimitsPersistenceService _service = null!;

@@ -5,6 +5,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Game.Statistics.Persistence;
 
 /// <summary>The "globalStatistics" member of the save document.</summary>
+[SavePlace(Save = 30, Load = 10)]
 public sealed class GlobalStatisticsSaveSection : SaveSection<StatisticsSaveModel>
 {
     [Inject] private IStatisticsPersistenceService _service = null!;

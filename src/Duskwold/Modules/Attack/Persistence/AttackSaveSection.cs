@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Attack.Persistence;
 
 /// <summary>The "attack" member of the save document.</summary>
+[SavePlace(Save = 240, Load = 270)]
 public sealed class AttackSaveSection : SaveSection<AttackSaveModel>
 {
     [Inject] private IAttackPersistenceService _service = null!;

@@ -5,6 +5,8 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Buildings.Persistence;
 
 /// <summary>Prepares the resource deck once the quests are loaded and before the managers and the castle read it.</summary>
+[SavePlace(Load = 90)]
+[LoadAfter("globalQuests")]
 public sealed class ResourceDeckLoadStep : LoadStep
 {
     [Inject] private IBuildingResourcesUseCases _resources = null!;

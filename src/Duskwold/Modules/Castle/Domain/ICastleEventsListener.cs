@@ -12,6 +12,9 @@ public interface ICastleEventsListener
 
     void OnAfterCastleEnter();
 
+    /// <summary>The way in ended without reaching the castle (not cut short by a restart): what it started is undone.</summary>
+    void OnCastleEnterFailed();
+
     void OnBeforeCastleLeft();
 
     void OnAfterCastleLeft();

@@ -4,6 +4,9 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Castle.Persistence;
 
 /// <summary>The "castle" member of the save document.</summary>
+[SavePlace(Save = 70, Load = 110)]
+// Loading reads the resource deck the load prepares.
+[LoadAfter("resourceDeck")]
 public sealed class CastleSaveSection : SaveSection<CastleSaveModel>
 {
     [Inject] private ICastlePersistenceService _service = null!;

@@ -18,8 +18,9 @@ namespace Duskwold.Modules.Castle.Services;
 /// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play
 /// only while the castle is on screen; a finished tier notifies the player unless it was finished with gems or the
 /// room's panel shows that very room, and is reported to analytics ("BUILT", in days since the first session).
-/// Arriving in the castle asks for its tutorials (not in the castle A/B test's new variant). The tutorials' scripts hear a room's new tier, the arrival and the
-/// departure as script events.
+/// No tutorial starts on the way into the castle; they may again once it is reached or the way in fails. Arriving
+/// in the castle asks for its tutorials (not in the castle A/B test's new variant). The tutorials' scripts hear a
+/// room's new tier, the arrival and the departure as script events.
 /// </summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
 {
@@ -61,15 +62,28 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         save.Save();
     }
 
-    public void OnBeforeCastleEnter() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
+    // No tutorial starts on the way in: the screen is covered, then the castle's screen is not yet shown.
+    public void OnBeforeCastleEnter()
+    {
+        _tutorials?.Disable();
+        _music?.SendEventToMusicManager(TRAVEL_STARTED);
+    }
 
     public void OnAfterCastleEnter()
     {
+        _tutorials?.Enable();
         _scriptEvents?.SendEvent(ENTERED_CASTLE);
         AfterMove();
         // the new castle's players are not taught through these tutorials
         if (_castleType?.IsNew() != true)
             _tutorials?.TryStartTutorial(EntryTutorials);
+    }
+
+    // The village stays: its tutorials may start again and its music comes back.
+    public void OnCastleEnterFailed()
+    {
+        _tutorials?.Enable();
+        _music?.SendEventToMusicManager(TRAVEL_FINISHED);
     }
 
     public void OnBeforeCastleLeft() => _music?.SendEventToMusicManager(TRAVEL_STARTED);

@@ -159,7 +159,19 @@ public sealed class CastleSystem(DiContainer container, ITimeProvider serverCloc
     public async Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation)
     {
         events.OnBeforeCastleEnter();
-        var entered = await scene.EnterCastleCity(skipTransition, cancellation);
+        var entered = false;
+        try
+        {
+            entered = await scene.EnterCastleCity(skipTransition, cancellation);
+        }
+        finally
+        {
+            // a restart rebuilds everything the way in touched; any other failure, thrown or not, hands it back
+            if (!entered && !cancellation.IsCancellationRequested)
+            {
+                events.OnCastleEnterFailed();
+            }
+        }
         if (cancellation.IsCancellationRequested || !entered)
         {
             return false;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.CastleImprovements.Persistence;
 
 /// <summary>The "castleImprovements" member of the save document.</summary>
+[SavePlace(Save = 160, Load = 190)]
 public sealed class CastleImprovementsSaveSection : SaveSection<CastleImprovementsSaveModel>
 {
     [Inject] private ICastleImprovementsPersistenceService _service = null!;

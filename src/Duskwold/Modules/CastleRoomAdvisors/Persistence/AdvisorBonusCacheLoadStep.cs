@@ -5,6 +5,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.CastleRoomAdvisors.Persistence;
 
 /// <summary>Drops the advisors' bonuses worked out before the load, once every section has loaded.</summary>
+[SavePlace(AfterLoad = 20)]
 public sealed class AdvisorBonusCacheLoadStep : LoadStep
 {
     [Inject] private ICastleRoomAdvisorsSystem _advisors = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.ChestPaths.Persistence;
 
 /// <summary>The "chestPaths" member of the save document.</summary>
+[SavePlace(Save = 280, Load = 300)]
 public sealed class ChestPathsSaveSection : SaveSection<ChestPathsSaveModel>
 {
     [Inject] private IChestPathPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Collections.Persistence;
 
 /// <summary>The "collections" member of the save document.</summary>
+[SavePlace(Save = 220, Load = 250, AfterLoad = 40)]
 public sealed class CollectionsSaveSection : SaveSection<CollectionsSaveModel>
 {
     [Inject] private ICollectionsPersistenceService _service = null!;

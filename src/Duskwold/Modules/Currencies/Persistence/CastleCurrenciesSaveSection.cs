@@ -7,6 +7,7 @@ namespace Duskwold.Modules.Currencies.Persistence;
 /// The "castleCurrencies" member of the save document. Its record is kept at load and applied with the city's own
 /// currencies when the city opens, since every amount is loaded in one step.
 /// </summary>
+[SavePlace(Save = 60, Load = 50)]
 public sealed class CastleCurrenciesSaveSection : SaveSection<DuskwoldCurrenciesSaveModel>
 {
     [Inject] private IDuskwoldCurrencyPersistenceService _service = null!;

@@ -7,13 +7,12 @@ namespace Duskwold.Modules.Currencies.Services;
 public sealed class CurrencyAnalyticsService : ICurrencyAnalytics
 {
     private IAnalyticsProvider? _provider;
-    private bool _send = true;
 
     public void SetAnalitycsProvider(IAnalyticsProvider provider) => _provider = provider;
 
     public bool SendEvent(EType type, string itemType, string itemId, double amount, string currencyType)
     {
-        if (_provider is null || amount > int.MaxValue || !_send)
+        if (_provider is null || amount > int.MaxValue)
         {
             return false;
         }

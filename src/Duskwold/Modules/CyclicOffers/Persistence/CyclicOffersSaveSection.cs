@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.CyclicOffers.Persistence;
 
 /// <summary>The "cyclicOffers" member of the save document.</summary>
+[SavePlace(Save = 190, Load = 220)]
 public sealed class CyclicOffersSaveSection : SaveSection<CyclicOffersSystemSaveModel>
 {
     [Inject] private ICyclicOffersPersistenceService _service = null!;

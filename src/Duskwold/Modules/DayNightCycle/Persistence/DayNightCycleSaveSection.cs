@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.DayNightCycle.Persistence;
 
 /// <summary>The "dayNightCycle" member of the save document.</summary>
+[SavePlace(Save = 320, Load = 320)]
 public sealed class DayNightCycleSaveSection : SaveSection<DayNightCycleSaveModel>
 {
     [Inject] private IDayNightCyclePersistenceService _service = null!;

@@ -5,6 +5,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Decks.Persistence;
 
 /// <summary>The "decks" member of the save document.</summary>
+[SavePlace(Save = 80, Load = 130)]
 public sealed class DecksSaveSection : SaveSection<DecksSaveModel>
 {
     [Inject] private IDeckSystem _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Dungeons.Persistence;
 
 /// <summary>The "dungeons" member of the save document.</summary>
+[SavePlace(Save = 310, Load = 330)]
 public sealed class DungeonsSaveSection : SaveSection<DungeonsSystemSaveModel>
 {
     [Inject] private IDungeonsPersistenceService _service = null!;

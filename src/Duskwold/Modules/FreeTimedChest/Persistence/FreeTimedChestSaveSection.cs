@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.FreeTimedChest.Persistence;
 
 /// <summary>The "freeTimedChest" member of the save document.</summary>
+[SavePlace(Save = 340, Load = 350)]
 public sealed class FreeTimedChestSaveSection : SaveSection<FreeTimedChestSaveModel>
 {
     [Inject] private IFreeTimedChestPersistenceService _service = null!;

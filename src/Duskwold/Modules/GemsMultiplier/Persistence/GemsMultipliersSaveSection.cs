@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.GemsMultiplier.Persistence;
 
 /// <summary>The "gemsMultipliers" member of the save document.</summary>
+[SavePlace(Save = 180, Load = 210)]
 public sealed class GemsMultipliersSaveSection : SaveSection<GemsMultiplierSaveModel>
 {
     [Inject] private IGemsMultiplierPersistenceService _service = null!;

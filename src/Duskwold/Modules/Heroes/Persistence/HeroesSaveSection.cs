@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Heroes.Persistence;
 
 /// <summary>The "heroes" member of the save document.</summary>
+[SavePlace(Save = 260, Load = 290)]
 public sealed class HeroesSaveSection : SaveSection<HeroesSaveModel>
 {
     [Inject] private IHeroesPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Improvements.Persistence;
 
 /// <summary>The "globalImprovements" member of the save document.</summary>
+[SavePlace(Save = 50, Load = 70)]
 public sealed class GlobalImprovementsSaveSection : SaveSection<ImprovementsSaveModel>
 {
     [Inject] private IImprovementsPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.LocalQuests.Persistence;
 
 /// <summary>The "globalQuests" member of the save document.</summary>
+[SavePlace(Save = 40, Load = 80)]
 public sealed class GlobalQuestsSaveSection : SaveSection<LocalQuestsSystemSaveModel>
 {
     [Inject] private ILocalQuestsPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Locations.Persistence;
 
 /// <summary>The "locations" member of the save document.</summary>
+[SavePlace(Save = 250, Load = 280)]
 public sealed class LocationsSaveSection : SaveSection<LocationsSystemSaveModel>
 {
     [Inject] private ILocationsPersistenceService _service = null!;

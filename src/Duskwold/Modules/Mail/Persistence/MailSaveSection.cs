@@ -5,6 +5,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Mail.Persistence;
 
 /// <summary>The "mail" member of the save document.</summary>
+[SavePlace(Save = 110, Load = 160)]
 public sealed class MailSaveSection : SaveSection<MailSystemSaveModel>
 {
     [Inject] private IMailSystem _service = null!;

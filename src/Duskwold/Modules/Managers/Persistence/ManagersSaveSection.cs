@@ -5,6 +5,9 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Managers.Persistence;
 
 /// <summary>The "managers" member of the save document.</summary>
+[SavePlace(Save = 120, Load = 100)]
+// Loading reads the resource deck the load prepares.
+[LoadAfter("resourceDeck")]
 public sealed class ManagersSaveSection : SaveSection<ManagerServicePersistentModel>
 {
     [Inject] private IManagerService _service = null!;

@@ -8,6 +8,7 @@ namespace Duskwold.Modules.Mine.Persistence;
 /// so the board and the currencies its prizes and tools moved are always saved together: a game killed with the mine
 /// open comes back with both as they were at that save. Otherwise it writes what the mine wrote when it last closed.
 /// </summary>
+[SavePlace(Save = 350, Load = 360)]
 public sealed class DigSaveSection : SaveSection<string>
 {
     [Inject] private IDigPersistenceService _service = null!;

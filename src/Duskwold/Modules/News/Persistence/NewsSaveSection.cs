@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.News.Persistence;
 
 /// <summary>The "news" member of the save document.</summary>
+[SavePlace(Save = 90, Load = 140)]
 public sealed class NewsSaveSection : SaveSection<NewsSaveModel>
 {
     [Inject] private INewsPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.PointsOfInterest.Persistence;
 
 /// <summary>The "pointsOfInterest" member of the save document.</summary>
+[SavePlace(Save = 230, Load = 260)]
 public sealed class PointsOfInterestSaveSection : SaveSection<PointsOfInterestSystemSaveModel>
 {
     [Inject] private IPointsOfInterestPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.PrestigeVillages.Persistence;
 
 /// <summary>The "prestigeVillages" member of the save document.</summary>
+[SavePlace(Save = 100, Load = 150)]
 public sealed class PrestigeVillagesSaveSection : SaveSection<PrestigeVillagesSaveModel>
 {
     [Inject] private IPrestigeVillagesPersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Purchases.Persistence;
 
 /// <summary>The "purchases" member of the save document.</summary>
+[SavePlace(Save = 140, Load = 120)]
 public sealed class PurchasesSaveSection : SaveSection<PurchasesSaveModel>
 {
     [Inject] private IPurchasePersistenceService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.ResourceGenerators.Persistence;
 
 /// <summary>The "resourceGenerators" member of the save document.</summary>
+[SavePlace(Save = 130, Load = 170)]
 public sealed class ResourceGeneratorsSaveSection : SaveSection<ResourceGeneratorsSaveModel>
 {
     [Inject] private IResourceGeneratorPersistenceService _service = null!;

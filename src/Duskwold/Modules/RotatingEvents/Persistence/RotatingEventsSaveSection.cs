@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.RotatingEvents.Persistence;
 
 /// <summary>The "rotatingEvents" member of the save document.</summary>
+[SavePlace(Save = 270, Load = 40, AfterLoad = 10)]
 public sealed class RotatingEventsSaveSection : SaveSection<RotatingEventsPersistentModel>
 {
     [Inject] private IRotatingEventsPersistenceService _service = null!;

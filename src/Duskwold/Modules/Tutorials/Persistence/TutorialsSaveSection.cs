@@ -5,6 +5,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Tutorials.Persistence;
 
 /// <summary>The "tutorials" member of the save document.</summary>
+[SavePlace(Save = 150, Load = 180)]
 public sealed class TutorialsSaveSection : SaveSection<TutorialsPersistentData>
 {
     [Inject] private ITutorialProgressService _service = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.VideoMultiplier.Persistence;
 
 /// <summary>The "videoMultipliers" member of the save document.</summary>
+[SavePlace(Save = 170, Load = 200)]
 public sealed class VideoMultipliersSaveSection : SaveSection<VideoMultiplierSaveModel>
 {
     [Inject] private IVideoMultiplierPersistenceService _service = null!;

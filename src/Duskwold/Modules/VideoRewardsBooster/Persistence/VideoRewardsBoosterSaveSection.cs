@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.VideoRewardsBooster.Persistence;
 
 /// <summary>The "videoRewardsBooster" member of the save document.</summary>
+[SavePlace(Save = 290, Load = 310)]
 public sealed class VideoRewardsBoosterSaveSection : SaveSection<VideoRewardsBoosterSaveModel>
 {
     [Inject] private IVideoRewardsBoosterPersistenceService _service = null!;

@@ -5,6 +5,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Villagers.Persistence;
 
 /// <summary>Refreshes the villagers from the loaded game, last of all.</summary>
+[SavePlace(AfterLoad = 30)]
 public sealed class VillagersRefreshLoadStep : LoadStep
 {
     [Inject] private IVillagersSystem _villagers = null!;

@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Witch.Persistence;
 
 /// <summary>The "witch" member of the save document.</summary>
+[SavePlace(Save = 200, Load = 230)]
 public sealed class WitchSaveSection : SaveSection<WitchSaveModel>
 {
     [Inject] private IWitchPersistenceService _service = null!;

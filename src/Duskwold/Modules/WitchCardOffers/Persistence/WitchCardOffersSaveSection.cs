@@ -4,6 +4,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.WitchCardOffers.Persistence;
 
 /// <summary>The "witchCardOffers" member of the save document.</summary>
+[SavePlace(Save = 210, Load = 240)]
 public sealed class WitchCardOffersSaveSection : SaveSection<WitchCardOffersSaveModel>
 {
     [Inject] private IWitchCardOffersPersistenceService _service = null!;

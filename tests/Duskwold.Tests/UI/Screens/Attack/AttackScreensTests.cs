@@ -41,6 +41,7 @@ public sealed class AttackScreensTests : IDisposable
     private string _storeAnswer = "success";
     private readonly List<(string InAppId, string Context)> _purchases = [];
     private (float Top, float Bottom) _coveredEdges;
+    private CurrencyRewardCreateInfo? _flown;
 
     public AttackScreensTests()
     {
@@ -90,7 +91,13 @@ public sealed class AttackScreensTests : IDisposable
         Recorder.Of(videos).Answers["get_HasVideo"] = _ => true;
         c.BindInstance(videos);
         c.BindInstance(Recorder.Create<IQuestStatistics>(_journal));
-        c.BindInstance(Recorder.Create<ICurrencyRewardGrants>(_journal));
+        var grants = Recorder.Create<ICurrencyRewardGrants>(_journal);
+        Recorder.Of(grants).Answers["GiveRewardWithPremium"] = args =>
+        {
+            _flown = (CurrencyRewardCreateInfo)args[0]!;
+            return Task.FromResult(true);
+        };
+        c.BindInstance(grants);
         c.BindInstance(Recorder.Create<IAttackTreasureLimits>(_journal));
         c.BindInstance(Recorder.Create<ISelect2dService>(_journal));
         var camera = Recorder.Create<ICameraService>(_journal);
@@ -282,6 +289,33 @@ public sealed class AttackScreensTests : IDisposable
         _screen.StepUntil(() => _journal.Contains("IAttackSystem.FinishAttack"), "the way home", maxFrames: 400);
         Assert.Equal(found ? ["IAttackTreasureLimits.IncreaseCurrencyCounter 3"] : [],
             _journal.Where(j => j.StartsWith("IAttackTreasureLimits.", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// Collecting a found treasure grants it through the reward flight out of the chest (with the raid's item type
+    /// and id), not by adding it quietly; the treasure meanwhile sinks into its chest and is gone before the report hides.
+    /// </summary>
+    [Fact]
+    public void A_found_treasure_flies_out_of_its_chest_as_the_chest_empties()
+    {
+        Show(Raid(2, 3, found: true));
+        var popup = _screen.Controller<AttackSummaryPopupController>();
+        popup.ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report");
+        Assert.Equal(1f, ((AttackSummaryPopup)popup.View).ChestPrizeAlpha);
+
+        _screen.Tap(AttackSummaryPopup.FinishButtonName);
+        _screen.StepUntil(() => _flown != null, "the treasure's flight");
+        Assert.Equal(("gems", 3.0, "Witch", "Attack"), (_flown!.CurrencyType, _flown.Amount, _flown.ItemType, _flown.ItemId));
+        Assert.Same(((AttackSummaryPopup)popup.View).ChestTransform, _flown.Source);
+        Assert.DoesNotContain(_granted, g => g.Currency == "gems");
+        _screen.StepUntil(() => ((AttackSummaryPopup)popup.View).ChestPrizeAlpha == 0f, "the chest emptied");
+        Assert.DoesNotContain("IAttackSystem.FinishAttack", _journal);
+
+        _screen.StepUntil(() => _journal.Contains("IAttackSystem.FinishAttack"), "the way home", maxFrames: 400);
+        popup.ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report again");
+        Assert.Equal(1f, ((AttackSummaryPopup)popup.View).ChestPrizeAlpha);
     }
 
     [Fact]

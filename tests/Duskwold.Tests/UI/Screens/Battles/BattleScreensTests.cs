@@ -214,8 +214,12 @@ public sealed class BattleScreensTests : IDisposable
         popup.ShowMenu("SOLDIER", true);
         battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
 
-        var description = battle.Screen.Find(BattleUnitInfoPopup.AbilityPrefix + "0").Object.FindChild("Description")!.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
-        Assert.Contains("<style=\"Link\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", description);
+        var description = battle.Screen.Find(BattleUnitInfoPopup.AbilityPrefix + "0").Object.FindChild("Description")!.GetComponent<Duskwold.Engine.UI.Text>()!;
+        Assert.Contains("<style=\"Link\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", description.Value);
+
+        // and a tap on the word asks for what the status does
+        battle.Screen.TapLink(description);
+        Assert.Single(battle.Journal, l => l.StartsWith("OnLinkClicked(BATTLE_STATUS_EFFECT_WEAKENED,", StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -387,6 +387,46 @@ public sealed class CastleRoomPanelTests
     }
 
     [Fact]
+    public void An_advisor_with_more_levels_than_the_panel_shows_at_once_keeps_every_rung_and_scrolls_to_the_one_in_force()
+    {
+        // five rungs, the first four open to any hero at the throne room's first tier: the fourth is in force
+        using var panel = new Panel(configure: table =>
+        {
+            table.castleRoomAdvisors!["THRONE_ROOM_ADVISOR"] = new CastleRoomAdvisorGameStaticModel
+            {
+                id = "THRONE_ROOM_ADVISOR", room_id = "THRONE_ROOM", attribute = "Charm", bonus_type = "OUTPUT_BONUS", bonus_target = "any",
+                bonus_target_type = "ANY", required_attribute = [1, 1, 1, 1, 30], required_tier = [1, 1, 1, 1, 1],
+                bonus = [0.05f, 0.1f, 0.15f, 0.2f, 0.3f], localization_key = "THRONE_ROOM_ADVISOR",
+            };
+            table.castleRooms!["TAVERN"].can_assign_heroe = true;
+            table.castleRoomAdvisors["TAVERN_ADVISOR"] = new CastleRoomAdvisorGameStaticModel
+            {
+                id = "TAVERN_ADVISOR", room_id = "TAVERN", attribute = "Charm", bonus_type = "OUTPUT_BONUS", bonus_target = "any",
+                bonus_target_type = "ANY", required_attribute = [1, 30], required_tier = [1, 2], bonus = [0.05f, 0.1f],
+                localization_key = "THRONE_ROOM_ADVISOR",
+            };
+        });
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        panel.Open("THRONE_ROOM");
+        screen.Step(2);
+
+        var view = (CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View;
+        Assert.Equal([UiPalette.ParchmentDark, UiPalette.ParchmentDark, UiPalette.ParchmentDark, UiPalette.KingdomGold, UiPalette.ParchmentDark],
+            view.AdvisorLevels.Select(l => l.Face.Color));
+        Assert.StartsWith("+30%", screen.TextsWithin(CastleRoomMenu.AdvisorLevelPrefix + 4).Single());
+        // the fourth rung goes as far left as the row lets it: the row stands at its end
+        Assert.Equal(1f, view.AdvisorLadder!.ScrollPosition, 3);
+
+        // a room with a shorter ladder shows only its own rungs
+        screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu("TAVERN");
+        screen.Step(2);
+        Assert.Equal(2, view.AdvisorLevels.Count);
+        Assert.Null(screen.TryFind(CastleRoomMenu.AdvisorLevelPrefix + 2));
+    }
+
+    [Fact]
     public void The_free_button_frees_the_seat()
     {
         using var panel = new Panel();

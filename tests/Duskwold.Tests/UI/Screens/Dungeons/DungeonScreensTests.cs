@@ -54,15 +54,17 @@ public sealed class DungeonScreensTests : IDisposable
     {
     }
 
-    private DungeonScreensTests(bool window)
+    /// <param name="rows">Changes to the dungeons' tables, made after the shipped ones are in.</param>
+    private DungeonScreensTests(bool window, Action<DuskwoldGameStaticModel>? rows = null)
     {
         _screen = new ScreenFixture(window, _device);
         _device.Clock = () => _screen.Engine.Time.UnscaledTime;
         DuskwoldGameStaticModel? table = null;
-        _world = new DungeonsWorld(rows =>
+        _world = new DungeonsWorld(configured =>
         {
-            table = rows;
-            rows.inGames = Duskwold.Tests.Content.ContentSet.Load().Model.inGames;
+            table = configured;
+            configured.inGames = Duskwold.Tests.Content.ContentSet.Load().Model.inGames;
+            rows?.Invoke(configured);
         }, engine: _screen.Engine);
         _screen.Show(new DungeonScreensInstaller(), _world.Heroes.Container, c =>
         {
@@ -362,7 +364,7 @@ public sealed class DungeonScreensTests : IDisposable
         var dungeon = _world.Started();
         var menu = OpenMenu();
         // the loot bar's pill (the selected room's panel lists its rewards under the same names)
-        SceneObject? Pill() => menu.SceneObject.FindChild("Loot")!.FindChild("Reward_wood");
+        SceneObject? Pill() => menu.SceneObject.Find("Loot/Row/Reward_wood");
         Assert.Null(Pill());
 
         DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
@@ -386,6 +388,122 @@ public sealed class DungeonScreensTests : IDisposable
             .Single(item => item.RewardId == "wood");
         Assert.Equal(total.AmountFormatted, shown[^1]);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The kinds of loot the first battle room gives in <see cref="ManyKinds"/>, in their order.</summary>
+    private static readonly string[] ManyLootKinds = ["wood", "stone", "iron", "food", "plank", "brick", "clay", "meat"];
+
+    /// <summary>The first battle room gives eight kinds of loot at once, twice what the loot bar shows side by side.</summary>
+    private static void ManyKinds(DuskwoldGameStaticModel rows)
+    {
+        var room = DungeonRows.Single("A_BATTLE_01", "Battle", ["ZOMBIE x5"], [.. ManyLootKinds.Select((kind, i) => $"Resources: {kind} x{40 + 10 * i}")]);
+        room.localization = ["ROOM_CRYPT_HORDE"];
+        rows.dungeonRooms["A_BATTLE_01"] = room;
+    }
+
+    /// <summary>The loot bar's window and the plate of each of its pills drawn in the last frame (none when it was not drawn).</summary>
+    private (System.Drawing.RectangleF Window, Dictionary<string, System.Drawing.RectangleF> Pills) LootBar(DungeonMenu menu)
+    {
+        var window = menu.SceneObject.FindChild("Loot")!;
+        var plates = window.FindChild("Row")!.Children.Select(pill => pill.FindChild("Plate")).ToHashSet();
+        var drawn = _screen.VisibleTree.Where(e => plates.Contains(e.Object)).ToDictionary(e => e.Object.Parent!.Name["Reward_".Length..], e => e.ScreenRect);
+        return (_screen.VisibleTree.Single(e => e.Object == window).ScreenRect, drawn);
+    }
+
+    private static bool Inside(System.Drawing.RectangleF window, System.Drawing.RectangleF pill) =>
+        pill.Left >= window.Left - 1f && pill.Right <= window.Right + 1f && pill.Top >= window.Top - 1f && pill.Bottom <= window.Bottom + 1f;
+
+    /// <summary>
+    /// A room that gives more kinds of loot than the bar shows: the kinds fly one after another, the bar scrolls each
+    /// one's pill into sight before its first fragment lands, every fragment lands on a pill wholly inside the bar, and
+    /// no pill is drawn outside the bar's window at any frame.
+    /// </summary>
+    [Fact]
+    public void Loot_of_many_kinds_lands_on_pills_the_scrolling_bar_holds_in_sight()
+    {
+        using var many = new DungeonScreensTests(window: false, ManyKinds);
+        var screen = many._screen;
+        var dungeon = many._world.Started();
+        var menu = many.OpenMenu();
+
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BATTLE_01");
+        var row = menu.SceneObject.Find("Loot/Row")!;
+        string Amount(string kind) => row.FindChild("Reward_" + kind)!.FindChild("Amount")!.GetComponent<Text>()!.Value;
+        var shown = ManyLootKinds.ToDictionary(kind => kind, Amount);
+        var landings = ManyLootKinds.ToDictionary(kind => kind, _ => 0);
+        var outside = new List<string>();
+        for (var frame = 0; frame < 3000 && menu.IsShowPlaying; frame++)
+        {
+            screen.Step();
+            var (window, pills) = many.LootBar(menu);
+            outside.AddRange(pills.Where(p => !p.Value.IntersectsWith(window)).Select(p => $"{p.Key} at frame {frame}"));
+            foreach (var kind in ManyLootKinds.Where(kind => Amount(kind) != shown[kind]))
+            {
+                shown[kind] = Amount(kind);
+                landings[kind]++;
+                Assert.True(pills.TryGetValue(kind, out var pill) && Inside(window, pill),
+                    $"the {kind} pill is in sight as its fragment lands (frame {frame}): " + (pills.TryGetValue(kind, out var at) ? at + " in " + window : "not drawn"));
+            }
+        }
+
+        Assert.False(menu.IsShowPlaying, "the flights ended");
+        Assert.Empty(outside);
+        Assert.All(ManyLootKinds, kind => Assert.InRange(landings[kind], 2, DungeonMenu.MaxFragments));
+        var loot = screen.Resolve<DungeonsUIModelsService>().GetDungeonMenuUIModel("DUNGEON_A")!.ObtainedLoot;
+        Assert.Equal(loot.Select(item => (item.RewardId, item.AmountFormatted)), ManyLootKinds.Select(kind => (kind, Amount(kind))));
+        Assert.True(many.NoExceptions, string.Join("\n", screen.Problems));
+    }
+
+    /// <summary>
+    /// A run holding more kinds of loot than the bar shows opens on its first kinds, the rest hidden by the bar's
+    /// window; dragged, the bar brings the last kind wholly into sight.
+    /// </summary>
+    [Fact]
+    public void A_loot_bar_of_many_kinds_opens_on_its_first_kinds_and_drags_to_its_last()
+    {
+        using var many = new DungeonScreensTests(window: false, ManyKinds);
+        var screen = many._screen;
+        DungeonsWorld.Clear(many._world.Started(), "A_BATTLE_01");
+        var menu = many.OpenMenu();
+        screen.Step(2);
+
+        var (window, pills) = many.LootBar(menu);
+        Assert.True(Inside(window, pills[ManyLootKinds[0]]), "the first kind shows");
+        Assert.False(pills.ContainsKey(ManyLootKinds[^1]), "the last kind lies hidden beyond the bar's end");
+        Assert.All(pills.Values, pill => Assert.True(pill.IntersectsWith(window), pill + " outside " + window));
+
+        for (var drag = 0; drag < 5 && !(many.LootBar(menu).Pills.TryGetValue(ManyLootKinds[^1], out var last) && Inside(window, last)); drag++)
+        {
+            screen.Drag(new Vector2(window.Right - 40f, window.Top + window.Height / 2f), new Vector2(window.Left + 40f, window.Top + window.Height / 2f));
+            screen.Advance(1.0);
+        }
+        (window, pills) = many.LootBar(menu);
+        Assert.True(pills.TryGetValue(ManyLootKinds[^1], out var end) && Inside(window, end), "the last kind shows after the drag");
+        Assert.False(pills.ContainsKey(ManyLootKinds[0]), "the first kind has scrolled out of the bar");
+        Assert.All(pills.Values, pill => Assert.True(pill.IntersectsWith(window), pill + " outside " + window));
+
+        // hidden for a room's battle and shown again, the bar starts over from its first kind
+        menu.HideInstantly();
+        menu.ShowInstantly();
+        screen.Step(2);
+        (window, pills) = many.LootBar(menu);
+        Assert.True(pills.TryGetValue(ManyLootKinds[0], out var first) && Inside(window, first), "the first kind shows again");
+        Assert.True(many.NoExceptions, string.Join("\n", screen.Problems));
+    }
+
+    /// <summary>The loot bar of many kinds mid-way through its flights: the bar scrolled to the kind landing now, the others cut by its window.</summary>
+    [ScreenshotFact]
+    public void A_loot_bar_of_many_kinds_is_drawn_while_it_fills()
+    {
+        using var shot = new DungeonScreensTests(window: true, ManyKinds);
+        var dungeon = shot._world.Started();
+        shot.OpenMenu();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        shot._screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BATTLE_01");
+        // the fifth kind's fragments landing
+        shot._screen.Advance(4 * (4 * DungeonMenu.FragmentGapSeconds + DungeonMenu.FlightSeconds) + DungeonMenu.FlightSeconds + 0.1);
+        shot._screen.Screenshot("dungeons", "loot_bar_many_kinds.png");
     }
 
     [Fact]

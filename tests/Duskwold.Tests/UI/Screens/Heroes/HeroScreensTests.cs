@@ -1,3 +1,4 @@
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -12,6 +13,7 @@ using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Tests.UI.Screens.Heroes;
 
@@ -26,7 +28,9 @@ public sealed class HeroScreensTests
     public sealed class Screens : IDisposable
     {
         /// <param name="city">The current city's buildings, which a category skill's text reads; with one the warrior also has the wizard's insight.</param>
-        public Screens(bool window = false, bool clericAwaitsTheTavern = false, Duskwold.Modules.Buildings.Domain.IBuildingsSystem? city = null)
+        /// <param name="configure">More of the table, written after the fixture's own heroes and skills.</param>
+        public Screens(bool window = false, bool clericAwaitsTheTavern = false, Duskwold.Modules.Buildings.Domain.IBuildingsSystem? city = null,
+            Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null)
         {
             Screen = new ScreenFixture(window);
             World = new HeroesWorld(Screen.Engine, t =>
@@ -41,6 +45,7 @@ public sealed class HeroScreensTests
                     (insight.effect_target, insight.target_type) = ("refined", "currencyCategory");
                     t.heroSkills["WIZARD_INSIGHT"] = insight;
                 }
+                configure?.Invoke(t);
             }, c =>
             {
                 if (city != null)
@@ -61,6 +66,7 @@ public sealed class HeroScreensTests
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
+                c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.ITooltipListener>(Links)).AsSingle();
                 HeroScreensSupport.BindDependencies(c, Select, Navigations);
             });
         }
@@ -72,6 +78,9 @@ public sealed class HeroScreensTests
         public HeroScreensSupport.FakeSelect Select { get; } = new();
 
         public List<string> Navigations { get; } = [];
+
+        /// <summary>The link words tapped, as the tooltip listener heard them.</summary>
+        public List<string> Links { get; } = [];
 
         /// <summary>The sounds the screens asked for, in order.</summary>
         public List<string> Sounds { get; } = [];
@@ -201,6 +210,27 @@ public sealed class HeroScreensTests
         Assert.Equal("Common", screen.Find("RarityLabel").Text);
     }
 
+    /// <summary>A hero's shield stands on its rarity's colour; one not found yet, or away where it cannot come from, on grey.</summary>
+    [Fact]
+    public void A_hero_s_shield_stands_on_its_rarity_colour_and_on_grey_while_it_cannot_come()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var common = Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller.Create().GetAssociatedColor("hero_rarity_bg_common");
+        world.Unlocked();
+        screens.OpenRoster();
+        Assert.Equal([common, UiPalette.Disabled], Roster(screen).CardWidgets.Select(c => c.RarityBg!.Color));
+
+        world.Unlocked("CLERIC");
+        world.System.Assign("CLERIC", eHeroAssignment.Adventure, "POI_1");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Dungeon, "DUNGEON_1", [], 2, _ => { });
+        screen.Step();
+        var rows = ((HeroSelectionPopup)selection.View).Rows.ToDictionary(r => r.Model!.HeroUIModel.HeroId, r => r.RarityBg!.Color);
+        Assert.Equal(common, rows["WARRIOR"]);
+        Assert.Equal(UiPalette.Disabled, rows["CLERIC"]);
+    }
+
     [Fact]
     public void A_new_hero_wears_its_badge_until_looked_at_and_a_rest_that_ran_out_is_told_until_its_popup_opens()
     {
@@ -319,6 +349,54 @@ public sealed class HeroScreensTests
         Popup(screen).Refresh();
         screen.Step();
         Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
+    }
+
+    /// <summary>A battle skill's description names the status it leaves as a link, which wears the link style and, tapped, tells the tooltip listener.</summary>
+    [Fact]
+    public void A_battle_skill_s_description_shows_the_status_it_leaves_in_the_link_style_and_a_tap_on_it_asks_for_its_tooltip()
+    {
+        using var screens = new Screens(configure: t =>
+        {
+            HeroesWorld.AddHero(t, "WITCH", "Common", 3);
+            var hex = HeroesWorld.Skill("HEX", "WITCH", eHeroSkillEffect.BATTLE_SKILL, "HEX", "battle", [1], [1]);
+            hex.localization = "HEX";
+            t.heroSkills!["HEX"] = hex;
+            t.combatSkills = new()
+            {
+                ["HERO_WITCH_HEX_LVL_01"] = new() { id = "HERO_WITCH_HEX_LVL_01", cooldown = 8, applicator_01 = "ApplyStatusEffect",
+                    applicator_01_data = "{\"status\":\"Weakened\",\"duration\":5}" },
+            };
+        });
+        screens.World.Unlocked("WITCH");
+        screens.OpenHero("WITCH");
+        var label = Popup(screens.Screen).Skills!.DescLabel!;
+        Assert.Contains("<style=\"" + AutoStyleTMP.LinkStyle + "\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", label.Value);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(label.Value, "<style=\"" + AutoStyleTMP.LinkStyle + "\">"));
+
+        screens.Screen.TapLink(label);
+        Assert.Single(screens.Links, l => l.StartsWith("OnLinkClicked(BATTLE_STATUS_EFFECT_WEAKENED,", StringComparison.Ordinal));
+    }
+
+    /// <summary>Every attribute row shows its attribute's mark; a raised value swells the mark and throws its shine.</summary>
+    [Fact]
+    public void An_attribute_row_shows_its_mark_which_swells_and_shines_when_its_value_is_raised()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var rows = Popup(screen).SceneObject.GetComponentsInChildren<HeroAttributeRowWidget>(includeInactive: false);
+        Assert.Equal(["strength", "wits", "knowledge", "mysticism", "charm"], rows.Select(r => r.AttributeImage!.Sprite?.Name));
+        var strength = rows.Single(r => r.SceneObject.Name == HeroAttributeRowWidget.NamePrefix + "Strength");
+        Assert.False(strength.Shine!.IsPlaying);
+
+        hero.ForceSetLevel(8);
+        Popup(screen).Refresh();
+        screen.Advance(0.1);
+        Assert.True(strength.AttributeImage!.SceneObject.Transform.LocalScale.X > 1.01f, "the mark swells");
+        Assert.True(strength.Shine.AliveParticles > 0, "the shine bursts");
+        screen.Advance(0.6);
+        Assert.Equal(1f, strength.AttributeImage.SceneObject.Transform.LocalScale.X, 3);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Duskwold.Server.Model;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.Tests.Modules.Heroes;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Heroes.Services;
 
 namespace Duskwold.Tests.UI.Screens.Heroes;
@@ -135,6 +136,26 @@ public sealed class HeroSelectOrderingTests
         using var world = new World();
         world.Map.Add("POI_1", options);
         Assert.Equal(expected.Split(','), world.Order(eHeroSelectContext.PoI, "POI_1"));
+    }
+
+    /// <summary>An adventure's card colours each value by whether it reaches the least an option testing it asks; a castle's stays plain.</summary>
+    [Theory]
+    // B: Strength 8 short of 20, Charm 25 over 20
+    [InlineData("Strength:20,Charm:20", "B", "Strength {short}8{end} · Charm {reach}25{end}")]
+    // two Strength options: D's 29 misses 30 but reaches 10, and the attribute is shown once
+    [InlineData("Strength:10,Strength:30", "D", "Strength {reach}29{end}")]
+    // exactly at the minimum reaches it
+    [InlineData("Strength:15,Charm:5", "A", "Strength {reach}15{end} · Charm {reach}5{end}")]
+    public void An_adventure_card_shows_each_value_it_reaches_in_green_and_each_short_one_in_red(string options, string heroId, string expected)
+    {
+        using var world = new World();
+        world.Map.Add("POI_1", options);
+        var colours = expected.Replace("{reach}", "<color=" + UiPalette.ConfirmPressed.ToHex() + ">", StringComparison.Ordinal)
+            .Replace("{short}", "<color=" + UiPalette.Danger.ToHex() + ">", StringComparison.Ordinal).Replace("{end}", "</color>", StringComparison.Ordinal);
+        var card = world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.PoI, "POI_1", [], 1).Models.Single(m => m.HeroUIModel.HeroId == heroId);
+        Assert.Equal(colours, card.AttributeFormatted);
+        var castle = world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.Castle, Room, [], 1).Models.Single(m => m.HeroUIModel.HeroId == "B");
+        Assert.Equal("Wits 12", castle.AttributeFormatted);
     }
 
     [Fact]

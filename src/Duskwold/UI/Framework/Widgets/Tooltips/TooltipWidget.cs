@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Core.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
@@ -43,9 +42,7 @@ public sealed class TooltipWidget : BubbleTooltipWidget
         label.Wrap = true;
         tooltip.Label = label;
         tooltip._autoStyleTool = label.SceneObject.AddComponent<AutoStyleTMP>();
-        // Link words in the text lead where they name: this text takes its taps.
-        label.RaycastTarget = true;
-        label.SceneObject.AddComponent<LinkHandler>().LinkClicked.AddListener(link => tooltip._linkListener?.OnLinkClicked(link.Id, link.Position));
+        LinkTaps.Report(label, () => tooltip._linkListener);
         return tooltip;
     }
 

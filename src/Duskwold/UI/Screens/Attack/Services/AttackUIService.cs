@@ -38,8 +38,9 @@ public sealed class AttackUIService
     /// <summary>The world's taps are held for the raid's finish; the raid frees them on its way home.</summary>
     public void LockWorldTaps() => _selection.Lock(AttackConstants.ATTACK_SELECTION_LOCK);
 
-    /// <summary>Claims the treasure's gems from the server, then flies them from the chest; false when nothing was granted.</summary>
-    public Task<bool> GrantPremiumTreasure(CurrencyRewardCreateInfo reward, CancellationToken ct) => _grants.GiveRewardWithPremium(reward, false, null, ct);
+    /// <summary>Grants the treasure and flies it from the chest: an ordinary currency is added before this returns, gems
+    /// are claimed from the server first; false when nothing was granted.</summary>
+    public Task<bool> GrantTreasure(CurrencyRewardCreateInfo reward, CancellationToken ct) => _grants.GiveRewardWithPremium(reward, false, null, ct);
 
     /// <summary>Starts the targets' tutorial, when the tutorials have it still to show.</summary>
     public void TryStartTargetTutorial() => _tutorials?.TryStartTutorial(AttackTargetMenuController.Tutorial);

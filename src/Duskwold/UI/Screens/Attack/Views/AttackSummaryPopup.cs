@@ -1,7 +1,9 @@
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -17,11 +19,15 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
     public const string FinishButtonName = "AttackReportFinishButton";
     public const string ChestName = "AttackReportChest";
     public const string ChestAmountName = "AttackReportChestAmount";
+    public const string ChestPrizeName = "Prize";
+    public const float ChestHideSeconds = 0.35f;
 
     public Text? TitleLabel { get; private set; }
     public Text? LootLabel { get; private set; }
     public Text? ChestLabel { get; private set; }
     private SceneObject? _chestContainer;
+    private CanvasGroup? _chestPrize;
+    private Sequence? _chestHide;
     public Image? TreasureImage { get; private set; }
     public Text? TreasureAmount { get; private set; }
     public AttackRewardPoolWidget? Rewards { get; private set; }
@@ -59,9 +65,12 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
         var chest = UiKit.Placed(content, ChestName, Vector2.Zero, new Vector2(420f, 300f));
         FramedMenu.PinToTop(chest, 0.5f, new Vector2(0f, -520f));
         menu.ChestLabel = UiKit.Label(UiKit.Placed(chest, "Title", new Vector2(0f, 120f), new Vector2(420f, 56f)), "", UiKit.BodySize, UiPalette.Ink);
-        UiKit.Backdrop(UiKit.Placed(chest, "Glow", new Vector2(0f, -20f), new Vector2(260f, 260f)), "Image", UiSprites.Glow, UiPalette.KingdomGold);
-        menu.TreasureImage = UiKit.Icon(chest, "Treasure", "", new Vector2(0f, -20f), 200f);
-        menu.TreasureAmount = UiKit.Label(UiKit.Placed(chest, ChestAmountName, new Vector2(110f, -100f), new Vector2(160f, 64f)), "", UiKit.HeaderSize, UiPalette.WoodDark);
+        var prize = UiKit.Placed(chest, ChestPrizeName, new Vector2(0f, -20f), new Vector2(420f, 260f));
+        menu._chestPrize = prize.AddComponent<CanvasGroup>();
+        menu._chestPrize.BlocksRaycasts = false;
+        UiKit.Backdrop(UiKit.Placed(prize, "Glow", Vector2.Zero, new Vector2(260f, 260f)), "Image", UiSprites.Glow, UiPalette.KingdomGold);
+        menu.TreasureImage = UiKit.Icon(prize, "Treasure", "", Vector2.Zero, 200f);
+        menu.TreasureAmount = UiKit.Label(UiKit.Placed(prize, ChestAmountName, new Vector2(110f, -80f), new Vector2(160f, 64f)), "", UiKit.HeaderSize, UiPalette.WoodDark);
         menu.TreasureAmount.Style = FontStyle.Bold;
         menu._chestContainer = chest;
         menu._finishButton = GameKit.Button<DuskwoldButtonBase>(content, FinishButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
@@ -71,8 +80,29 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
         return frame.Root;
     }
 
-    /// <summary>Ready for a new raid's report: it may close once again.</summary>
-    public void ResetClosing() => _closing = false;
+    /// <summary>Ready for a new raid's report: it may close once again, and its treasure shows in full.</summary>
+    public void ResetClosing()
+    {
+        _closing = false;
+        _chestHide?.Kill();
+        _chestPrize!.Alpha = 1f;
+        _chestPrize.SceneObject.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The treasure leaves its chest as its reward flies out: it sinks into the chest's slot and fades.</summary>
+    public void HideChest()
+    {
+        var prize = _chestPrize!;
+        _chestHide?.Kill();
+        prize.Alpha = 1f;
+        prize.SceneObject.Transform.LocalScale = Vector3.One;
+        _chestHide = UiTweens.For(prize.SceneObject).Sequence()
+            .Append(prize.SceneObject.Transform.DOScale(0.5f, ChestHideSeconds).SetEase(Ease.InBack))
+            .Join(prize.DOFade(0f, ChestHideSeconds));
+    }
+
+    /// <summary>How much of the treasure still shows in its chest (1 in full, 0 gone).</summary>
+    public float ChestPrizeAlpha => _chestPrize!.Alpha;
 
     public override void OnAndroidBackButtonClicked() => OnFinishButtonClicked();
 

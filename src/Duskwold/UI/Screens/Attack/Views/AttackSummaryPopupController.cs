@@ -17,7 +17,8 @@ namespace Duskwold.UI.Screens.Attack.Views;
 /// <summary>
 /// The raid's report. Collecting adds the multiplied loot at once, then the raid is accepted as done (counted and
 /// saved) before anything animates, so a restart during the chest's flight or the hide loses neither the loot nor
-/// the count; the treasure flies out of its chest and is granted, 1.5 s pass, the popup hides and the raid goes home.
+/// the count; the treasure sinks into its chest as its reward flies out and is granted, 1.5 s pass, the popup hides
+/// and the raid goes home.
 /// </summary>
 public sealed class AttackSummaryPopupController : DuskwoldMenuController<AttackSummaryPopup>
 {
@@ -60,18 +61,15 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
     {
         if (_model is not { } model) return;
         foreach (var (id, amount) in model.MultipliedStolenResources) _currencies.Add(id, amount, true, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
-        if (model.HasFoundTreasure)
-        {
-            if (!_currencies.IsPremium(model.TreasureCurrency))
-                _currencies.Add(model.TreasureCurrency, model.TreasureAmount, true, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
-            _attack.CountTreasure(model.TreasureCurrency, model.TreasureAmount);
-        }
+        if (model.HasFoundTreasure) _attack.CountTreasure(model.TreasureCurrency, model.TreasureAmount);
         _attack.AcceptAttackEnd();
         if (model.HasFoundTreasure)
         {
+            menu.HideChest();
+            // an ordinary currency is added as this call starts, in the same frame as the raid's end; gems are the
+            // server's to add: they are claimed, then fly
             var reward = new CurrencyRewardCreateInfo(model.TreasureCurrency, model.TreasureAmount, menu.ChestTransform, ATTACK_SOURCE_ID, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
-            // gems are the server's to add: they are claimed, then fly; anything else was added above and only flies
-            if (_currencies.IsPremium(model.TreasureCurrency)) _ = _attack.GrantPremiumTreasure(reward, ct);
+            _ = _attack.GrantTreasure(reward, ct);
             if (!await _delay.Milliseconds(ChestWaitMs, ct)) return;
         }
         await HideMenuAsync(ct);

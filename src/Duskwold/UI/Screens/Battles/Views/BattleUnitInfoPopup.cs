@@ -10,6 +10,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -59,6 +60,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const string UiSheet = "UI";
 
     [Inject] private Texts? _texts = null;
+    [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
 
     public Text? NameLabel { get; private set; }
     public Image? NameRibbon { get; private set; }
@@ -242,7 +244,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public void SetListener(Action<IUnitUpgradeUIModel> goToSource) => _goToSource = goToSource;
 
     /// <summary>One row under the last: its mark on the left, its name in bold over what it does.</summary>
-    private static SceneObject Row(SceneObject parent, string name, ref float y, IUnitSkillUIModel ability, float descriptionWidth = 680f)
+    private SceneObject Row(SceneObject parent, string name, ref float y, IUnitSkillUIModel ability, float descriptionWidth = 680f)
     {
         var row = UiKit.Placed(parent, name, Vector2.Zero, new Vector2(820f, AbilityStep - 8f));
         Below(row, ref y, AbilityStep);
@@ -255,6 +257,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         description.Style = FontStyle.Regular;
         // the words that lead somewhere (a status effect, a summoned unit) stand out in the link style
         description.Value = description.SceneObject.AddComponent<AutoStyleTMP>().StylizeText(ability.DescLocalized);
+        // a status's name tells what the status does, a unit's opens its information
+        LinkTaps.Report(description, () => _linkListener);
         return row;
     }
 

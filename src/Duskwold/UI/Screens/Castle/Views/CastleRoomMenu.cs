@@ -10,6 +10,7 @@ using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Heroes.Domain;
+using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Shell.Camera;
 
 namespace Duskwold.UI.Screens.Castle.Views;
@@ -34,6 +35,9 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public const string CostsName = "StepCosts";
     public const string LevelUpArrowName = "LevelUpArrow";
     public const string AdvisorLevelPrefix = "AdvisorLevel_";
+    public const string AdvisorLadderName = "AdvisorLadder";
+
+    /// <summary>The advisor's rungs in view at once; the ladder scrolls to the others.</summary>
     public const int AdvisorLevelSlots = 3;
 
     public Text? TitleLabel { get; private set; }
@@ -52,7 +56,10 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public DuskwoldButtonBase? HeroSlotButton { get; private set; }
     public Text? HeroSlotLabel { get; private set; }
     public Text? AdvisorLabel { get; private set; }
-    public List<(Image Face, Text Label)> AdvisorLevels { get; } = [];
+    public AdvisorLadderWidget? AdvisorLadder { get; private set; }
+
+    /// <summary>The advisor's rungs shown, in level order.</summary>
+    public IReadOnlyList<(Image Face, Text Label)> AdvisorLevels => AdvisorLadder?.Rungs ?? [];
     public ImprovementsPoolWidget? PoolWidget { get; private set; }
     public CastleRoomLevelUpWidget? LevelUpWidget { get; private set; }
     public ImprovementWidget? ImprovementInfoWidget { get; private set; }
@@ -161,15 +168,10 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         menu.LevelUpArrow = arrow.SceneObject;
 
         menu.AdvisorLabel = Line(content, "AdvisorLabel", -238f, 100f, UiKit.SmallSize, UiPalette.Ink);
-        for (var i = 0; i < AdvisorLevelSlots; i++)
-        {
-            var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 110f));
-            FromTop(rung, AdvisorLevelsY, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
-            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UiPalette.ParchmentDark);
-            var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
-            label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
-            menu.AdvisorLevels.Add((face, label));
-        }
+        var rung = new Vector2(260f, 110f);
+        var ladder = UiKit.Placed(content, AdvisorLadderName, Vector2.Zero, new Vector2(AdvisorLadderWidget.ViewWidth(AdvisorLevelSlots, rung.X), rung.Y));
+        FromTop(ladder, AdvisorLevelsY);
+        menu.AdvisorLadder = AdvisorLadderWidget.Build(ladder, AdvisorLevelPrefix, rung);
         HeroSeat(menu, content);
         menu.HeroLabel = Line(content, "HeroLabel", HeroRowY, 60f, UiKit.BodySize, UiPalette.Ink);
         menu.PlaceHeroLabel(besideSeat: true);
@@ -273,18 +275,11 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         FromTop(line, besideSeat ? HeroRowY : NoSeatLineY, besideSeat ? HeroRowX : 0f);
     }
 
-    /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them; a room without an advisor shows none.</summary>
-    public void SetAdvisorLevels(IReadOnlyList<AdvisorRungUIModel> levels)
+    /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them, and brings the level in force into
+    /// view over <paramref name="scrollSeconds"/>; a room without an advisor shows none.</summary>
+    public void SetAdvisorLevels(IReadOnlyList<AdvisorRungUIModel> levels, float scrollSeconds)
     {
-        for (var i = 0; i < AdvisorLevels.Count; i++)
-        {
-            var (face, label) = AdvisorLevels[i];
-            face.SceneObject.Parent!.SetActive(i < levels.Count);
-            if (i < levels.Count)
-            {
-                label.Value = levels[i].Caption;
-                face.Color = levels[i].Face;
-            }
-        }
+        AdvisorLadder?.SetLevels(levels);
+        AdvisorLadder?.ScrollToActive(scrollSeconds);
     }
 }

@@ -29,6 +29,10 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     [Inject] private IBuildersUIService _builders = null!;
     [Inject] private ITierUpUIModelsService _tierUpModels = null!;
 
+    /// <summary>How long the advisor's ladder takes to bring its level in force into view after a tier or a hero
+    /// changed; opening the panel or switching its room shows it there at once.</summary>
+    public const float LadderScrollSeconds = 0.5f;
+
     private ICastleRoomMenuUIModel? _model;
     private string _shownRank = "";
 
@@ -47,7 +51,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         _castle.TryDismissNotifications(roomId);
         if (_uiSystem.IsMenuOpened(CastleRoomMenu.Id))
         {
-            Refresh();
+            Refresh(switching ? 0f : LadderScrollSeconds);
             if (switching)
             {
                 OnImprovementSelected(null);
@@ -59,7 +63,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     protected override void PreShowInternal()
     {
-        Refresh();
+        Refresh(0f);
         OnImprovementSelected(null);
     }
 
@@ -111,7 +115,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     private void RefreshCurrencies() => menu.SetRelevantCurrencies(_models.GetRelevantCurrencies(RoomId, menu.PoolWidget?.SelectedImprovementModel?.ImprovementId));
 
-    private void Refresh()
+    private void Refresh(float ladderScrollSeconds = LadderScrollSeconds)
     {
         _model = _models.GetCastleRoomMenuUIModel(RoomId);
         if (_model == null)
@@ -130,7 +134,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         }
         menu.ImprovementInfoWidget?.SetData(menu.PoolWidget?.SelectedImprovementModel);
         RefreshStatus();
-        RefreshHeroes(_model);
+        RefreshHeroes(_model, ladderScrollSeconds);
         RefreshCurrencies();
     }
 
@@ -151,7 +155,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         menu.PoolWidget?.Refresh();
     }
 
-    private void RefreshHeroes(ICastleRoomMenuUIModel model)
+    private void RefreshHeroes(ICastleRoomMenuUIModel model, float ladderScrollSeconds)
     {
         CastleRoomLevelUpWidgetBaseState.Set(menu.HeroLabel, model.HeroFormatted);
         RefreshSeat(model);
@@ -159,7 +163,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         menu.HeroSlotButton?.SceneObject.SetActive(model.CanChooseHero);
         CastleRoomLevelUpWidgetBaseState.Set(menu.HeroSlotLabel, model.HeroSlotCaption);
         CastleRoomLevelUpWidgetBaseState.Set(menu.AdvisorLabel, model.AdvisorFormatted);
-        menu.SetAdvisorLevels(model.AdvisorLevels);
+        menu.SetAdvisorLevels(model.AdvisorLevels, ladderScrollSeconds);
     }
 
     /// <summary>The seat shows for a room with one; its tap chooses only once the room is built, its "i" shows only with a hero seated.</summary>

@@ -70,18 +70,23 @@ public static class DungeonKit
         });
     }
 
+    /// <summary>The room between two pills of a reward row.</summary>
+    public const float RowGap = 14f;
+
+    /// <summary>How wide a row of <paramref name="count"/> pills is, from the first pill's left edge to the last's right.</summary>
+    public static float RowWidth(int count, float pillWidth) => count <= 0 ? 0f : count * pillWidth + (count - 1) * RowGap;
+
     /// <summary>A row of reward pills (icon and amount) centred in <paramref name="container"/>, one per model.</summary>
     public static List<(string RewardId, SceneObject Pill, Text Amount)> RewardRow(SceneObject container, IReadOnlyList<DungeonRewardUIModel> rewards,
         float pillWidth = 210f, float height = 76f, Color? plate = null, Color? ink = null)
     {
         Clear(container);
         var pills = new List<(string, SceneObject, Text)>();
-        const float gap = 14f;
-        var start = -(rewards.Count * pillWidth + (rewards.Count - 1) * gap) / 2f + pillWidth / 2f;
+        var start = -RowWidth(rewards.Count, pillWidth) / 2f + pillWidth / 2f;
         for (var i = 0; i < rewards.Count; i++)
         {
             var reward = rewards[i];
-            var pill = UiKit.Placed(container, "Reward_" + reward.RewardId, new Vector2(start + i * (pillWidth + gap), 0f), new Vector2(pillWidth, height));
+            var pill = UiKit.Placed(container, "Reward_" + reward.RewardId, new Vector2(start + i * (pillWidth + RowGap), 0f), new Vector2(pillWidth, height));
             UiKit.Backdrop(pill, "Plate", UiSprites.Button, plate ?? UiPalette.ParchmentDark);
             UiKit.Icon(pill, "Icon", reward.RewardIcon, new Vector2(-pillWidth / 2f + height / 2f + 4f, 0f), height * 0.8f);
             var amount = Label(pill, "Amount", new Vector2(height / 2f, 0f), new Vector2(pillWidth - height - 12f, height - 8f), UiKit.SmallSize,

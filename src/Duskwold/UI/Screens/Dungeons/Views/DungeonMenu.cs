@@ -15,6 +15,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Cascades;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -51,6 +52,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// <summary>A reward flies as a few fragments, one after another, each adding its share to the pill it lands on.</summary>
     public const int MaxFragments = 5;
     public const float FragmentGapSeconds = 0.08f;
+    /// <summary>How long the loot bar takes to bring the pill a reward is flying to into its middle.</summary>
+    public const float LootScrollSeconds = 0.2f;
     public const float OverlaySeconds = 0.5f;
     /// <summary>How long a lost run's loot shakes and counts down to what is left.</summary>
     public const float DefeatCountSeconds = 1f;
@@ -58,7 +61,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     private static readonly Vector2 MapCentre = new(0f, 185f);
     private static readonly Vector2 MapSize = new(1000f, 740f);
-    private static readonly Vector2 LootCentre = new(-70f, -462f);
+    private static readonly Vector2 LootCentre = new(-75f, -462f);
+    /// <summary>The loot bar's window: four pills side by side; more kinds scroll sideways.</summary>
+    private static readonly Vector2 LootViewSize = new(830f, 84f);
+    private const float LootPillWidth = 196f;
+    private const float LootPillHeight = 76f;
     private static readonly Vector2 RoomInfoCentre = new(0f, -305f);
     private static readonly Vector2 RoomInfoSize = new(1000f, 210f);
     private const float RoomDiameter = 100f;
@@ -86,7 +93,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private Text? _roomState;
     public SceneObject? RoomEnemies { get; private set; }
     private SceneObject? _roomRewards;
+    /// <summary>The row of loot pills, the content of <see cref="_lootScroll"/>.</summary>
     private SceneObject? _loot;
+    private ScrollRect? _lootScroll;
     private Text? _noLootLabel;
     private Text? _bonusLabel;
     private DuskwoldButtonBase? _lootBonusButton;
@@ -129,9 +138,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     /// <summary>
     /// One fragment of a reward flying from a room to its pill in the loot bar (its time below 0 while it waits for
-    /// its turn): it adds its share to what the pill counts, and the reward's last fragment writes the exact total.
+    /// its turn), or to the bar itself when the bar has no pill for it. It follows the pill while the bar scrolls, adds
+    /// its share to what the pill counts, and the reward's last fragment writes the exact total; the reward's first
+    /// fragment, as it leaves, brings the pill into the bar's middle.
     /// </summary>
-    private sealed record Flight(SceneObject Icon, Vector2 From, Vector2 To, string RewardId, Text? Amount, double Share, string? FinalText)
+    private sealed record Flight(SceneObject Icon, Vector2 From, SceneObject Target, string RewardId, Text? Amount, double Share, string? FinalText, bool Leads)
     {
         public float Time;
     }
@@ -142,6 +153,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private Func<double, string>? _format;
 
     public override string MenuId => Id;
+
+    // a bar drawn afresh or shown again (after a room's battle) starts from its first kind; a room's flight then
+    // scrolls it to the kind that lands
+    protected override void PreShow() => ScrollLootToStart();
+
+    private void ScrollLootToStart() => _lootScroll!.HorizontalNormalizedPosition = 0f;
 
     public event Action<string>? RoomTapped;
     public event Action<string>? UnitTapped;
@@ -206,8 +223,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu.RoomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), new Vector2(420f, 70f));
         menu._roomRewards = UiKit.Placed(infoContent, "RoomRewards", new Vector2(230f, -46f), new Vector2(460f, 70f));
 
-        menu._lootPlate = UiKit.Backdrop(UiKit.Placed(root, "LootFrame", new Vector2(-75f, -462f), new Vector2(850f, 100f)), "Plate", UiSprites.Inset, DungeonKit.CryptLight);
-        menu._loot = UiKit.Placed(root, "Loot", LootCentre, new Vector2(860f, 84f));
+        menu._lootPlate = UiKit.Backdrop(UiKit.Placed(root, "LootFrame", LootCentre, new Vector2(850f, 100f)), "Plate", UiSprites.Inset, DungeonKit.CryptLight);
+        menu._lootScroll = PanelKit.HorizontalList(UiKit.Placed(root, "Loot", LootCentre, LootViewSize), "Row", out var lootRow);
+        menu._loot = lootRow;
         menu._noLootLabel = DungeonKit.Label(root, "NoLoot", LootCentre, new Vector2(800f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
         menu._lootBonusButton = GameKit.TapArea<DuskwoldButtonBase>(root, LootBonusButtonName, new Vector2(440f, -462f), new Vector2(150f, 70f), out var bonus);
         UiKit.Backdrop(bonus, "Plate", UiSprites.Pill, UiPalette.Confirm);
@@ -453,11 +471,22 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public void SetLoot(IReadOnlyList<DungeonRewardUIModel> loot, string bonus)
     {
         var shown = loot.Where(item => item.RewardAmount > 0).ToList();
-        _lootPills = DungeonKit.RewardRow(_loot!, shown, 200f, 76f);
+        _lootPills = LootRow(shown);
+        ScrollLootToStart();
         RememberLoot(shown);
         _noLootLabel!.SceneObject.SetActive(_lootPills.Count == 0);
         _bonusLabel!.Value = bonus;
         _lootBonusButton!.SceneObject.SetActive(bonus.Length > 0);
+    }
+
+    /// <summary>
+    /// The loot bar's pills, one per kind; the row is as wide as its pills, and never narrower than the bar, so a few
+    /// kinds sit in its middle and many scroll.
+    /// </summary>
+    private List<(string RewardId, SceneObject Pill, Text Amount)> LootRow(IReadOnlyList<DungeonRewardUIModel> loot)
+    {
+        _loot!.RectTransform.SizeDelta = new Vector2(Math.Max(LootViewSize.X, DungeonKit.RowWidth(loot.Count, LootPillWidth)), 0f);
+        return DungeonKit.RewardRow(_loot, loot, LootPillWidth, LootPillHeight);
     }
 
     private void RememberLoot(IEnumerable<DungeonRewardUIModel> loot)
@@ -626,19 +655,22 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     /// <summary>
     /// Flies each reward from the room's place on the map to its pill in the loot bar as a few fragments, and the pill
-    /// counts up as they land, from its amount before the room (a pill the bar lacked starts hidden, from 0).
+    /// counts up as they land, from its amount before the room (a pill the bar lacked starts hidden, from 0). The
+    /// rewards fly one after another, each once the one before has landed, and the bar scrolls each one's pill into its
+    /// middle as it sets off: however many kinds the bar holds, the pill a fragment lands on is in sight.
     /// </summary>
     public void FlyRewards(string roomId, IReadOnlyList<DungeonRewardUIModel> rewards, IReadOnlyList<DungeonRewardUIModel> loot, Func<double, string> format)
     {
         if (!_roomPlaces.TryGetValue(roomId, out var place))
             return;
         var from = MapCentre + place;
+        var bar = _lootScroll!.SceneObject;
         var shown = _lootPills.Select(p => p.RewardId).ToHashSet();
         var newLoot = loot.Where(item => item.RewardAmount > 0).ToList();
         if (newLoot.Any(item => !shown.Contains(item.RewardId)))
         {
             var old = _lootPills.ToDictionary(p => p.RewardId, p => p.Amount.Value);
-            _lootPills = DungeonKit.RewardRow(_loot!, newLoot, 200f, 76f);
+            _lootPills = LootRow(newLoot);
             foreach (var (id, pill, amount) in _lootPills)
             {
                 if (old.TryGetValue(id, out var before))
@@ -652,6 +684,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         foreach (var reward in rewards)
             _counted[reward.RewardId] = _lootAmounts.GetValueOrDefault(reward.RewardId);
         RememberLoot(newLoot);
+        var wait = 0f;
         foreach (var reward in rewards)
         {
             var target = _lootPills.FirstOrDefault(p => p.RewardId == reward.RewardId);
@@ -659,15 +692,16 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             if (target.Pill == null)
                 Duskwold.Framework.FrameworkLog.Error("Could not find widget for rewardId = " + reward.RewardId);
             var total = newLoot.FirstOrDefault(item => item.RewardId == reward.RewardId);
-            var to = target.Pill != null ? LootCentre + target.Pill.RectTransform.AnchoredPosition : LootCentre;
             var fragments = Math.Clamp((int)Math.Ceiling(reward.RewardAmount), 1, MaxFragments);
             for (var i = 0; i < fragments; i++)
             {
                 var icon = UiKit.Icon(_flights!, "Flying_" + reward.RewardId, reward.RewardIcon, from, 80f).SceneObject;
-                icon.SetActive(i == 0);
-                _flying.Add(new Flight(icon, from, to, reward.RewardId, target.Amount, reward.RewardAmount / fragments,
-                    i == fragments - 1 ? total?.AmountFormatted ?? "" : null) { Time = -i * FragmentGapSeconds });
+                icon.SetActive(false);
+                _flying.Add(new Flight(icon, from, target.Pill ?? bar, reward.RewardId, target.Amount, reward.RewardAmount / fragments,
+                    i == fragments - 1 ? total?.AmountFormatted ?? "" : null, Leads: i == 0) { Time = -(wait + i * FragmentGapSeconds) });
             }
+            // the next reward sets off as this one's last fragment lands
+            wait += (fragments - 1) * FragmentGapSeconds + FlightSeconds;
         }
         LockWhilePlaying();
     }
@@ -696,11 +730,16 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             if (flight.Time < 0f)
                 continue;
             if (!flight.Icon.ActiveSelf)
+            {
                 flight.Icon.SetActive(true);
+                if (flight.Leads && flight.Amount != null)
+                    UIExtensions.ScrollToCenterBothAxes(_lootScroll!, flight.Target.RectTransform, LootScrollSeconds, Vector2.Zero);
+            }
             var t = Math.Min(1f, flight.Time / FlightSeconds);
-            // along a curve: up and over, then down onto the pill
+            // along a curve: up and over, then down onto the pill, wherever the scrolling bar holds it now
+            var to = UIExtensions.TransformBoundsTo(flight.Target.RectTransform, _flights!.Transform).Center;
             var lift = new Vector2(0f, 140f * MathF.Sin(t * MathF.PI));
-            flight.Icon.RectTransform.AnchoredPosition = Vector2.Lerp(flight.From, flight.To, t * t * (3f - 2f * t)) + lift;
+            flight.Icon.RectTransform.AnchoredPosition = Vector2.Lerp(flight.From, to, t * t * (3f - 2f * t)) + lift;
             if (t >= 1f)
             {
                 Land(flight);

@@ -17,6 +17,8 @@ public sealed class HeroUIModel(IHeroController hero, eHeroTask task, IHeroesUIM
 
     public eCollectionCardRarity Rarity => hero.Model.StaticModel.Rarity;
 
+    public Duskwold.Engine.Color RarityBgColor => models.GetHeroPopupRarityColor(hero.Id);
+
     public bool IsUnlocked => hero.Model.IsUnlocked;
 
     public bool IsNew => models.IsNew(hero.Id);

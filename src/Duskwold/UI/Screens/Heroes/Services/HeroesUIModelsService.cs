@@ -14,6 +14,8 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Core.Kit;
+using TargetAttribute = (Duskwold.Framework.Shared.Vocabulary.eHeroAttribute Attribute, int? Minimum);
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 
@@ -153,12 +155,14 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             return null;
         }
         var name = GetAttributeName(attribute);
+        // the attribute's mark, the one the texts carry inline
+        var icon = attribute.ToString().ToLowerInvariant();
         var (tier, level) = (hero.Model.Tier, hero.Model.Level);
         var attributes = hero.Attributes;
         if (!hero.Model.IsUnlocked)
         {
             // what the hero will have once unlocked, at tier 1 and level 1
-            return new HeroAttributeWithDeltaUIModel(attribute, name, attributes.GetAttributeValueRounded(attribute, tier + 1, level + 1), 0, 0);
+            return new HeroAttributeWithDeltaUIModel(attribute, icon, name, attributes.GetAttributeValueRounded(attribute, tier + 1, level + 1), 0, 0);
         }
         var current = attributes.GetAttributeValueForTaskRounded(attribute, task);
         var (levelBonus, tierBonus) = (0, 0);
@@ -170,7 +174,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         {
             levelBonus = attributes.GetAttributeValueForTaskRounded(attribute, tier, level + 1, task) - current;
         }
-        return new HeroAttributeWithDeltaUIModel(attribute, name, current, levelBonus, tierBonus);
+        return new HeroAttributeWithDeltaUIModel(attribute, icon, name, current, levelBonus, tierBonus);
     }
 
     public IHeroUIModel? GetHeroMenuModel(string heroId, eHeroTask task) => Find(heroId) is { } hero ? new HeroUIModel(hero, task, this) : null;
@@ -259,28 +263,28 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         _ => eHeroTask.any,
     };
 
-    private static (List<IHeroController>, eHeroAttribute[]) Unhandled(eHeroSelectContext context, List<IHeroController> candidates)
+    private static (List<IHeroController>, TargetAttribute[]) Unhandled(eHeroSelectContext context, List<IHeroController> candidates)
     {
         FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Unhandled hero select context = {0}!", context));
         return (candidates, []);
     }
 
     // OrderByDescending is stable: heroes of equal keys keep the roster's order
-    private (List<IHeroController>, eHeroAttribute[]) OrderForCastle(List<IHeroController> candidates, string roomId)
+    private (List<IHeroController>, TargetAttribute[]) OrderForCastle(List<IHeroController> candidates, string roomId)
     {
         if (Advisor(roomId) is not { } advisor)
         {
             return (candidates, []);
         }
         var attribute = advisor.StaticModel.Attribute;
-        return (candidates.OrderByDescending(h => h.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)).ToList(), [attribute]);
+        return (candidates.OrderByDescending(h => h.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)).ToList(), [(attribute, null)]);
     }
 
     /// <summary>
     /// First the number of offered options a hero meets (each option counts, several may test one attribute), then
     /// the hero's best value among the options' attributes. An option the adventure's configuration lacks is skipped.
     /// </summary>
-    private (List<IHeroController>, eHeroAttribute[]) OrderForAdventure(List<IHeroController> candidates, string poiId)
+    private (List<IHeroController>, TargetAttribute[]) OrderForAdventure(List<IHeroController> candidates, string poiId)
     {
         if (_pointsOfInterest?.Find(poiId) is not IPointOfInterestAdventureController adventure)
         {
@@ -296,12 +300,25 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             .OrderByDescending(h => requirements.Count(r => Value(h, r.Attribute) >= r.Minimum))
             .ThenByDescending(h => requirements.Count == 0 ? -1 : requirements.Max(r => Value(h, r.Attribute)))
             .ToList();
-        return (ordered, requirements.Select(r => r.Attribute).Distinct().ToArray());
+        // a value reaches its attribute when it meets the least any option testing that attribute asks
+        return (ordered, requirements.GroupBy(r => r.Attribute).Select(g => (g.Key, (int?)g.Min(r => r.Minimum))).ToArray());
     }
 
-    /// <summary>"Wits 12 · Charm 5": the values the target reads, as the target reads them.</summary>
-    private string AttributesFormatted(IHeroController hero, eHeroAttribute[] attributes, eHeroTask task) =>
-        string.Join(" · ", attributes.Select(a => GetAttributeName(a) + " " + hero.Attributes.GetAttributeValueForTaskRounded(a, task).ToString(CultureInfo.InvariantCulture)));
+    /// <summary>
+    /// "Wits 12 · Charm 5": the values the target reads, as the target reads them; where the target asks a least
+    /// value (an adventure's options), each value is green when it reaches it and red when it falls short.
+    /// </summary>
+    private string AttributesFormatted(IHeroController hero, TargetAttribute[] attributes, eHeroTask task) =>
+        string.Join(" · ", attributes.Select(a =>
+        {
+            var value = hero.Attributes.GetAttributeValueForTaskRounded(a.Attribute, task);
+            var text = value.ToString(CultureInfo.InvariantCulture);
+            if (a.Minimum is { } minimum)
+            {
+                text = "<color=" + (value >= minimum ? UiPalette.ConfirmPressed : UiPalette.Danger).ToHex() + ">" + text + "</color>";
+            }
+            return GetAttributeName(a.Attribute) + " " + text;
+        }));
 
     /// <summary>Only a room's first advisor counts, whatever the others read.</summary>
     private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();

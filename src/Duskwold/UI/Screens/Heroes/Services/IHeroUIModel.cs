@@ -18,6 +18,9 @@ public interface IHeroUIModel
 
     eCollectionCardRarity Rarity { get; }
 
+    /// <summary>The colour of the hero's rarity, behind its shield.</summary>
+    Duskwold.Engine.Color RarityBgColor { get; }
+
     bool IsUnlocked { get; }
 
     /// <summary>Unlocked since the player last looked at it: its card wears a "new" badge.</summary>

@@ -8,18 +8,22 @@ using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
 /// <summary>
-/// One attribute of the hero: its name, its value for the popup's task and, in green, what the next step adds. A value
-/// that changed since the last refresh pulses: the name swells and settles twice, the value shrinks back from large.
+/// One attribute of the hero: its mark, its name, its value for the popup's task and, in green, what the next step adds.
+/// A value that changed since the last refresh pulses: the mark swells and settles, the value shrinks back from
+/// large, and a shine bursts from the mark.
 /// </summary>
 public sealed class HeroAttributeRowWidget : SceneComponent
 {
     public const string NamePrefix = "Attribute_";
 
+    public Image? AttributeImage { get; private set; }
     public Text? NameLabel { get; private set; }
+    public UiParticleBurster? Shine { get; private set; }
     private Text? _valueLabel;
     public Text? DeltaLabel { get; private set; }
     private int? _lastValue;
@@ -30,10 +34,20 @@ public sealed class HeroAttributeRowWidget : SceneComponent
         var row = UiKit.Placed(parent, NamePrefix + name, position, new Vector2(800f, 64f));
         UiKit.Backdrop(row, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
         var widget = row.AddComponent<HeroAttributeRowWidget>();
-        widget.NameLabel = PanelKit.Label(row, "Name", new Vector2(-190f, 0f), new Vector2(380f, 60f), UiKit.BodySize, TextAlignment.Left);
+        widget.AttributeImage = UiKit.Icon(row, "Icon", "", new Vector2(-364f, 0f), 52f);
+        widget.NameLabel = PanelKit.Label(row, "Name", new Vector2(-150f, 0f), new Vector2(340f, 60f), UiKit.BodySize, TextAlignment.Left);
         widget._valueLabel = PanelKit.Label(row, "Value", new Vector2(160f, 0f), new Vector2(160f, 60f), UiKit.BodySize, TextAlignment.Right);
         widget.DeltaLabel = PanelKit.Label(row, "Delta", new Vector2(320f, 0f), new Vector2(140f, 60f), UiKit.BodySize, TextAlignment.Left);
         widget.DeltaLabel.Color = UiPalette.Confirm;
+        var shine = UiKit.Placed(row, "Shine", new Vector2(-364f, 0f), Vector2.One).AddComponent<UiParticleBurster>();
+        shine.BurstCount = 6;
+        shine.ParticleSize = 28f;
+        shine.Spread = 90f;
+        shine.Rise = 60f;
+        shine.Lifetime = 0.5f;
+        shine.Sprite = UiSprites.Glow;
+        shine.Tint = UiPalette.KingdomGold;
+        widget.Shine = shine;
         return widget;
     }
 
@@ -44,6 +58,7 @@ public sealed class HeroAttributeRowWidget : SceneComponent
 
     public void SetData(HeroAttributeWithDeltaUIModel? model)
     {
+        UiKit.Named(AttributeImage!, model?.Icon ?? "", slice: false);
         NameLabel!.Value = model?.NameLocalized ?? "";
         _valueLabel!.Value = model?.CurrentValue.ToString(CultureInfo.InvariantCulture) ?? "";
         DeltaLabel!.Value = model is { Delta: > 0 } ? "+" + model.Delta.ToString(CultureInfo.InvariantCulture) : "";
@@ -57,17 +72,25 @@ public sealed class HeroAttributeRowWidget : SceneComponent
     public void AnimateAttribute()
     {
         _pulse?.Complete(withCallbacks: true);
-        var name = NameLabel!.SceneObject.Transform;
+        var icon = AttributeImage!.SceneObject.Transform;
         var value = _valueLabel!.SceneObject.Transform;
         _pulse = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject)
             .AppendCallback(() =>
             {
-                name.LocalScale = Vector3.One;
+                icon.LocalScale = Vector3.One;
                 value.LocalScale = new Vector3(1.2f, 1.2f, 1f);
             })
-            .Append(name.DOScale(1.1f, 0.2f))
+            .Append(icon.DOScale(1.1f, 0.2f))
             .Join(value.DOScale(1f, 0.25f))
-            .Append(name.DOScale(1f, 0.2f));
+            .Append(icon.DOScale(1f, 0.2f));
+        Shine!.Stop();
+        Shine.Play();
     }
 
+    /// <summary>The row goes: its pulse ends where it would and its shine stops.</summary>
+    public void Dispose()
+    {
+        _pulse?.Complete(withCallbacks: true);
+        Shine?.Stop();
+    }
 }

@@ -68,6 +68,7 @@ public sealed class HeroCardWidget : HeroTileWidget
         Portrait!.Color = model.IsUnlocked ? Duskwold.Engine.Color.White : UiPalette.Disabled;
         Portrait.Desaturation = model.IsUnlocked ? 0f : 1f;
         Face!.Color = model.IsUnlocked ? UiPalette.ParchmentLight : UiPalette.ParchmentDark;
+        ShowRarity(model, model.IsUnlocked);
         Refresh(model);
     }
 

@@ -228,6 +228,10 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     {
         FooterWidget?.Dispose();
         Skills?.Dispose();
+        foreach (var row in _attributes)
+        {
+            row.Dispose();
+        }
         base.DisposeInternal();
     }
 

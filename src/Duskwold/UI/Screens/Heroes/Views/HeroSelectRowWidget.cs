@@ -60,6 +60,8 @@ public sealed class HeroSelectRowWidget : HeroTileWidget
         _busyLabel!.Value = busyText;
         var state = Model.BusyState;
         Portrait!.Color = Look(state);
+        // away on an adventure or in a dungeon the disc greys with the shield; seated or resting it keeps its colour
+        ShowRarity(hero, state is not (eSelectBusyState.DUNGEON or eSelectBusyState.POI));
         Face!.Color = IsSelected ? UiPalette.Confirm.WithAlpha(0.55f) : state != eSelectBusyState.NOT_BUSY ? UiPalette.ParchmentDark : UiPalette.ParchmentLight;
     }
 

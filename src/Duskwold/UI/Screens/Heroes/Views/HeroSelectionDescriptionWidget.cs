@@ -18,11 +18,16 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 public sealed class HeroSelectionDescriptionWidget : SceneComponent
 {
     public const string RungPrefix = "SelectAdvisorLevel_";
+
+    /// <summary>The advisor's rungs in view at once; the ladder scrolls to the others.</summary>
     public const int Rungs = 3;
+
+    /// <summary>How long the ladder takes to bring the chosen hero's level into view.</summary>
+    public const float LadderScrollSeconds = 0.2f;
 
     private SceneObject? _castleState;
     private Text? _castleDescLabel;
-    private readonly List<(Image Face, Text Label)> _rungs = [];
+    private AdvisorLadderWidget? _ladder;
     private SceneObject? _poiState;
     private Text? _poiDescriptionLabel;
     public SceneObject? DungeonState { get; private set; }
@@ -42,15 +47,9 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
         widget._castleState = UiKit.Stretch(UiKit.Child(root, "CastleRoom"));
         widget._castleDescLabel = PanelKit.Label(widget._castleState, "AdvisorDesc", new Vector2(0f, size.Y / 2f - 30f), new Vector2(size.X, 56f), UiKit.SmallSize,
             style: FontStyle.Regular);
-        var rungWidth = (size.X - (Rungs - 1) * 14f) / Rungs;
-        for (var i = 0; i < Rungs; i++)
-        {
-            var rung = UiKit.Placed(widget._castleState, RungPrefix + i, new Vector2((i - (Rungs - 1) / 2f) * (rungWidth + 14f), -30f), new Vector2(rungWidth, 110f));
-            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UiPalette.ParchmentDark);
-            var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
-            label.Alignment = TextAlignment.Center;
-            widget._rungs.Add((face, label));
-        }
+        var rungWidth = (size.X - (Rungs - 1) * AdvisorLadderWidget.Gap) / Rungs;
+        var ladder = UiKit.Placed(widget._castleState, "AdvisorLadder", new Vector2(0f, -30f), new Vector2(size.X, 110f));
+        widget._ladder = AdvisorLadderWidget.Build(ladder, RungPrefix, new Vector2(rungWidth, 110f));
         widget._poiState = UiKit.Stretch(UiKit.Child(root, "Adventure"));
         widget._poiDescriptionLabel = PanelKit.Label(widget._poiState, "AdventureDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
         widget.DungeonState = UiKit.Stretch(UiKit.Child(root, "Dungeon"));
@@ -93,17 +92,8 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
 
     private void SetRungs(IReadOnlyList<AdvisorRungUIModel> levels)
     {
-        LitRungs = 0;
-        for (var i = 0; i < _rungs.Count; i++)
-        {
-            var (face, label) = _rungs[i];
-            face.SceneObject.Parent!.SetActive(i < levels.Count);
-            if (i < levels.Count)
-            {
-                label.Value = levels[i].Caption;
-                face.Color = levels[i].Face;
-                LitRungs += levels[i].Active ? 1 : 0;
-            }
-        }
+        LitRungs = levels.Count(level => level.Active);
+        _ladder!.SetLevels(levels);
+        _ladder.ScrollToActive(LadderScrollSeconds);
     }
 }

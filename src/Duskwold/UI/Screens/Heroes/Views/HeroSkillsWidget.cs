@@ -11,7 +11,9 @@ using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -34,6 +36,7 @@ public sealed class HeroSkillsWidget : SceneComponent
     public List<UiParticleBurster> Bursts { get; } = [];
     public Text? NameLabel { get; private set; }
     public Text? DescLabel { get; private set; }
+    private AutoStyleTMP? _linkStyler;
     private SceneObject? _taskContent;
     private Image? _taskIcon;
     private Text? _taskLabel;
@@ -45,6 +48,7 @@ public sealed class HeroSkillsWidget : SceneComponent
     [Inject] private IHeroSkillUIModelsService _skills = null!;
     [Inject] private IHeroesUIModelsService _heroes = null!;
     [Inject] private HeroTexts _texts = null!;
+    [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
 
     private IHeroSkillWidgetListener? _listener;
     private readonly List<HeroSkillUIModel> _models = [];
@@ -95,6 +99,9 @@ public sealed class HeroSkillsWidget : SceneComponent
         widget.DescLabel.AutoSize = true;
         widget.DescLabel.FontSizeMin = 20f;
         widget.DescLabel.FontSizeMax = UiKit.SmallSize;
+        widget._linkStyler = widget.DescLabel.SceneObject.AddComponent<AutoStyleTMP>();
+        // a status's name tells what the status does, a unit's opens its information
+        LinkTaps.Report(widget.DescLabel, () => widget._linkListener);
         var areaAt = new Vector2(size.X / 2f - 30f - areaWidth / 2f, bandY);
         widget._levelUpButton = PanelKit.CostButton(root, LevelUpButtonName, "Level up", areaAt, new Vector2(areaWidth, 120f));
         widget._requiredLabel = PanelKit.Label(root, "RequiredTier", areaAt + new Vector2(0f, 32f), new Vector2(areaWidth, 44f), UiKit.SmallSize);
@@ -167,7 +174,8 @@ public sealed class HeroSkillsWidget : SceneComponent
             level.Value = locked ? "" : _texts.Format("UI_LEVEL_FORMAT", HeroTexts.UiSheet, model.Level);
             face.Color = selected ? UiPalette.KingdomGold : UiPalette.ParchmentLight;
         }
-        DescLabel!.Value = SelectedSkillId != null ? _skills.GetSkillDescriptionLocalized(_heroId, SelectedSkillId) ?? "" : "";
+        // the names in the description that lead to a status or a unit stand out in the link style
+        DescLabel!.Value = SelectedSkillId != null ? _linkStyler!.StylizeText(_skills.GetSkillDescriptionLocalized(_heroId, SelectedSkillId) ?? "") : "";
         RefreshLevelUp();
     }
 
