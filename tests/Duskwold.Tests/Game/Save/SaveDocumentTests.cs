@@ -240,13 +240,21 @@ public class SaveDocumentTests
         Assert.DoesNotContain("$type", text);
     }
 
-    [SavePlace(Save = 10, Load = 10)]
-    private sealed class Section<TModel>(string key) : SaveSection<TModel> where TModel : class
+    /// <summary>A planted section that saves what the document held, under its key; the second also loads.</summary>
+    private abstract class Planted<TModel>(string key) : SaveSection<TModel> where TModel : class
     {
         public override string Key => key;
 
         public override TModel? Save(TModel? loaded) => loaded;
     }
+
+    private abstract class PlantedLoading<TModel>(string key) : Planted<TModel>(key) where TModel : class
+    {
+        public override ValueTask Load(TModel? model, SaveLoadContext context) => default;
+    }
+
+    [SavePlace(Save = 10, Load = 10)]
+    private sealed class Section<TModel>(string key) : Planted<TModel>(key) where TModel : class;
 
     [Fact]
     public void A_section_the_document_has_no_member_for_or_one_bound_twice_is_logged_and_left_out()
@@ -275,43 +283,17 @@ public class SaveDocumentTests
     /// <summary>Planted sections of two members of the document, whose declared load dependency goes against their keys.</summary>
     [SavePlace(Save = 10, Load = 10)]
     [LoadAfter("heroes")]
-    private sealed class CastleAfterHeroes : SaveSection<CastleSaveModel>
-    {
-        public override string Key => "castle";
-
-        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
-
-        public override ValueTask Load(CastleSaveModel? model, SaveLoadContext context) => default;
-    }
+    private sealed class CastleAfterHeroes() : PlantedLoading<CastleSaveModel>("castle");
 
     [SavePlace(Save = 20, Load = 20)]
-    private sealed class PlantedHeroes : SaveSection<HeroesSaveModel>
-    {
-        public override string Key => "heroes";
-
-        public override HeroesSaveModel? Save(HeroesSaveModel? loaded) => loaded;
-
-        public override ValueTask Load(HeroesSaveModel? model, SaveLoadContext context) => default;
-    }
+    private sealed class PlantedHeroes() : PlantedLoading<HeroesSaveModel>("heroes");
 
     [SavePlace(Save = 20, Load = 20)]
     [LoadAfter("castle")]
-    private sealed class HeroesAfterCastle : SaveSection<HeroesSaveModel>
-    {
-        public override string Key => "heroes";
-
-        public override HeroesSaveModel? Save(HeroesSaveModel? loaded) => loaded;
-
-        public override ValueTask Load(HeroesSaveModel? model, SaveLoadContext context) => default;
-    }
+    private sealed class HeroesAfterCastle() : PlantedLoading<HeroesSaveModel>("heroes");
 
     [SavePlace(Save = 10, Load = 30)]
-    private sealed class HeroesAtTheCastlesSavePlace : SaveSection<HeroesSaveModel>
-    {
-        public override string Key => "heroes";
-
-        public override HeroesSaveModel? Save(HeroesSaveModel? loaded) => loaded;
-    }
+    private sealed class HeroesAtTheCastlesSavePlace() : Planted<HeroesSaveModel>("heroes");
 
     [Fact]
     public void A_declared_load_dependency_wins_over_the_keys_of_the_load_alone()
@@ -341,31 +323,14 @@ public class SaveDocumentTests
 
     /// <summary>A section with no key in the save; one that loads or runs after the load with no key there; a load
     /// step with no key in either.</summary>
-    private sealed class UnplacedSection : SaveSection<CastleSaveModel>
-    {
-        public override string Key => "castle";
-
-        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
-    }
+    private sealed class UnplacedSection() : Planted<CastleSaveModel>("castle");
 
     [SavePlace(Save = 10)]
-    private sealed class LoadingUnplaced : SaveSection<CastleSaveModel>
-    {
-        public override string Key => "castle";
-
-        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
-
-        public override ValueTask Load(CastleSaveModel? model, SaveLoadContext context) => default;
-    }
+    private sealed class LoadingUnplaced() : PlantedLoading<CastleSaveModel>("castle");
 
     [SavePlace(Save = 10, Load = 10)]
-    private sealed class AfterLoadUnplaced : SaveSection<CastleSaveModel>
+    private sealed class AfterLoadUnplaced() : PlantedLoading<CastleSaveModel>("castle")
     {
-        public override string Key => "castle";
-
-        public override CastleSaveModel? Save(CastleSaveModel? loaded) => loaded;
-
-        public override ValueTask Load(CastleSaveModel? model, SaveLoadContext context) => default;
 
         public override void AfterLoad(CastleSaveModel? model)
         {
