@@ -212,7 +212,8 @@ public sealed partial class Census : IFrameStep
         foreach (var under in _game.Loop.Ui.VisibleElements)
         {
             if (under.Object == element.Object) return false;
-            if (under.ScreenRect.Width < Duskwold.App.GameApp.WindowWidth - 1 && under.Object.GetComponent<Image>() is not null && LabelFit.Within(drawn, under.ScreenRect)) return true;
+            // a clear image (a scroll view's or a tap area's catcher) shows nothing to read on
+            if (under.ScreenRect.Width < Duskwold.App.GameApp.WindowWidth - 1 && under.Object.GetComponent<Image>() is { Color.A: > 0 } && LabelFit.Within(drawn, under.ScreenRect)) return true;
         }
         return false;
     }
