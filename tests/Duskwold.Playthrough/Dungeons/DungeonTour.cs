@@ -97,9 +97,13 @@ public static class DungeonTour
         dungeon.AddUnits("ARCHER", 20);
     });
 
+    /// <summary>Chooses the room (the menu may have chosen it already: a chosen room takes no tap) and goes in.</summary>
     public static void Explore(CityTour tour, string roomId)
     {
-        TapWhenShown(tour, DungeonMenu.RoomPrefix + roomId);
+        var menu = tour.Game<DuskwoldUISystem>()!.GetMenuController<DungeonMenuController>()!;
+        tour.StepUntil(() => menu.SelectedRoomId == roomId || IsEnabled(tour, DungeonMenu.RoomPrefix + roomId), 900, roomId + " on screen");
+        if (menu.SelectedRoomId != roomId)
+            TapWhenShown(tour, DungeonMenu.RoomPrefix + roomId);
         tour.StepUntil(() => IsEnabled(tour, DungeonMenu.ExploreButtonName), 300, "explore enabled for " + roomId);
         tour.Tap(DungeonMenu.ExploreButtonName);
     }
