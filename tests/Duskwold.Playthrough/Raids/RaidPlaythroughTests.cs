@@ -2,7 +2,12 @@ using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
+using System.Globalization;
 using System.Numerics;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PrestigeVillages.Views;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Shell.Popups;
@@ -124,4 +129,36 @@ public sealed class RaidPlaythroughTests
         }
         Assert.Empty(player.Failures());
     }
+    [Fact]
+    public void The_raided_village_wears_the_scenery_of_one_of_its_chapters_without_the_players_banners()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        RaidTour.EnterTheFirstCity(game);
+        var own = OwnScenery(game);
+        RaidTour.OpenTheTargets(game, RaidTour.Reading(game));
+        RaidTour.RaidTheFirstTarget(game);
+
+        // the neighbour is one of the player's cities loaded again: it shows the scenery of a chapter of that city's
+        // village, drawn at random, and none of the player's own banners
+        var root = game.Loop.Scenes.FindWithTag(AttackConstants.ATTACK_CITY_VIEW_TAG)!;
+        var scenery = root.GetComponentInChildren<PrestigeVillageEnvironment>()!;
+        var cities = game.Game<ICitySystem>()!;
+        var scene = ((EnterAttackService)game.Game<IEnterAttackService>()!).LoadedScene!.Name;
+        var village = game.Game<IPrestigeSystem>()!.Villages.Single(v => cities.FindCity(v.StaticModel.CityId)!.Model.staticModel.scene == scene);
+        Assert.NotNull(scenery.Shown);
+        Assert.StartsWith(scenery.Prefix, scenery.Shown!.Name, StringComparison.Ordinal);
+        Assert.InRange(int.Parse(scenery.Shown.Name[scenery.Prefix.Length..], CultureInfo.InvariantCulture), 0, Math.Max(0, village.ChapterCount - 1));
+        Assert.All(scenery.Shown.GetComponentsInChildren<PlayerOnlyEnvironmentVisuals>(includeInactive: true), banner => Assert.False(banner.SceneObject.ActiveSelf));
+
+        // the player's own village beside it keeps its own chapter's scenery
+        Assert.Same(own, OwnScenery(game));
+        Assert.Empty(player.Failures());
+    }
+
+    private static SceneObject? OwnScenery(CityTour game) =>
+        game.Game<IDuskwoldCitySystem>()!.CurrentLoadedCity?.View is SceneComponent view
+            ? view.SceneObject.GetComponentInChildren<PrestigeVillageEnvironment>()?.Shown
+            : null;
 }

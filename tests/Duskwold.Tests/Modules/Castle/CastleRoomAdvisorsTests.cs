@@ -3,6 +3,8 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.UseCases;
+using Duskwold.Modules.CastleImprovements.Persistence;
+using Duskwold.Modules.CastleImprovements.Services;
 using Duskwold.Server.Configuration;
 
 namespace Duskwold.Tests.Modules.Castle;
@@ -79,5 +81,41 @@ public sealed class CastleRoomAdvisorsTests
         Assert.Equal(0.2f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "wood"));
         world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "TAVERN");
         Assert.Equal(0f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "wood"));
+    }
+    /// <summary>A research and an advisor aimed at one key add up there only, and the research is listed first.</summary>
+    [Fact]
+    public void A_key_s_castle_bonus_joins_the_research_and_the_advisor_with_the_research_listed_first()
+    {
+        using var world = new CastleWorld(configure: table =>
+        {
+            table.castleImprovements = new()
+            {
+                ["TAVERN_ALE"] = new CastleImprovementGameStaticModel
+                {
+                    id = "TAVERN_ALE", room_id = "TAVERN", levels = [1, 2], bonus_id = "OUTPUT_BONUS", bonus_target = "food", bonus_target_type = "currency",
+                    bonus_per_level = [0.05f, 0.1f], levelup_resources = [[], ["gold"]], levelup_costs = [[], [100]],
+                },
+            };
+            table.castleRoomAdvisors = new()
+            {
+                ["TAVERN_COOK"] = new CastleRoomAdvisorGameStaticModel
+                {
+                    id = "TAVERN_COOK", room_id = "TAVERN", attribute = "Strength", bonus_type = "OUTPUT_BONUS", bonus_target = "food",
+                    bonus_target_type = "currency", required_attribute = [2], required_tier = [1], bonus = [0.05f],
+                },
+            };
+        });
+        var bonuses = world.Heroes.Container.Resolve<ICastleRoomBonusesService>();
+        world.Room("TAVERN").State.Tier = 2;
+        world.Heroes.Container.Resolve<CastleImprovementsSystem>().Load(
+            new CastleImprovementsSaveModel { improvements = [new() { id = "TAVERN_ALE", level = 2 }] }, int.MaxValue);
+        world.Heroes.Unlocked();
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "TAVERN");
+
+        Assert.Equal(0.15f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "food"), 5);
+        Assert.Equal(0f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "any"));
+        Assert.Equal([("TAVERN_ALE", eBonusModifierType.CastleImprovement), ("TAVERN_COOK", eBonusModifierType.CastleAdvisor)],
+            bonuses.GetProvidersForTypeAndTarget(eBonusType.OUTPUT_BONUS, "food").Select(p => (p.Id, p.ModifierType)));
+        Assert.Equal(["TAVERN_ALE", "TAVERN_COOK"], bonuses.GetProvidersForType(eBonusType.OUTPUT_BONUS).Select(p => p.Id));
     }
 }

@@ -10,6 +10,7 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using static Duskwold.Modules.Attack.Domain.AttackConstants;
@@ -45,6 +46,7 @@ public sealed class EnterAttackService : IEnterAttackService
     [Inject] private IDuskMusicService? _music = null;
 
     private ICastleSystem? _castle;
+    private IPrestigeSystem? _prestige;
     private CityController? _city;
     private Scene? _scene;
     private SceneObject? _cityObject;
@@ -52,6 +54,9 @@ public sealed class EnterAttackService : IEnterAttackService
 
     // the castle reaches the raid through the world taps: it is found when the raid leaves, not when both are made
     private ICastleSystem Castle => _castle ??= _container.Resolve<ICastleSystem>();
+
+    // the villages' chain is read only to dress a raided village, once the scene is composed
+    private IPrestigeSystem Prestige => _prestige ??= _container.Resolve<IPrestigeSystem>();
 
     /// <summary>The village's scene while it is loaded.</summary>
     public Scene? LoadedScene => _scene;
@@ -185,12 +190,22 @@ public sealed class EnterAttackService : IEnterAttackService
         }
     }
 
+    /// <summary>
+    /// Another player's village: none of the player's own visuals, the camera held to it, and the scenery of one of its
+    /// village's chapters drawn at random, so it need not look as far along as the player's own.
+    /// </summary>
     private void DressVillage()
     {
         if (_cityView is not { } view) return;
         view.HidePlayerOnlyVisuals();
         view.SetupCameraLimits();
         _camera.ZoomTo(_camera.ConvertToZoomFactor(view.InitialZoom), 0f);
+        if (_cityObject?.GetComponentInChildren<IPrestigeVillageEnvironment>() is not { } environment) return;
+        var cityId = _city?.Id;
+        if (Prestige.Villages.FirstOrDefault(village => village.StaticModel.CityId == cityId) is not { } shown) return;
+        _container.Inject(environment);
+        environment.Initialize();
+        environment.UpdateEnvironmentVisuals(_random.Range(0, shown.ChapterCount), false);
     }
 
     private void Forget()
