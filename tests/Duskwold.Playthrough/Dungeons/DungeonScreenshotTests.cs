@@ -48,7 +48,7 @@ public sealed class DungeonScreenshotTests
         tour.Step(10);
         Shot("04-reward-flying.png");
         tour.Step(60);
-        DungeonTour.TapWhenShown(tour, DungeonMenu.RoomPrefix + "A_SKILL_01");
+        DungeonTour.ChooseRoom(tour, "A_SKILL_01");
         tour.Step(20);
         Shot("05-mid-run-with-blessings.png");
         var greed = dungeon.Blessings.ActiveBlessings.First(b => b.Model.StaticModel.Id == "BLESSING_GREED").Model.UniqueId;

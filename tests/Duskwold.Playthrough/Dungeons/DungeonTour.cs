@@ -97,9 +97,18 @@ public static class DungeonTour
         dungeon.AddUnits("ARCHER", 20);
     });
 
+    /// <summary>Chooses the room on the map by a tap, unless the menu has chosen it already (a chosen room takes no tap).</summary>
+    public static void ChooseRoom(CityTour tour, string roomId)
+    {
+        var menu = tour.Game<DuskwoldUISystem>()!.GetMenuController<DungeonMenuController>()!;
+        tour.StepUntil(() => menu.SelectedRoomId == roomId || IsEnabled(tour, DungeonMenu.RoomPrefix + roomId), 900, roomId + " on screen");
+        if (menu.SelectedRoomId != roomId)
+            TapWhenShown(tour, DungeonMenu.RoomPrefix + roomId);
+    }
+
     public static void Explore(CityTour tour, string roomId)
     {
-        TapWhenShown(tour, DungeonMenu.RoomPrefix + roomId);
+        ChooseRoom(tour, roomId);
         tour.StepUntil(() => IsEnabled(tour, DungeonMenu.ExploreButtonName), 300, "explore enabled for " + roomId);
         tour.Tap(DungeonMenu.ExploreButtonName);
     }

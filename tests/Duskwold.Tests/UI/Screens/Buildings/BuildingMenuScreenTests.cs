@@ -502,6 +502,34 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal(["NavigateToBuilding(HOUSE_B)", "NavigateToBuilding(HOUSE_A)"], menu.Navigations);
     }
 
+    /// <summary>
+    /// A tier-up line of a kind with nowhere to lead (the kingdom's progress, the building's own family) is reported as
+    /// such and goes nowhere; a building's line leads to it and reports nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(eRequirementType.GLOBAL_STATISTIC, "battles_won", "Unhandled requirementType = GLOBAL_STATISTIC")]
+    [InlineData(eRequirementType.PARENT_BUILDING_TIER, "MILL", "Unhandled requirementType = PARENT_BUILDING_TIER")]
+    [InlineData(eRequirementType.BUILDING_TIER, "MILL", null)]
+    public void A_tier_up_line_of_a_kind_that_leads_nowhere_is_reported(eRequirementType type, string requiredId, string? reported)
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        var rows = (FakeRequirements)screen.Resolve<Duskwold.Game.Requirements.Domain.IRequirementsSystem>();
+        rows.Rows.Add(new Duskwold.Game.Requirements.Domain.RequirementStaticModel("NEED", "MILL", "BUILDING_TIER", 2, requiredId, type, 3));
+        screen.Controller<TierUpMenuController>().ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        var line = TierUpRequirementWidget.NamePrefix + requiredId;
+        screen.StepUntil(() => screen.CanTap(line), "the mill's tier-up screen with its line");
+
+        var errors = new List<string>();
+        using (Duskwold.Framework.FrameworkLog.Listen((level, message) => { if (level == Duskwold.Framework.FrameworkLogLevel.Error) errors.Add(message); }))
+        {
+            screen.Tap(line);
+        }
+
+        Assert.Equal(reported == null ? [] : [reported], errors);
+        Assert.Equal(reported == null ? ["NavigateToBuilding(MILL)"] : [], menu.Navigations);
+    }
+
     private static BuildingGameStaticModel House(string id, int order)
     {
         var row = Building(id, "House", "HOUSE", initialLevel: 1);

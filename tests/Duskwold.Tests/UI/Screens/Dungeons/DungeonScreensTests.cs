@@ -729,8 +729,10 @@ public sealed class DungeonScreensTests : IDisposable
         var turns = room.GetComponent<AlternatingLooks>()!;
         Assert.Equal(2.5f, turns.CycleSeconds, 3);
         (float A, float B) Alphas() => (room.FindChild("Look")!.GetComponent<CanvasGroup>()!.Alpha, room.FindChild(DungeonMenu.LitLookName)!.GetComponent<CanvasGroup>()!.Alpha);
-        // a turn starts on the room's own look
+        // a turn starts on the room's own look; the menu opens on the next room, chosen, so the way in is chosen instead
         _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step();
+        _screen.Tap(DungeonMenu.RoomPrefix + DungeonConstants.ROOM_ENTRANCE_ID);
         _screen.Step();
         room = _screen.Find(DungeonMenu.RoomPrefix + "A_BATTLE_01").Object.FindChild("Content")!;
         Assert.Equal((1f, 0f), Alphas());
@@ -745,6 +747,43 @@ public sealed class DungeonScreensTests : IDisposable
         // a room ahead of the next one keeps its one look
         Assert.Null(_screen.Find(DungeonMenu.RoomPrefix + "A_BOSS_01").Object.FindChild("Content")!.FindChild(DungeonMenu.LitLookName));
         Assert.True(menu.IsVisible);
+    }
+
+    /// <summary>
+    /// The chosen room glows and keeps its own look, even the next one that otherwise beckons, and takes no tap (a tap
+    /// on it changes nothing); choosing another room gives it back its tap and its turns with the lit look.
+    /// </summary>
+    [Fact]
+    public void The_chosen_room_takes_no_tap_and_glows_instead_of_beckoning()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        var controller = _screen.Controller<DungeonMenuController>();
+        OpenMenu();
+        var next = DungeonMenu.RoomPrefix + "A_BATTLE_01";
+        var entrance = DungeonMenu.RoomPrefix + DungeonConstants.ROOM_ENTRANCE_ID;
+        SceneObject Place(string room) => _screen.Find(room).Object;
+        Assert.Equal("A_BATTLE_01", controller.SelectedRoomId);
+        Assert.True(Place(next).Parent!.FindChild("Selected")!.ActiveSelf);
+        Assert.False(_screen.CanTap(next));
+        Assert.True(_screen.CanTap(entrance));
+        var placed = Place(next);
+        _screen.Tap(next);
+        _screen.Advance(2f);
+        Assert.Same(placed, Place(next));
+        var content = placed.FindChild("Content")!;
+        Assert.Equal(1f, content.FindChild("Look")!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.False(content.FindChild(DungeonMenu.LitLookName)!.ActiveSelf);
+
+        _screen.Tap(entrance);
+        _screen.Step();
+        Assert.Equal(DungeonConstants.ROOM_ENTRANCE_ID, controller.SelectedRoomId);
+        Assert.True(_screen.CanTap(next));
+        Assert.False(_screen.CanTap(entrance));
+        Assert.False(Place(next).Parent!.FindChild("Selected")!.ActiveSelf);
+        content = Place(next).FindChild("Content")!;
+        Assert.True(content.FindChild(DungeonMenu.LitLookName)!.ActiveSelf);
+        Assert.True(content.GetComponent<AlternatingLooks>()!.Enabled);
     }
 
     [Fact]

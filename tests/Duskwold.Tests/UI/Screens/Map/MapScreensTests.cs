@@ -9,6 +9,10 @@ using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.VillageProgress.Services;
 using Duskwold.UI.Shell.Services;
+using System.Text.Json;
+using Duskwold.TestSupport;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Map;
 
@@ -25,19 +29,35 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     private string? _nextAvailable = "CITY_02";
     private readonly HashSet<string> _completed = [];
     private int _unlocks = 2;
+    /// <summary>The game's points-of-interest sheet, with one more language whose words differ from the English ones.</summary>
+    private readonly string _textsFolder = Directory.CreateTempSubdirectory("duskwold-map-texts-").FullName;
+    private readonly Texts _texts;
 
-    public MapScreensTests() => _screen.Show(new MapScreensInstaller(), bind: container =>
+    public MapScreensTests()
     {
-        container.BindInstance<IMapUIService>(this);
-        container.BindInstance<IPrestigeUIModelsService>(this);
-        container.BindInstance<IDailyGeneratorsUIService>(this);
-        container.BindInstance<ILocationsUIModelsService>(this);
-        container.BindInstance<ITravelUIService>(this);
-        container.BindInstance<ISelect2dUIService>(this);
-        container.BindInstance<IRandom>(new SeededRandom(7));
-    });
+        var sheet = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(
+            File.ReadAllText(Path.Combine(GameTexts.Folder(), PointsOfInterestUIModelsService.Sheet + ".json")))!;
+        sheet["XX"] = new() { [MapPointOfInterestMarker.NewKey] = "Fresh", [MapPointOfInterestMarker.ClaimKey] = "Collect" };
+        File.WriteAllText(Path.Combine(_textsFolder, PointsOfInterestUIModelsService.Sheet + ".json"), JsonSerializer.Serialize(sheet));
+        _texts = new Texts(_textsFolder);
+        _screen.Show(new MapScreensInstaller(), bind: container =>
+        {
+            container.BindInstance(_texts);
+            container.BindInstance<IMapUIService>(this);
+            container.BindInstance<IPrestigeUIModelsService>(this);
+            container.BindInstance<IDailyGeneratorsUIService>(this);
+            container.BindInstance<ILocationsUIModelsService>(this);
+            container.BindInstance<ITravelUIService>(this);
+            container.BindInstance<ISelect2dUIService>(this);
+            container.BindInstance<IRandom>(new SeededRandom(7));
+        });
+    }
 
-    public void Dispose() => _screen.Dispose();
+    public void Dispose()
+    {
+        _screen.Dispose();
+        Directory.Delete(_textsFolder, recursive: true);
+    }
 
     private MapUtils Utils => _screen.Resolve<MapUtils>();
 
@@ -152,23 +172,8 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     [Fact]
     public void A_point_s_marker_fills_a_bar_while_its_expedition_runs()
     {
-        var journal = new List<string>();
         var (state, remaining) = (ePointOfInterestState.Active, 75f);
-        var statics = Recorder.Create<IPointOfInterestStaticModel>(journal);
-        Recorder.Of(statics).Answers["get_Id"] = _ => "POI_SHRINE";
-        var model = Recorder.Create<IPointOfInterestAdventureModel>(journal);
-        Recorder.Of(model).Answers["get_StaticModel"] = _ => statics;
-        Recorder.Of(model).Answers["get_State"] = _ => state;
-        Recorder.Of(model).Answers["get_TotalTime"] = _ => 100f;
-        Recorder.Of(model).Answers["get_RemainingTime"] = _ => remaining;
-        var point = Recorder.Create<IPointOfInterestAdventureController>(journal);
-        Recorder.Of(point).Answers["get_Model"] = _ => model;
-        Recorder.Of(point).Answers["get_AdventureModel"] = _ => model;
-        OpenTheMap();
-        var marker = (MapPointOfInterestMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
-        marker.SetData(point, _ => { });
-        marker.Show();
-        _screen.Step();
+        var marker = ShowMarker(() => state, () => remaining);
         var bar = marker.ProgressBar!;
         Assert.False(bar.SceneObject.ActiveSelf);
 
@@ -184,6 +189,49 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         _screen.Step();
         Assert.False(bar.SceneObject.ActiveSelf);
         Assert.Equal("Claim!", marker.StateText);
+    }
+
+    /// <summary>An adventure of 100 seconds on the map, in the state and with the time left the test gives as it goes.</summary>
+    private MapPointOfInterestMarker ShowMarker(Func<ePointOfInterestState> state, Func<float> remaining)
+    {
+        var journal = new List<string>();
+        var statics = Recorder.Create<IPointOfInterestStaticModel>(journal);
+        Recorder.Of(statics).Answers["get_Id"] = _ => "POI_SHRINE";
+        var model = Recorder.Create<IPointOfInterestAdventureModel>(journal);
+        Recorder.Of(model).Answers["get_StaticModel"] = _ => statics;
+        Recorder.Of(model).Answers["get_State"] = _ => state();
+        Recorder.Of(model).Answers["get_TotalTime"] = _ => 100f;
+        Recorder.Of(model).Answers["get_RemainingTime"] = _ => remaining();
+        var point = Recorder.Create<IPointOfInterestAdventureController>(journal);
+        Recorder.Of(point).Answers["get_Model"] = _ => model;
+        Recorder.Of(point).Answers["get_AdventureModel"] = _ => model;
+        OpenTheMap();
+        var marker = (MapPointOfInterestMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
+        marker.SetData(point, _ => { });
+        marker.Show();
+        _screen.Step();
+        return marker;
+    }
+
+    /// <summary>
+    /// The plate's words come from the texts in the language shown, and follow a change of language on the next frame.
+    /// </summary>
+    [Theory]
+    [InlineData("EN", "New!", "Claim!")]
+    [InlineData("XX", "Fresh", "Collect")]
+    public void A_point_s_marker_says_new_or_claim_in_the_words_of_the_texts(string language, string waiting, string done)
+    {
+        var state = ePointOfInterestState.Active;
+        var marker = ShowMarker(() => state, () => 0f);
+        Assert.Equal("New!", marker.StateText);
+        Assert.True(_texts.SetLanguage(language));
+        _screen.Step();
+        Assert.Equal(waiting, marker.StateText);
+        Assert.Equal(waiting, marker.StateLabel!.Value);
+        state = ePointOfInterestState.Completed;
+        _screen.Step();
+        Assert.Equal(done, marker.StateText);
+        Assert.Equal(done, marker.StateLabel!.Value);
     }
 
     /// <summary>

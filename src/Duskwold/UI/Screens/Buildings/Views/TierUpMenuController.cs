@@ -92,12 +92,19 @@ public sealed class TierUpMenuController(TierUpMenu menu)
             eRequirementType.POPULATION => _models.GetMostInterestingHouseId(),
             // a wonder's resources are added on its own panel
             null when requirement.UIType == RequirementUIType.WonderResource => _model?.Id,
-            _ => null,
+            _ => Unhandled(requirement.RequirementType),
         };
         if (target != null && _models.Exists(target))
         {
             _navigation?.NavigateToBuilding(target);
         }
+    }
+
+    /// <summary>A line of a kind that leads nowhere: reported, so a new kind shows up rather than doing nothing unseen.</summary>
+    private static string? Unhandled(eRequirementType? type)
+    {
+        FrameworkLog.Error("Unhandled requirementType = " + type);
+        return null;
     }
 
     protected override void InitializeInternal()

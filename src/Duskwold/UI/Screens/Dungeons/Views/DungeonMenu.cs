@@ -124,7 +124,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private Duskwold.Engine.Audio.AudioSource? _typingSound;
 
     private readonly Dictionary<string, Vector2> _roomPlaces = [];
-    private readonly Dictionary<string, SceneObject> _roomSelections = [];
+    /// <summary>Each room's selection glow, its tap area, and for the next room its turns with the lit look.</summary>
+    private readonly Dictionary<string, (SceneObject Selection, DuskwoldButtonBase Button, AlternatingLooks? Turns)> _rooms = [];
     private List<(string RewardId, SceneObject Pill, Text Amount)> _lootPills = [];
     /// <summary>The amount each loot pill stands for once its flights have landed: where a lost run counts down from.</summary>
     private readonly Dictionary<string, double> _lootAmounts = [];
@@ -318,7 +319,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     {
         DungeonKit.Clear(Map!);
         _roomPlaces.Clear();
-        _roomSelections.Clear();
+        _rooms.Clear();
         var rowSpacing = map.Rows > 1 ? Math.Min(170f, (MapSize.Y - RoomDiameter - 50f) / (map.Rows - 1)) : 0f;
         var bottom = -(map.Rows - 1) * rowSpacing / 2f;
         foreach (var slot in map.Rooms)
@@ -337,7 +338,6 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         var selection = UiKit.Placed(holder, "Selected", Vector2.Zero, new Vector2(RoomDiameter + 36f));
         UiKit.Backdrop(selection, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
         UiKit.Backdrop(UiKit.Inset(UiKit.Child(selection, "Ring"), 8f, 8f, 8f, 8f), "Face", UiSprites.Round, Color.White);
-        _roomSelections[room.RoomId] = selection;
         if (room.IsCurrentRoom)
         {
             var ring = UiKit.Placed(holder, "Current", Vector2.Zero, new Vector2(RoomDiameter + 22f));
@@ -346,15 +346,17 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         var button = GameKit.TapArea<DuskwoldButtonBase>(holder, RoomPrefix + room.RoomId, Vector2.Zero, new Vector2(RoomDiameter), out var content);
         var look = RoomLook(content, "Look", DungeonKit.Face(room.Progress), room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.Ink, room.VisualType);
         // the room the party may enter next beckons: its look takes turns with a lit one
+        AlternatingLooks? turns = null;
         if (room.Progress == eRoomProgress.Next)
         {
             var lit = RoomLook(content, LitLookName, UiPalette.ParchmentLight, UiPalette.WoodDark, room.VisualType);
             var glow = UiKit.Backdrop(lit.SceneObject, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
             glow.SceneObject.RectTransform.SizeDelta = new Vector2(36f);
             glow.SceneObject.Transform.SetAsFirstSibling();
-            var turns = content.AddComponent<AlternatingLooks>();
+            turns = content.AddComponent<AlternatingLooks>();
             (turns.A, turns.B) = (look, lit);
         }
+        _rooms[room.RoomId] = (selection, button, turns);
         var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
@@ -390,11 +392,24 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         GameKit.Outline(amount.SceneObject);
     }
 
-    /// <summary>Marks the selected room on the map; none marks nothing.</summary>
+    /// <summary>
+    /// Marks the selected room on the map (none marks nothing): its glow shows instead of the next room's beckoning,
+    /// and its place takes no tap, as choosing it again would only do the choosing over.
+    /// </summary>
     public void Select(string? roomId)
     {
-        foreach (var (id, glow) in _roomSelections)
-            glow.SetActive(id == roomId);
+        foreach (var (id, (selection, button, turns)) in _rooms)
+        {
+            var selected = id == roomId;
+            selection.SetActive(selected);
+            button.Interactable = !selected;
+            if (turns is { A: { } look, B: { } lit })
+            {
+                turns.Enabled = !selected;
+                lit.SceneObject.SetActive(!selected);
+                if (selected) look.Alpha = 1f;
+            }
+        }
     }
 
     public void SetRoomInfo(DungeonRoomInfoUIModel? room, string stateText)

@@ -11,7 +11,7 @@ namespace Duskwold.UI.Screens.Map.Views;
 
 /// <summary>
 /// A point of interest on the world map: its pin (an adventure's banner or a dungeon's door) and a plate saying what
-/// waits there: "New!", the expedition's time left over a bar filling as it runs, or "Claim!" once it is done. A tap opens the point. A repeatable
+/// waits there: new, the expedition's time left over a bar filling as it runs, or claim once it is done. A tap opens the point. A repeatable
 /// point's marker comes from the map's pool onto a region's slot; a unique point has a marker of its own, fixed in
 /// the map with the point's id.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     /// <summary>Followed by the point's id: the marker's button.</summary>
     public const string ButtonPrefix = "MapMarkerButton-";
     public const string ProgressBarName = "Progress";
+    /// <summary>The plate's words, in the points of interest's texts: a point waiting to be started, and one done.</summary>
+    public const string NewKey = "POI_MARKER_NEW";
+    public const string ClaimKey = "POI_MARKER_CLAIM";
 
     /// <summary>Whether the point comes back (a repeatable event) or is played once.</summary>
     public eMapMarkerType PointMarkerType { get; set; } = eMapMarkerType.RepeatableEvent;
@@ -75,14 +78,16 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
         {
             ePointOfInterestState.InProgress when running != null =>
                 ((_countdown ??= new CountdownText(_texts)).Of(running.RemainingTime), UiPalette.StoneDark),
-            ePointOfInterestState.Completed => ("Claim!", UiPalette.Confirm),
-            _ => ("New!", UiPalette.KingdomGold),
+            ePointOfInterestState.Completed => (Text(ClaimKey), UiPalette.Confirm),
+            _ => (Text(NewKey), UiPalette.KingdomGold),
         };
         if (text == _shownText) return;
         _shownText = text;
         if (StateLabel != null) StateLabel.Value = text;
         if (StatePlate != null) StatePlate.Color = color;
     }
+
+    private string Text(string key) => _texts?.Get(key, PointsOfInterestUIModelsService.Sheet) ?? key;
 
     /// <summary>A point that left the map meanwhile (its availability changed) takes its marker with it.</summary>
     protected override void TickInternal(float deltaTime)
