@@ -33,6 +33,15 @@ public sealed class RankingPlaythroughTests
         }
     }
 
+    /// <summary>A player with a nick who opened the event with the score and whose score the server ranks; returns the events.</summary>
+    internal static IRotatingEventsSystem RankedWithScore(CityTour tour, int score)
+    {
+        EventJourneyPlaythroughTests.ChooseANick(tour);
+        var events = EventPlaythroughTests.OpenTheEvent(tour, score);
+        tour.StepUntil(() => tour.Game<IRankingsService>()!.Score == score, 600, "the uploaded score in the server's ranking");
+        return events;
+    }
+
     /// <summary>The clock run past the event's end; returns the event's run.</summary>
     internal static string EndTheEvent(CityTour tour, IRotatingEventsSystem events)
     {
@@ -60,13 +69,8 @@ public sealed class RankingPlaythroughTests
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
-        var user = tour.Game<DuskwoldUserModel>()!;
-        tour.Game<IRankingNickService>()!.UpdateNick("Anna", null, null);
-        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick from the server");
-
-        var events = EventPlaythroughTests.OpenTheEvent(tour, 1_000_000);
+        var events = RankedWithScore(tour, 1_000_000);
         var rankings = tour.Game<IRankingsService>()!;
-        tour.StepUntil(() => rankings.Score == 1_000_000, 600, "the uploaded score in the server's ranking");
 
         tour.Tap(RankingOverviewWidget.ButtonName);
         tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId == RankingRelativeMenu.Id && tour.TryFind(RankingRelativeMenu.PositionLabelName) != null,

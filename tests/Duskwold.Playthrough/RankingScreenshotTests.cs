@@ -1,5 +1,3 @@
-using Duskwold.Modules.Rankings.Domain;
-using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Rankings.Views;
 
 namespace Duskwold.Playthrough;
@@ -16,11 +14,7 @@ public sealed class RankingScreenshotTests
         using var tour = new CityTour(window: true);
         void Shot(string name) => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
-        var user = tour.Game<DuskwoldUserModel>()!;
-        tour.Game<IRankingNickService>()!.UpdateNick("Anna", null, null);
-        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick");
-        EventPlaythroughTests.OpenTheEvent(tour, 1200);
-        tour.StepUntil(() => tour.Game<IRankingsService>()!.Score == 1200, 600, "the uploaded score");
+        RankingPlaythroughTests.RankedWithScore(tour, 1200);
         tour.Step(60);
         Shot("00-event-strip.png");
         tour.Tap(RankingOverviewWidget.ButtonName);

@@ -61,12 +61,7 @@ public sealed class RestartPlaythroughTests
         using var tour = new CityTour();
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village screen");
         var user = tour.Game<DuskwoldUserModel>()!;
-        // a ranked player has a nick
-        tour.Game<IRankingNickService>()!.UpdateNick("Anna", null, null);
-        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick from the server");
-        var events = EventPlaythroughTests.OpenTheEvent(tour, 1_000_000);
-        var rankings = tour.Game<IRankingsService>()!;
-        tour.StepUntil(() => rankings.Score == 1_000_000, 600, "the uploaded score in the server's ranking");
+        var events = RankingPlaythroughTests.RankedWithScore(tour, 1_000_000);
         tour.Tap("RotatingEventsCloseButton");
         var run = RankingPlaythroughTests.EndTheEvent(tour, events);
         tour.StepUntil(() => tour.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
