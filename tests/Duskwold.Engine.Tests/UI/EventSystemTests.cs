@@ -169,10 +169,15 @@ public class EventSystemTests
         Assert.Equal(new[] { "Right", "Right" }, handled);
 
         filter.Lock();
+        Assert.True(filter.IsFiltering);
         ui.Tap(rightAt);
+        ui.Tap(alwaysAt);
         Assert.Single(logs[1], "click");
+        Assert.Equal(2, logs[2].Count(e => e == "click"));
+        Assert.Equal(new[] { "Right", "Right" }, handled);
         Assert.True(filter.AllowsBackKey);
         filter.Unlock();
+        Assert.False(filter.IsFiltering);
         ui.Tap(leftAt);
         Assert.Contains("click", logs[0]);
         Assert.True(filter.AllowsBackKey);
