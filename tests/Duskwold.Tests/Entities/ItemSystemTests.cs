@@ -24,11 +24,13 @@ public class ItemSystemTests : IAsyncLifetime
     [InlineData("swap two templates", ErrorCodes.ItemsNone, "o1|s1||", "")]
     [InlineData("swap from an empty slot", ErrorCodes.InventoryInvalidSlot, "s1|o1||", "")]
     [InlineData("swap in an unknown inventory", ErrorCodes.InventoryInvalidInstanceId, "s1|o1||", "")]
+    [InlineData("swap past the last slot", ErrorCodes.InventoryInvalidSlot, "s1|o1||", "")]
     [InlineData("move a sword to the hands", ErrorCodes.ItemsNone, "|o1||", "s1|")]
     [InlineData("move ore to the hands", ErrorCodes.InventoryInvalidSlot, "s1|o1||", "|")]
     [InlineData("remove part of the ore", ErrorCodes.ItemsNone, "s1|o1||", "|")]
     [InlineData("remove all the ore", ErrorCodes.ItemsNone, "s1|||", "|")]
     [InlineData("remove too much ore", ErrorCodes.ItemsNoQuantity, "s1|o1||", "|")]
+    [InlineData("remove no ore", ErrorCodes.ItemsNoQuantity, "s1|o1||", "|")]
     public void Item_operations_change_the_slots_or_refuse_and_send_nothing(string operation, int expected, string bag, string hands)
     {
         using var world = NewWorld();
@@ -43,10 +45,12 @@ public class ItemSystemTests : IAsyncLifetime
             "swap two templates" => items.MoveOrSwap(bagId, 0, bagId, 1),
             "swap from an empty slot" => items.Swap(bagId, 3, 0),
             "swap in an unknown inventory" => items.Swap("nowhere", 0, 1),
+            "swap past the last slot" => items.Swap(bagId, 0, 4),
             "move a sword to the hands" => items.MoveOrSwap(bagId, 0, handsId, 0),
             "move ore to the hands" => items.Move(bagId, 1, handsId, 1),
             "remove part of the ore" => items.Remove(bagId, 1, 2),
             "remove all the ore" => items.Remove(bagId, 1, 5),
+            "remove no ore" => items.Remove(bagId, 1, 0),
             _ => items.Remove(bagId, 1, 6),
         });
         Assert.Equal(expected, code);
