@@ -61,10 +61,16 @@ public sealed class SettingsAssetsTests
         Assert.Null(dungeons.FindLayout("LAYOUT_X"));
         Assert.Equal(eHeroStarRank.SquareBronze, stars.FindSettingsForRank(eHeroStarRank.StarAstral)!.rank);
         Assert.Null(DuskwoldSettingsAssets.RotatingEvents().GetSettings("EVENT_01"));
+        var miniatures = DuskwoldSettingsAssets.HeroesUISprites();
+        Assert.Equal("icon_hero_cleric_mini", miniatures.FindSettingsForHero("CLERIC")!.sprite);
+        Assert.Equal("icon_hero_warrior_mini", miniatures.FindSettingsForHero("PALADIN")!.sprite);
+        Assert.Null(new HeroesUISpritesSettings().FindSettingsForHero("PALADIN"));
         Assert.Equal(
         [
             "Could not find layout with id = LAYOUT_X",
             "could not find settings for rank = StarAstral, returning first value",
+            "could not find settings for hero with id = PALADIN, returning first available",
+            "could not find settings for hero with id = PALADIN, returning first available",
         ], log.Errors);
     }
 

@@ -24,5 +24,5 @@ public sealed class StatisticsSystem(IGameDynamicModel dynamicModel, Log log) : 
 
     public string GetProgressValueAsString(string statisticId, string defaultValue) => GetProgressMessage(statisticId, defaultValue);
 
-    public string GetProgressMessage(string statisticId, string defaultValue) => dynamicModel.GetStatistic(statisticId)?.string_value ?? defaultValue;
+    public string GetProgressMessage(string statisticId, string defaultValue) => dynamicModel.GetStatistic(statisticId)?.GetStringValue() ?? defaultValue;
 }

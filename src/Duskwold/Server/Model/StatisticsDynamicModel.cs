@@ -9,4 +9,8 @@ public class StatisticsDynamicModel
     public float float_value;
 
     public float GetFloatValue() => float_value;
+
+    /// <summary>The text value; a numeric statistic carries no text, so an empty one reads as its integer.</summary>
+    public string GetStringValue() =>
+        string.IsNullOrEmpty(string_value) ? int_value.ToString(System.Globalization.CultureInfo.InvariantCulture) : string_value;
 }

@@ -80,6 +80,19 @@ public sealed class AttributionAndStatisticsTests
         Assert.Equal(("ten", "none"), (statistics.GetProgressValueAsString("SPENT_gems", "x"), statistics.GetProgressMessage("MISSING", "none")));
     }
 
+    [Theory]
+    [InlineData("", 12, "12")]
+    [InlineData(null, 12, "12")]
+    [InlineData("gold", 12, "gold")]
+    public void A_statistic_without_a_text_reads_as_its_number(string? text, int number, string expected)
+    {
+        using var harness = Harness(new ScriptedHttpHandler());
+        harness.Resolve<IGameDynamicModel>().SetStatistic("CITY", new StatisticsDynamicModel { id = "CITY", int_value = number, string_value = text });
+        var statistics = harness.Resolve<IStatisticsProvider>();
+
+        Assert.Equal((expected, expected), (statistics.GetProgressMessage("CITY", "x"), statistics.GetProgressValueAsString("CITY", "x")));
+    }
+
     [Fact]
     public void Raising_a_statistic_the_server_never_sent_is_logged_and_changes_nothing()
     {

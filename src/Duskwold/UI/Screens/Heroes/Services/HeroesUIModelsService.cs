@@ -53,7 +53,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public string GetHeroPortrait(string heroId) => "icon_card_" + heroId.ToLowerInvariant();
 
-    public string GetMiniatureSprite(string heroId) => _sprites.heroes.FirstOrDefault(entry => entry.heroId == heroId)?.sprite ?? "";
+    public string GetMiniatureSprite(string heroId) => _sprites.FindSettingsForHero(heroId)?.sprite ?? "";
 
     public Color GetHeroPopupRarityColor(string heroId) => Find(heroId) is { } hero
         ? _colors.GetAssociatedColor(DIColorLibraryInstaller.RarityPrefix + hero.Model.StaticModel.Rarity.ToString().ToLowerInvariant())
