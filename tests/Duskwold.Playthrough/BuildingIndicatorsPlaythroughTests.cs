@@ -38,7 +38,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
     }
 
     [Fact]
-    public void A_workshop_shows_a_tile_a_lane_the_last_lane_first_with_its_entry_s_count_and_progress_and_the_queue_s_time()
+    public void A_workshop_shows_a_tile_a_lane_the_last_lane_first_with_its_entry_s_count_and_progress_and_the_queue_s_time_then_its_status_alone()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
@@ -61,6 +61,12 @@ public sealed class BuildingIndicatorsPlaythroughTests
         Assert.Equal(Math.Clamp(1f - ingots.RemainingTime / ingots.TotalTime, 0f, 1f), first.Fill, 3);
         var left = (int)Math.Ceiling(smithy.Queue.TotalTimeUnscaled);
         Assert.Equal(left.ToShortReadableTime(2, texts: tour.Game<Duskwold.Engine.Localization.Localization>()), strip.TotalQueueDurationText);
+
+        // with the queue done the strip goes and the status stays over the smithy
+        smithy.Queue.AccelerateQueue();
+        tour.StepUntil(() => Indicator(tour, "C02_BLACKSMITH").Production == eBuidingWorldProductionType.None, what: "the strip gone with the queue");
+        Assert.True(Indicator(tour, "C02_BLACKSMITH").IsShown);
+        Assert.False(strip.SceneObject.ActiveSelf);
     }
 
     /// <summary>The game booted and settled in the first city, its panels placed.</summary>
