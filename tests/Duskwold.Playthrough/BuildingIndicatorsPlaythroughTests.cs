@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.Cities.Views;
 using Duskwold.Engine.Scenes;
 using System.Numerics;
@@ -34,6 +35,38 @@ public sealed class BuildingIndicatorsPlaythroughTests
         sawmill.ChooseState(eBuildingWorldStatusType.LevelAvailable);
         Assert.Contains("Tier 1", sawmill.NameText);
         Assert.Equal("Upgrade ready", sawmill.RankText);
+    }
+
+    [Fact]
+    public void A_workshop_shows_a_tile_a_lane_the_last_lane_first_with_its_entry_s_count_and_progress_and_the_queue_s_time_then_its_status_alone()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), what: "arriving on the islands");
+        tour.Step(60);
+        WelcomeBackPlaythroughTests.QueueTwoIngots(tour);
+        var smithy = (IWorkshopBuildingController)tour.Game<IBuildingsSystem>()!.Find("C02_BLACKSMITH")!;
+        tour.StepUntil(() => Indicator(tour, "C02_BLACKSMITH") is { IsShown: true, Production: eBuidingWorldProductionType.Queue }, what: "the smithy's queue strip");
+        tour.Step(30);
+
+        var strip = Indicator(tour, "C02_BLACKSMITH").ProductionWidget;
+        var lanes = smithy.Queue.GetMaxSubQueues();
+        Assert.Equal(lanes, strip.Tiles.Count);
+        Assert.True(smithy.Queue.TryGetSubQueueActiveQueueItem(0, out var ingots));
+        var first = strip.Tiles[^1];
+        Assert.True(first.IsActive);
+        Assert.Equal("x" + ingots.Amount, first.AmountText);
+        Assert.InRange(first.Fill, 0.001f, 0.999f);
+        Assert.Equal(Math.Clamp(1f - ingots.RemainingTime / ingots.TotalTime, 0f, 1f), first.Fill, 3);
+        var left = (int)Math.Ceiling(smithy.Queue.TotalTimeUnscaled);
+        Assert.Equal(left.ToShortReadableTime(2, texts: tour.Game<Duskwold.Engine.Localization.Localization>()), strip.TotalQueueDurationText);
+
+        // with the queue done the strip goes and the status stays over the smithy
+        smithy.Queue.AccelerateQueue();
+        tour.StepUntil(() => Indicator(tour, "C02_BLACKSMITH").Production == eBuidingWorldProductionType.None, what: "the strip gone with the queue");
+        Assert.True(Indicator(tour, "C02_BLACKSMITH").IsShown);
+        Assert.False(strip.SceneObject.ActiveSelf);
     }
 
     /// <summary>The game booted and settled in the first city, its panels placed.</summary>

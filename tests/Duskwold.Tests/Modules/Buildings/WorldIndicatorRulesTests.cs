@@ -97,4 +97,22 @@ public sealed class WorldIndicatorRulesTests
         Assert.Empty(smithy.Queue.Items);
         Assert.Equal(eBuidingWorldProductionType.None, Read(world, smithy).Production);
     }
+
+    [Theory]
+    [InlineData("10", 1, true, eBuildingWorldStatusType.Idle)]
+    [InlineData("10", 0, true, eBuildingWorldStatusType.NotEnoughWorkers)]
+    [InlineData("0", 1, false, eBuildingWorldStatusType.None)]
+    public void An_empty_workshop_with_timed_recipes_still_says_it_is_idle_or_short_of_workers_and_one_of_instant_recipes_shows_nothing(
+        string duration, int workers, bool visible, eBuildingWorldStatusType status)
+    {
+        using var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 5, 0, [], [], ["stone"], [100], [0f]))
+            .Workers("SMITHY", 1, 0f, workers, 4)
+            .Recipe("R_TOOL", "tool", 1, duration, 1, 1, ("wood", 1))
+            .Workshop("SMITHY", [10], "R_TOOL")
+            .Start();
+        var smithy = world.Create<WorkshopBuildingController>("SMITHY");
+
+        Assert.Equal((visible, status, eBuidingWorldProductionType.None), Read(world, smithy));
+    }
 }

@@ -171,6 +171,27 @@ public sealed class CastleRoomTierUpTests
     }
 
     [Fact]
+    public async Task A_maxed_room_says_so_first_and_a_running_step_before_its_requirements_or_price()
+    {
+        using var world = new CastleWorld();
+        var throne = world.Room("THRONE_ROOM");
+        throne.State.Tier = throne.State.StaticModel.Tiers.Count;
+        Assert.False(throne.LevelUp.CanLevelUp(out var reason));
+        Assert.Equal(eRoomCantLevelUpReason.Maxed, reason);
+        // with nothing left to pay nor to meet, a maxed room passes once its maximum is skipped
+        Assert.True(throne.LevelUp.CanLevelUp(out reason, eRoomCantLevelUpReason.Maxed));
+        Assert.Equal(eRoomCantLevelUpReason.None, reason);
+        Assert.Equal(0f, throne.LevelUp.NextTierBuildDuration);
+
+        world.Heroes.Currencies.Add("gold", 100);
+        var tavern = world.Room("TAVERN").LevelUp;
+        Assert.True(await tavern.TryLevelUp());
+        world.Requirements.Pending.Add("TAVERN");
+        Assert.False(tavern.CanLevelUp(out reason));
+        Assert.Equal(eRoomCantLevelUpReason.JobInProgress, reason);
+    }
+
+    [Fact]
     public async Task Pending_requirements_refuse_the_step_before_its_price_and_pay_nothing()
     {
         using var world = new CastleWorld();

@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Tests.Modules.Heroes;
 
@@ -47,6 +48,23 @@ public sealed class HeroesConfigurationTests
         Assert.Equal(1000, hero.Tiers[1].UpgradeCosts["gold"]);
         Assert.Contains(world.Lines, line => line.Contains("duplicated resource cost with id = gold, skipping"));
         Assert.Equal(11, hero.Skills[0].Levels[1].Costs["gold"]);
+    }
+
+    [Fact]
+    public void A_skill_keeps_the_levels_all_its_lists_have_and_an_unknown_task_reads_as_any_with_a_log()
+    {
+        using var world = new HeroesWorld(table =>
+        {
+            var skill = HeroesWorld.Skill("MIGHT", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "Castle", [0.1f, 0.2f, 0.3f], [1, 2, 3]);
+            skill.levels = 5;
+            skill.required_rank.RemoveAt(2);
+            table.heroSkills!["MIGHT"] = skill;
+        });
+        var skill = world.System.FindStaticModel("WARRIOR")!.Skills[0];
+        Assert.Equal([0.1f, 0.2f], skill.Levels.Select(l => l.Bonus));
+        Assert.Equal(2, skill.MaxLevel);
+        Assert.Equal(eHeroTask.any, skill.Effect.Task);
+        Assert.Contains(world.Lines, line => line.Contains("could not parse Castle as eHeroTask"));
     }
 
     [Theory]

@@ -167,4 +167,34 @@ public sealed class ResourceGeneratorTests
         Assert.Equal(new ResourceGeneratorStaticModel("monster_eye", 1, 300f, 20), only);
         Assert.Equal(2, lines.Count(line => line.StartsWith("#RESOURCE_GENERATORS# row ", StringComparison.Ordinal)));
     }
+
+    /// <summary>The screens the UI lists as listening: a mine screen that hears the generators, and one that does not.</summary>
+    private sealed class Screens(List<string> heard) : Duskwold.Modules.UserInterface.Domain.IOpenScreens
+    {
+        private sealed class Listener(List<string> heard) : IResourceGeneratorRefreshMenu
+        {
+            public void OnResourceGenerated(string resource, int amount) => heard.Add($"generated {resource} {amount}");
+
+            public void OnGeneratorWorkingChanged(string resource, bool isGenerating) => heard.Add($"working {resource} {isGenerating}");
+        }
+
+        private readonly object[] _open = [new Listener(heard), "a screen that does not listen"];
+
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => _open.OfType<T>();
+    }
+
+    [Fact]
+    public void Batches_and_working_changes_reach_the_screens_the_ui_lists_as_listening()
+    {
+        var heard = new List<string>();
+        var container = new Duskwold.Engine.Injection.DiContainer();
+        container.BindInstance<Duskwold.Modules.UserInterface.Domain.IOpenScreens>(new Screens(heard));
+        container.Bind<IResourceGeneratorEventsListener>().To<Duskwold.Modules.ResourceGenerators.Services.ResourceGeneratorEventsEmitter>().AsSingle();
+        var emitter = container.Resolve<IResourceGeneratorEventsListener>();
+
+        emitter.OnGeneratorWorkingChanged("pickaxe", true);
+        emitter.OnResourceGenerated("pickaxe", 3);
+
+        Assert.Equal(["working pickaxe True", "generated pickaxe 3"], heard);
+    }
 }

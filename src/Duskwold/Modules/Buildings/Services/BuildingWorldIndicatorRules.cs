@@ -5,8 +5,10 @@ namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
 /// The indicator's rules. Unbuilt buildings show nothing but their build icon until their first job starts; a built
-/// building shows its indicator when it has production to show (a queue only while something is in it) or a step to buy. The status is the first that
-/// holds of: building, too few workers, a converter without input, the wonder's rule, a step to buy, idle.
+/// building shows its indicator when it has production to show (an output, or a queue of timed items) or a step to
+/// buy. The status is the first that holds of: building, too few workers, a converter without input, the wonder's
+/// rule, a step to buy, idle. A queue's strip of lanes shows only while something is in it, so an empty workshop or
+/// barracks shows its status alone.
 /// </summary>
 public sealed class BuildingWorldIndicatorRules(ICurrencyService currencies) : IBuildingWorldIndicatorRules
 {
@@ -14,7 +16,7 @@ public sealed class BuildingWorldIndicatorRules(ICurrencyService currencies) : I
     {
         if (building.LevelUpSubController.IsJobInProgress) return true;
         if (!building.Model.IsBuilt) return false;
-        return GetProductionType(building) != eBuidingWorldProductionType.None || building.LevelUpSubController.CanLevelUp(out _);
+        return HasProductionToShow(building) || building.LevelUpSubController.CanLevelUp(out _);
     }
 
     public eBuidingWorldProductionType GetProductionType(IBuildingController building)
@@ -52,7 +54,7 @@ public sealed class BuildingWorldIndicatorRules(ICurrencyService currencies) : I
         building.Model.IsBuilt && building switch
         {
             IOutputBuildingController => true,
-            IQueueBuildingController queue => IsMaking(queue),
+            IQueueBuildingController queue => HasTimedItems(queue),
             _ => false,
         };
 

@@ -1,20 +1,23 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.ResourceGenerators.Services;
 
-/// <summary>Tells the screens that show generators (bound as <see cref="IResourceGeneratorRefreshMenu"/>); nothing else.</summary>
-public sealed class ResourceGeneratorEventsEmitter(DiContainer container) : IResourceGeneratorEventsListener
+/// <summary>Tells the open screens that listen for generators (<see cref="IResourceGeneratorRefreshMenu"/>); nothing else.</summary>
+public sealed class ResourceGeneratorEventsEmitter : IResourceGeneratorEventsListener
 {
-    private List<IResourceGeneratorRefreshMenu> Menus => container.ResolveAll<IResourceGeneratorRefreshMenu>();
+    [Inject(Optional = true)] private IOpenScreens? _screens = null;
 
     public void OnResourceGenerated(string resource, int amount)
     {
-        foreach (var menu in Menus) menu.OnResourceGenerated(resource, amount);
+        foreach (var menu in Menus()) menu.OnResourceGenerated(resource, amount);
     }
 
     public void OnGeneratorWorkingChanged(string resource, bool isGenerating)
     {
-        foreach (var menu in Menus) menu.OnGeneratorWorkingChanged(resource, isGenerating);
+        foreach (var menu in Menus()) menu.OnGeneratorWorkingChanged(resource, isGenerating);
     }
+
+    private IEnumerable<IResourceGeneratorRefreshMenu> Menus() => _screens?.GetListeningMenus<IResourceGeneratorRefreshMenu>() ?? [];
 }
