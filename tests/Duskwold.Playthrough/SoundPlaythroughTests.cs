@@ -1,5 +1,7 @@
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Audio.Services;
+using Duskwold.Playthrough.UI.Screens;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.Settings;
@@ -53,6 +55,27 @@ public sealed class SoundPlaythroughTests : IDisposable
         Assert.Equal(SettingsMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.MenuClose)], Tap(MainScreensBuilder.BackButtonName));
         Assert.Contains(GameMusicService.CitySongName(1, night: false), Audible());
+    }
+
+    [Fact]
+    public void A_tooltip_is_heard_as_it_opens_and_as_a_tap_elsewhere_closes_it()
+    {
+        var tour = Start();
+        var breakdown = tour.Game<DuskwoldUISystem>()!.BonusesTooltipWidget!;
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        tour.StepUntil(() => tour.CanTap(BuildingMenuBuilder.OutputBonusesButtonName), 600, "the sawmill's menu");
+
+        Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.TooltipOpen)], Tap(BuildingMenuBuilder.OutputBonusesButtonName));
+        Assert.True(breakdown.IsShown);
+        // a tap inside the bubble keeps it, silently
+        Assert.Empty(Tap("Bubble"));
+        Assert.True(breakdown.IsShown);
+
+        var mark = _heard.Voices.Count;
+        tour.TapAt(new System.Numerics.Vector2(20f, 20f));
+        tour.Step(30);
+        Assert.Contains(nameof(eSound.TooltipClose), _heard.Since(mark).Select(v => v.Clip.Name));
+        Assert.False(breakdown.IsShown);
     }
 
     [Fact]

@@ -95,6 +95,39 @@ public sealed class CurrenciesBarTests : IDisposable
         Assert.Null(wood.Pill.SceneObject.Find("Rim"));
     }
 
+    [Fact]
+    public void A_forced_currency_shows_its_rate_only_when_the_menu_asks_for_it_and_only_a_shown_rise_punches_its_amount()
+    {
+        var bar = Bar();
+        bar.CurrencyUIService = CallLog.Create<ICurrencyUIService>([], log =>
+        {
+            log.Answers[nameof(ICurrencyUIService.GetAvailableCurrencyUIModel)] = args => new CurrencyValueUIModel((string)args[0]!, 10, "10");
+            log.Answers[nameof(ICurrencyUIService.GetCurrentCurrencyModelWithDelta)] = args => new CurrencyValueUIModel((string)args[0]!, 10, "10", "+5/m", 5);
+            log.Answers[nameof(ICurrencyUIService.GetCurrencyIndex)] = args => ((string)args[0]!).Length;
+        });
+        bar.SetData([new("wood", ShowDelta: true)], showWorkersInfo: false);
+        bar.ShowCurrencyForced("wood");
+        bar.ShowCurrencyForced("stone");
+        bar.Refresh();
+        var wood = bar.FindWidgetForCurrency("wood")!;
+        var stone = bar.FindWidgetForCurrency("stone")!;
+        Assert.Equal(("+5/m", true), (wood.DeltaLabel!.Value, wood.DeltaLabel.SceneObject.ActiveSelf));
+        Assert.False(stone.DeltaLabel!.SceneObject.ActiveSelf);
+
+        bar.OnCurrencyUpdated("stone", -3, 7);
+        _ui.Frames(3);
+        Assert.Equal(1f, stone.ValueLabel!.Transform.LocalScale.X);
+        bar.OnCurrencyUpdated("stone", 3, 10);
+        _ui.Frames(3);
+        Assert.True(stone.ValueLabel.Transform.LocalScale.X > 1f);
+        // a rise of a currency whose pill is hidden punches nothing
+        bar.HideForcedCurrency("stone");
+        _ui.Frames(30);
+        bar.OnCurrencyUpdated("stone", 3, 13);
+        _ui.Frames(3);
+        Assert.Equal(1f, stone.ValueLabel.Transform.LocalScale.X);
+    }
+
     /// <summary>The event's score flying in shows on the bar as a plain number: no currency icon, no rate.</summary>
     [Fact]
     public void The_victory_points_pill_is_a_plain_number_in_the_bar_s_row()

@@ -1,6 +1,13 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Audio;
+using Duskwold.Tests.Game;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Gallery;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
 namespace Duskwold.Tests.UI;
 
@@ -29,5 +36,70 @@ public sealed class UIRootTooltipsTests
             Assert.True(widget!.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true).Count > 0, $"the {name} has nothing to draw");
             Assert.Empty(widget.SceneObject.GetComponentsInChildren<Graphic>());
         }
+    }
+
+    /// <summary>
+    /// Each bubble grows in from nothing with its sound and shrinks away with its own; a show while one runs starts
+    /// again from nothing and is heard again, an instant hide is still heard and reported, and a hidden bubble hidden
+    /// again (as at start-up) is silent.
+    /// </summary>
+    [Theory]
+    [InlineData("text")]
+    [InlineData("rewards")]
+    [InlineData("bonuses")]
+    public void A_bubble_grows_in_and_shrinks_away_each_with_its_sound(string kind)
+    {
+        using var ui = new UiFixture();
+        var system = DuskwoldUIRoot.Create(ui.Scene);
+        BubbleTooltipWidget tooltip = kind switch
+        {
+            "text" => system.TooltipWidget!,
+            "rewards" => system.RewardsTooltipWidget!,
+            _ => system.BonusesTooltipWidget!,
+        };
+        var heard = new List<string>();
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<ISoundService>(heard)).AsSingle();
+        container.BindInstance(CallLog.Create<ITooltipEventsEmitter>(heard)).AsSingle();
+        container.Inject(tooltip);
+        tooltip.Initialize();
+        ui.Frames(1);
+        Assert.Empty(heard);
+        var grown = tooltip.SceneObject.FindChild("Point")!.RectTransform;
+
+        void Show()
+        {
+            switch (tooltip)
+            {
+                case TooltipWidget text: text.Show("Wood is cut at the sawmill.", Vector2.Zero, showUp: true); break;
+                case RewardsTooltipWidget rewards: rewards.Show([("wood", 10d)], Vector2.Zero); break;
+                case BonusesTooltipWidget bonuses: bonuses.Show(Vector2.Zero, new GalleryBonuses()); break;
+            }
+        }
+
+        Show();
+        Assert.Equal(0f, grown.LocalScale.X);
+        ui.Frames(3);
+        Show();
+        Assert.Equal(0f, grown.LocalScale.X);
+        ui.Seconds(BubbleTooltipWidget.TransitionSeconds);
+        Assert.Equal(Vector3.One, grown.LocalScale);
+        Assert.Equal(["PlaySound(TooltipOpen)", "PlaySound(TooltipOpen)", "OnTooltipShown()"], heard);
+
+        heard.Clear();
+        tooltip.Hide(instantly: false);
+        ui.Frames(3);
+        Assert.InRange(grown.LocalScale.X, 0.01f, 0.99f);
+        Assert.True(tooltip.IsShown);
+        ui.Seconds(BubbleTooltipWidget.TransitionSeconds);
+        Assert.False(tooltip.IsShown);
+        Assert.Equal(["PlaySound(TooltipClose)", "OnTooltipHidden()"], heard);
+
+        heard.Clear();
+        Show();
+        tooltip.Hide(instantly: true);
+        Assert.False(tooltip.IsShown);
+        tooltip.Hide(instantly: true);
+        Assert.Equal(["PlaySound(TooltipOpen)", "PlaySound(TooltipClose)", "OnTooltipHidden()"], heard);
     }
 }

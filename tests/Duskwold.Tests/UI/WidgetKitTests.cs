@@ -334,6 +334,47 @@ public sealed class OverlayAndBackgroundTests : IDisposable
         _ui.Seconds(KitBackgroundView.DeactivateAfterSeconds + 0.1);
         Assert.False(wood.ActiveSelf);
     }
+
+    /// <summary>A background view that writes what it is asked to do.</summary>
+    private sealed class HeardBackground : SceneComponent, Duskwold.UI.Framework.Game.Ports.IBackgroundView
+    {
+        public EBackground Kind;
+        public List<string> Heard = null!;
+
+        public EBackground BackgroundType => Kind;
+
+        public void Initialize() { }
+
+        public void Dispose() { }
+
+        public void Show() => Heard.Add("show " + SceneObject.Name);
+
+        public void Hide() => Heard.Add("hide " + SceneObject.Name);
+    }
+
+    [Fact]
+    public void Only_the_first_view_of_a_kind_is_used_and_a_kind_without_a_view_is_still_recorded()
+    {
+        var heard = new List<string>();
+        var container = SceneObject.CreateRect("Backgrounds", null);
+        _ui.Scene.AddRoot(container);
+        foreach (var (name, kind) in new[] { ("wood", EBackground.Wood), ("second wood", EBackground.Wood) })
+        {
+            var view = SceneObject.CreateRect(name, container).AddComponent<HeardBackground>();
+            view.Kind = kind;
+            view.Heard = heard;
+        }
+        var backgrounds = new BackgroundsService(container);
+        backgrounds.Initialize();
+
+        backgrounds.ShowBackground(EBackground.Wood);
+        backgrounds.ShowBackground(EBackground.Black);
+        Assert.Equal(EBackground.Black, backgrounds.CurrentBackground);
+        backgrounds.ShowBackground(EBackground.Black);
+        backgrounds.HideBackground();
+        Assert.Equal(EBackground.None, backgrounds.CurrentBackground);
+        Assert.Equal(["show wood", "hide wood"], heard);
+    }
 }
 
 public sealed class TabAndAnimationTests : IDisposable

@@ -4,6 +4,8 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
+using Duskwold.Framework.Audio;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -12,14 +14,17 @@ using Duskwold.UI.Framework.Game.Ports;
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>
-/// What the text and rewards tooltips share: a bubble on its own screen canvas, placed at a point and kept inside
-/// the screen's sides (the arrow stays on the point), scaled in and faded, closed by a tap anywhere else unless the
-/// world selection is locked to something other than "TOOLTIP".
+/// What the text, rewards and bonuses tooltips share: a bubble on its own screen canvas, placed at a point and kept
+/// inside the screen's sides (the arrow stays on the point), grown from nothing with its arrow and shrunk away again,
+/// each with its sound, closed by a tap anywhere else unless the world selection is locked to something other than
+/// "TOOLTIP".
 /// </summary>
 public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselectHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public const string SelectionLockName = "TOOLTIP";
     public const float TransitionSeconds = 0.2f;
+    public const string ShowSound = nameof(eSound.TooltipOpen);
+    public const string HideSound = nameof(eSound.TooltipClose);
     public const float LateralPadding = 24f;
     public const float TipGap = 26f;
     public static readonly Vector2 TipSize = new(40f, 28f);
@@ -28,31 +33,40 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     public RectTransform? Bubble { get; private set; }
     private SceneObject? _tipDown;
     private SceneObject? _tipUp;
-    private CanvasGroup? _group;
 
     [Inject(Optional = true)] private IWorldTapLock? _tapLock = null;
     [Inject(Optional = true)] private ITooltipEventsEmitter? _events = null;
+    [Inject(Optional = true)] private ISoundService? _soundService = null;
 
     private bool _pointerIsOver;
     private Sequence? _sequence;
     private float _screenWidth;
 
-    public bool IsShown => _group is { Alpha: > 0f } && SceneObject.ActiveSelf;
+    public bool IsShown => SceneObject.ActiveSelf;
 
     /// <summary>How far a bubble centred at <paramref name="x"/> (from the screen's centre) must move back inside.</summary>
     public static float Overflow(float x, float bubbleWidth, float screenWidth, float padding) =>
         MathF.Abs(x) + bubbleWidth / 2f - screenWidth / 2f + padding;
 
+    /// <summary>Shrinks the bubble away (at once when <paramref name="instantly"/>) with its sound and reports the hide;
+    /// a tooltip already hidden, as at start-up, stays quiet.</summary>
     public void Hide(bool instantly)
     {
         _sequence?.Kill();
-        if (instantly || _group == null)
+        if (!SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        _soundService?.PlaySound(HideSound);
+        if (instantly || _rect == null)
         {
             SetHidden();
             return;
         }
 
-        _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this).Append(_group.DOFade(0f, TransitionSeconds)).AppendCallback(SetHidden);
+        _rect.LocalScale = Vector3.One;
+        _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this).Append(_rect.DOScale(0f, TransitionSeconds)).AppendCallback(SetHidden);
     }
 
     public void OnSelect(PointerEventData eventData)
@@ -144,16 +158,13 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
             Bubble.AnchoredPosition += new Vector2(position.X > 0f ? -overflow : overflow, 0f);
         }
 
+        // a show while a show or hide runs starts again from nothing, and is heard again
         _sequence?.Kill();
+        _soundService?.PlaySound(ShowSound);
+        _rect.LocalScale = Vector3.Zero;
         SceneObject.SetActive(true);
-        Bubble.LocalScale = new Vector3(0.8f);
         _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
-        if (_group != null)
-        {
-            _sequence.Append(_group.DOFade(1f, TransitionSeconds));
-        }
-
-        _sequence.Join(Bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
+        _sequence.Append(_rect.DOScale(1f, TransitionSeconds));
         _sequence.AppendCallback(() =>
         {
             OnShown();
@@ -176,7 +187,6 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         // each pointer's flat side reaches 4 units into the bubble it hangs from
         tooltip._tipDown = Arrow(rect, "TipDown", UiSprites.TooltipTipDown, new Vector2(0f, TipGap + 4f - TipSize.Y / 2f));
         tooltip._tipUp = Arrow(rect, "TipUp", UiSprites.TooltipTipUp, new Vector2(0f, -(TipGap + 4f - TipSize.Y / 2f)));
-        tooltip._group = screen.GetComponent<CanvasGroup>();
         // hidden from the start: its canvas sorts above the loading screen, which covers the scene's first frames
         // before the UI system initialises its widgets
         tooltip.Conceal();
@@ -194,15 +204,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         }
     }
 
-    private void Conceal()
-    {
-        if (_group != null)
-        {
-            _group.Alpha = 0f;
-        }
-
-        SceneObject.SetActive(false);
-    }
+    private void Conceal() => SceneObject.SetActive(false);
 
     private static SceneObject Arrow(SceneObject parent, string name, string sprite, Vector2 position)
     {
