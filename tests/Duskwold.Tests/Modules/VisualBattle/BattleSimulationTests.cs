@@ -80,6 +80,48 @@ public sealed class BattleSimulationTests
         Assert.Equal((eDamageType.Physical, expected), (damage.Type, damage.Amount));
     }
 
+    /// <summary>Under the default globals the wait between attacks runs from half a second (attack speed 1 or less,
+    /// a stunned stack's 0 too) to two seconds once the speed passes its top by one (22 and more: the rate moves over
+    /// speedMax + 1 points): the default top rate is below the base rate.</summary>
+    [Theory]
+    [InlineData(0f, 0.5)]
+    [InlineData(1f, 0.5)]
+    [InlineData(11f, 0.7778)]
+    [InlineData(21f, 1.75)]
+    [InlineData(22f, 2.0)]
+    [InlineData(40f, 2.0)]
+    public void The_wait_between_attacks_moves_from_the_base_rate_to_the_top_rate_with_attack_speed(float attackSpeed, double seconds) =>
+        Assert.Equal(seconds, 1.0 / UnitAttackSubController.AttacksPerSecond(attackSpeed, new DefaultGlobals()), 4);
+
+    /// <summary>The struck stack's weakness and resistance to the damage type scale each entry (the shipped factors,
+    /// 1.5 and 0.5), and the entry tells how the product came out: above 1.05 critical, under 0.95 weak.</summary>
+    [Theory]
+    [InlineData(false, false, 100, eDamageSeverityType.Normal)]
+    [InlineData(true, false, 150, eDamageSeverityType.Critical)]
+    [InlineData(false, true, 50, eDamageSeverityType.Weak)]
+    [InlineData(true, true, 100, eDamageSeverityType.Normal)]
+    public void A_hit_is_scaled_by_the_struck_stacks_weakness_or_resistance_and_tells_its_severity(bool weak, bool resistant, long amount, eDamageSeverityType severity)
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "STRIKER");
+            var post = Unit(table, "POST", hp: 1000);
+            if (weak) post.damage_weakness = [eDamageType.Physical];
+            if (resistant) post.damage_resistance = [eDamageType.Physical];
+        });
+        var striker = world.Ally("STRIKER", 1);
+        var post = world.Enemy("POST", 10);
+        world.Start();
+        var packet = world.Harness.Container!.Resolve<Duskwold.Modules.VisualBattle.Domain.Damages.DamageInfoPool>().CreateAttackDamage(striker);
+        packet.Add(eDamageType.Physical, 100);
+
+        post.DamageSub.TakeDamage(packet);
+
+        var entry = Assert.Single(packet.Damages);
+        Assert.Equal((amount, severity), (entry.Amount, entry.Severity));
+        Assert.Equal(10_000 - amount, post.Model.CurrentHp);
+    }
+
     [Fact]
     public void A_skill_s_conditions_pass_together_by_their_exact_names_and_an_unknown_name_fails_with_a_line()
     {
