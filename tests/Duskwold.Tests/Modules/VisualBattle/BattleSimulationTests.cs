@@ -102,16 +102,11 @@ public sealed class BattleSimulationTests
     [InlineData(true, true, 100, eDamageSeverityType.Normal)]
     public void A_hit_is_scaled_by_the_struck_stacks_weakness_or_resistance_and_tells_its_severity(bool weak, bool resistant, long amount, eDamageSeverityType severity)
     {
-        using var world = new BattleWorld(table =>
+        using var world = Fighting(out var striker, out var post, row =>
         {
-            Unit(table, "STRIKER");
-            var post = Unit(table, "POST", hp: 1000);
-            if (weak) post.damage_weakness = [eDamageType.Physical];
-            if (resistant) post.damage_resistance = [eDamageType.Physical];
+            if (weak) row.damage_weakness = [eDamageType.Physical];
+            if (resistant) row.damage_resistance = [eDamageType.Physical];
         });
-        var striker = world.Ally("STRIKER", 1);
-        var post = world.Enemy("POST", 10);
-        world.Start();
         var packet = world.Harness.Container!.Resolve<Duskwold.Modules.VisualBattle.Domain.Damages.DamageInfoPool>().CreateAttackDamage(striker);
         packet.Add(eDamageType.Physical, 100);
 
@@ -119,7 +114,57 @@ public sealed class BattleSimulationTests
 
         var entry = Assert.Single(packet.Damages);
         Assert.Equal((amount, severity), (entry.Amount, entry.Severity));
-        Assert.Equal(10_000 - amount, post.Model.CurrentHp);
+        Assert.Equal(1000 - amount, post.Model.CurrentHp);
+    }
+
+    /// <summary>A hit past the share of health the stack may lose at once (a tenth of 1000) is cut to that share,
+    /// each entry keeping its part of the whole.</summary>
+    [Fact]
+    public void A_hit_past_the_stacks_damage_cap_is_cut_to_it_entry_by_entry()
+    {
+        using var world = Fighting(out var striker, out var post);
+        var container = world.Harness.Container!;
+        post.BuffsSub.AddBuff(container.Resolve<Duskwold.Modules.VisualBattle.Domain.Buffs.BuffPool>()
+            .Attribute(eUnitAttribute.MaxHPLost, Duskwold.Modules.VisualBattle.Domain.Buffs.eAttributeBuffType.Percentage, 0.1f, 100f, false, false, 0));
+        var packet = container.Resolve<Duskwold.Modules.VisualBattle.Domain.Damages.DamageInfoPool>().CreateAttackDamage(striker);
+        packet.Add(eDamageType.Physical, 300);
+        packet.Add(eDamageType.Fire, 100);
+
+        post.DamageSub.TakeDamage(packet);
+
+        Assert.Equal([75L, 25L], packet.Damages.Select(d => d.Amount));
+        Assert.Equal(900, post.Model.CurrentHp);
+    }
+
+    /// <summary>A heal of 50 on a stack whose healing factor is 1.5 gives 75, never more than the health it misses.</summary>
+    [Theory]
+    [InlineData(0.94, 1000)]
+    [InlineData(0.9, 975)]
+    public void A_heal_is_raised_by_the_stacks_healing_factor_and_stops_at_its_full_health(double health, long after)
+    {
+        using var world = Fighting(out _, out var post);
+        post.BuffsSub.AddBuff(world.Harness.Container!.Resolve<Duskwold.Modules.VisualBattle.Domain.Buffs.BuffPool>()
+            .Attribute(eUnitAttribute.HealingFactor, Duskwold.Modules.VisualBattle.Domain.Buffs.eAttributeBuffType.Percentage, 0.5f, 100f, false, false, 0));
+        post.HealSub.SetHealthPercentage(health);
+
+        post.HealSub.Heal(50);
+
+        Assert.Equal(after, post.Model.CurrentHp);
+    }
+
+    /// <summary>A striker and ten posts of 100 health each (their row as the test writes it), the fight started and not stepped.</summary>
+    private static BattleWorld Fighting(out IVisualUnitGroupController striker, out IVisualUnitGroupController post, Action<UnitGameStaticModel>? postRow = null)
+    {
+        var world = new BattleWorld(table =>
+        {
+            Unit(table, "STRIKER");
+            var row = Unit(table, "POST");
+            postRow?.Invoke(row);
+        });
+        striker = world.Ally("STRIKER", 1);
+        post = world.Enemy("POST", 10);
+        world.Start();
+        return world;
     }
 
     [Fact]
