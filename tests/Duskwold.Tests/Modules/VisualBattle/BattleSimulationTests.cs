@@ -167,6 +167,25 @@ public sealed class BattleSimulationTests
         return world;
     }
 
+    /// <summary>A stack's skills are filed in the order of its unit's list, each under its trigger; a skill with no
+    /// trigger gets no controller at all.</summary>
+    [Fact]
+    public void A_stack_files_its_skills_by_trigger_in_list_order_and_leaves_out_one_without_a_trigger()
+    {
+        const string Hurt = "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}";
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_FIRST", "OnHit", eTargetType.Enemies, "DealDamage", Hurt);
+            Skill(table, "TEST_NONE", "None", eTargetType.Enemies, "DealDamage", Hurt);
+            Skill(table, "TEST_SECOND", "OnHit", eTargetType.Enemies, "DealDamage", Hurt);
+            Unit(table, "SKILLED", skills: ["TEST_FIRST", "TEST_NONE", "TEST_SECOND"]);
+        });
+        var stack = world.Ally("SKILLED", 1);
+
+        Assert.Equal(["TEST_FIRST", "TEST_SECOND"], stack.SkillsSub.SkillControllers.Select(c => c.Model.Template.Id));
+        Assert.All(stack.SkillsSub.SkillControllers, c => Assert.Equal(eCombatSkillTrigger.OnHit, c.Model.Template.Trigger));
+    }
+
     [Fact]
     public void A_skill_s_conditions_pass_together_by_their_exact_names_and_an_unknown_name_fails_with_a_line()
     {
