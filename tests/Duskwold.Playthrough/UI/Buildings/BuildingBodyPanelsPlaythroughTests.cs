@@ -104,6 +104,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.True(menu.LevelUpWidget.SceneObject.ActiveSelf);
         Assert.False(menu.ImprovementWidget.SceneObject.ActiveSelf);
         Assert.Null(tour.TryFind("OutputArrow"));
+        // the rank cell marks the sawmill's next step: a level inside its tier
+        Assert.NotNull(tour.TryFind(ImprovementsPoolWidget.LevelUpIconName));
 
         // the output's breakdown lists the bought improvement among its sources, by its name
         var sawmill = (IOutputBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!;

@@ -80,6 +80,112 @@ public sealed class BattleSimulationTests
         Assert.Equal((eDamageType.Physical, expected), (damage.Type, damage.Amount));
     }
 
+    /// <summary>Under the default globals the wait between attacks runs from half a second (attack speed 1 or less,
+    /// a stunned stack's 0 too) to two seconds once the speed passes its top by one (22 and more: the rate moves over
+    /// speedMax + 1 points): the default top rate is below the base rate.</summary>
+    [Theory]
+    [InlineData(0f, 0.5)]
+    [InlineData(1f, 0.5)]
+    [InlineData(11f, 0.7778)]
+    [InlineData(21f, 1.75)]
+    [InlineData(22f, 2.0)]
+    [InlineData(40f, 2.0)]
+    public void The_wait_between_attacks_moves_from_the_base_rate_to_the_top_rate_with_attack_speed(float attackSpeed, double seconds) =>
+        Assert.Equal(seconds, 1.0 / UnitAttackSubController.AttacksPerSecond(attackSpeed, new DefaultGlobals()), 4);
+
+    /// <summary>The struck stack's weakness and resistance to the damage type scale each entry (the shipped factors,
+    /// 1.5 and 0.5), and the entry tells how the product came out: above 1.05 critical, under 0.95 weak.</summary>
+    [Theory]
+    [InlineData(false, false, 100, eDamageSeverityType.Normal)]
+    [InlineData(true, false, 150, eDamageSeverityType.Critical)]
+    [InlineData(false, true, 50, eDamageSeverityType.Weak)]
+    [InlineData(true, true, 100, eDamageSeverityType.Normal)]
+    public void A_hit_is_scaled_by_the_struck_stacks_weakness_or_resistance_and_tells_its_severity(bool weak, bool resistant, long amount, eDamageSeverityType severity)
+    {
+        using var world = Fighting(out var striker, out var post, row =>
+        {
+            if (weak) row.damage_weakness = [eDamageType.Physical];
+            if (resistant) row.damage_resistance = [eDamageType.Physical];
+        });
+        var packet = world.Harness.Container!.Resolve<Duskwold.Modules.VisualBattle.Domain.Damages.DamageInfoPool>().CreateAttackDamage(striker);
+        packet.Add(eDamageType.Physical, 100);
+
+        post.DamageSub.TakeDamage(packet);
+
+        var entry = Assert.Single(packet.Damages);
+        Assert.Equal((amount, severity), (entry.Amount, entry.Severity));
+        Assert.Equal(1000 - amount, post.Model.CurrentHp);
+    }
+
+    /// <summary>A hit past the share of health the stack may lose at once (a tenth of 1000) is cut to that share,
+    /// each entry keeping its part of the whole.</summary>
+    [Fact]
+    public void A_hit_past_the_stacks_damage_cap_is_cut_to_it_entry_by_entry()
+    {
+        using var world = Fighting(out var striker, out var post);
+        var container = world.Harness.Container!;
+        post.BuffsSub.AddBuff(container.Resolve<Duskwold.Modules.VisualBattle.Domain.Buffs.BuffPool>()
+            .Attribute(eUnitAttribute.MaxHPLost, Duskwold.Modules.VisualBattle.Domain.Buffs.eAttributeBuffType.Percentage, 0.1f, 100f, false, false, 0));
+        var packet = container.Resolve<Duskwold.Modules.VisualBattle.Domain.Damages.DamageInfoPool>().CreateAttackDamage(striker);
+        packet.Add(eDamageType.Physical, 300);
+        packet.Add(eDamageType.Fire, 100);
+
+        post.DamageSub.TakeDamage(packet);
+
+        Assert.Equal([75L, 25L], packet.Damages.Select(d => d.Amount));
+        Assert.Equal(900, post.Model.CurrentHp);
+    }
+
+    /// <summary>A heal of 50 on a stack whose healing factor is 1.5 gives 75, never more than the health it misses.</summary>
+    [Theory]
+    [InlineData(0.94, 1000)]
+    [InlineData(0.9, 975)]
+    public void A_heal_is_raised_by_the_stacks_healing_factor_and_stops_at_its_full_health(double health, long after)
+    {
+        using var world = Fighting(out _, out var post);
+        post.BuffsSub.AddBuff(world.Harness.Container!.Resolve<Duskwold.Modules.VisualBattle.Domain.Buffs.BuffPool>()
+            .Attribute(eUnitAttribute.HealingFactor, Duskwold.Modules.VisualBattle.Domain.Buffs.eAttributeBuffType.Percentage, 0.5f, 100f, false, false, 0));
+        post.HealSub.SetHealthPercentage(health);
+
+        post.HealSub.Heal(50);
+
+        Assert.Equal(after, post.Model.CurrentHp);
+    }
+
+    /// <summary>A striker and ten posts of 100 health each (their row as the test writes it), the fight started and not stepped.</summary>
+    private static BattleWorld Fighting(out IVisualUnitGroupController striker, out IVisualUnitGroupController post, Action<UnitGameStaticModel>? postRow = null)
+    {
+        var world = new BattleWorld(table =>
+        {
+            Unit(table, "STRIKER");
+            var row = Unit(table, "POST");
+            postRow?.Invoke(row);
+        });
+        striker = world.Ally("STRIKER", 1);
+        post = world.Enemy("POST", 10);
+        world.Start();
+        return world;
+    }
+
+    /// <summary>A stack's skills are filed in the order of its unit's list, each under its trigger; a skill with no
+    /// trigger gets no controller at all.</summary>
+    [Fact]
+    public void A_stack_files_its_skills_by_trigger_in_list_order_and_leaves_out_one_without_a_trigger()
+    {
+        const string Hurt = "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}";
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_FIRST", "OnHit", eTargetType.Enemies, "DealDamage", Hurt);
+            Skill(table, "TEST_NONE", "None", eTargetType.Enemies, "DealDamage", Hurt);
+            Skill(table, "TEST_SECOND", "OnHit", eTargetType.Enemies, "DealDamage", Hurt);
+            Unit(table, "SKILLED", skills: ["TEST_FIRST", "TEST_NONE", "TEST_SECOND"]);
+        });
+        var stack = world.Ally("SKILLED", 1);
+
+        Assert.Equal(["TEST_FIRST", "TEST_SECOND"], stack.SkillsSub.SkillControllers.Select(c => c.Model.Template.Id));
+        Assert.All(stack.SkillsSub.SkillControllers, c => Assert.Equal(eCombatSkillTrigger.OnHit, c.Model.Template.Trigger));
+    }
+
     [Fact]
     public void A_skill_s_conditions_pass_together_by_their_exact_names_and_an_unknown_name_fails_with_a_line()
     {

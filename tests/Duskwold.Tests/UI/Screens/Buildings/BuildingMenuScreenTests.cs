@@ -99,6 +99,43 @@ public sealed class BuildingMenuScreenTests
     }
 
     /// <summary>
+    /// The rank cell heading the strip marks the building's next step and reads it again as the building rises: an
+    /// arrow while its tier has levels left, the builder's tools at the tier's last level (the tier step is next), a
+    /// medal and "MAX" once the last tier is full.
+    /// </summary>
+    [Fact]
+    public void The_rank_cell_marks_the_next_step_and_follows_the_building_up()
+    {
+        using var menu = Menu();
+        var (screen, world) = (menu.Screen, menu.World);
+        world.Currencies.Add("wood", 1000);
+        var mill = (Duskwold.Modules.Buildings.Domain.BuildingModel)menu.Building<ProducerBuildingController>("MILL").Model;
+        mill.RawLevel = TierTwo - 2;
+        menu.Open("MILL");
+        screen.Step(2);
+        Assert.Equal([ImprovementsPoolWidget.LevelUpIconName], RankMarks(screen));
+        Assert.Equal(["Tier 1"], screen.TextsWithin(ImprovementsPoolWidget.RankCellName));
+
+        screen.Tap(BuildingMenuBuilder.ImproveButtonName);
+        screen.StepUntil(() => mill.IsLastLevelOfTier, "the tier's last level");
+        // the buildings' events tell the open menu of the level, as the game's screens hear them
+        menu.View.OnBuildingLevelUp("MILL", isTimedLevelUp: false);
+        screen.Step(2);
+        Assert.Equal([ImprovementsPoolWidget.TierUpIconName], RankMarks(screen));
+
+        mill.RawLevel = mill.StaticModel.Tiers[^1].AccumulatedRawLevels;
+        menu.View.OnBuildingLevelUp("MILL", isTimedLevelUp: true);
+        screen.Step(2);
+        Assert.True(mill.IsMaxed);
+        Assert.Equal([ImprovementsPoolWidget.MaxedIconName], RankMarks(screen));
+        Assert.Equal(["MAX"], screen.TextsWithin(ImprovementsPoolWidget.RankCellName));
+    }
+
+    private static string[] RankMarks(ScreenFixture screen) =>
+        [.. new[] { ImprovementsPoolWidget.LevelUpIconName, ImprovementsPoolWidget.TierUpIconName, ImprovementsPoolWidget.MaxedIconName }
+            .Where(mark => screen.TryFind(mark) != null)];
+
+    /// <summary>
     /// However many costs the next level has and however long their amounts, they stay inside the Improve button's
     /// face and every amount reads whole (a house's later tiers cost three currencies).
     /// </summary>

@@ -113,6 +113,9 @@ public sealed class CastleRoomPanelTests
         panel.Open("THRONE_ROOM");
         // the strip: the rank tile first, then the room's research; the rank tile is chosen and the tier panel shows
         Assert.Equal(["Tier 1"], screen.TextsWithin(ImprovementsPoolWidget.RankCellName));
+        // a room rises by tiers only: its rank tile marks the tier step as next
+        Assert.NotNull(screen.TryFind(ImprovementsPoolWidget.TierUpIconName));
+        Assert.Null(screen.TryFind(ImprovementsPoolWidget.LevelUpIconName));
         Assert.Equal(["-"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS"));
         Assert.NotNull(screen.TryFind("LevelUp"));
 

@@ -15,4 +15,11 @@ public sealed class TierUpUIModelsService : ITierUpUIModelsService
 
     public ITierUpUIModel? GetCastleRoomTierUpModel(string roomId) =>
         _castle != null && _castle.TryFind(roomId, out var room) ? new TierUpCastleRoomUIModel(room, _texts) : null;
+
+    public IRankSelectUIModel? GetRankSelectUIModel(string id, eTierUpContext context)
+    {
+        if (context == eTierUpContext.CastleRoom)
+            return _castle != null && _castle.TryFind(id, out var room) ? new RankSelectCastleUIModel(room, _texts) : null;
+        return _buildings.TryFind(id, out var building) && building != null ? new RankSelectBuildingUIModel(building, _texts) : null;
+    }
 }

@@ -64,6 +64,7 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     public ImprovementWidget? ImprovementWidget { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
+    [Inject] private ITierUpUIModelsService _tierUpModels = null!;
     [Inject(Optional = true)] private IImprovementsUIModelsService? _improvements = null;
 
     private readonly List<IBuildingMenuPanel> _panels = new();
@@ -479,7 +480,7 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
         var improvements = _improvements != null && _models.IsBuilt(buildingId) ? _improvements.GetImprovementsForBuilding(buildingId) : [];
         ImprovementsPool.SceneObject.SetActive(improvements.Count > 0);
         if (improvements.Count > 0)
-            ImprovementsPool.SetData(improvements, _models.GetCurrentTierFormatted(buildingId));
+            ImprovementsPool.SetData(improvements, _tierUpModels.GetRankSelectUIModel(buildingId, eTierUpContext.Building));
     }
 
     /// <summary>The bonus line shows only for a building whose next level gives a bonus.</summary>

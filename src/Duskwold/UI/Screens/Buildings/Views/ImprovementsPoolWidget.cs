@@ -23,6 +23,11 @@ public sealed class ImprovementsPoolWidget : BaseWidget
 {
     public const string CellPrefix = "IMPROVEMENT_SELECT_";
     public const string RankCellName = "IMPROVEMENT_SELECT_RANK";
+
+    /// <summary>The rank cell's marks of its next step, one shown at a time.</summary>
+    public const string LevelUpIconName = "LevelUpIcon";
+    public const string TierUpIconName = "TierUpIcon";
+    public const string MaxedIconName = "MaxedIcon";
     public const float CellSize = 104f;
     public const float CellStep = 116f;
 
@@ -34,6 +39,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     private readonly List<Cell> _cells = new();
     private Cell? _rankCell;
     private IReadOnlyList<IImprovementUIModel> _improvements = [];
+    private IRankSelectUIModel? _rank;
 
     /// <summary>The selected improvement; null when the rank cell is selected or nothing was chosen yet.</summary>
     public IImprovementUIModel? SelectedImprovementModel { get; private set; }
@@ -67,11 +73,11 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         return pool;
     }
 
-    public void SetData(IReadOnlyList<IImprovementUIModel> improvements, string rankText)
+    public void SetData(IReadOnlyList<IImprovementUIModel> improvements, IRankSelectUIModel? rank)
     {
         _improvements = improvements;
+        _rank = rank;
         _rankCell ??= Cell.Build(Container!, RankCellName, 0, () => Selected?.Invoke(null));
-        var wider = _rankCell.SetRank(rankText);
         while (_cells.Count < improvements.Count)
         {
             var index = _cells.Count;
@@ -81,7 +87,6 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         for (var i = 0; i < _cells.Count; i++)
         {
             _cells[i].Root.SetActive(i < improvements.Count);
-            _cells[i].Root.RectTransform.AnchoredPosition = new Vector2(wider + (i + 1) * CellStep, 0f);
             if (i < improvements.Count)
             {
                 _cells[i].Root.Name = CellPrefix + improvements[i].ImprovementId;
@@ -93,8 +98,20 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             SelectedImprovementModel = improvements.FirstOrDefault(m => m.ImprovementId == SelectedImprovementModel.ImprovementId);
         }
 
-        Layout(wider);
         Refresh();
+    }
+
+    /// <summary>The rank cell re-reads its model (a level or a tier changes its text and its mark); the cells after it
+    /// move over by what its text widens it.</summary>
+    private void RefreshRank()
+    {
+        var wider = _rankCell?.SetRank(_rank) ?? 0f;
+        for (var i = 0; i < _cells.Count && i < _improvements.Count; i++)
+        {
+            _cells[i].Root.RectTransform.AnchoredPosition = new Vector2(wider + (i + 1) * CellStep, 0f);
+        }
+
+        Layout(wider);
     }
 
     /// <summary>Scrolls: more cells than the strip's width holds (eight at the building menu's).</summary>
@@ -196,6 +213,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
 
     public void Refresh()
     {
+        RefreshRank();
         _rankCell?.Mark(SelectedImprovementModel == null, showIndicator: false, premium: false);
         for (var i = 0; i < _improvements.Count && i < _cells.Count; i++)
         {
@@ -243,18 +261,37 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             return new Cell { Root = root, _face = face, _icon = icon, _label = label, _rank = rank, _indicator = indicator };
         }
 
-        /// <summary>Shows the rank, widening the cell to the right to hold it in full (a room not built yet says so
-        /// in more letters than a level); returns how much wider than a cell it is.</summary>
-        public float SetRank(string rankText)
+        /// <summary>
+        /// Shows the rank and the mark of its next step (an arrow while levels are left in the tier, the builder's
+        /// tools at a tier step, a medal once maxed), widening the cell to the right to hold the text in full (a room
+        /// not built yet says so in more letters than a level); returns how much wider than a cell it is.
+        /// </summary>
+        public float SetRank(IRankSelectUIModel? model)
         {
-            PanelKit.SetIcon(_icon, "icon_medal_gold");
-            _label.Value = rankText;
+            _icon.SceneObject.SetActive(false);
+            var icons = _rankIcons ??= RankIcons(Root);
+            var state = model?.State;
+            icons.LevelUp.SceneObject.SetActive(state == eRankSelectState.LEVEL_UP);
+            icons.TierUp.SceneObject.SetActive(state == eRankSelectState.TIER_UP);
+            icons.Maxed.SceneObject.SetActive(state == eRankSelectState.MAXED);
+            _label.Value = model?.RankFormatted ?? "";
             _rank.SceneObject.Parent!.SetActive(false);
             var width = MathF.Max(CellSize, MathF.Ceiling(_label.PreferredWidth) + 2f * LabelMargin);
             Root.RectTransform.SizeDelta = new Vector2(width, CellSize);
             Root.RectTransform.AnchoredPosition = new Vector2((width - CellSize) / 2f, 0f);
             _label.RectTransform.SizeDelta = new Vector2(width - LabelMargin, LabelHeight);
             return width - CellSize;
+        }
+
+        private (Image LevelUp, Image TierUp, Image Maxed)? _rankIcons;
+
+        private static (Image LevelUp, Image TierUp, Image Maxed) RankIcons(SceneObject root)
+        {
+            var levelUp = UiKit.Icon(root, LevelUpIconName, ScreenIconNames.ArrowUp, new Vector2(0f, 15f), 56f);
+            levelUp.Color = UiPalette.Confirm;
+            var tierUp = UiKit.Icon(root, TierUpIconName, ScreenIconNames.BuildJob, new Vector2(0f, 15f), 56f);
+            var maxed = UiKit.Icon(root, MaxedIconName, "icon_medal_gold", new Vector2(0f, 15f), 56f);
+            return (levelUp, tierUp, maxed);
         }
 
         public void SetImprovement(IImprovementUIModel model)

@@ -27,8 +27,6 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
         ? texts.Format("CASTLE_ROOM_TIER_OF", room.Model.Tier, room.Model.StaticModel.MaxTier)
         : texts.Get("UI/UI_NOT_BUILT_YET");
 
-    public string RankTileFormatted => room.Model.IsBuilt ? texts.UiFormat("UI_TIER_", room.Model.Tier) : texts.UiFormat("UI_NOT_BUILT");
-
     public bool CanLevelUp => room.LevelUpSubController.CanLevelUp(out _);
 
     public ICastleRoomTierUIModel TierUIModel { get; } = new CastleRoomTierUIModel(room);

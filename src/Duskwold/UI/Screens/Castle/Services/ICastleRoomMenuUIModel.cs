@@ -21,9 +21,6 @@ public interface ICastleRoomMenuUIModel
     /// <summary>"Tier 2 of 3", or "Not built yet".</summary>
     string RankFormatted { get; }
 
-    /// <summary>The rank tile's line: "Tier 2", or "Not built".</summary>
-    string RankTileFormatted { get; }
-
     /// <summary>The room can take its next tier step now, its price included.</summary>
     bool CanLevelUp { get; }
 

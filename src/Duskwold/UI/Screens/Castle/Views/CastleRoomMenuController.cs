@@ -127,7 +127,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         CastleRoomLevelUpWidgetBaseState.Set(menu.DescLabel, _model.Description);
         CastleRoomLevelUpWidgetBaseState.Set(menu.TierLabel, _model.RankFormatted);
         CastleRoomLevelUpWidgetBaseState.Set(menu.FreeHeroLabel, _texts.Get("CASTLE_ROOM_FREE_SEAT"));
-        menu.PoolWidget?.SetData(_model.Improvements, _model.RankTileFormatted);
+        menu.PoolWidget?.SetData(_model.Improvements, _tierUpModels.GetRankSelectUIModel(RoomId, eTierUpContext.CastleRoom));
         if (menu.LevelUpWidget is { SceneObject.ActiveSelf: true } levelUp)
         {
             levelUp.SetData(_model);
