@@ -222,6 +222,31 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Single(battle.Journal, l => l.StartsWith("OnLinkClicked(BATTLE_STATUS_EFFECT_WEAKENED,", StringComparison.Ordinal));
     }
 
+    /// <summary>A unit weak to a damage type and resisting another names each type in its ability's title and shows
+    /// the type's mark in the description, among its trait weakness, in the order weaknesses then resistances.</summary>
+    [Fact]
+    public void A_damage_weakness_or_resistance_is_named_in_its_title_and_marked_in_its_description()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            // the shipped rows are shared: the soldier is copied before it is given its damage weakness and resistance
+            var soldier = Newtonsoft.Json.JsonConvert.DeserializeObject<Duskwold.Server.Configuration.UnitGameStaticModel>(
+                Newtonsoft.Json.JsonConvert.SerializeObject(table.units!["SOLDIER"]))!;
+            soldier.damage_weakness = [eDamageType.Fire];
+            soldier.damage_resistance = [eDamageType.Ice];
+            table.units["SOLDIER"] = soldier;
+        });
+        var model = battle.Screen.Resolve<IBattlesUIService>().GetUnitInfoUIModel("SOLDIER", true, battle.Visual.CurrentBattleContext)!;
+
+        Assert.Equal(
+        [
+            ("Weak to Fire", "Takes 50% more damage from <sprite=\"damage_atlas\" name=\"fire\"> attacks.", "icon_units_weak_fire"),
+            ("Weak to Cavalry", "Takes 50% more damage from Cavalry units.", BattlesUIService.WeaknessIcon),
+            ("Resists Ice", "Takes 50% less damage from <sprite=\"damage_atlas\" name=\"ice\"> attacks.", "icon_units_resist_ice"),
+        ], model.Abilities.Select(a => (a.TitleLocalized, a.DescLocalized, a.Icon)));
+        Assert.Equal("Physical 2-3", Assert.Single(model.DamageFormatted));
+    }
+
     /// <summary>
     /// A hero of the player's army fights with the battle skills it has learned, named by hero, skill and level; the
     /// same hero on the enemy's side gets none, and a dungeon battle without its dungeon adds nothing to the hero's.
