@@ -1,9 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.BattleTest.Services;
-using Newtonsoft.Json;
 
 namespace Duskwold.Tests.Modules.VisualBattle;
 
@@ -89,7 +87,7 @@ public sealed class BattleTickAllocationTests
     {
         foreach (var id in Allied.Concat(Enemy).Select(entry => entry.Unit).Distinct())
         {
-            var copy = JsonConvert.DeserializeObject<UnitGameStaticModel>(JsonConvert.SerializeObject(table.units![id]))!;
+            var copy = BattleWorld.CopyRow(table.units![id]);
             copy.hp *= Toughness;
             table.units[id] = copy;
         }

@@ -33,6 +33,9 @@ public sealed class BattleWorld : IDisposable
 
     private static readonly Lazy<DuskwoldGameStaticModel> Shipped = new(() => ContentSet.Load().Model);
     private readonly HeroesWorld _heroes;
+
+    /// <summary>A copy of a shipped row, to change for one test: the shipped rows are shared by every world of the run.</summary>
+    public static T CopyRow<T>(T row) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(Newtonsoft.Json.JsonConvert.SerializeObject(row))!;
     private readonly string _preferences = Path.Combine(Path.GetTempPath(), $"battle-world-{Guid.NewGuid():N}.json");
 
     /// <param name="engine">The engine the caller owns (a screen test's), else the world's own headless one.</param>

@@ -9,6 +9,7 @@ using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Views;
 using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Core.Kit;
@@ -99,7 +100,10 @@ public sealed class BattleScreensTests : IDisposable
         {
             var row = table.battles![BattleScreensFixture.FirstBattle];
             (row.enemy_units, row.amounts) = ([.. listed.Select(_ => "SKELETON_SOLDIER")], [.. listed]);
-            table.units!["SKELETON_SOLDIER"].max_group_size = 10;
+            // the shipped row is shared by every battle world of the run: change a copy
+            var skeleton = BattleWorld.CopyRow(table.units!["SKELETON_SOLDIER"]);
+            skeleton.max_group_size = 10;
+            table.units["SKELETON_SOLDIER"] = skeleton;
         });
         var visual = battle.Visual;
 
@@ -202,11 +206,10 @@ public sealed class BattleScreensTests : IDisposable
         using var battle = new BattleScreensFixture(content: table =>
         {
             // the shipped rows are shared: the soldier is given the witch's hex, told as the hex's own text tells it
-            T Copy<T>(T row) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(Newtonsoft.Json.JsonConvert.SerializeObject(row))!;
-            var hex = Copy(table.combatSkills!["HERO_WITCH_HEX_LVL_01"]);
+            var hex = BattleWorld.CopyRow(table.combatSkills!["HERO_WITCH_HEX_LVL_01"]);
             hex.localization = "HEX";
             table.combatSkills["HERO_WITCH_HEX_LVL_01"] = hex;
-            var soldier = Copy(table.units!["SOLDIER"]);
+            var soldier = BattleWorld.CopyRow(table.units!["SOLDIER"]);
             soldier.combat_skills = ["HERO_WITCH_HEX_LVL_01"];
             table.units["SOLDIER"] = soldier;
         });
@@ -220,6 +223,30 @@ public sealed class BattleScreensTests : IDisposable
         // and a tap on the word asks for what the status does
         battle.Screen.TapLink(description);
         Assert.Single(battle.Journal, l => l.StartsWith("OnLinkClicked(BATTLE_STATUS_EFFECT_WEAKENED,", StringComparison.Ordinal));
+    }
+
+    /// <summary>A unit weak to a damage type and resisting another names each type in its ability's title and shows
+    /// the type's mark in the description, among its trait weakness, in the order weaknesses then resistances.</summary>
+    [Fact]
+    public void A_damage_weakness_or_resistance_is_named_in_its_title_and_marked_in_its_description()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            // the shipped rows are shared: the soldier is copied before it is given its damage weakness and resistance
+            var soldier = BattleWorld.CopyRow(table.units!["SOLDIER"]);
+            soldier.damage_weakness = [eDamageType.Fire];
+            soldier.damage_resistance = [eDamageType.Ice];
+            table.units["SOLDIER"] = soldier;
+        });
+        var model = battle.Screen.Resolve<IBattlesUIService>().GetUnitInfoUIModel("SOLDIER", true, battle.Visual.CurrentBattleContext)!;
+
+        Assert.Equal(
+        [
+            ("Weak to Fire", "Takes 50% more damage from <sprite=\"damage_atlas\" name=\"fire\"> attacks.", "icon_units_weak_fire"),
+            ("Weak to Cavalry", "Takes 50% more damage from Cavalry units.", BattlesUIService.WeaknessIcon),
+            ("Resists Ice", "Takes 50% less damage from <sprite=\"damage_atlas\" name=\"ice\"> attacks.", "icon_units_resist_ice"),
+        ], model.Abilities.Select(a => (a.TitleLocalized, a.DescLocalized, a.Icon)));
+        Assert.Equal("Physical 2-3", Assert.Single(model.DamageFormatted));
     }
 
     /// <summary>

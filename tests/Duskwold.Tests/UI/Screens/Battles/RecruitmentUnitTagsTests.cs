@@ -1,9 +1,9 @@
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Server.Configuration;
+using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Newtonsoft.Json;
 
 namespace Duskwold.Tests.UI.Screens.Battles;
 
@@ -16,7 +16,7 @@ public sealed class RecruitmentUnitTagsTests : IDisposable
 {
     private readonly BattleScreensFixture _battle = new(content: table =>
     {
-        var wolf = JsonConvert.DeserializeObject<UnitGameStaticModel>(JsonConvert.SerializeObject(table.units!["WOLF"]))!;
+        var wolf = BattleWorld.CopyRow(table.units!["WOLF"]);
         wolf.tags_weakness = ["Infantry"];
         table.units = new Dictionary<string, UnitGameStaticModel>(table.units) { ["WOLF"] = wolf };
     });

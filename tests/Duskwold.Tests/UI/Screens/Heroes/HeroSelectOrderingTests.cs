@@ -158,6 +158,19 @@ public sealed class HeroSelectOrderingTests
         Assert.Equal("Wits 12", castle.AttributeFormatted);
     }
 
+    /// <summary>What the selection is for names the adventure by its text key, not by its id; a point that is no
+    /// adventure names nothing.</summary>
+    [Fact]
+    public void An_adventure_selection_names_the_adventure_by_its_text_key()
+    {
+        using var world = new World();
+        world.Map.Add("POI_1", "Wits:12", localizationKey: "ADV_FOREST");
+        world.Map.Points["DUNGEON_POI"] = new MapPoints.NotAnAdventure();
+
+        Assert.Equal("The Whispering Forest", world.Models.GetHeroUsage(eHeroSelectContext.PoI, "POI_1"));
+        Assert.Equal("", world.Models.GetHeroUsage(eHeroSelectContext.PoI, "DUNGEON_POI"));
+    }
+
     [Fact]
     public void A_missing_or_not_adventure_point_keeps_the_roster_order()
     {
@@ -193,10 +206,10 @@ public sealed class HeroSelectOrderingTests
         public Dictionary<string, IPointOfInterestController> Points { get; } = [];
 
         /// <summary>Options as "Attribute:minimum,…"; an attribute the game lacks makes an option the configuration does not know.</summary>
-        public void Add(string id, string options)
+        public void Add(string id, string options, string localizationKey = "")
         {
             var parsed = options.Split(',', StringSplitOptions.RemoveEmptyEntries).Select((o, i) => (Id: "OPT_" + i, Parts: o.Split(':'))).ToList();
-            Points[id] = new Adventure(
+            Points[id] = new Adventure(localizationKey,
                 parsed.Select(o => o.Id).ToList(),
                 parsed.Where(o => Enum.TryParse<eHeroAttribute>(o.Parts[0], out _))
                     .ToDictionary(o => o.Id, o => (Enum.Parse<eHeroAttribute>(o.Parts[0]), int.Parse(o.Parts[1], System.Globalization.CultureInfo.InvariantCulture))));
@@ -214,7 +227,7 @@ public sealed class HeroSelectOrderingTests
 
         public sealed class NotAnAdventure : Point;
 
-        private sealed class Adventure(IReadOnlyList<string> offered, Dictionary<string, (eHeroAttribute Attribute, int Minimum)> options)
+        private sealed class Adventure(string localizationKey, IReadOnlyList<string> offered, Dictionary<string, (eHeroAttribute Attribute, int Minimum)> options)
             : Point, IPointOfInterestAdventureController, IPointOfInterestAdventureModel, IPointOfInterestAdventureStaticModel
         {
             public IPointOfInterestAdventureModel AdventureModel => this;
@@ -254,7 +267,7 @@ public sealed class HeroSelectOrderingTests
             public bool IsEvent => throw Unused();
             public int MinCity => throw Unused();
             public int MaxCity => throw Unused();
-            public string LocalizationKey => throw Unused();
+            public string LocalizationKey => localizationKey;
             public string Banner => throw Unused();
             public string Pin => throw Unused();
             public string Icon => throw Unused();

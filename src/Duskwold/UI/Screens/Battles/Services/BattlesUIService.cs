@@ -28,6 +28,7 @@ using Duskwold.Server.Configuration;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Colors;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -180,7 +181,7 @@ public sealed class BattlesUIService : IBattlesUIService
         ];
         var attacksPerSecond = UnitAttackSubController.AttacksPerSecond(attributes.AtkSpeed, _globals);
         var damage = template.Damage
-            .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attacksPerSecond))
+            .Select(d => DamageName(d.Type) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attacksPerSecond))
             .ToList();
         return new UnitInfoUIModel(isAlly, unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
             [.. GetUnitTags(unitId, isAlly)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank, template.UnitBase);
@@ -294,26 +295,29 @@ public sealed class BattlesUIService : IBattlesUIService
             }
         }
 
-        string DamageName(eDamageType type) => _texts.Get("DAMAGE_" + type.ToString().ToUpperInvariant(), BattlesSheet);
-        void Add(IEnumerable<(string Name, string Icon)> entries, string kind, string global, bool weakness)
+        // a damage type is named in the title and shown by its mark in the description; a trait is named in both
+        void Add(IEnumerable<(string Name, string Shown, string Icon)> entries, string kind, string global, bool weakness)
         {
             var list = entries.ToList();
             if (list.Count == 0) return;
             var multiplier = _globals.GetFloat(global, 1f);
             var share = ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
-            foreach (var (name, icon) in list)
+            foreach (var (name, shown, icon) in list)
             {
-                abilities.Add(new UnitSkillUIModel(_texts.Format(kind + "_NAME", BattlesSheet, name), _texts.Format(kind + "_DESC", BattlesSheet, share, name), icon));
+                abilities.Add(new UnitSkillUIModel(_texts.Format(kind + "_NAME", BattlesSheet, name), _texts.Format(kind + "_DESC", BattlesSheet, share, shown), icon));
             }
         }
 
         static string Lower(eDamageType type) => type.ToString().ToLowerInvariant();
-        Add(template.DamageWeaknesses.Select(t => (DamageName(t), "icon_units_weak_" + Lower(t))), "DAMAGE_WEAKNESS", "BATTLE_DAMAGE_WEAKNESS_MULTIPLIER", true);
-        Add(template.TagWeaknesses.Select(t => (GetTagLocalized(t), WeaknessIcon)), "TAG_WEAKNESS", "BATTLE_TAG_WEAKNESS_MULTIPLIER", true);
-        Add(template.DamageResistances.Select(t => (DamageName(t), "icon_units_resist_" + Lower(t))), "DAMAGE_RESISTANCE", "BATTLE_DAMAGE_RESISTANCE_MULTIPLIER", false);
-        Add(template.TagResistances.Select(t => (GetTagLocalized(t), ResistanceIcon)), "TAG_RESISTANCE", "BATTLE_TAG_RESISTANCE_MULTIPLIER", false);
+        static string Mark(eDamageType type) => ScreenIconNames.Inline(Lower(type), BattleSkillDescriptionService.DAMAGE_SPRITES_ASSET_NAME);
+        Add(template.DamageWeaknesses.Select(t => (DamageName(t), Mark(t), "icon_units_weak_" + Lower(t))), "DAMAGE_WEAKNESS", "BATTLE_DAMAGE_WEAKNESS_MULTIPLIER", true);
+        Add(template.TagWeaknesses.Select(t => (GetTagLocalized(t), GetTagLocalized(t), WeaknessIcon)), "TAG_WEAKNESS", "BATTLE_TAG_WEAKNESS_MULTIPLIER", true);
+        Add(template.DamageResistances.Select(t => (DamageName(t), Mark(t), "icon_units_resist_" + Lower(t))), "DAMAGE_RESISTANCE", "BATTLE_DAMAGE_RESISTANCE_MULTIPLIER", false);
+        Add(template.TagResistances.Select(t => (GetTagLocalized(t), GetTagLocalized(t), ResistanceIcon)), "TAG_RESISTANCE", "BATTLE_TAG_RESISTANCE_MULTIPLIER", false);
         return abilities;
     }
+
+    private string DamageName(eDamageType type) => _texts.Get("DAMAGE_" + type.ToString().ToUpperInvariant() + "_NAME", BattlesSheet);
 
     public IReadOnlyList<IBattleSpeedWidgetUIModel> GetSpeedMultiplierWidgetModels() => SpeedOptions(_globals.GetString(SPEED_OPTIONS_ID, DefaultSpeedOptions));
 
