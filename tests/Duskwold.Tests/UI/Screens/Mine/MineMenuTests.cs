@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskwold.TestSupport;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
@@ -96,6 +97,34 @@ public sealed class MineMenuTests : IDisposable
         _screen.Release();
         _screen.Seconds(0.5);
         Assert.Equal(1, _screen.World.Tools[eToolType.TNT]);
+    }
+
+    [Fact]
+    public void A_tool_s_lifted_picture_stays_on_the_bar_for_a_short_drag_follows_the_finger_beyond_it_and_flies_back_off_the_board()
+    {
+        _screen.Open();
+        var tool = _screen.Tool("PICKAXE");
+        var dragged = "Dragged_PICKAXE";
+        var home = _screen.ToolCentre(eToolType.PICKAXE);
+        var drill = _screen.ToolCentre(eToolType.DRILL);
+
+        _screen.DragAndHold(home, home + new Vector2(12f, 0f), frames: 3);
+        Assert.True(_screen.Menu.IsUsingAnyTool);
+        Assert.Equal(0.5f, tool.CanvasGroup!.Alpha);
+        var onTheBar = VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(_screen.Screen.VisibleTree, MineMenuBuilder.ToolButtonName(eToolType.PICKAXE), "Icon"));
+        Assert.InRange(Vector2.Distance(_screen.Centre(dragged), onTheBar), 0f, 1f);
+
+        _screen.DragAndHold(home + new Vector2(12f, 0f), drill, frames: 6);
+        Assert.InRange(Vector2.Distance(_screen.Centre(dragged), drill), 0f, 1f);
+
+        _screen.Release();
+        Assert.False(_screen.Menu.IsUsingAnyTool);
+        Assert.True(_screen.Shows(dragged), "the picture is flying back");
+        _screen.Seconds(0.2);
+        Assert.False(_screen.Shows(dragged));
+        Assert.Equal(1f, tool.CanvasGroup.Alpha);
+        Assert.Equal(10, _screen.World.Tools[eToolType.PICKAXE]);
+        Assert.True(tool.IsSelected);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ namespace Duskwold.Tests.UI.Screens.ResourceMultipliers;
 /// <summary>
 /// The multipliers screen's installer shown on the screen fixture with its real actions over written-down multiplier
 /// services: opening counts an offered video and shows the cards' figures, the gems and manager buttons ask the gems
-/// multiplier and the store, the daily gift is granted only once the videos earned it, and close shuts the screen.
+/// multiplier and the store, the daily gift is granted only once the videos earned it, with no-ads the video card is
+/// only its gift, and close shuts the screen.
 /// </summary>
 [Collection(ScreenWindowCollection.Name)]
 public sealed class ResourceMultipliersScreenTests : IDisposable
@@ -53,6 +54,9 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         });
 
     public void Dispose() => _screen.Dispose();
+
+    private bool GiftShows(string look) => VisibleElementSearch.TryFindWithin(_screen.VisibleTree, look, "Box") is { } box
+        && VisibleElementSearch.TryFindWithin(_screen.VisibleTree, VideoMultiplierRewardWidget.GiftName, "Box") == box;
 
     private bool NoExceptions => !_screen.Problems.Any(p => p.StartsWith("[Exception]", StringComparison.Ordinal));
 
@@ -102,6 +106,21 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         Assert.Equal(earned, _journal.Contains("OnDailyRewardClaimed()"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_ads_the_video_card_shows_only_the_gift_which_reads_claimable_until_today_s_is_claimed(bool claimed)
+    {
+        // a quota of three videos with one seen: the video multiplier itself would refuse the claim
+        (_cards.HasNoAds, _cards.HasClaimedReward) = (true, claimed);
+        Open();
+
+        Assert.Null(_screen.TryFind(VideoMultiplierTimeWidget.VideoButtonName));
+        Assert.Null(_screen.TryFind(_screen.Resolve<Duskwold.Engine.Localization.Localization>().Get("UI_RESOURCE_MULTIPLIERS_DAILY_GIFT", "UI")));
+        Assert.DoesNotContain(_screen.VisibleTree, e => e.Name.StartsWith("Dot_", StringComparison.Ordinal));
+        Assert.Equal((!claimed, claimed), (GiftShows("Claimable"), GiftShows("Claimed")));
+    }
+
     [Fact]
     public void Close_shuts_the_screen()
     {
@@ -135,11 +154,11 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         public float TimeProgress => 0f;
         public string TimeToAddFormatted => "+1h";
         public int ActivationCost => 25;
-        public bool HasNoAds => false;
+        public bool HasNoAds { get; set; }
         public string MaxVideoMultiplierBonusFormatted => "x2";
         public int VideosToReward => 3;
         public int CurrentSeenVideos => CanClaimReward ? 3 : 1;
-        public bool HasClaimedReward => false;
+        public bool HasClaimedReward { get; set; }
         public IEnumerable<KeyValuePair<string, int>> Rewards => [new("monster_eye", 3)];
         public int SecondsUntilNextDay => 3600;
         public bool HasManager => false;

@@ -102,6 +102,20 @@ public sealed class WitchDeckScreenTests : IDisposable
         Assert.Equal("ROOM_ASTRAL", _castleRoomVisited);
     }
 
+    [Fact]
+    public void The_top_kind_dropped_on_a_slot_is_refused_as_the_strongest_before_its_short_stack_is_counted()
+    {
+        var deck = ShowDeck();
+        DragToSlot("x3", 0);
+        _screen.StepUntil(() => _screen.TryFind(WitchDeckMenuController.ErrorPopupName) != null, "the refusal");
+
+        var texts = _screen.TextsWithin(WitchDeckMenuController.ErrorPopupName);
+        Assert.Contains(_screen.Resolve<Duskwold.Engine.Localization.Localization>().Get("UI_MERGE_MAX_LVL_TITLE", "UI"), texts);
+        Assert.DoesNotContain(_screen.Resolve<Duskwold.Engine.Localization.Localization>().Get("UI_MERGE_NOT_ENOUGH_CARDS_TITLE", "UI"), texts);
+        Assert.Null(deck.Menu.FusionWidget!.SelectedCardId);
+        Assert.Equal("x1", deck.Menu.Stacks[2].AmountLabel!.Value);
+    }
+
     private WitchDeckMenuController ShowDeck()
     {
         _screen.Show(new WitchScreensInstaller(), bind: c =>

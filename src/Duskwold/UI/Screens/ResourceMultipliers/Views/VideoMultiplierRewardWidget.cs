@@ -41,7 +41,7 @@ public sealed class VideoMultiplierRewardWidget
     public void SetData(IVideoMultiplierUIModel model, Action<SceneObject> onClaim)
     {
         _model = model;
-        _gift.SetData(model.Rewards.Select(r => (r.Key, (double)r.Value)), () => onClaim(_gift.SceneObject));
+        SetGiftData(_gift, model, onClaim);
         foreach (var dot in _dots)
             dot.SceneObject.Destroy();
         _dots.Clear();
@@ -52,6 +52,10 @@ public sealed class VideoMultiplierRewardWidget
         }
         Refresh();
     }
+
+    /// <summary>The day's gift holds the multiplier's daily rewards; its claim tells where it was claimed from.</summary>
+    public static void SetGiftData(GiftWidget gift, IVideoMultiplierUIModel model, Action<SceneObject> onClaim) =>
+        gift.SetData(model.Rewards.Select(r => (r.Key, (double)r.Value)), () => onClaim(gift.SceneObject));
 
     public void Refresh()
     {

@@ -5,6 +5,7 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.Videos.Views;
 
@@ -30,7 +31,7 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
     private Text _time = null!;
     private DailyVideoButtonWidget _videoButton = null!;
     private VideoMultiplierRewardWidget _rewards = null!;
-    private VideoMultiplierRewardWidget _noAdsRewards = null!;
+    private GiftWidget _noAdsGift = null!;
     private SceneObject _claimContent = null!;
     private SceneObject _claimedContent = null!;
     private Text _nextDay = null!;
@@ -58,7 +59,7 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
             UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         widget._nextDay = MultiplierCardKit.Text(widget._claimedContent, "NextGift", "", new Vector2(-70f, -80f), new Vector2(440f, 50f), UiKit.BodySize, UiPalette.Ink,
             TextAlignment.Left);
-        widget._noAdsRewards = VideoMultiplierRewardWidget.Create(widget._noAdsState, new Vector2(-190f, -150f), new Vector2(MultiplierCardKit.ActionX, 0f), texts);
+        widget._noAdsGift = GiftWidget.Create(widget._noAdsState, VideoMultiplierRewardWidget.GiftName, new Vector2(MultiplierCardKit.ActionX, 0f));
         widget._noAdsState.SetActive(false);
         return widget;
     }
@@ -68,8 +69,6 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
     public string TimeText => _time.Value;
 
     public DailyVideoButtonWidget VideoButton => _videoButton;
-
-    public VideoMultiplierRewardWidget Rewards => _model is { HasNoAds: true } ? _noAdsRewards : _rewards;
 
     public void SetListener(IResourceMultipliersWidgetsEventsListener listener)
     {
@@ -81,21 +80,21 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
     {
         _videoButton.Initialize();
         _rewards.Gift.Initialize();
-        _noAdsRewards.Gift.Initialize();
+        _noAdsGift.Initialize();
     }
 
     public void SubscribeToEvents()
     {
         _videoButton.SubscribeToEvents();
         _rewards.Gift.SubscribeToEvents();
-        _noAdsRewards.Gift.SubscribeToEvents();
+        _noAdsGift.SubscribeToEvents();
     }
 
     public void UnSubscribeToEvents()
     {
         _videoButton.UnSubscribeToEvents();
         _rewards.Gift.UnSubscribeToEvents();
-        _noAdsRewards.Gift.UnSubscribeToEvents();
+        _noAdsGift.UnSubscribeToEvents();
     }
 
     public void SetData(IVideoMultiplierUIModel model)
@@ -108,7 +107,11 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
         _addedTime.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_PER_VIDEO", model.TimeToAddFormatted);
         _videoButton.SetData(DailyVideoId);
         _videoButton.DailyVideoButton!.SetContext(VideoContext);
-        Rewards.SetData(model, origin => _listener?.OnGiftButtonClicked(origin));
+        Action<SceneObject> claim = origin => _listener?.OnGiftButtonClicked(origin);
+        if (model.HasNoAds)
+            VideoMultiplierRewardWidget.SetGiftData(_noAdsGift, model, claim);
+        else
+            _rewards.SetData(model, claim);
         Refresh();
     }
 
@@ -116,9 +119,9 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
     {
         if (_model is null)
             return;
-        Rewards.Refresh();
         if (!_model.HasNoAds)
         {
+            _rewards.Refresh();
             _videoButton.Refresh();
             return;
         }
@@ -126,9 +129,9 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
         _claimContent.SetActive(!claimed);
         _claimedContent.SetActive(claimed);
         if (claimed)
-            _noAdsRewards.Gift.SetAsClaimed();
+            _noAdsGift.SetAsClaimed();
         else
-            _noAdsRewards.Gift.SetAsClaimable();
+            _noAdsGift.SetAsClaimable();
     }
 
     public void Tick(float deltaTime)
