@@ -118,6 +118,8 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         Assert.Null(_screen.TryFind(VideoMultiplierTimeWidget.VideoButtonName));
         Assert.Null(_screen.TryFind(_screen.Resolve<Duskwold.Engine.Localization.Localization>().Get("UI_RESOURCE_MULTIPLIERS_DAILY_GIFT", "UI")));
         Assert.DoesNotContain(_screen.VisibleTree, e => e.Name.StartsWith("Dot_", StringComparison.Ordinal));
+        // no line promising what a video adds: a plain no-ads player has no lasting boost from the card
+        Assert.Null(VisibleElementSearch.TryFindWithin(_screen.VisibleTree, "VideoCard", "Description"));
         Assert.Equal((!claimed, claimed), (GiftShows("Claimable"), GiftShows("Claimed")));
     }
 

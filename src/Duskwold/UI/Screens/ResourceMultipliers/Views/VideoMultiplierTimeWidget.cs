@@ -102,8 +102,9 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
         _model = model;
         _videoState.SetActive(!model.HasNoAds);
         _noAdsState.SetActive(model.HasNoAds);
-        _description.Value = _texts.Format(model.HasNoAds ? "UI_RESOURCE_MULTIPLIERS_VIDEOS_NOADS_DESC" : "UI_RESOURCE_MULTIPLIERS_VIDEOS_DESC",
-            model.MaxVideoMultiplierBonusFormatted);
+        // the line tells what a video adds: with no ads there is no video to watch, only the day's gift
+        _description.SceneObject.SetActive(!model.HasNoAds);
+        _description.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_VIDEOS_DESC", model.MaxVideoMultiplierBonusFormatted);
         _addedTime.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_PER_VIDEO", model.TimeToAddFormatted);
         _videoButton.SetData(DailyVideoId);
         _videoButton.DailyVideoButton!.SetContext(VideoContext);
