@@ -135,6 +135,7 @@ public sealed class CastleCityService : ICastleCityService
             foreach (var building in _buildings.Buildings)
             {
                 building.RefreshBuildIndicator();
+                building.RefreshWorldIndicator();
             }
             _screens.SwapUIContext(_duskwoldCities.IsCurrentCityEvent ? CastleSceneConstants.EVENT_CONTEXT : CastleSceneConstants.VILLAGE_CONTEXT, false);
             var zoom = (city as IDuskwoldCityView)?.InitialZoom ?? DefaultInitialZoom;
