@@ -131,8 +131,6 @@ public class Character
         _equipped.Remove(item);
     }
 
-    public IStat GetStat(StatType type) => Stats.GetStat(type);
-
     public float GetStatValue(StatType type) => Stats.GetStat(type).GetCurrentValue();
 
     public Inventory? GetInventoryByTemplate(string templateId) => _inventories.GetValueOrDefault(templateId);

@@ -79,8 +79,6 @@ public class Item
         }
     }
 
-    public virtual void LevelUp() => Data.level++;
-
     public virtual void Refresh() => CreateAndSetModifiers();
 
     public class Factory : PlaceholderFactory<ItemStaticModel, ItemDynamicModel, Item>
