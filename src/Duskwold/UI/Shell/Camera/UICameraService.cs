@@ -38,8 +38,6 @@ public sealed class UICameraService : IUICameraService
 
     public float ZoomFactor => _camera.ZoomFactor;
 
-    public bool IsGameCameraActive => _camera.Camera.Enabled;
-
     public bool HasStoredZoomFactor => _hasStoredZoomFactor;
 
     public float StoredZoomFactor => _storedZoomFactor;
