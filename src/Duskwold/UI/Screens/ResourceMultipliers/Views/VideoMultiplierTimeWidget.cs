@@ -63,10 +63,6 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
         return widget;
     }
 
-    public bool ShowsNoAds => _noAdsState.ActiveSelf;
-
-    public string TimeText => _time.Value;
-
     public DailyVideoButtonWidget VideoButton => _videoButton;
 
     public VideoMultiplierRewardWidget Rewards => _model is { HasNoAds: true } ? _noAdsRewards : _rewards;
