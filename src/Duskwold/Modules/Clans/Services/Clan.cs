@@ -11,6 +11,7 @@ public sealed class Clan : IClan
     public string Name { get => Data.name; set => Data.name = value; }
     public string LeaderId => Data.leaderId;
     public int Score { get => Data.score; set => Data.score = value; }
+
     public IEnumerable<IClanMember> Members => Data.members.Values;
 
     public IClanMember? Leader => Members.FirstOrDefault(member => member.Id == Data.leaderId);

@@ -9,6 +9,7 @@ public interface ICombatLogEntry
     IEnumerable<string> ResourceIds { get; }
     bool IsDefense { get; }
     bool IsAttack { get; }
+
     /// <summary>The opponent clan's value of the element; the empty text, with a warning, when it has none.</summary>
     string GetOpponentClanVisual(string element);
 

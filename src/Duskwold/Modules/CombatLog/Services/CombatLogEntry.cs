@@ -18,6 +18,7 @@ public class CombatLogEntry : ICombatLogEntry, IModel
     public virtual IEnumerable<string> ResourceIds => Data.resourceDeltas.Keys;
     public virtual bool IsDefense => Data.isDefense;
     public virtual bool IsAttack => !Data.isDefense;
+
     public virtual string GetOpponentClanVisual(string element)
     {
         if (Data.opponentClanVisuals.TryGetValue(element, out var value))

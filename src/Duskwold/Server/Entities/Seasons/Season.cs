@@ -24,8 +24,10 @@ public class Season : ISeason
         Mode = Parse(template.mode, ESeasonMode.Synchronous);
         Period = Parse(template.start, ESeasonPeriod.DAILY);
     }
+
     public int RankingsCount => Template.ranking_names.Length;
     public int PreSeasonDuration => Template.pre_season_duration;
+
     public string GetRankingName(int rankingPosition) =>
         rankingPosition >= 0 && rankingPosition < Template.ranking_names.Length ? Template.ranking_names[rankingPosition] : "";
 
