@@ -42,8 +42,6 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public bool IsActiveCyclicOffer(string inAppId) => throw NotTheCarousels();
 
-    public bool IsCyclicOffer(string inAppId) => throw NotTheCarousels();
-
     public bool TryGetFullscreenPriorityTickCyclicOffer(out string? inAppId) => throw NotTheCarousels();
 
     public void SetFullscreenOfferAsSeenThisSession(string inAppId) => throw NotTheCarousels();

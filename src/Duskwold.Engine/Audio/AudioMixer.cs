@@ -35,8 +35,6 @@ public sealed class AudioMixer
         return mixer;
     }
 
-    public IEnumerable<string> ExposedParameters => _values.Keys;
-
     /// <summary>Writes a parameter in dB; false when the mixer exposes no such parameter or the value is not a number.</summary>
     public bool SetFloat(string name, float decibels)
     {

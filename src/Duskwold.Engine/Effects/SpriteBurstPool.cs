@@ -9,8 +9,6 @@ public sealed class SpriteBurstPool(SceneObject parent, BurstSettings settings, 
 
     public int Count => _bursts.Count;
 
-    public int ActiveCount => _bursts.Count(b => b.IsPlaying);
-
     /// <summary>A burst ready to <see cref="SpriteBurst.Play"/>.</summary>
     public SpriteBurst Spawn()
     {

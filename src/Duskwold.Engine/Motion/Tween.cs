@@ -60,9 +60,6 @@ public abstract class Tween
     /// <summary>Loops completed so far.</summary>
     public int CompletedLoops { get; private set; }
 
-    /// <summary>Elapsed seconds inside the tween, delay excluded.</summary>
-    public float Elapsed => (float)_time;
-
     /// <summary>The full length: delay excluded, all loops; infinity for endless loops.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Duration * Loops;
 

@@ -23,9 +23,6 @@ public sealed class Tweener<T> : Tween
     /// <summary>The value the tween ends at.</summary>
     public T EndValue { get; private set; }
 
-    /// <summary>The value captured when the tween first played.</summary>
-    public T StartValue => _start;
-
     protected override void Startup() => _start = _getter();
 
     internal override void RenderLoop(float from, float to, bool forward, bool inclusiveStart, bool callbacks)

@@ -23,8 +23,6 @@ internal sealed class ComponentRegistry(MainThreadContext mainThread)
     private bool _updateHoles;
     private bool _lateHoles;
 
-    public int UpdateCount => _updates.Count;
-
     public void Add(SceneComponent component)
     {
         VerifyMainThread(component, "enabled");

@@ -57,8 +57,6 @@ public class Transform
 
     public Transform? Parent => SceneObject.Parent?.Transform;
 
-    public int ChildCount => SceneObject.Children.Count;
-
     public Matrix4x4 LocalMatrix
     {
         get
@@ -104,10 +102,6 @@ public class Transform
     }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
 

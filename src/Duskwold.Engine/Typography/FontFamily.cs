@@ -22,9 +22,6 @@ public sealed class FontFamily
     public FontFace Face(FontStyle style) =>
         _faces[(int)style & 3] ?? (style == FontStyle.BoldItalic ? _faces[1] ?? _faces[2] : null) ?? Regular;
 
-    /// <summary>The faces actually present, for a rasteriser to load.</summary>
-    public IEnumerable<FontFace> Faces => _faces.Where(face => face != null).Select(face => face!);
-
     /// <summary>The family of the backend's built-in font.</summary>
     public static FontFamily Builtin() => new("builtin", FontFace.Builtin());
 }

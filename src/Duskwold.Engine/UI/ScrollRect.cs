@@ -37,8 +37,6 @@ public sealed class ScrollRect : SceneComponent, IInitializePotentialDragHandler
     /// <summary>Canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
 
-    public bool IsDragging => _dragging;
-
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
     public Vector2 NormalizedPosition

@@ -9,8 +9,6 @@ public sealed class ToggleGroup : SceneComponent
 
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     public Toggle? ActiveToggle => _toggles.FirstOrDefault(t => t.IsOn);
 
     internal void Add(Toggle toggle)

@@ -49,9 +49,6 @@ public sealed class UiSystem : IDrawSource
 
     public UiScreen Screen { get; } = new();
 
-    /// <summary>The sorting layers in drawing order; unknown names are added at the end.</summary>
-    public IReadOnlyList<string> SortingLayers => _sortingLayers;
-
     /// <summary>The UI objects shown in the last drawn frame, in drawing order.</summary>
     public IReadOnlyList<VisibleElement> VisibleElements => _visible;
 

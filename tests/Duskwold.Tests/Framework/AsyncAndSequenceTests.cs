@@ -36,7 +36,6 @@ public sealed class AsyncAndSequenceTests
         var shuffle = new SeededRandom(4);
         Assert.Equal(0, Array.Empty<int>().GetRandom(random));
         Assert.Equal("only", new List<string> { "only" }.GetRandom(random));
-        Assert.Null(((IEnumerable<string>?)null).GetRandom(random));
         var source = Enumerable.Range(0, 20).ToList();
         var shuffled = IEnumerableExtensions.Shuffle(source, shuffle);
         var first = shuffled.ToList();

@@ -93,14 +93,6 @@ public sealed class GameClockTests
         Assert.Equal(["on 1001", "off 1200"], lamp.Calls);
     }
 
-    [Fact]
-    public void Unified_time_arithmetic()
-    {
-        Assert.Equal(100, TimeService.CalculateDuration(2330, 30));
-        Assert.Equal(3600, NewClock().Clock.ConvertFromRealDurationToUnifiedDuration(540));
-        Assert.Equal(22.5f, NewClock().Clock.ConvertUnifiedDurationToRealSeconds(130));
-    }
-
     [Theory]
     [InlineData(0, -1, "12 AM")]
     [InlineData(0, 30, "12:30 AM")]

@@ -55,7 +55,6 @@ public sealed class TimeTextsTests
     public void Fractions_are_floored_first()
     {
         Assert.Equal("59CM_SECOND_SHORT", 59.9f.ToShortReadableTime());
-        Assert.Equal("1:00", TimeSpan.FromSeconds(60.7).ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE));
     }
 
     [Fact]

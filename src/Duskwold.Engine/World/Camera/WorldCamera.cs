@@ -49,7 +49,6 @@ public sealed class WorldCamera : IWorldToScreen
 
     public Vector3 Forward => Vector3.UnitZ;
     public Vector3 Right => Vector3.UnitX;
-    public Vector3 Up => Vector3.UnitY;
 
     /// <summary>World units per screen pixel.</summary>
     public float UnitsPerPixel => 2f * _orthographicSize / _pixelHeight;

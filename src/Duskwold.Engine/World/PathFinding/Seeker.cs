@@ -27,8 +27,6 @@ public sealed class Seeker : IDisposable
     /// <summary>The request in flight or the last one delivered.</summary>
     public PathRequest? CurrentPath { get; private set; }
 
-    public bool IsDone => CurrentPath is null || CurrentPath.State != PathState.Pending;
-
     public ABPath StartPath(Vector3 from, Vector3 to, Action<PathRequest> callback, float endingRange = 0)
     {
         CancelCurrentPathRequest();

@@ -17,9 +17,6 @@ public sealed class Physics2DWorld : IObstacleProbe
     private readonly List<(Collider2D Trigger, Collider2D Other)> _exits = [];
     private readonly List<(Collider2D Trigger, Collider2D Other)> _enters = [];
 
-    /// <summary>The world's gravity, for code that computes throws and falls; nothing here falls by itself.</summary>
-    public Vector2 Gravity { get; set; } = new(0, -9.81f);
-
     /// <summary>Whether queries report trigger colliders too (they do by default).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 

@@ -20,8 +20,6 @@ public sealed class WorldRenderer(WorldSystems world, UiSystem ui) : IDrawSource
 
     public bool SortByHeight { get; set; } = true;
 
-    public IReadOnlyList<IWorldDrawable> Drawables => _drawables;
-
     public void Add(IWorldDrawable drawable)
     {
         if (!_drawables.Contains(drawable)) _drawables.Add(drawable);

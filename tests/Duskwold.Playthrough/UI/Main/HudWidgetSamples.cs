@@ -41,8 +41,6 @@ public static class HudWidgetSamples
     {
         public float CurrentMultiplier => 2f;
 
-        public string MultiplierBonusFormatted => "x2";
-
         public float MaxMultiplier => 2f;
 
         public string MaxMultiplierBonusFormatted => "x2";

@@ -37,7 +37,6 @@ public class GameplayLimitsTests
         public void Initialize() { }
         public void Dispose() { }
         public bool IsJewel(string t) => t is "ruby" or "emerald" or "sapphire";
-        public bool IsJewelInverse(string t) => t is "jewel" or "jewel_a" or "jewel_b";
         public string TransformJewel(string t) => t switch { "jewel" => Jewel, "jewel_a" => Jewel_A, "jewel_b" => Jewel_B, _ => t };
         public string TransformJewelInverse(string t) => t == Jewel ? "jewel" : t == Jewel_A ? "jewel_a" : t == Jewel_B ? "jewel_b" : t;
     }

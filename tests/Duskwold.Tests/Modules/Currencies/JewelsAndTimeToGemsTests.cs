@@ -19,7 +19,6 @@ public sealed class JewelsAndTimeToGemsTests
         Assert.Equal([own, a, b, "gold"], new[] { "jewel", "jewel_a", "jewel_b", "gold" }.Select(jewels.TransformJewel));
         Assert.Equal(["jewel", "jewel_a", "jewel_b", "gold"], new[] { own, a, b, "gold" }.Select(jewels.TransformJewelInverse));
         Assert.False(jewels.IsJewel("jewel"));
-        Assert.False(jewels.IsJewelInverse(own));
     }
 
     [Fact]

@@ -132,7 +132,6 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
         public void Initialize() { }
         public void Dispose() { }
         public bool IsJewel(string resourceType) => resourceType is "ruby" or "emerald" or "sapphire";
-        public bool IsJewelInverse(string resourceType) => resourceType is "jewel" or "jewel_a" or "jewel_b";
         public string TransformJewel(string resourceType) => resourceType switch { "jewel" => Jewel, "jewel_a" => Jewel_A, "jewel_b" => Jewel_B, _ => resourceType };
         public string TransformJewelInverse(string resourceType) => resourceType;
     }

@@ -99,7 +99,5 @@ public sealed class VideosWorld : IDisposable
         public void OnVideoFinished() => Heard.Add("finished");
 
         public void OnVideoCanceled() => Heard.Add("canceled");
-
-        public void OnVideoError() => Heard.Add("error");
     }
 }

@@ -18,8 +18,6 @@ public static class CoordinatesConversor
         return new CubeCoordinates(q, offset.Row, -q - offset.Row);
     }
 
-    public static AxialCoordinates OffsetToAxial(OffsetCoordinates offset) => new(offset.Col - (offset.Row >> 1), offset.Row);
-
     public static Vector2 AxialToWorld(AxialCoordinates axial, float size) =>
         new((axial.Q * HexUtils.sqrt3 + axial.R * HexUtils.HalfSqrt3) * size, axial.R * 1.5f * size);
 

@@ -10,8 +10,6 @@ public static class IEnumerableExtensions
 
     public static T? GetRandom<T>(this IList<T> list, IRandom random) => list.Count == 0 ? default : list[random.Range(0, list.Count)];
 
-    public static T? GetRandom<T>(this IEnumerable<T>? sequence, IRandom random) => sequence == null ? default : sequence.ToArray().GetRandom(random);
-
     /// <summary>A lazy, freshly drawn order of the source's elements on each enumeration; the source is left untouched.</summary>
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T>? source, IRandom random)
     {

@@ -14,8 +14,6 @@ public sealed class GlobalsSystem : IGlobalsSystem
 
     public string GetString(string id, string defaultValue) => Find(id)?.StringValue ?? defaultValue;
 
-    public bool TryGetString(string id, out string? value) => TryGet(id, m => m.StringValue, out value);
-
     public bool GetBool(string id, bool defaultValue) => Find(id)?.BoolValue ?? defaultValue;
 
     private IGlobalStaticModel? Find(string id)

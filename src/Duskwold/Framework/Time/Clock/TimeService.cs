@@ -125,35 +125,10 @@ public sealed class TimeService : ITimeService
         return settings.Is24HoursFormatCountry(countryCode() ?? string.Empty) ? ToReadable24HoursFormat(hour, minute) : HourToAMPM(hour, minute);
     }
 
-    public int ConvertFromRealDurationToUnifiedDuration(float realDurationInSeconds)
-    {
-        var (days, hours, minutes) = SplitGameSeconds(realTimeToGameTimeFactor * realDurationInSeconds);
-        return days * UNIFIED_DAY + hours * UNIFIED_HOUR + minutes;
-    }
-
-    public float ConvertUnifiedDurationToRealSeconds(int unifiedDuration)
-    {
-        var (hour, minute) = ConvertFromUnifiedTime(unifiedDuration);
-        return minute / 60f * settings.realSecondsForGameHour + settings.realSecondsForGameHour * hour;
-    }
-
     public static (int Hour, int Minute) ConvertFromUnifiedTime(int value)
     {
         var hour = (int)MathF.Floor(value / (float)UNIFIED_HOUR);
         return (hour, value - hour * UNIFIED_HOUR);
-    }
-
-    public static int CalculateDuration(int from, int to)
-    {
-        if (to < from)
-        {
-            to += UNIFIED_DAY;
-        }
-
-        var (fromHour, fromMinute) = ConvertFromUnifiedTime(from);
-        var (toHour, toMinute) = ConvertFromUnifiedTime(to);
-        var minutes = (toHour - fromHour) * MINUTES_IN_HOUR + (toMinute - fromMinute);
-        return minutes + minutes / MINUTES_IN_HOUR * 40;
     }
 
     public static string ToReadable24HoursFormat(int hour, int minutes) =>

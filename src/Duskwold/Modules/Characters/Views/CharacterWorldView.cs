@@ -38,8 +38,6 @@ public sealed class CharacterWorldView : SceneComponent, ICharacterWorldView
     /// <summary>The figure's look, or null when it has none.</summary>
     public SceneObject? Visual => _visual;
 
-    public FollowerAgent? Agent => _pathfinding;
-
     public void Initialize()
     {
         _pathfinding?.Dispose();

@@ -7,14 +7,9 @@ public interface IClan : IModel
 {
     ClanDynamicModel Data { get; }
     string Name { get; set; }
-    string Description { get; set; }
     IClanMember? Leader { get; }
     string LeaderId { get; }
     int Score { get; set; }
-    int MaxMembers { get; set; }
-    string CountryCode { get; set; }
-    int MembersCount { get; set; }
     IEnumerable<IClanMember> Members { get; }
-    IEnumerable<string> VisualElements { get; }
     void AssociateWith(ClanDynamicModel data);
 }

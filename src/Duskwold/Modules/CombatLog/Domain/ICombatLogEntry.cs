@@ -3,23 +3,12 @@ namespace Duskwold.Modules.CombatLog.Domain;
 public interface ICombatLogEntry
 {
     int Time { get; }
-    string OpponentId { get; }
-    string OpponentNick { get; }
-    int OpponentElo { get; }
-    int OpponentLevel { get; }
-    string OpponentClanId { get; }
-    string OpponentClanName { get; }
-    IEnumerable<string> OpponentClanVisualElements { get; }
     string Context { get; }
     bool IsVictory { get; }
     bool IsDefeat { get; }
-    int EloDelta { get; }
     IEnumerable<string> ResourceIds { get; }
-    IEnumerable<string> ItemIds { get; }
     bool IsDefense { get; }
     bool IsAttack { get; }
-    bool IsRevenge { get; }
-    bool IsRevengeAvailable { get; }
 
     /// <summary>The opponent clan's value of the element; the empty text, with a warning, when it has none.</summary>
     string GetOpponentClanVisual(string element);

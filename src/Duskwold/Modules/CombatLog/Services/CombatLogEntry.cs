@@ -12,23 +12,12 @@ public class CombatLogEntry : ICombatLogEntry, IModel
     public CombatLogEntryDynamicModel Data { get; private set; } = new();
 
     public virtual int Time => Data.time;
-    public virtual string OpponentId => Data.opponentId;
-    public virtual string OpponentNick => Data.opponentNick;
-    public virtual int OpponentElo => Data.opponentElo;
-    public virtual int OpponentLevel => Data.opponentLevel;
-    public virtual string OpponentClanId => Data.opponentClanId;
-    public virtual string OpponentClanName => Data.opponentClanName;
-    public virtual IEnumerable<string> OpponentClanVisualElements => Data.opponentClanVisuals.Keys;
     public virtual string Context => Data.context;
     public virtual bool IsVictory => Data.isVictory;
     public virtual bool IsDefeat => !Data.isVictory;
-    public virtual int EloDelta => Data.eloDelta;
     public virtual IEnumerable<string> ResourceIds => Data.resourceDeltas.Keys;
-    public virtual IEnumerable<string> ItemIds => Data.itemDeltas.Keys;
     public virtual bool IsDefense => Data.isDefense;
     public virtual bool IsAttack => !Data.isDefense;
-    public virtual bool IsRevenge => Data.isRevenge;
-    public virtual bool IsRevengeAvailable => Data.isRevengeAvailable;
 
     public virtual string GetOpponentClanVisual(string element)
     {

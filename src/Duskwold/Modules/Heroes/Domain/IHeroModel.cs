@@ -17,21 +17,15 @@ public interface IHeroModel
 
     bool IsResting { get; }
 
-    bool IsHealing { get; }
-
     float RemainingRestingTime { get; }
 
     float TotalRestingTime { get; }
-
-    float RemainingHealingTime { get; }
 
     bool IsCurrentMaxLevel { get; }
 
     bool IsMaxTier { get; }
 
     bool IsMaxLevelAndTier { get; }
-
-    IHeroTierStaticModel? TierStaticModel { get; }
 
     IHeroStaticModel StaticModel { get; }
 

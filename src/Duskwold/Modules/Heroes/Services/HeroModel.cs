@@ -25,17 +25,11 @@ public sealed class HeroModel(IHeroStaticModel staticModel) : IHeroModel
 
     public bool IsResting => RemainingRestingTime > 0;
 
-    public bool IsHealing => HealthPercentage < 1f;
-
-    public float RemainingHealingTime => TotalRestingTime * (1f - HealthPercentage);
-
     public bool IsCurrentMaxLevel => Level >= CurrentMaxLevel;
 
     public bool IsMaxTier => Tier >= StaticModel.MaxTier;
 
     public bool IsMaxLevelAndTier => IsMaxTier && Level >= StaticModel.MaxLevel;
-
-    public IHeroTierStaticModel? TierStaticModel => Tier < 1 ? null : StaticModel.GetTierStaticSafe(Tier);
 
     public void SetHealth(float health) => HealthPercentage = Math.Clamp(health, 0f, 1f);
 

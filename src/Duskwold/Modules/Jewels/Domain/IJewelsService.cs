@@ -19,9 +19,6 @@ public interface IJewelsService
     /// <summary>True for the real jewel ids "ruby", "emerald" and "sapphire".</summary>
     bool IsJewel(string resourceType);
 
-    /// <summary>True for the configuration ids "jewel", "jewel_a" and "jewel_b".</summary>
-    bool IsJewelInverse(string resourceType);
-
     /// <summary>"jewel", "jewel_a" and "jewel_b" become the player's own jewel ids; every other id stays.</summary>
     string TransformJewel(string resourceType);
 

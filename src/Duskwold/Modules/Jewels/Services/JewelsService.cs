@@ -44,8 +44,6 @@ public sealed class JewelsService(UserModel userModel, Log log) : IJewelsService
     public bool IsJewel(string resourceType) =>
         resourceType is CurrencyConstants.CURRENCY_RUBY or CurrencyConstants.CURRENCY_EMERALD or CurrencyConstants.CURRENCY_SAPPHIRE;
 
-    public bool IsJewelInverse(string resourceType) => resourceType is ConfigJewel or ConfigJewelA or ConfigJewelB;
-
     public string TransformJewel(string resourceType) => resourceType switch
     {
         ConfigJewel => Jewel,

@@ -6,8 +6,6 @@ public interface INotification
 {
     object Source { get; }
 
-    Type SourceType { get; }
-
     eNotificationType NotificationType { get; }
 
     bool HasExpirationTime { get; }
@@ -17,8 +15,6 @@ public interface INotification
     float Duration { get; }
 
     Func<float> RemainingTimeGetter { get; }
-
-    bool IsDismissable { get; }
 
     bool IsPremium { get; }
 

@@ -9,8 +9,6 @@ public class BaseNotification<T>(T source, eNotificationType kind, float duratio
 {
     public object Source { get; } = source;
 
-    public Type SourceType { get; } = source.GetType();
-
     public eNotificationType NotificationType { get; } = kind;
 
     public virtual bool HasExpirationTime => Duration > 0f;
@@ -20,8 +18,6 @@ public class BaseNotification<T>(T source, eNotificationType kind, float duratio
     public float Duration { get; } = duration;
 
     public Func<float> RemainingTimeGetter { get; } = remainingTimeGetter;
-
-    public bool IsDismissable => true;
 
     public virtual bool IsPremium => false;
 

@@ -9,8 +9,6 @@ public interface IRotatingEventModel
 
     int Score { get; }
 
-    int LastScoreGoal { get; }
-
     /// <summary>How far the score has come along the goals, each goal an equal share, 0 to 1.</summary>
     float NormalizedProgressBetweenGoals { get; }
 
@@ -21,8 +19,6 @@ public interface IRotatingEventModel
     bool HasPremiumPass { get; }
 
     bool[] ChestsOpened { get; }
-
-    int ChestsOpenedCount { get; }
 
     bool HasWatchedGachaCinematic { get; }
 

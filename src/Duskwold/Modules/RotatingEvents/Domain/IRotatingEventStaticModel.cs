@@ -15,15 +15,5 @@ public interface IRotatingEventStaticModel
 
     IReadOnlyList<string> Battles { get; }
 
-    string PremiumResearchRewardID { get; }
-
-    bool HasSoloRanking { get; }
-
-    bool hasCountryRanking { get; }
-
-    IReadOnlyList<string> SoloRankingRewards { get; }
-
-    string EventType { get; }
-
     string BannerIcon { get; }
 }

@@ -15,8 +15,6 @@ public sealed class RotatingEventModel(
 
     public int Score { get; private set; }
 
-    public int LastScoreGoal => StaticModel.ProgressGoals.Count == 0 ? 0 : StaticModel.ProgressGoals[^1];
-
     public float NormalizedProgressBetweenGoals
     {
         get
@@ -53,12 +51,7 @@ public sealed class RotatingEventModel(
 
     public bool HasPremiumPass { get; set; }
 
-    /// <summary>Kept with the event; nothing counts it.</summary>
-    public int SpinCounter { get; set; }
-
     public bool[] ChestsOpened { get; set; } = [];
-
-    public int ChestsOpenedCount => ChestsOpened.Count(open => open);
 
     public bool HasWatchedGachaCinematic { get; set; }
 

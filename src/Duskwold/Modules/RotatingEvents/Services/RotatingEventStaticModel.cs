@@ -18,15 +18,5 @@ public sealed class RotatingEventStaticModel(RotatingEventGameStaticModel row) :
 
     public IReadOnlyList<string> Battles => row.battles;
 
-    public string PremiumResearchRewardID => row.final_premium_research_reward;
-
-    public bool HasSoloRanking => row.solo_ranking;
-
-    public bool hasCountryRanking => row.country_ranking;
-
-    public IReadOnlyList<string> SoloRankingRewards => row.solo_ranking_reward_tiers;
-
-    public string EventType => row.event_type;
-
     public string BannerIcon => row.banner_icon;
 }

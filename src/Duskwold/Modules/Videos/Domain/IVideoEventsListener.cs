@@ -7,6 +7,4 @@ public interface IVideoEventsListener
     void OnVideoFinished();
 
     void OnVideoCanceled();
-
-    void OnVideoError();
 }

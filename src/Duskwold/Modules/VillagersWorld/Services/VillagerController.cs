@@ -23,8 +23,6 @@ public sealed class VillagerController(string id, string villagerType, IVillager
 
     public bool ShouldBeDisposed { get; set; }
 
-    public IVillagerBehaviour? Behaviour => _behaviour;
-
     public void Initialize()
     {
         ShouldBeDisposed = false;

@@ -20,8 +20,6 @@ public sealed class VillagerMainBehaviour(VillagerController villager, ISlotsSys
 
     public eVillagerMainState State { get; private set; }
 
-    public SlotData AssignedSlot => _assignedSlot;
-
     public void OnSpawn()
     {
         _idleTime = 0;

@@ -42,8 +42,6 @@ public sealed class VillagerView : WalkingFigure, INavigationEventsListener
 
     public float Alpha => _alpha;
 
-    public bool IsFading => _alpha != _fadeTarget;
-
     /// <summary>Joins the walk system on the view's first use; the seeker keeps to the city grid.</summary>
     public void Initialize(IUnitWalkFactory walks, PathfindingWorld pathFinding)
     {

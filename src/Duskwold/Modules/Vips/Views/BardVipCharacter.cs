@@ -24,8 +24,6 @@ public sealed class BardVipCharacter : VipCharacter, IBardVipCharacter
 
     public bool HasLeft => State == eVipCharacterState.LeftVuro;
 
-    public bool IsSinging => _isSinging;
-
     public void SetOriginAndDestination(Vector2 startPos, Vector2 targetPos)
     {
         _startPos = startPos;

@@ -48,8 +48,6 @@ public abstract class VipCharacter : WalkingFigure, IVipCharacter, INavigationEv
     /// <summary>The alpha every sprite of the figure has now.</summary>
     public float Alpha { get; private set; } = 1f;
 
-    public bool IsFading => _fadeElapsed < FadeSeconds;
-
     /// <summary>The engine's frame time (set by the pool that makes the figure).</summary>
     public Time? TimeSource { get; set; }
 

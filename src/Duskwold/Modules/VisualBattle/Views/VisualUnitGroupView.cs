@@ -68,8 +68,6 @@ public sealed class VisualUnitGroupView : SceneComponent, IVisualUnitGroupView
         set => _floatingFXSpawnPoint = value;
     }
 
-    public float UnitAttackDuration => _unitsContainer?.UnitAttackDuration ?? 0f;
-
     public Vector3 EffectsPoint => _unitsContainer?.EffectsPoint.Position ?? Transform.Position;
 
     public Vector3 EffectsPointOffset => _unitsContainer is { } container ? new Vector3(container.EffectPointOffset, 0f) : Vector3.Zero;

@@ -77,9 +77,6 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
         }
     }
 
-    /// <summary>True while an attack's swings are still to play.</summary>
-    public bool IsAttacking => _attackRunning;
-
     public void Initialize()
     {
         _unitViews.Clear();

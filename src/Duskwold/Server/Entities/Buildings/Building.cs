@@ -15,21 +15,11 @@ public class Building
 
     public string Id => Data.id ?? "";
     public int Level => Data.level;
-    public int StoredResources => Data.storedResources;
-    public int LastProductionTime => Data.lastProductionTime;
-    public int StartBuildTime => Data.startBuildTime;
     public bool IsBuilding => Data.bIsBuilding == 1;
-    public bool IsBoosted => Data.bIsBoosted == 1;
-    public int BoostStartTime => Data.boostStartTime;
 
-    public string TemplateId => Template.id ?? "";
     public string Name => Template.name ?? "";
     public int Width => Template.width;
     public int Height => Template.height;
-    public string Category => Template.category ?? "";
-    public string WorkerRequired => Template.worker_required ?? "";
-    public int BoostDuration => Template.boost_duration;
-    public double BoostFactor => Template.boost_factor;
 
     public virtual void Init(BuildingStaticModel template, BuildingDynamicModel data)
     {

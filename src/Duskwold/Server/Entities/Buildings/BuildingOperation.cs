@@ -7,10 +7,8 @@ public sealed record BuildingOperation(string? Analytics, string FailureEvent, s
     public static readonly BuildingOperation Create = new("Build", "BUILDING_CREATE_FAILED", "Failed to create building of type {1} with error code {3}", false);
     public static readonly BuildingOperation CreateInstantly = new("Build", "BUILDING_CREATE_INSTANTLY_FAILED", "Failed to create building of type {1} using premium with error code {3}", true);
     public static readonly BuildingOperation Build = new("Build", "BUILDING_CREATE_FAILED", "Failed to upgrade building {0}({1}) to level {2} with error code {3}", false);
-    public static readonly BuildingOperation BuildInstantly = new("Build", "BUILDING_BUILD_INSTANTLY_FAILED", "Failed to upgrade building {0}({1}) to level {2} using premium with error code {3}", true);
     public static readonly BuildingOperation CancelBuild = new("Cancel", "BUILDING_CANCEL_FAILED", "Failed to cancel construction of building {0}({1}) with error code {3}", false);
     public static readonly BuildingOperation FinishBuild = new(null, "BUILDING_FINISH_FAILED", "Failed to finish construction of building {0}({1}) with error code {3}", true);
-    public static readonly BuildingOperation FinishBuildInstantly = new("Build", "BUILDING_FINISH_INSTANTLY_FAILED", "Failed to finish building {0}({1}) using premium with error code {3}", true);
     public static readonly BuildingOperation BoostProduction = new("Boost", "BUILDING_BOOST_FAILED", "Failed to boost production of building {0}({1}) with error code {3}", false);
     public static readonly BuildingOperation Collect = new("Collect", "BUILDING_COLLECT_FAILED", "Failed to collect resources from building {0}({1}) with error code {3}", false);
     public static readonly BuildingOperation Produce = new(null, "BUILDING_PRODUCE_FAILED", "Failed to produce resources from building {0}({1}) with error code {3}", false);

@@ -79,19 +79,11 @@ public class BuildingSystem
         Run(BuildingOperation.Build, id, TemplateOf(id), level, spendResources, () => controller.Build(id, level + 1, spendResources),
             callFactory.Create<CallLevelUp>);
 
-    public int BuildInstantly(string id, int level, bool spendResources) =>
-        Run(BuildingOperation.BuildInstantly, id, TemplateOf(id), level, spendResources, () => controller.BuildInstantly(id, level + 1, spendResources),
-            callFactory.Create<CallLevelUpInstantly>);
-
     public int CancelBuild(string id) =>
         Run(BuildingOperation.CancelBuild, id, TemplateOf(id), LevelOf(id), true, () => controller.CancelBuild(id), callFactory.Create<CallCancelLevelUp>);
 
     public int FinishBuild(string id, bool spendResources) =>
         Run(BuildingOperation.FinishBuild, id, TemplateOf(id), LevelOf(id), spendResources, () => controller.FinishBuild(id), callFactory.Create<CallFinishLevelUp>);
-
-    public int FinishBuildInstantly(string id, bool spendResources) =>
-        Run(BuildingOperation.FinishBuildInstantly, id, TemplateOf(id), LevelOf(id), spendResources, () => controller.FinishBuildInstantly(id, spendResources),
-            callFactory.Create<CallFinishLevelUpInstantly>);
 
     public int BoostProduction(string id) =>
         Run(BuildingOperation.BoostProduction, id, TemplateOf(id), LevelOf(id), true, () => controller.BoostProduction(id), callFactory.Create<CallBoost>);
@@ -122,9 +114,6 @@ public class BuildingSystem
             Send(BuildingOperation.Produce, id, data.templateId ?? "", data.level, callFactory.Create<CallProduce>(), () => { });
         return CollectResources(id);
     }
-
-    /// <summary>Uses the clock as last set: the caller refreshes the time first.</summary>
-    public bool CheckBuildCompletion(string id) => controller.CheckBuildCompletion(id);
 
     public int CalculateBuildRemainingTime(string id, int level)
     {

@@ -12,14 +12,12 @@ namespace Duskwold.Server.Entities.Characters;
 /// </summary>
 public class Character
 {
-    private readonly IReadOnlyDictionary<string, LevelingStaticModel> _curves;
     private readonly Dictionary<string, Inventory> _inventories;
     private readonly List<Item> _equipped = [];
 
     public Character(CharacterStaticModel template, CharacterDynamicModel data, IReadOnlyDictionary<string, LevelingStaticModel> curves,
         Dictionary<string, Inventory> inventories)
     {
-        _curves = curves;
         Template = template;
         Data = data;
         var hpCurve = curves.GetValueOrDefault(template.hp_curve)
@@ -38,13 +36,11 @@ public class Character
     public Stat HP { get; }
     public Stat MAX_HP { get; }
     public IReadOnlyList<Item> EquippedItems => _equipped;
-    public IReadOnlyDictionary<string, LevelingStaticModel> Curves => _curves;
 
     /// <summary>Set when the character warehouse resolves the row's evolution target; null when there is none.</summary>
     public Character? EvolutionTarget { get; set; }
 
     public string Id => Data.id ?? "";
-    public string staticId => Template.id;
     public string TemplateId => Template.id;
 
     public int Level
@@ -70,7 +66,6 @@ public class Character
     public string Name => Template.name;
     public int Rarity => Template.rarity;
     public int MaxLevel => Template.max_level;
-    public string[] InventoriesIDs => Data.inventories ?? [];
 
     public override string ToString() => $"{Id}[{TemplateId}]";
 
@@ -130,8 +125,6 @@ public class Character
         Stats.RemoveModifierList(item.Modifiers);
         _equipped.Remove(item);
     }
-
-    public IStat GetStat(StatType type) => Stats.GetStat(type);
 
     public float GetStatValue(StatType type) => Stats.GetStat(type).GetCurrentValue();
 

@@ -30,7 +30,6 @@ public class Inventory
     public bool IsOwnerAffected => Template.affect_owner;
     public int Level => Data.level;
     public int Size => At(Template.size, Data.level);
-    public int UpgradeCost => At(Template.upgrade_cost, Data.level);
 
     /// <summary>One category per slot up to the largest size; slots beyond the groups take the last group's.</summary>
     public virtual void Init(InventoryStaticModel template, InventoryDynamicModel data)

@@ -41,17 +41,8 @@ public class Item
         set => Data.quantity = value;
     }
 
-    public bool IsStackable => Template.is_stackable;
-    public int StackSize => Template.stack_size;
-    public string DescriptionKey => Template.definition_key;
     public string[] StatsModified => Data.stats_modified ?? [];
     public string[] StatsModifiedValues => Data.stats_modified_values ?? [];
-    public string[] StatsStaticModified => [.. Template.stats_modified];
-    public string[] StatsStaticModifiedValues => [.. Template.stats_modified_values];
-    public string[] CraftingMaterials => [.. Template.crafting_materials];
-    public int[] CraftingAmount => [.. Template.crafting_amount];
-    public string[] CraftingStats => [.. Template.crafting_stats];
-    public int[] CraftingStatsAmount => [.. Template.crafting_stats_amount];
     public IReadOnlyList<StatModifier> Modifiers => _modifiers;
 
     public virtual void Init(ItemStaticModel template, ItemDynamicModel data)
@@ -78,8 +69,6 @@ public class Item
                 _modifiers.Add(ModifierFactory.Parse(values[i], type, false, false, EStatValueType.Equipped));
         }
     }
-
-    public virtual void LevelUp() => Data.level++;
 
     public virtual void Refresh() => CreateAndSetModifiers();
 

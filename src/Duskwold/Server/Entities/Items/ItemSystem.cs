@@ -120,32 +120,6 @@ public class ItemSystem
         return ErrorCodes.ItemsNone;
     }
 
-    public int ImproveItem(string itemId, Inventory materials, Action<bool>? callback)
-    {
-        var item = itemWarehouse.Find(itemId);
-        if (item == null)
-            return ErrorCodes.ItemsInvalidInstanceId;
-        var refusal = CheckMaterials(item.Template, materials);
-        if (refusal != ErrorCodes.ItemsNone)
-            return refusal;
-        var call = callFactory.Create<CallImproveItem>();
-        if (call == null)
-            return ErrorCodes.NotImplemented;
-        SpendMaterials(item.Template, materials, false);
-        item.LevelUp();
-        call.SetTime(serverTime.GetServerTimestamp());
-        call.SetId(itemId);
-        call.Call(_ => callback?.Invoke(true), failed =>
-        {
-            callback?.Invoke(false);
-            SendSyncErrorEvent(failed.errorCode);
-        });
-        return ErrorCodes.ItemsNone;
-    }
-
-    public int CraftItem(Item item, Inventory materials, Action<bool>? callback, int quantity) =>
-        doCraftItem(item.Id, item.TemplateId, materials, callback, quantity);
-
     public int CraftItem(string templateId, Inventory materials, Action<bool>? callback, int quantity) =>
         doCraftItem(materials.GetitemByTemplate(templateId)?.Id, templateId, materials, callback, quantity);
 
@@ -168,7 +142,7 @@ public class ItemSystem
             return ErrorCodes.NotImplemented;
         var item = existing ?? FinItemValidInstance(null, templateId);
         user.SetResourceAmount(template.crafting_currency, user.GetResourceAmount(template.crafting_currency) - template.crafting_cost);
-        SpendMaterials(template, materials, true);
+        SpendMaterials(template, materials);
         if (materials.CanStoreItem(item))
             materials.AddItem(item);
         materials.GetSlotPostion(item);
@@ -237,19 +211,19 @@ public class ItemSystem
                 SendSyncErrorEvent(done.errorCode);
         }, failed => SendSyncErrorEvent(failed.errorCode));
 
-    /// <summary>The rules the server runs on the same operation decide; one unit is made or improved here.</summary>
+    /// <summary>The rules the server runs on the same operation decide; one unit is made here.</summary>
     private static int CheckMaterials(ItemStaticModel template, Inventory materials) =>
         ItemRules.CheckMaterials(template.crafting_materials, template.crafting_amount, 1, id => materials.GetitemByTemplate(id)?.Quantity);
 
     private static string[] SlotNames(Inventory inventory) => inventory.CategoriesAllowed.Select(category => category.Name).ToArray();
 
-    private static void SpendMaterials(ItemStaticModel template, Inventory materials, bool removeEmptied)
+    private static void SpendMaterials(ItemStaticModel template, Inventory materials)
     {
         for (var i = 0; i < template.crafting_materials.Length; i++)
         {
             var material = materials.GetitemByTemplate(template.crafting_materials[i])!;
             material.Quantity -= ItemRules.Amount(template.crafting_amount, i);
-            if (removeEmptied && material.Quantity == 0)
+            if (material.Quantity == 0)
                 materials.Remove(material);
         }
     }

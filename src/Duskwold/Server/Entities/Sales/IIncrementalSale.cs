@@ -7,13 +7,10 @@ public interface IIncrementalSale
 {
     string Id { get; set; }
     IncrementalSaleDynamicModel Data { get; }
-    string Prize { get; }
     string Type { get; }
     int Amount { get; }
-    int Limit { get; }
     string Resource { get; }
     int BasePrice { get; }
     int Multiplier { get; }
     int TimesPurchased { get; }
-    int EndTime { get; }
 }

@@ -9,8 +9,6 @@ public interface ISale
     SaleDynamicModel Data { get; }
     string InAppId { get; }
     InAppStaticModel? InApp { get; set; }
-    int StartTime { get; }
-    int EndTime { get; }
     float Price { get; }
     void AssociateWith(SaleDynamicModel data);
 }

@@ -12,15 +12,12 @@ public class IncrementalSale : IIncrementalSale
         set => Data.id = value;
     }
 
-    public string Prize => Data.prize;
     public string Type => Data.type;
     public int Amount => Data.amount;
-    public int Limit => Data.limit;
     public string Resource => Data.resource;
     public int BasePrice => Data.base_price;
     public int Multiplier => Data.by_purchase_multiplier;
     public int TimesPurchased => Data.times_purchased;
-    public int EndTime => Data.end_time;
 
     public void AssociateWith(IncrementalSaleDynamicModel data) => Data = data;
 }

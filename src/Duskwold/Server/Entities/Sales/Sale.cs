@@ -19,8 +19,6 @@ public class Sale : ISale
     }
 
     public string InAppId => Data.in_app;
-    public int StartTime => Data.start_time;
-    public int EndTime => Data.end_time;
 
     /// <summary>The shown price: a pseudoprice of 5 shows 4.99.</summary>
     public float Price => (InApp?.pseudoprice ?? 0) - 0.01f;

@@ -25,15 +25,8 @@ public class Season : ISeason
         Period = Parse(template.start, ESeasonPeriod.DAILY);
     }
 
-    public bool ReduceEloOnRestart => Template.elo_reduction;
-    public string PrizesPrefix => Template.prizes_prefix;
-    public string MessagesLanguageKey => Template.language_key;
-    public bool DeleteRankingOnRestart => Template.delete_ranking;
-    public int RestartBaseElo => Template.elo_base;
-    public float RestartEloFactor => Template.elo_reduce;
     public int RankingsCount => Template.ranking_names.Length;
     public int PreSeasonDuration => Template.pre_season_duration;
-    public int RewardCount => _rewards.Count;
 
     public string GetRankingName(int rankingPosition) =>
         rankingPosition >= 0 && rankingPosition < Template.ranking_names.Length ? Template.ranking_names[rankingPosition] : "";

@@ -30,9 +30,6 @@ public class FriendsSystem
 
     public void RefreshFriends(Action? onSuccess, Action<int>? onFailure) => Send<CallRefresh>(_ => { }, onSuccess, onFailure);
 
-    public void SendGift(string fullNick, Action? onSuccess, Action<int>? onFailure) =>
-        Send<CallSendGift>(call => call.SetNick(fullNick), onSuccess, onFailure);
-
     /// <summary>A call class nobody registered cannot be sent; the caller hears <see cref="ErrorCodes.NotImplemented"/>
     /// rather than waiting for an answer that never comes.</summary>
     private void Send<T>(Action<T> setup, Action? onSuccess, Action<int>? onFailure) where T : CallBase

@@ -24,8 +24,6 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
 
     public bool IsHiding => _isHiding;
 
-    public bool IsSubscribed => _isSubscribedToEvents;
-
     /// <summary>The subscriptions held while shown, cleared after <see cref="UnSubscribeToEventsInternal"/>.</summary>
     protected Subscriptions Subscriptions => _subscriptions ??= new Subscriptions();
 

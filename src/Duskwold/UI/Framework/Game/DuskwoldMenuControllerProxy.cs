@@ -23,8 +23,6 @@ public sealed class DuskwoldMenuControllerProxy
         _isPreExisting = isPreExisting;
     }
 
-    public bool IsPreExisting => _isPreExisting;
-
     /// <summary>The template path of a controller class's view.</summary>
     public static string TemplatePath(Type controllerType) =>
         MenusPath + (controllerType.Name.EndsWith(ControllerSuffix, StringComparison.Ordinal) ? controllerType.Name[..^ControllerSuffix.Length] : controllerType.Name);

@@ -42,8 +42,6 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
 
     public int CurrentIndex => _currentIndex;
 
-    public int PageCount => _pages.Count;
-
     /// <summary>The page position nearest to <paramref name="value"/> and its index; ties go to the lower index.</summary>
     public static (float Position, int Index) NearPoint(float value, int count)
     {

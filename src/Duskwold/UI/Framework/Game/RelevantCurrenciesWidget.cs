@@ -45,8 +45,6 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
     private readonly List<(string Id, CurrencyValueWidget Widget, bool Bound)> _pills = [];
     private bool _isDisplayingWorkersInfo;
 
-    public bool IsDisplayingWorkersInfo => _isDisplayingWorkersInfo;
-
     public ICurrencyUIService? CurrencyUIService
     {
         get => _currencyUIService;

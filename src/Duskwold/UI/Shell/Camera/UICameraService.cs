@@ -34,15 +34,9 @@ public sealed class UICameraService : IUICameraService
     [Inject(Optional = true)] private ICastleSystem? _castle = null;
 
     private bool _hasStoredZoomFactor;
-    private float _storedZoomFactor = -1f;
+    private float _storedZoomFactor;
 
     public float ZoomFactor => _camera.ZoomFactor;
-
-    public bool IsGameCameraActive => _camera.Camera.Enabled;
-
-    public bool HasStoredZoomFactor => _hasStoredZoomFactor;
-
-    public float StoredZoomFactor => _storedZoomFactor;
 
     public void EnableGameCamera() => _camera.ShowCamera();
 
@@ -126,12 +120,6 @@ public sealed class UICameraService : IUICameraService
             return;
         _camera.ZoomTo(_storedZoomFactor, CenterSeconds);
         _hasStoredZoomFactor = false;
-    }
-
-    public void ClearStoredZoomFactor()
-    {
-        _hasStoredZoomFactor = false;
-        _storedZoomFactor = -1f;
     }
 
     public void SetCoveredEdges(float top, float bottom) => _camera.SetCoveredEdges(top, bottom);

@@ -43,8 +43,6 @@ public interface IShopUIService
     /// <summary>Brings the cyclic offers up to date, then whether that cyclic offer runs.</summary>
     bool IsActiveCyclicOffer(string inAppId);
 
-    bool IsCyclicOffer(string inAppId);
-
     /// <summary>
     /// The offer the main screen shows in full screen, if any: the no-ads offer first (royal variant, once a session),
     /// else the highest-priority offer first unlocked this session whose group has shown nothing yet.

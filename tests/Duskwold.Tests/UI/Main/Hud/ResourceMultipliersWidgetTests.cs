@@ -26,8 +26,6 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
         public float CurrentMultiplier => 2f;
 
-        public string MultiplierBonusFormatted => "x2";
-
         public float MaxMultiplier => 2f;
 
         public string MaxMultiplierBonusFormatted => "x2";

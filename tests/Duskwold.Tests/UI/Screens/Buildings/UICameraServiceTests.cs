@@ -79,11 +79,6 @@ public sealed class UICameraServiceTests
         service.RestoreZoomFactor();
 
         Assert.Equal([0.6f], camera.ZoomedTo);
-        service.StoreZoomFactor();
-        service.ClearStoredZoomFactor();
-        service.RestoreZoomFactor();
-        Assert.Equal([0.6f], camera.ZoomedTo);
-        Assert.Equal(-1f, service.StoredZoomFactor);
     }
 
     [Theory]

@@ -21,8 +21,6 @@ public sealed class FakeJewels : IJewelsService
 
     public bool IsJewel(string resourceType) => resourceType is "ruby" or "emerald" or "sapphire";
 
-    public bool IsJewelInverse(string resourceType) => resourceType is "jewel" or "jewel_a" or "jewel_b";
-
     public string TransformJewel(string resourceType) => resourceType == "jewel" ? Jewel : resourceType;
 
     public string TransformJewelInverse(string resourceType) => resourceType == Jewel ? "jewel" : resourceType;

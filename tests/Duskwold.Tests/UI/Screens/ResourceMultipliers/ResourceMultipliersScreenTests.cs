@@ -150,7 +150,6 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         public float RemainingTime => 0f;
         public string TimeFormatted => "0s";
         public float CurrentMultiplier => 1f;
-        public string MultiplierBonusFormatted => "x1";
         public float MaxMultiplier => 2f;
         public string MaxMultiplierBonusFormatted => "x2";
         public float TimeProgress => 0f;

@@ -18,9 +18,6 @@ public abstract class VisualBattleEffectsView : SceneComponent, IVisualBattleEff
     private float _elapsed;
     private float _length;
 
-    /// <summary>True from a show's start until it ends.</summary>
-    public bool IsShowing => _showing;
-
     public void Initialize() => InitializeInternal();
 
     public void SetPool(IPool<VisualBattleEffectsView> pool) => _pool = pool;

@@ -19,8 +19,6 @@ public abstract class BaseWidget : SceneComponent, IDisposable
 
     public bool IsInitialized => _isInitialized;
 
-    public bool IsSubscribedToEvents => _isSubscribedToEvents;
-
     /// <summary>The subscriptions held while subscribed, cleared after <see cref="UnSubscribeToEventsInternal"/>.</summary>
     protected Subscriptions Subscriptions => _subscriptions ??= new Subscriptions();
 

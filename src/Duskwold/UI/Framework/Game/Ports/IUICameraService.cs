@@ -8,8 +8,6 @@ public interface IUICameraService
 {
     float ZoomFactor { get; }
 
-    bool IsGameCameraActive { get; }
-
     void EnableGameCamera();
 
     void DisableGameCamera();

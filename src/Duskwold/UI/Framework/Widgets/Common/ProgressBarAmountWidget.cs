@@ -70,9 +70,6 @@ public class ProgressBarAmountWidget : BaseWidget
         return sequence;
     }
 
-    public Sequence RefreshAnimated(int targetAmount, int maxAmount, float duration) =>
-        RefreshAnimated(_currentAmount, targetAmount, maxAmount, duration);
-
     public void SetAsMaxReached()
     {
         if (ProgressLabel != null)

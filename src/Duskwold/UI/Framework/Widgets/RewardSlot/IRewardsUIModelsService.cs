@@ -14,6 +14,4 @@ public interface IRewardsUIModelsService
 
     /// <summary>The server's prizes, as the chest rewards they grant.</summary>
     IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<GachaPrizesModel> prizes);
-
-    IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<(string CurrencyType, double Amount)> rewards);
 }

@@ -3,8 +3,8 @@ using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Attack.Services;
 
-public sealed class AttackUIModel(IAttackModel raid, string treasureIcon, IReadOnlyList<KeyValuePair<string, double>> extraResources,
-    IReadOnlyList<KeyValuePair<string, double>> availableResources) : IAttackUIModel
+public sealed class AttackUIModel(IAttackModel raid, string treasureIcon, IReadOnlyList<KeyValuePair<string, double>> availableResources)
+    : IAttackUIModel
 {
     public string EnemyNick => raid.EnemyNick;
 
@@ -14,11 +14,7 @@ public sealed class AttackUIModel(IAttackModel raid, string treasureIcon, IReadO
 
     public int TotalAttacks => raid.TotalAttacks;
 
-    public bool HasSeenAttacksVideo => raid.HasSeenAttacksVideo;
-
     public bool HasFoundTreasure => raid.HasFoundTreasure;
-
-    public string TreasureCurrency => raid.TreasureCurrency;
 
     public int TreasureAmount => raid.TreasureAmount;
 
@@ -27,8 +23,6 @@ public sealed class AttackUIModel(IAttackModel raid, string treasureIcon, IReadO
     public string LootMultiplierFormatted => FactorTexts.Times(raid.LootMultiplier);
 
     public string TreasureIcon => treasureIcon;
-
-    public IReadOnlyList<KeyValuePair<string, double>> AttackExtraResources => extraResources;
 
     public IReadOnlyList<KeyValuePair<string, double>> AvailableResources => availableResources;
 }

@@ -21,13 +21,6 @@ public sealed class AttackUIModelsService
     public IAttackUIModel? GetAttackModel()
     {
         if (_attack.Model is not { } raid) return null;
-        var extra = new List<KeyValuePair<string, double>>();
-        foreach (var (id, amount) in raid.Rewards)
-        {
-            var index = extra.FindIndex(e => e.Key == id);
-            if (index < 0) extra.Add(new(id, amount));
-            else extra[index] = new(id, extra[index].Value + amount);
-        }
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var building in _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt || b.LevelUpSubController.IsJobInProgress))
         {
@@ -36,7 +29,7 @@ public sealed class AttackUIModelsService
         }
         foreach (var (id, _) in raid.Rewards) ids.Add(id);
         var available = ids.OrderBy(_currencies.GetCurrencyIndex).Select(id => new KeyValuePair<string, double>(id, 0)).ToList();
-        return new AttackUIModel(raid, _icons.GetCurrencyIcon(raid.TreasureCurrency, true, true), extra, available);
+        return new AttackUIModel(raid, _icons.GetCurrencyIcon(raid.TreasureCurrency, true, true), available);
     }
 
     public AttackSummaryUIModel? GetAttackSummaryModel()

@@ -12,11 +12,7 @@ public interface IAttackUIModel
 
     int TotalAttacks { get; }
 
-    bool HasSeenAttacksVideo { get; }
-
     bool HasFoundTreasure { get; }
-
-    string TreasureCurrency { get; }
 
     int TreasureAmount { get; }
 
@@ -26,8 +22,6 @@ public interface IAttackUIModel
 
     /// <summary>The treasure's currency icon, big and outlined.</summary>
     string TreasureIcon { get; }
-
-    IReadOnlyList<KeyValuePair<string, double>> AttackExtraResources { get; }
 
     /// <summary>The stolen-resource slots: what the city makes or is about to, and anything already looted, in currency order, at 0.</summary>
     IReadOnlyList<KeyValuePair<string, double>> AvailableResources { get; }

@@ -12,13 +12,9 @@ public sealed class BuildingLevelUpUIModel(IBuildingController building, Localiz
 
     public int CurrentLevel => building.Model.Level;
 
-    public int CurrentTier => building.Model.CurrentTierIndex + 1;
-
     public string CurrentLevelFormatted => BuildingTexts.Format(texts, "UI_LEVEL_FORMAT", "UI", CurrentLevel);
 
     public float CurrentTierProgress => building.Model.TierProgress;
-
-    public bool IsLastTier => building.Model.IsLastTier;
 
     public bool IsLastLevelOfTier => building.Model.IsLastLevelOfTier;
 

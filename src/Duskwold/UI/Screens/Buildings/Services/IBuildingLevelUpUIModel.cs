@@ -19,14 +19,9 @@ public interface IBuildingLevelUpUIModel
 
     int CurrentLevel { get; }
 
-    /// <summary>1-based; 0 while not built.</summary>
-    int CurrentTier { get; }
-
     string CurrentLevelFormatted { get; }
 
     float CurrentTierProgress { get; }
-
-    bool IsLastTier { get; }
 
     bool IsLastLevelOfTier { get; }
 }

@@ -69,8 +69,6 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     public IQueueProductUIModel? Selected { get; private set; }
 
-    public bool HasQueue => _hasQueue;
-
     public IReadOnlyList<QueueProductCellWidget> Cells => _cells.Where(c => c.Root.ActiveSelf).ToList();
 
     /// <summary>A product's cell was tapped: its id, and whether it is a unit or a workshop's item.</summary>

@@ -4,8 +4,6 @@ namespace Duskwold.UI.Screens.Castle.Services;
 
 public sealed class CastleRoomTierUIModel(ICastleRoomController room) : ICastleRoomTierUIModel
 {
-    public string RoomId => room.Id;
-
     public eCastleRoomState LevelState =>
         room.LevelUpSubController.IsJobInProgress ? eCastleRoomState.UPGRADING
         : room.Model.IsMaxed ? eCastleRoomState.MAXED

@@ -3,7 +3,5 @@ namespace Duskwold.UI.Screens.Castle.Services;
 /// <summary>A room's place among its tiers, read live.</summary>
 public interface ICastleRoomTierUIModel
 {
-    string RoomId { get; }
-
     eCastleRoomState LevelState { get; }
 }

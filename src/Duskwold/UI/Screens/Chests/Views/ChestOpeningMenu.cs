@@ -77,8 +77,6 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
 
     public eSequenceStep CurrentStep => _currentStep;
 
-    public float ElapsedTimeToClose => _elapsedTimeToClose;
-
     public bool CanCloseTheMenu => _currentStep == eSequenceStep.COMPLETED && _elapsedTimeToClose >= _minimumElapsedTimeAfterSkipSequenceToCloseMenu;
 
     public IReadOnlyList<ChestOpeningCardWidget> Cards => CardsPool?.Widgets ?? [];

@@ -4,10 +4,9 @@ using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Collections.Services;
 
-/// <summary>A card enlarged: its name, rarity, picture and the rarity's banner.</summary>
+/// <summary>A card enlarged: its rarity and the rarity's banner.</summary>
 public sealed class CardInfoUIModel(ICollectionCardModel card) : ICardInfoUIModel
 {
-    private ICollectionUIModelsService? _collections;
     private ICardsUIModelsService? _cards;
     private Texts? _texts;
 
@@ -15,18 +14,11 @@ public sealed class CardInfoUIModel(ICollectionCardModel card) : ICardInfoUIMode
 
     public eCollectionCardRarity Rarity => card.StaticModel.Rarity;
 
-    public string CardName => CollectionUIModelsService.CardName(_texts, Id);
-
     // a card names its rarity in the collections' own words; the picker and the chests use the heroes' rarity texts
     public string RarityName => _texts?.Get("UI_RARITY_" + Rarity.ToString().ToUpperInvariant(), "UI") ?? Rarity.ToString();
 
-    public string CardIcon => _collections?.GetCardSprite(Id) ?? "";
-
     public string RarityBannerIcon => _cards?.GetRarityBanner(Rarity) ?? "";
 
-    public bool HasCards => card.HasCards;
-
     [Inject]
-    public void OnInject(ICollectionUIModelsService collections, ICardsUIModelsService cards, [Inject(Optional = true)] Texts? texts) =>
-        (_collections, _cards, _texts) = (collections, cards, texts);
+    public void OnInject(ICardsUIModelsService cards, [Inject(Optional = true)] Texts? texts) => (_cards, _texts) = (cards, texts);
 }

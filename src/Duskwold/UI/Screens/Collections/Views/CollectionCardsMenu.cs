@@ -38,8 +38,6 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
 
     public IReadOnlyList<CollectionCardWidget> Cards => _cardsPool?.Widgets ?? [];
 
-    public bool ShowsGetMoreCards => _getMoreCardsContent?.ActiveSelf ?? false;
-
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<CollectionCardsMenu>("", new Vector2(1000f, 1620f), CloseButtonName);

@@ -47,8 +47,6 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
 
     public DungeonMenu Menu => menu;
 
-    public string DungeonId => _dungeonId;
-
     public string? SelectedRoomId => _selectedRoomId;
 
     public string DungeonThemeId => _models.GetDungeonThemeMusicId(_dungeonId);

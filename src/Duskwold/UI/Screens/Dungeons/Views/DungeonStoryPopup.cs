@@ -99,9 +99,6 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     protected void RevealAfterStory(SceneObject part, float delay, float seconds) =>
         _afterStory.Add((part.GetComponent<CanvasGroup>() ?? part.AddComponent<CanvasGroup>(), delay, seconds));
 
-    /// <summary>The parts after the story are fading in.</summary>
-    public bool IsRevealing => _reveal is { IsActive: true };
-
     private void Reveal(bool instant)
     {
         _reveal?.Kill();

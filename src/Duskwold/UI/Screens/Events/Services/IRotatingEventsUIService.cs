@@ -5,8 +5,6 @@ namespace Duskwold.UI.Screens.Events.Services;
 /// <summary>What the event screens do and ask of the event.</summary>
 public interface IRotatingEventsUIService : IRotatingEventEntrance
 {
-    bool IsEventCity { get; }
-
     void SendRotatingEventsMenuOpenAnalytics();
 
     void ShowRotatingEventEntryMenu();

@@ -53,8 +53,6 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
 
     public float ActiveEventRemainingTime => HasActiveEvent ? _events.EventController!.TimeToFinish : 0f;
 
-    public bool IsEventCity => _cities.IsCurrentCityEvent;
-
     public void SendRotatingEventsMenuOpenAnalytics() => _analytics.SendEventMenuOpenAnalytics();
 
     public void ShowRotatingEventEntryMenu() => _ui.GetMenuController<RotatingEventsMenuController>()?.ShowMenu();

@@ -17,8 +17,6 @@ public interface IPendingExchangeUIModel
 
     string ExchangeId { get; }
 
-    string FriendId { get; }
-
     string FriendNick { get; }
 
     string FriendAvatar { get; }

@@ -14,8 +14,6 @@ public sealed class PendingExchangeUIModel(IExchangeModel exchange, IExchangeRes
 
     public string ExchangeId { get; } = exchange.ExchangeId;
 
-    public string FriendId { get; } = exchange.FriendId;
-
     public string FriendNick { get; } = exchange.FriendNick;
 
     public string FriendAvatar { get; } = exchange.FriendAvatar;

@@ -36,8 +36,6 @@ public sealed class SelectableExchangeResourceWidget : BaseWidget
 
     public string ResourceId => Model?.ResourceID ?? "";
 
-    public bool IsSelected => _isSelected;
-
     public eSelectableExchangeResourceWidgetState State { get; private set; } = eSelectableExchangeResourceWidgetState.NOT_SELECTED;
 
     public static SelectableExchangeResourceWidget Build(SceneObject parent, string name, Vector2 position)

@@ -12,8 +12,6 @@ public interface IMailExchangeResponseUIModel : IMailBaseUIModel
 
     string ExchangeId { get; }
 
-    string FriendId { get; }
-
     eResponseType ResponseType { get; }
 
     bool IsSolved { get; }

@@ -16,8 +16,6 @@ public sealed class MailExchangeResponseUIModel(IExchangeResponseMailController 
 
     public string ExchangeId => Response.Id;
 
-    public string FriendId => Response.FriendId;
-
     public IMailExchangeResponseUIModel.eResponseType ResponseType => Enum.Parse<IMailExchangeResponseUIModel.eResponseType>(Response.ResponseType.ToString());
 
     public bool IsSolved => Response.State is IExchangeResponseMailModel.eState.CLAIMED or IExchangeResponseMailModel.eState.RECOVERED;

@@ -23,8 +23,6 @@ public sealed class HeroUIModel(IHeroController hero, eHeroTask task, IHeroesUIM
 
     public bool IsNew => models.IsNew(hero.Id);
 
-    public bool IsBusy => hero.Assignment.AssignmentType != eHeroAssignment.None;
-
     public bool IsResting => hero.Model.IsResting;
 
     public eHeroAssignment AssignmentType => hero.Assignment.AssignmentType;

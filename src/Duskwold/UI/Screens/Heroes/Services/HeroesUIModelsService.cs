@@ -39,8 +39,6 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     private const string AlliedArmy = "Allied";
     private const string BattlesSheet = "BATTLES";
 
-    public bool HasUnlockedAnyHero => _heroes.Heroes.Any(h => h.Model.IsUnlocked);
-
     public string GetHeroNameLocalized(string heroId) =>
         Find(heroId) is { } hero ? _texts.Get("HERO_" + hero.Model.StaticModel.LocalizationKey + "_NAME", HeroTexts.HeroesSheet) : Missing;
 

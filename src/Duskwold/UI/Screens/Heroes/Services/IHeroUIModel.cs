@@ -26,8 +26,6 @@ public interface IHeroUIModel
     /// <summary>Unlocked since the player last looked at it: its card wears a "new" badge.</summary>
     bool IsNew { get; }
 
-    bool IsBusy { get; }
-
     bool IsResting { get; }
 
     eHeroAssignment AssignmentType { get; }

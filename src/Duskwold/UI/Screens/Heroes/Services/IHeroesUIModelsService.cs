@@ -11,8 +11,6 @@ namespace Duskwold.UI.Screens.Heroes.Services;
 /// </summary>
 public interface IHeroesUIModelsService
 {
-    bool HasUnlockedAnyHero { get; }
-
     string GetHeroNameLocalized(string heroId);
 
     string GetHeroLevelFormatted(string heroId);

@@ -18,9 +18,6 @@ public sealed class EnterVillageCinematic : EntryCinematic
 
     public override string Id => ID;
 
-    /// <summary>The zoom factor the camera comes in to.</summary>
-    public float TargetZoomFactor => _targetZoomFactor;
-
     protected override bool Setup()
     {
         if (CurrentCityView is IDuskwoldCityView view)

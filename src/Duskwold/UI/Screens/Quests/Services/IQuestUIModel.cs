@@ -14,11 +14,7 @@ public interface IQuestUIModel
 
     double RewardValue { get; }
 
-    string GoalParameter { get; }
-
     float Progress { get; }
 
     string ProgressFormatted { get; }
-
-    bool IsClaimed { get; }
 }

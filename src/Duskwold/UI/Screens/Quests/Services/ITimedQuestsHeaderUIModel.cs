@@ -6,12 +6,4 @@ public interface ITimedQuestsHeaderUIModel
     string QuestGroupId { get; }
 
     int TimeUntilQuestsReset { get; }
-
-    int ClaimedQuestCount { get; }
-
-    int TotalQuestCount { get; }
-
-    bool CanClaimPrize { get; }
-
-    bool HasClaimedPrize { get; }
 }

@@ -19,11 +19,7 @@ public sealed class QuestUIModel(ILocalQuestController quest, IQuestUIModelsServ
 
     public double RewardValue => StaticModel.Rewards.Count > 0 ? StaticModel.Rewards[0].Amount : 0d;
 
-    public string GoalParameter => StaticModel.Goal.Parameter;
-
     public float Progress => models.GetQuestProgress01(Id);
 
     public string ProgressFormatted => models.GetQuestProgressFormatted(Id);
-
-    public bool IsClaimed => quest.IsClaimed;
 }

@@ -263,13 +263,5 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
         public string QuestGroupId => Unknown;
 
         public int TimeUntilQuestsReset => -1;
-
-        public int ClaimedQuestCount => -1;
-
-        public int TotalQuestCount => -1;
-
-        public bool CanClaimPrize => false;
-
-        public bool HasClaimedPrize => false;
     }
 }

@@ -25,12 +25,4 @@ public sealed class TimedQuestsHeaderUIModel(ILocalQuestGroupTimedController gro
             }
         }
     }
-
-    public int ClaimedQuestCount => group.ClaimedQuestsCount;
-
-    public int TotalQuestCount => group.ActiveQuests.Count;
-
-    public bool CanClaimPrize => group.AllQuestsClaimed;
-
-    public bool HasClaimedPrize => group.TimedModel?.HasClaimedPrize ?? group.Model.HasClaimedPrize;
 }

@@ -5,8 +5,6 @@ public interface IRankingRelativeCurrentPositionUIModel
 {
     string MedalIcon { get; }
 
-    string BackgroundImage { get; }
-
     int Position { get; }
 
     int VisualPosition { get; }

@@ -7,7 +7,5 @@ public interface IRankingTierRewardUIModel
 
     string RewardIcon { get; }
 
-    string RewardMiniIcon { get; }
-
     int RewardAmount { get; }
 }

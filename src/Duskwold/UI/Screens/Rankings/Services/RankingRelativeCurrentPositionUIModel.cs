@@ -26,8 +26,6 @@ public sealed class RankingRelativeCurrentPositionUIModel : IRankingRelativeCurr
 
     public string MedalIcon => _service.GetMedalIcon(_medal, false);
 
-    public string BackgroundImage => RankingUIModelsService.BackgroundPrefix + _medal.ToString().ToLowerInvariant();
-
     public int Position => _service.Position;
 
     public int VisualPosition => Position + 1;

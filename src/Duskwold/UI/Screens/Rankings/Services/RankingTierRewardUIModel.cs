@@ -1,13 +1,11 @@
 namespace Duskwold.UI.Screens.Rankings.Services;
 
 /// <summary>A prize row of the event's rewards table as a tier shows it.</summary>
-public sealed class RankingTierRewardUIModel(eRankingTierRewardState state, string icon, string miniIcon, int amount) : IRankingTierRewardUIModel
+public sealed class RankingTierRewardUIModel(eRankingTierRewardState state, string icon, int amount) : IRankingTierRewardUIModel
 {
     public eRankingTierRewardState State => state;
 
     public string RewardIcon => icon;
-
-    public string RewardMiniIcon => miniIcon;
 
     public int RewardAmount => amount;
 }

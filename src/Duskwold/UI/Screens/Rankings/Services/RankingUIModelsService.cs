@@ -41,7 +41,7 @@ public sealed class RankingUIModelsService : IRankingUIModelsService
                 _ => eRankingTierRewardState.RESOURCE,
             };
             var icon = _eventScreens.GetMilestoneRewardSprite(reward.Type, reward.InternalId);
-            rewards.Add(new RankingTierRewardUIModel(state, icon, icon, reward.Amount));
+            rewards.Add(new RankingTierRewardUIModel(state, icon, reward.Amount));
         }
         return rewards;
     }

@@ -14,8 +14,6 @@ public sealed class GemsMultiplierUIModel(IGemsMultiplierService gems, Localizat
 
     public float CurrentMultiplier => gems.CurrentMultiplier;
 
-    public string MultiplierBonusFormatted => FactorTexts.Times(CurrentMultiplier);
-
     public float MaxMultiplier => gems.MaxMultiplier;
 
     public string MaxMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);

@@ -5,8 +5,6 @@ public interface IGemsMultiplierUIModel : ITimedMultiplierUIModel
 {
     float CurrentMultiplier { get; }
 
-    string MultiplierBonusFormatted { get; }
-
     float MaxMultiplier { get; }
 
     string MaxMultiplierBonusFormatted { get; }

@@ -8,8 +8,6 @@ public interface IManagerMultiplierUIModel
     /// <summary>The manager's bonus while hired, else 0.</summary>
     float CurrentMultiplier { get; }
 
-    string MultiplierBonusFormatted { get; }
-
     float MaxMultiplier { get; }
 
     string MaxMultiplierBonusFormatted { get; }

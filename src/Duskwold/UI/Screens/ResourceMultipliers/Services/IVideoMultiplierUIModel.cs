@@ -7,8 +7,6 @@ public interface IVideoMultiplierUIModel : ITimedMultiplierUIModel
 
     float CurrentMultiplier { get; }
 
-    string MultiplierBonusFormatted { get; }
-
     float MaxMultiplier { get; }
 
     string MaxVideoMultiplierBonusFormatted { get; }

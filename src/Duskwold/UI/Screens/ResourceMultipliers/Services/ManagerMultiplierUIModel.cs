@@ -12,8 +12,6 @@ public sealed class ManagerMultiplierUIModel(IManagerService managers, IManagerS
 
     public float CurrentMultiplier => HasManager ? MaxMultiplier : 0f;
 
-    public string MultiplierBonusFormatted => FactorTexts.Times(CurrentMultiplier);
-
     public float MaxMultiplier => rows.GetMaxBonusFromManager(MANAGER_ID, BONUS_TYPE);
 
     public string MaxMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);

@@ -28,8 +28,6 @@ public sealed class VideoMultiplierUIModel(
 
     public float CurrentMultiplier => multiplier.CurrentMultiplier;
 
-    public string MultiplierBonusFormatted => FactorTexts.Times(CurrentMultiplier);
-
     public float MaxMultiplier => multiplier.MaxMultiplier;
 
     public string MaxVideoMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);

@@ -34,8 +34,6 @@ public sealed class ResourceMultiplierCastleWidget
         return widget;
     }
 
-    public string BonusText => _bonus.Value;
-
     public void SetListener(IResourceMultipliersWidgetsEventsListener listener) => _listener = listener;
 
     public void SetData(ICastleMultiplierUIModel model)

@@ -43,10 +43,6 @@ public sealed class ResourceMultiplierGemsWidget
         return widget;
     }
 
-    public bool IsBuyable => _notActivated.ActiveSelf;
-
-    public string TimeText => _time.Value;
-
     public void SetListener(IResourceMultipliersWidgetsEventsListener listener) => _listener = listener;
 
     public void SetData(IGemsMultiplierUIModel model)

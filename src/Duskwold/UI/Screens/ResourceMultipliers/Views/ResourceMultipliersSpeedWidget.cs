@@ -27,8 +27,6 @@ public sealed class ResourceMultipliersSpeedWidget
 
     public eResourceMultipliersSpeedState? Shown { get; private set; }
 
-    public float ArrowX => _arrow.RectTransform.AnchoredPosition.X;
-
     public static ResourceMultipliersSpeedWidget Create(SceneObject parent, Vector2 position, ResourceMultipliersTexts texts)
     {
         var widget = new ResourceMultipliersSpeedWidget();

@@ -34,10 +34,6 @@ public sealed class VideoMultiplierRewardWidget
 
     public GiftWidget Gift => _gift;
 
-    public int LitDots => _dots.Count(d => d.Color.A > 0.9f && d.Desaturation == 0f);
-
-    public int Dots => _dots.Count;
-
     public void SetData(IVideoMultiplierUIModel model, Action<SceneObject> onClaim)
     {
         _model = model;

@@ -64,10 +64,6 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
         return widget;
     }
 
-    public bool ShowsNoAds => _noAdsState.ActiveSelf;
-
-    public string TimeText => _time.Value;
-
     public DailyVideoButtonWidget VideoButton => _videoButton;
 
     public void SetListener(IResourceMultipliersWidgetsEventsListener listener)

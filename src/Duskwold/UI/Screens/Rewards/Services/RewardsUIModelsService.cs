@@ -48,9 +48,6 @@ public sealed class RewardsUIModelsService : IRewardsUIModelsService
         }
     }
 
-    public IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<(string CurrencyType, double Amount)> rewards) =>
-        rewards.Select(r => GetResourceRewardModel(r.CurrencyType, r.Amount, false));
-
     public IRewardSlotUIModel GetCardRewardModel(string cardId, int amount) =>
         Injected(new CardRewardSlotUIModel(cardId, amount, _collections.GetCard(cardId) is { } card && card.Amount == amount));
 

@@ -76,8 +76,6 @@ public sealed class ShopUIService : IShopUIService
 
     public bool IsActiveCyclicOffer(string inAppId) => _offers.IsActiveCyclicOffer(inAppId);
 
-    public bool IsCyclicOffer(string inAppId) => _offers.IsCyclicOffer(inAppId);
-
     public bool TryGetFullscreenPriorityTickCyclicOffer(out string? inAppId) => _offers.TryGetFullscreenOffer(out inAppId);
 
     public void SetFullscreenOfferAsSeenThisSession(string inAppId) => _offers.SetFullscreenOfferSeenThisSession(inAppId);

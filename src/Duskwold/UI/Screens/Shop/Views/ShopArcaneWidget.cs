@@ -18,8 +18,6 @@ public sealed class ShopArcaneWidget : InGameWidget
 
     private IWitchCardOfferUIModel? _arcaneModel;
 
-    public IWitchCardOfferUIModel? ArcaneModel => _arcaneModel;
-
     public void SetData(IWitchCardOfferUIModel arcaneModel)
     {
         _arcaneModel = arcaneModel;

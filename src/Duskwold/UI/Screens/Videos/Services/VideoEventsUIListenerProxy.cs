@@ -9,6 +9,4 @@ public sealed class VideoEventsUIListenerProxy(IUIVideoEventsListener listener) 
     public void OnVideoFinished() => listener.OnVideoWatched();
 
     public void OnVideoCanceled() => listener.OnVideoCanceled();
-
-    public void OnVideoError() => listener.OnVideoError();
 }

@@ -15,8 +15,6 @@ public sealed class BardVipWidget : BaseVipWidget
 
     public override string Id => VipsConstants.BARD_VIP_ID;
 
-    public string AmountShown => RewardAmount?.Value ?? "";
-
     public override void SetData(IBaseVipUIModel baseModel, int rewardIndex)
     {
         _bard = Models?.GetBardVipModel();

@@ -140,8 +140,6 @@ public sealed class VipPopup : DuskwoldMenu
 
     public IReadOnlyList<VipRewardCardWidget> Cards => _cardsPool?.Widgets ?? [];
 
-    public bool IsRewardShown => _rewardWidget?.SceneObject.ActiveSelf ?? false;
-
     public void SelectReward(int rewardIndex)
     {
         _cardsPool?.Select(rewardIndex);

@@ -40,8 +40,6 @@ public sealed class VipRewardCardWidget : PooledWidget<IVipRewardCardUIModel>
 
     public bool IsSelected { get; private set; }
 
-    public string AmountShown => Amounts.Count > 0 ? Amounts[0].Value : "";
-
     public void SetListener(IVipCardRewardEventsListener? listener) => _listener = listener;
 
     public void Select()

@@ -13,8 +13,6 @@ public interface IWitchCardUIModel
     /// <summary>Cards one fusion uses up.</summary>
     int MergeAmount { get; }
 
-    string MergeCostFormatted { get; }
-
     /// <summary>Cards of this kind in the whole deck.</summary>
     int Amount { get; }
 

@@ -24,8 +24,6 @@ public abstract class WitchCardUIModelBase(string cardId, IWitchDecksService dec
 
     public int MergeAmount => _row?.MergeCost ?? 0;
 
-    public string MergeCostFormatted => MergeCost.ValueFormatted;
-
     public abstract int Amount { get; }
 
     public abstract int AmountInDeck { get; }
