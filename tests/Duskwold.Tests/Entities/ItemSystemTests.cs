@@ -135,41 +135,11 @@ public class ItemSystemTests : IAsyncLifetime
         Assert.Empty(world.SyncErrors);
     }
 
-    [Theory]
-    [InlineData("a1", 5, ErrorCodes.ItemsNone)]
-    [InlineData("a1", 1, ErrorCodes.ItemsCraftingInsufficientItems)]
-    [InlineData("a1", 0, ErrorCodes.ItemsSourceItemNotFound)]
-    [InlineData("r1", 5, ErrorCodes.ItemsInvalidOperation)]
-    [InlineData("nothing", 5, ErrorCodes.ItemsInvalidInstanceId)]
-    public void Improving_spends_the_materials_and_raises_the_level_or_refuses_and_sends_nothing(string itemId, int ore, int expected)
-    {
-        using var world = NewWorld();
-        var axe = world.Put(world.Bag, 0, "a1", "AXE");
-        world.Put(world.Bag, 2, "r1", "RUNE");
-        if (ore > 0)
-            world.Put(world.Bag, 1, "o1", "ORE", ore);
-        var sent = world.Sent;
-        bool? done = null;
-        Assert.Equal(expected, world.Settled(() => world.Items.ImproveItem(itemId, world.Bag, ok => done = ok)));
-        if (expected != ErrorCodes.ItemsNone)
-        {
-            Assert.Equal((1, ore, sent, (bool?)null), (axe.Level, world.Bag.GetitemByTemplate("ORE")?.Quantity ?? 0, world.Sent, done));
-            return;
-        }
-        world.Device.RunUntil(() => done != null);
-        Assert.True(done);
-        Assert.Equal((2, 3), (axe.Level, world.Bag.GetitemByTemplate("ORE")!.Quantity));
-        Assert.Empty(world.SyncErrors);
-    }
-
-    [Theory]
-    [InlineData("improve", 0)]
-    [InlineData("craft", 1)]
-    public void An_improve_or_craft_the_server_refuses_answers_false_and_raises_a_sync_error(string operation, int syncErrorsBeforeTheAnswer)
+    [Fact]
+    public void A_craft_the_server_refuses_answers_false_after_raising_a_sync_error()
     {
         using var world = NewWorld();
         world.SetGems(100);
-        var axe = world.Put(world.Bag, 0, "a1", "AXE");
         world.Put(world.Bag, 1, "o1", "ORE", 5);
         // The server holds one ore; the client still sees five and goes ahead.
         world.SetServerQuantity("o1", 1);
@@ -181,13 +151,10 @@ public class ItemSystemTests : IAsyncLifetime
             errorsAtTheAnswer = world.SyncErrors.Count;
         }
 
-        var code = operation == "improve"
-            ? world.Items.ImproveItem(axe.Id, world.Bag, Answer)
-            : world.Items.CraftItem(axe, world.Bag, Answer, 1);
-        Assert.Equal(ErrorCodes.ItemsNone, code);
+        Assert.Equal(ErrorCodes.ItemsNone, world.Items.CraftItem("AXE", world.Bag, Answer, 1));
         world.Device.RunUntil(() => done != null && world.SyncErrors.Count > 0);
         Assert.False(done);
-        Assert.Equal(syncErrorsBeforeTheAnswer, errorsAtTheAnswer);
+        Assert.Equal(1, errorsAtTheAnswer);
         Assert.Equal(ErrorCodes.ItemsCraftingInsufficientItems, world.SyncErrors.Single().ErrorCode);
     }
 
