@@ -14,9 +14,7 @@ public class DIBuildingServiceInstaller : Installer
         Container.BindCallCreator<CallCreateInstantly>();
         Container.BindCallCreator<CallCancelLevelUp>();
         Container.BindCallCreator<CallLevelUp>();
-        Container.BindCallCreator<CallLevelUpInstantly>();
         Container.BindCallCreator<CallFinishLevelUp>();
-        Container.BindCallCreator<CallFinishLevelUpInstantly>();
         Container.BindCallCreator<CallProduce>();
         Container.BindCallCreator<CallCollect>();
         Container.BindCallCreator<CallBoost>();

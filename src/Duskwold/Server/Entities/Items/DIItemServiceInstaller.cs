@@ -13,7 +13,6 @@ public class DIItemServiceInstaller : Installer
         Container.BindCallCreator<CallSwap>();
         Container.BindCallCreator<CallMove>();
         Container.BindCallCreator<CallRemove>();
-        Container.BindCallCreator<CallImproveItem>();
         Container.BindCallCreator<CallCraftItem>();
     }
 }

@@ -17,6 +17,5 @@ public class DIFriendsInstaller : Installer
         Container.BindCallCreator<CallCancel>();
         Container.BindCallCreator<CallRefresh>();
         Container.BindCallCreator<CallWithdraw>();
-        Container.BindCallCreator<CallSendGift>();
     }
 }
