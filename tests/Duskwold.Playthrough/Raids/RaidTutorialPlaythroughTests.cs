@@ -3,6 +3,7 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Transitions;
 
 namespace Duskwold.Playthrough.Raids;
 
@@ -15,6 +16,39 @@ public sealed class RaidTutorialPlaythroughTests
 {
     private const string TargetTutorial = "Tutorial_AttackTarget_Part1";
     private const string RaidTutorial = "Tutorial_Attack_Part1";
+
+    /// <summary>The raid's screen is put up under the loading screen while the village is drawn, a few buildings a
+    /// frame (many frames on a busy machine): a tutorial sweep then, as a menu's hide or the main screen's own check
+    /// makes, must not start the steward's lines where nobody can see or tap them.</summary>
+    [Fact]
+    public void No_tutorial_starts_under_the_raid_s_loading_screen_while_the_village_is_drawn()
+    {
+        using var player = new VillagePlayer();
+        var game = TutorialPlaythroughTests.ArriveOnTheIslands(player);
+        TutorialGuide.Follow(game);
+        var tutorials = game.Game<ITutorialsSystem>()!;
+        var loading = (MenuTransitionService)game.Game<IMenuTransitionService>()!;
+        var reading = RaidTour.Reading(game);
+        game.OnMainThread(() => game.Game<IAttackScreens>()!.ShowAttackTarget(reading));
+        game.StepUntil(() => tutorials.ActiveTutorial == TargetTutorial, maxFrames: 300, what: "the target tutorial");
+        Assert.Equal([TargetTutorial], TutorialGuide.Follow(game, quietFrames: 1));
+
+        game.StepUntil(() => loading.CurrentTransitionType != eMenuTransition.None, maxFrames: 600, what: "the raid's loading screen");
+        var swept = 0;
+        while (loading.CurrentTransitionType != eMenuTransition.None)
+        {
+            Assert.True(swept < 12_000, "the raid's loading screen never went");
+            if (!loading.IsTransitioning)
+            {
+                var started = false;
+                game.OnMainThread(() => started = tutorials.TryStartAnyTutorial());
+                Assert.False(started, $"{tutorials.ActiveTutorial} started under the loading screen");
+            }
+            game.Step();
+            swept++;
+        }
+        game.StepUntil(() => tutorials.ActiveTutorial == RaidTutorial, maxFrames: 600, what: "the raid's tutorial once the loading screen has gone");
+    }
 
     [Theory]
     [InlineData(false)]

@@ -732,15 +732,17 @@ public sealed class DuskwoldUISystem : UISystem
     /// <summary>That main screen shows bare and idle, as the main screen's own checks need it (tutorial conditions ask).</summary>
     public bool IsIdleOnMainMenu(string mainMenuId) => MainMenu?.MenuId == mainMenuId && MainMenuConditionsHold();
 
-    /// <summary>That menu is the top-most one and nothing moves: no transition, navigation or cinematic.</summary>
+    /// <summary>That menu is the top-most one, in sight, and nothing moves: no transition, navigation or cinematic. A
+    /// loading screen standing over it hides it (a raid's screen is shown under it while the village is drawn), so
+    /// nothing that asks for the menu at rest, a tutorial above all, starts there unseen.</summary>
     public bool IsIdleOnMenu(string menuId) =>
         TopmostMenu?.MenuId == menuId && !IsTransitioning && _navigationService is not { IsNavigating: true }
-        && _menuTransitionService is not { IsTransitioning: true } && _mainMenuOffers is not { IsCinematicPlaying: true };
+        && _menuTransitionService is not { IsCovering: true } && _mainMenuOffers is not { IsCinematicPlaying: true };
 
     private bool MainMenuConditionsHold() =>
         CanTickMainMenuTasks && TopmostMenu == null && !IsTransitioning
         && _navigationService is not { IsNavigating: true }
-        && _menuTransitionService is not { IsTransitioning: true }
+        && _menuTransitionService is not { IsCovering: true }
         && _mainMenuOffers is not { IsAnyTutorialRunning: true }
         && _mainMenuOffers is not { IsCinematicPlaying: true };
 

@@ -21,6 +21,8 @@ public sealed class MenuTransitionService : IMenuTransitionService
 
     public eMenuTransition CurrentTransitionType => _currentTransitionType;
 
+    public bool IsCovering => IsTransitioning || _currentTransitionType != eMenuTransition.None;
+
     public void Initialize()
     {
         IsTransitioning = false;

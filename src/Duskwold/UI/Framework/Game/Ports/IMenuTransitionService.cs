@@ -8,6 +8,9 @@ public interface IMenuTransitionService
 {
     bool IsTransitioning { get; }
 
+    /// <summary>A transition is on the screen: coming in, standing over it while the work underneath runs, or going.</summary>
+    bool IsCovering { get; }
+
     Task ShowTransitionAsync(eMenuTransition type, CancellationToken token);
 
     Task HideTransitionAsync(CancellationToken token);
