@@ -339,12 +339,18 @@ public sealed class CityTour : IDisposable
     /// <summary>Presses at <paramref name="at"/>, moves by <paramref name="drift"/> at once, holds for the seconds and releases.</summary>
     public void Hold(Vector2 at, double seconds, Vector2 drift = default)
     {
+        // a debug build's developer overlay also takes a still press held for a second, which the shipped game has
+        // not: the hold leaves it as it was, so the screens after it are the player's
+        var overlay = Loop.ProjectContainer.TryResolve<Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller.DevOverlayStarter>(out var starter) ? starter.Editor : null;
+        var overlayShown = overlay?.IsShown;
         _input.PressPointer(at);
         Step();
         _input.MovePointer(at + drift);
         Step(Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds)));
         _input.ReleasePointer();
         Step();
+        if (overlay is not null && overlay.IsShown != overlayShown)
+            PressKey(Duskwold.UI.Screens.DevOverlay.Views.GameEditor.ToggleKey);
     }
 
     public void Wheel(float notches, Vector2 at)
