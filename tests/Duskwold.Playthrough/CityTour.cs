@@ -336,12 +336,13 @@ public sealed class CityTour : IDisposable
         Step();
     }
 
-    /// <summary>Presses at <paramref name="at"/>, moves by <paramref name="drift"/> at once, holds for the seconds and releases.</summary>
-    public void Hold(Vector2 at, double seconds, Vector2 drift = default)
+    /// <summary>Presses at <paramref name="at"/>, moves by <paramref name="drift"/> at once, holds for the seconds and releases.
+    /// A debug build's developer overlay also takes a still press held for a second, which the shipped game has not:
+    /// the hold leaves the overlay as it was, so the screens after it are the player's, unless
+    /// <paramref name="reachesTheOverlay"/> (the overlay's own tests).</summary>
+    public void Hold(Vector2 at, double seconds, Vector2 drift = default, bool reachesTheOverlay = false)
     {
-        // a debug build's developer overlay also takes a still press held for a second, which the shipped game has
-        // not: the hold leaves it as it was, so the screens after it are the player's
-        var overlay = Loop.ProjectContainer.TryResolve<Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller.DevOverlayStarter>(out var starter) ? starter.Editor : null;
+        var overlay = reachesTheOverlay ? null : Loop.ProjectContainer.TryResolve<Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller.DevOverlayStarter>(out var starter) ? starter.Editor : null;
         var overlayShown = overlay?.IsShown;
         _input.PressPointer(at);
         Step();

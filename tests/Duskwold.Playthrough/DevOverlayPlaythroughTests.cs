@@ -108,10 +108,10 @@ public sealed class DevOverlayPlaythroughTests
         var editor = tour.Loop.ProjectContainer.Resolve<DevOverlayInstaller.DevOverlayStarter>().Editor!;
         var at = new System.Numerics.Vector2(270, 700);
 
-        tour.Hold(at, seconds: 2.5);
+        tour.Hold(at, seconds: 2.5, reachesTheOverlay: true);
         Assert.True(editor.IsShown);
 
-        tour.Hold(at, seconds: 1.5, drift: new System.Numerics.Vector2(3, 0));
+        tour.Hold(at, seconds: 1.5, drift: new System.Numerics.Vector2(3, 0), reachesTheOverlay: true);
         Assert.True(editor.IsShown);
     }
 
