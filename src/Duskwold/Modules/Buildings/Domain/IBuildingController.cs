@@ -26,12 +26,12 @@ public interface IBuildingController
 
     void UpdateViewForceSuffix(string suffix);
 
-    void RefreshBuildIndicator();
-
     /// <summary>Redraws the panel over the building (its status and production), taking one from the pool the first time.</summary>
-    void RefreshWorldIndicator()
-    {
-    }
+    void RefreshWorldIndicator();
+
+    /// <summary>Both markers over the building: what it can build next and its world panel. Whatever changes what a
+    /// building can afford or shows refreshes the two together.</summary>
+    void RefreshIndicators();
 
     void BindView(IBuildingView? view);
 }

@@ -116,8 +116,7 @@ public class BuildingController(BuildingModel model) : IBuildingController
         if (_indicatorRefreshIn <= 0)
         {
             _indicatorRefreshIn = IndicatorRefreshInterval;
-            RefreshBuildIndicator();
-            RefreshWorldIndicator();
+            RefreshIndicators();
         }
         _indicator?.Tick(deltaTime);
     }
@@ -166,7 +165,13 @@ public class BuildingController(BuildingModel model) : IBuildingController
         RefreshWorldIndicator();
     }
 
-    public void RefreshBuildIndicator() => View?.RefreshBuildIndicator();
+    public void RefreshIndicators()
+    {
+        RefreshBuildIndicator();
+        RefreshWorldIndicator();
+    }
+
+    private void RefreshBuildIndicator() => View?.RefreshBuildIndicator();
 
     public void RefreshWorldIndicator()
     {

@@ -283,10 +283,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         PlayEffect(controller, EFXType.BuildFinished);
         SendScriptEvent(BuildFinishedScriptEvent, controller.StaticModel.Id);
         foreach (var building in _buildings?.Buildings ?? [controller])
-        {
-            building.RefreshBuildIndicator();
-            building.RefreshWorldIndicator();
-        }
+            building.RefreshIndicators();
         UpdatePathfinding(controller);
         _slots?.Rescan();
     }

@@ -133,10 +133,7 @@ public sealed class CastleCityService : ICastleCityService
                 _camera.ZoomTo(MoveZoomFactor, 0f);
             }
             foreach (var building in _buildings.Buildings)
-            {
-                building.RefreshBuildIndicator();
-                building.RefreshWorldIndicator();
-            }
+                building.RefreshIndicators();
             _screens.SwapUIContext(_duskwoldCities.IsCurrentCityEvent ? CastleSceneConstants.EVENT_CONTEXT : CastleSceneConstants.VILLAGE_CONTEXT, false);
             var zoom = (city as IDuskwoldCityView)?.InitialZoom ?? DefaultInitialZoom;
             return await Uncover(skipTransition, zoom, cancellation, alwaysWait: true);

@@ -118,9 +118,6 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
 
         var all = buildings.Buildings;
         for (var i = 0; i < all.Count; i++)
-        {
-            all[i].RefreshBuildIndicator();
-            all[i].RefreshWorldIndicator();
-        }
+            all[i].RefreshIndicators();
     }
 }

@@ -116,7 +116,7 @@ public sealed class BuildingViewTests
         Assert.True(monument.ActiveSelf);
 
         world.Currencies.Add("wood", 100);
-        foreach (var building in world.Buildings.Buildings) building.RefreshBuildIndicator();
+        foreach (var building in world.Buildings.Buildings) building.RefreshIndicators();
         Assert.True(farm.ActiveSelf);
         Assert.False(house.ActiveSelf);
 
