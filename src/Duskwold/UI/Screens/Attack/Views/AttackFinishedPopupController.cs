@@ -34,7 +34,7 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu)
         menu.VideoButton!.Videos = _videos;
         menu.VideoButton.SetContext(AttackFinishedPopup.VideoContext);
         menu.VideoButton.Initialize();
-        menu.ManagerWidget!.SetListener(this);
+        menu.ManagerWidget!.SetListeners(this);
         menu.ManagerWidget.Initialize();
     }
 

@@ -6,10 +6,4 @@ namespace Duskwold.UI.Screens.Attack.Views;
 public sealed class AttackManagerInAppOfferWidget : ManagerInAppOfferWidget
 {
     public const string ManagerInAppId = "VURO_WARRIOR";
-
-    private IAttackFinishedWidgetsEventsListener? _listener;
-
-    public void SetListener(IAttackFinishedWidgetsEventsListener listener) => _listener = listener;
-
-    protected override void OnShopButtonPressed() => _listener?.OnShopButtonPressed(InAppId);
 }

@@ -1,6 +1,6 @@
+using Duskwold.UI.Screens.Shop.Views;
+
 namespace Duskwold.UI.Screens.Buildings.Views;
 
-public interface INotAvailableBuildJobsWidgetsEventsListener
-{
-    void OnShopButtonPressed(string inAppId);
-}
+/// <summary>What the busy-builders screen's parts tell its controller: the foreman's offer pressed.</summary>
+public interface INotAvailableBuildJobsWidgetsEventsListener : IInAppOfferWidgetListener;

@@ -31,7 +31,7 @@ public sealed class NotAvailableBuildJobsMenuController(NotAvailableBuildJobsMen
     {
         base.InitializeInternal();
         menu.RowsListener = this;
-        menu.ManagerWidget?.SetListener(this);
+        menu.ManagerWidget?.SetListeners(this);
         menu.Close = () => HideMenu();
     }
 }

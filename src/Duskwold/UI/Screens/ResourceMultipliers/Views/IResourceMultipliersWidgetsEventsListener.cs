@@ -1,12 +1,11 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.UI.Screens.Shop.Views;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 /// <summary>What the multipliers screen's cards ask of it.</summary>
-public interface IResourceMultipliersWidgetsEventsListener
+public interface IResourceMultipliersWidgetsEventsListener : IInAppOfferWidgetListener
 {
-    void OnShopButtonPressed(string managerInAppId);
-
     void OnVideoWatched();
 
     void OnGiftButtonClicked(SceneObject originPoint);

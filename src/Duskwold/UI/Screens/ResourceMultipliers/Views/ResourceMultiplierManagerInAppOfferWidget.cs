@@ -18,7 +18,6 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
     public Text? DescriptionLabel { get; private set; }
 
     private ResourceMultipliersTexts? _texts;
-    private IResourceMultipliersWidgetsEventsListener? _listener;
 
     public static ResourceMultiplierManagerInAppOfferWidget Create(SceneObject parent, float y, ResourceMultipliersTexts texts)
     {
@@ -40,8 +39,6 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
         return widget;
     }
 
-    public void SetListener(IResourceMultipliersWidgetsEventsListener listener) => _listener = listener;
-
     public void SetData(IManagerMultiplierUIModel model)
     {
         if (DescriptionLabel != null && _texts != null)
@@ -50,6 +47,4 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
         }
         Refresh();
     }
-
-    protected override void OnShopButtonPressed() => _listener?.OnShopButtonPressed(InAppId);
 }

@@ -58,7 +58,7 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     {
         Castle.SetListener(listener);
         _gems.SetListener(listener);
-        _manager.SetListener(listener);
+        _manager.SetListeners(listener);
         _video.SetListener(listener);
     }
 

@@ -33,8 +33,8 @@ public class InAppOfferWidget : InAppContentWidget
     {
     }
 
-    /// <summary>The purchase button's press; a panel that buys in its own way replaces it.</summary>
-    protected virtual void OnShopButtonPressed() => _listener?.OnShopButtonPressed(InAppId);
+    /// <summary>The purchase button's press, told to the screen that shows the panel; the screen buys.</summary>
+    private void OnShopButtonPressed() => _listener?.OnShopButtonPressed(InAppId);
 
     protected override void InitializeInternal() => PurchaseButton?.Initialize();
 
