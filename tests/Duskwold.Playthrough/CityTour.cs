@@ -342,7 +342,7 @@ public sealed class CityTour : IDisposable
     /// <paramref name="reachesTheOverlay"/> (the overlay's own tests).</summary>
     public void Hold(Vector2 at, double seconds, Vector2 drift = default, bool reachesTheOverlay = false)
     {
-        var overlay = reachesTheOverlay ? null : Loop.ProjectContainer.TryResolve<Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller.DevOverlayStarter>(out var starter) ? starter.Editor : null;
+        var overlay = reachesTheOverlay ? null : DevOverlay();
         var overlayShown = overlay?.IsShown;
         _input.PressPointer(at);
         Step();
@@ -353,6 +353,10 @@ public sealed class CityTour : IDisposable
         if (overlay is not null && overlay.IsShown != overlayShown)
             PressKey(Duskwold.UI.Screens.DevOverlay.Views.GameEditor.ToggleKey);
     }
+
+    /// <summary>The developer overlay, which only a debug build binds.</summary>
+    private Duskwold.UI.Screens.DevOverlay.Views.GameEditor? DevOverlay() =>
+        Loop.ProjectContainer.TryResolve<Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller.DevOverlayStarter>(out var starter) ? starter.Editor : null;
 
     public void Wheel(float notches, Vector2 at)
     {
