@@ -21,6 +21,7 @@ public sealed class EventScreensTests : IDisposable
     private readonly ScreenFixture _screen;
     private readonly bool[] _chests = [false, false, true, false, false, false, false, false, false];
     private readonly PassModel _pass = new();
+    private EventState _state = new(Started: true, InEventCity: false, TimeToStart: 0, TimeLeft: 3600);
     private readonly Artifact[] _artifacts = [new("icon_artifact_flaming_sword", true), new("icon_artifact_haste_amulet", false)];
     private Board _board = new(
     [
@@ -39,7 +40,7 @@ public sealed class EventScreensTests : IDisposable
             log.Answers["GetRotatingEventSpinMenuUIModel"] = _ => new SpinModel(_chests, _artifacts));
         var models = CallLog.Create<IRotatingEventsUIModelsService>(_journal, log =>
         {
-            log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel(_board);
+            log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel(_board, _state);
             log.Answers["GetPremiumPassPopupUIModel"] = _ => _pass;
         });
         _screen.Show(new EventViews(), bind: c =>
@@ -72,6 +73,47 @@ public sealed class EventScreensTests : IDisposable
         Assert.DoesNotContain(_journal, c => c.StartsWith("ClaimReward(F_2", StringComparison.Ordinal));
         Assert.Contains("EnterEvent()", _journal);
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The way in or out follows where the player stands and whether the event has begun: in the event city only the
+    /// way out, whatever the event's state; outside it the way in once the event has begun (also past its finish),
+    /// before that the countdown to the start in up to three units while the time left keeps to two.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true, false, false)]
+    [InlineData(false, true, false, false, true)]
+    [InlineData(true, false, false, true, false)]
+    [InlineData(true, true, false, false, true)]
+    public void The_menu_offers_the_way_in_or_out_and_before_the_start_counts_down_to_it(bool started, bool inEventCity, bool countdown, bool enter, bool leave)
+    {
+        // two days, three hours, four minutes and five seconds to go
+        const int toStart = ((2 * 24 + 3) * 60 + 4) * 60 + 5;
+        _state = new EventState(started, inEventCity, started ? 0 : toStart, toStart + 6 * 24 * 3600);
+        _screen.Controller<RotatingEventsMenuController>().ShowMenu();
+        var menu = (RotatingEventsMenu)_screen.Controller<RotatingEventsMenuController>().View;
+        _screen.StepUntil(() => _screen.CanTap(RotatingEventsMenu.CloseButtonName), "the event menu");
+
+        Assert.Equal((countdown, enter, leave),
+            (menu.EventStartingInfo!.ActiveInHierarchy, menu.EnterEventButton!.SceneObject.ActiveInHierarchy, menu.LeaveEventButton!.SceneObject.ActiveInHierarchy));
+        Assert.Equal(2, menu.TimeLeftLabel!.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
+        if (countdown)
+        {
+            Assert.Equal(3, menu.EventStartingTimerLabel!.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
+        }
+    }
+
+    /// <summary>Past the finish the event still counts as begun: the way in stays, and the time left reads as none.</summary>
+    [Fact]
+    public void Past_the_finish_the_way_in_stays_and_no_time_is_left()
+    {
+        _state = new EventState(Started: true, InEventCity: false, TimeToStart: 0, TimeLeft: -90);
+        _screen.Controller<RotatingEventsMenuController>().ShowMenu();
+        var menu = (RotatingEventsMenu)_screen.Controller<RotatingEventsMenuController>().View;
+        _screen.StepUntil(() => _screen.CanTap(RotatingEventsMenu.EnterButtonName), "the way in");
+
+        Assert.False(menu.EventStartingInfo!.ActiveInHierarchy);
+        Assert.DoesNotContain(menu.TimeLeftLabel!.Value, c => char.IsDigit(c) && c != '0');
     }
 
     private static readonly int[] Goals = [50, 100, 250, 400, 600, 800, 1000, 1300, 1600, 2000];
@@ -354,7 +396,9 @@ public sealed class EventScreensTests : IDisposable
         ];
     }
 
-    private sealed class MenuModel(Board board) : IRotatingEventsMenuUIModel
+    private sealed record EventState(bool Started, bool InEventCity, int TimeToStart, int TimeLeft);
+
+    private sealed class MenuModel(Board board, EventState state) : IRotatingEventsMenuUIModel
     {
         public string LegendaryHeroId => "GOLDEN_DRAGON";
 
@@ -368,12 +412,12 @@ public sealed class EventScreensTests : IDisposable
 
         public IRewardsBoardUIModel RewardsBoarModel => board;
 
-        public bool HasEventStarted => true;
+        public bool HasEventStarted => state.Started;
 
-        public int TimeToStartEvent => 0;
+        public int TimeToStartEvent => state.TimeToStart;
 
-        public int TimeLeft => 3600;
+        public int TimeLeft => state.TimeLeft;
 
-        public bool IsCurrentCityEvent => false;
+        public bool IsCurrentCityEvent => state.InEventCity;
     }
 }

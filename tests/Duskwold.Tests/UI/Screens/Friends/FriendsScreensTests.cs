@@ -262,6 +262,12 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     {
         Open<AvatarPickerPopupController>(c => c.ShowMenu(), AvatarPickerPopup.CloseButtonName);
         Until(() => _screen.CanTap(AvatarPickerWidget.NamePrefix + "avatar_lady"), "the portraits");
+        var picker = (AvatarPickerPopup)_screen.Controller<AvatarPickerPopupController>().View;
+        string[] Marked() => [.. picker.Items.Where(item => item.Selected).Select(item => item.Model!.Id)];
+        // the portrait worn is the one marked; one that is not among the portraits to choose marks none
+        var worn = _device.User.avatar_character;
+        Assert.Equal(picker.Items.Any(item => item.Model!.Id == worn) ? [worn] : [], Marked());
+        Assert.NotEqual("avatar_lady", worn);
 
         _screen.Tap(AvatarPickerWidget.NamePrefix + "avatar_lady");
         Until(() => !_screen.Menus.IsMenuOpened(AvatarPickerPopup.Id), "the picker closing");
@@ -271,6 +277,10 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _device.Resolve<Duskwold.Server.Entities.Social.FriendsSystem>().RefreshFriends(() => refreshed = true, _ => refreshed = true);
         _device.RunUntil(() => refreshed);
         Assert.Equal("avatar_lady", _device.User.avatar_character);
+
+        // the next opening marks the portrait chosen, and only it
+        Open<AvatarPickerPopupController>(c => c.ShowMenu(), AvatarPickerPopup.CloseButtonName);
+        Assert.Equal(["avatar_lady"], Marked());
         Assert.Empty(Faults());
     }
 
