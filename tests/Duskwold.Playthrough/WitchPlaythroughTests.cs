@@ -62,6 +62,12 @@ public sealed class WitchPlaythroughTests
         game.StepUntil(() => display.AmountText.StartsWith(((int)eyes + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
             maxFrames: 300, what: "the eyes landing on the footer's display");
 
+        // a time skip's currencies fly from the screen's resource slots, each from another than the one before
+        var screens = game.Game<WitchScreens>()!;
+        var slot = screens.GetRandomResourceSlot(null);
+        Assert.NotNull(slot);
+        Assert.NotSame(slot, screens.GetRandomResourceSlot(slot));
+
         // the second reading is paid, then the game is killed: it comes back without a second payment
         OpenTheWitch(game);
         var laid = game.Game<IWitchSystem>()!.Reward!;

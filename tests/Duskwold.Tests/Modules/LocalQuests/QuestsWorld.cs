@@ -323,6 +323,11 @@ public sealed class QuestsWorld : IDisposable
         public Task<bool> ClaimPremium(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>
             GiveRewardWithPremium(createInfo, false, null, cancellation);
 
+        public Task<bool> Grant(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>
+            throw new NotSupportedException("a quest's reward flies as it is granted");
+
+        public void FlyGranted(CurrencyRewardCreateInfo createInfo) => throw new NotSupportedException("a quest's reward flies as it is granted");
+
         /// <summary>The rewards menu: grants what it shows but the gems, which the server credited before it opened.</summary>
         public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false)
         {

@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Framework;
 using Duskwold.Framework.Bus;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
@@ -109,5 +110,48 @@ public sealed class ExchangeEventsEmitterTests : IDisposable
 
         Assert.Equal(((double)scales, (double)rubies), (_world.Currencies.Get(ExchangeEventsEmitter.PurpleScale), _world.Currencies.Get("ruby")));
         Assert.Equal(done, string.Join(", ", _done));
+    }
+
+    /// <summary>A failed step writes its own line and moves nothing; a refusal the game expects is the same line, as information.</summary>
+    [Theory]
+    [InlineData("send", 999, "#EXCHANGES# Send Exchange to friend with id = P-ALDRIC failed with error 999", FrameworkLogLevel.Error)]
+    [InlineData("accept", 43069, "#EXCHANGES# Accept Exchange m1 failed with error 43069", FrameworkLogLevel.Info)]
+    [InlineData("reject", 5083, "#EXCHANGES# Reject Exchange m1 failed with error 5083", FrameworkLogLevel.Info)]
+    [InlineData("claim", 500, "#EXCHANGES# Claim Exchange m1 failed with error 500", FrameworkLogLevel.Error)]
+    [InlineData("recover", 2729, "#EXCHANGES# Recover Exchange m1 failed with error 2729", FrameworkLogLevel.Info)]
+    [InlineData("cancel", 14064, "#EXCHANGES# Cancel Exchange m1 failed with error 14064", FrameworkLogLevel.Info)]
+    public void A_failed_step_only_writes_its_line(string step, int code, string line, FrameworkLogLevel level)
+    {
+        var emitter = _world.Resolve<ExchangeEventsEmitter>();
+        var exchange = new ExchangeModel("m1", "P-ALDRIC", "ALDRIC#1000", "", 0, eExchangeState.REJECTED, eExchangeType.Outgoing, Offer("scales 10"), Offer("emerald 4"));
+        var lines = new List<(FrameworkLogLevel, string)>();
+        using (FrameworkLog.Listen((logged, text) => lines.Add((logged, text))))
+        {
+            switch (step)
+            {
+                case "send":
+                    emitter.OnSendExchangeFailed(new SendExchangeModel("P-ALDRIC", Offer("scales 10"), Offer("emerald 4")), code);
+                    break;
+                case "accept":
+                    emitter.OnAcceptExchangeFailed(exchange, code);
+                    break;
+                case "reject":
+                    emitter.OnRejectExchangeFailed("m1", code);
+                    break;
+                case "claim":
+                    emitter.OnClaimExchangeFailed(exchange, code);
+                    break;
+                case "recover":
+                    emitter.OnRecoverExchangeFailed(exchange, code);
+                    break;
+                default:
+                    emitter.OnCancelExchangeFailed("m1", code);
+                    break;
+            }
+        }
+
+        Assert.Equal([(level, line)], lines);
+        Assert.Empty(_done);
+        Assert.Equal(50, _world.Currencies.Get(ExchangeEventsEmitter.PurpleScale));
     }
 }

@@ -36,6 +36,8 @@ public sealed class WitchWorld : IDisposable
     public const int MergeCost = 3;
     public const int FusionEssence = 10;
 
+    private readonly Duskwold.Engine.Scenes.SceneObject[] _slots = [new("A"), new("B"), new("C")];
+
     private readonly CurrencyWorld _currencies;
 
     public WitchWorld(int minorCards = 0)
@@ -66,7 +68,28 @@ public sealed class WitchWorld : IDisposable
 
     public List<(string Currency, double Amount)> Granted { get; } = [];
 
+    /// <summary>What was credited to be flown later ("credit gold 30") and each flight of it as it starts ("fly gold
+    /// from A"), in order; the screen's resource slots are "A", "B" and "C", a random one of them other than the one
+    /// asked to avoid.</summary>
+    public List<string> Flights { get; } = [];
+
+    /// <summary>Runs the action inside a frame, as the game runs its work.</summary>
+    public void OnMainThread(Action action)
+    {
+        _currencies.Engine.MainThread.Post(_ => action(), null);
+        _currencies.Engine.RunFrame(0);
+    }
+
+    /// <summary>Runs frames of 0.1 s until <paramref name="seconds"/> of engine time have passed.</summary>
+    public void Advance(double seconds)
+    {
+        for (var i = 0; i < Math.Round(seconds * 10); i++)
+            _currencies.Engine.RunFrame(0.1);
+    }
+
     public IWitchSystem Witch => _currencies.Resolve<IWitchSystem>();
+
+    public T Resolve<T>() where T : class => _currencies.Resolve<T>();
 
     public IWitchDecksService Decks => _currencies.Resolve<IWitchDecksService>();
 
@@ -102,7 +125,7 @@ public sealed class WitchWorld : IDisposable
         Recorder.BindEach(container, [typeof(IWitchEventsListener), typeof(IWitchDailyDrawsService), typeof(IWitchBetsService),
             typeof(IWitchChronomancySimulation), typeof(IWitchRaidTargets), typeof(IAttackScreens), typeof(ICastleRoomBonusesService),
             typeof(IResourceGeneratorsSystem), typeof(IBuildingResourcesUseCases), typeof(IVideosSystem), typeof(INoAdsTypeAbTestService),
-            typeof(IVideoRewardsBoosterService), typeof(ISaveService), typeof(IWitchScreens)], Journal);
+            typeof(IVideoRewardsBoosterService), typeof(ISaveService)], Journal);
         var features = Recorder.Create<IWitchGameplayFeaturesService>(Journal);
         Recorder.Of(features).Answers["IsValidMajorCard"] = _ => true;
         container.BindInstance(features);
@@ -116,7 +139,27 @@ public sealed class WitchWorld : IDisposable
             Granted.Add((info.CurrencyType, info.Amount));
             return Task.FromResult(true);
         };
+        Recorder.Of(grants).Answers["Grant"] = args =>
+        {
+            var info = (CurrencyRewardCreateInfo)args[0]!;
+            Flights.Add($"credit {info.CurrencyType} {info.Amount}");
+            return Task.FromResult(true);
+        };
+        Recorder.Of(grants).Answers["FlyGranted"] = args =>
+        {
+            var info = (CurrencyRewardCreateInfo)args[0]!;
+            Flights.Add($"fly {info.CurrencyType} from {info.Source?.Name}");
+            return null;
+        };
         container.BindInstance(grants);
+        var screens = Recorder.Create<IWitchScreens>(Journal);
+        var random = new Random(3);
+        Recorder.Of(screens).Answers["GetRandomResourceSlot"] = args =>
+        {
+            var others = _slots.Where(slot => slot != args[0]).ToList();
+            return others[random.Next(others.Count)];
+        };
+        container.BindInstance(screens);
         container.Install(new WitchModuleInstaller());
     }
 }

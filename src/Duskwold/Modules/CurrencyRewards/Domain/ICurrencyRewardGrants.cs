@@ -21,4 +21,11 @@ public interface ICurrencyRewardGrants
     /// opens. False when nothing was granted: a claim the server refused (the connection error is shown), below one
     /// gem, or a cancelled game; a claim the server could not answer counts as granted and is sent again.</summary>
     Task<bool> ClaimPremium(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default);
+
+    /// <summary>Credits a reward as <see cref="GiveRewardWithPremium"/> does and flies nothing yet: its counter holds the
+    /// amount back until <see cref="FlyGranted"/> flies it. False when nothing was granted.</summary>
+    Task<bool> Grant(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default);
+
+    /// <summary>Flies a reward credited with <see cref="Grant"/>.</summary>
+    void FlyGranted(CurrencyRewardCreateInfo createInfo);
 }

@@ -98,13 +98,15 @@ public sealed class ExchangeEventsEmitter : IExchangeEventsListener
 
     public void OnCancelExchangeFailed(string exchangeId, int errorCode) => Failed($"Cancel Exchange {exchangeId}", errorCode);
 
-    /// <summary>A refusal the game expects (<see cref="ExchangeRefusals"/>) is told to the player, and only noted here.</summary>
+    /// <summary>A refusal the game expects (<see cref="ExchangeRefusals"/>) is told to the player, so its line is only
+    /// information; any other code is an error.</summary>
     private static void Failed(string step, int errorCode)
     {
-        if (ExchangeRefusals.Reason(errorCode) is { } reason)
-            FrameworkLog.Info($"#EXCHANGES# {step} refused: {reason} ({errorCode})");
+        var line = $"#EXCHANGES# {step} failed with error {errorCode}";
+        if (ExchangeRefusals.Reason(errorCode) is null)
+            FrameworkLog.Error(line);
         else
-            FrameworkLog.Error($"#EXCHANGES# {step} failed with error {errorCode}");
+            FrameworkLog.Info(line);
     }
 
     /// <summary>Purple scales or the player's own jewel leave the counters; an offered card is held by the server.</summary>

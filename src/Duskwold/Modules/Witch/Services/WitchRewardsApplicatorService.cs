@@ -1,6 +1,8 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
@@ -15,14 +17,16 @@ namespace Duskwold.Modules.Witch.Services;
 /// <summary>
 /// Pays the witch's rewards. Currencies fly from the shown major card. A raid is offered on the raid's target screen
 /// with its taps (managers and castle included) and its loot multiplier. A time skip advances the generators without
-/// producing and then pays its preview: every entry is credited at once (each flying from another of the screen's
-/// resource slots) and a negative entry is taken, so a restart during the flights loses none of the skipped time.
+/// producing and then pays its preview: every entry is credited at once and a negative entry is taken, so a restart
+/// during the flights loses none of the skipped time; only the flights follow one another over
+/// <see cref="CHRONOMANCY_FLIGHTS_MS"/>, each from another of the screen's resource slots than the one before.
 /// </summary>
 public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorService
 {
     public const string SOURCE_ID = "Witch";
     public const string CHRONOMANCY_LABEL = "Chronomancy";
     public const string CHRONOMANCY_SUBTRACT_LABEL = "Chromonancy";
+    public const int CHRONOMANCY_FLIGHTS_MS = 3000;
 
     [Inject] private ICurrencyRewardGrants _grants = null!;
     [Inject] private ICurrencyService _currencies = null!;
@@ -35,6 +39,7 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
     [Inject] private IResourceGeneratorsSystem _generators = null!;
     [Inject] private IWitchScreens _screens = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private EngineDelay _delay = null!;
 
     public void ApplyCurrencyReward(string currencyType, double amount) => Give(currencyType, amount, SOURCE_ID, _screens.RewardSourceObject);
 
@@ -56,17 +61,49 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
     public void ApplyChronomancyReward(int seconds, IReadOnlyDictionary<string, double> resources)
     {
         _generators.Tick(seconds, false);
-        SceneObject? previous = null;
-        foreach (var (currency, amount) in resources)
+        if (resources.Count == 0)
         {
-            if (amount > 0)
-            {
-                previous = _screens.GetRandomResourceSlot(previous);
-                Give(currency, amount, CHRONOMANCY_LABEL, previous);
-            }
-            else if (amount < 0)
+            return;
+        }
+
+        var token = _cancellation.Token;
+        var entries = resources.ToList();
+        var credits = new List<Task<bool>>(entries.Count);
+        foreach (var (currency, amount) in entries)
+        {
+            if (amount < 0)
             {
                 _currencies.Subtract(currency, -amount, SOURCE_ID, CHRONOMANCY_SUBTRACT_LABEL);
+            }
+
+            credits.Add(amount > 0 ? _grants.Grant(Info(currency, amount, CHRONOMANCY_LABEL, null), token) : Task.FromResult(false));
+        }
+
+        _ = FlyChronomancyAsync(entries, credits, CHRONOMANCY_FLIGHTS_MS / entries.Count, token);
+    }
+
+    /// <summary>One entry's flight after the other, a pause after each; a loss (taken already) takes no turn. A restart
+    /// stops the flights, never the credits.</summary>
+    private async Task FlyChronomancyAsync(List<KeyValuePair<string, double>> entries, List<Task<bool>> credits, int pauseMs, CancellationToken token)
+    {
+        SceneObject? previous = null;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (currency, amount) = entries[i];
+            if (amount <= 0)
+            {
+                continue;
+            }
+
+            if (await credits[i])
+            {
+                previous = _screens.GetRandomResourceSlot(previous);
+                _grants.FlyGranted(Info(currency, amount, CHRONOMANCY_LABEL, previous));
+            }
+
+            if (!await _delay.DelayMs(pauseMs, token))
+            {
+                return;
             }
         }
     }
@@ -75,8 +112,10 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
     {
         if (amount > 0)
         {
-            var info = new CurrencyRewardCreateInfo(currencyType, amount, from, SOURCE_ID, AnalyticConstants.WITCH_ITEM_TYPE, itemLabel) { Target = to };
-            _ = _grants.GiveRewardWithPremium(info, false, null, _cancellation.Token);
+            _ = _grants.GiveRewardWithPremium(Info(currencyType, amount, itemLabel, from, to), false, null, _cancellation.Token);
         }
     }
+
+    private static CurrencyRewardCreateInfo Info(string currencyType, double amount, string itemLabel, SceneObject? from, SceneObject? to = null) =>
+        new(currencyType, amount, from, SOURCE_ID, AnalyticConstants.WITCH_ITEM_TYPE, itemLabel) { Target = to };
 }

@@ -140,6 +140,18 @@ public sealed class WitchScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_row_starts_turning_only_once_the_menu_has_come_in()
+    {
+        ShowWoodReading(untilTurned: false);
+        _screen.StepUntil(() => _screen.Menus.IsIdleOnMenu(WitchMenu.Id), "the menu come in");
+
+        // the first card takes its whole turn from there: the draw did not start under the menu's entrance
+        _screen.Advance(WitchMenu.RevealSeconds - 0.05);
+        Assert.Null(_screen.TryFind(WitchPowerFlight.SparkPrefix + "0_0"));
+        _screen.StepUntil(() => _screen.TryFind(WitchPowerFlight.SparkPrefix + "0_0") != null, "the first card's power leaving");
+    }
+
+    [Fact]
     public void A_time_skip_is_claimed_under_the_hourglass_which_shows_what_it_made_before_the_menu_closes()
     {
         var menu = Show(model => new WitchRewardChronomancyController(model), TimeSkip());

@@ -7,8 +7,9 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Screens.Witch.Services;
 
 /// <summary>
-/// The witch's screens as her rewards see them: claimed currencies fly from the shown major card, and the monster eyes
-/// to the footer's display of them, which tells this service while it stands on the screen.
+/// The witch's screens as her rewards see them: claimed currencies fly from the shown major card (a time skip's from
+/// the screen's resource slots), and the monster eyes to the footer's display of them, which tells this service while
+/// it stands on the screen.
 /// </summary>
 public sealed class WitchScreens : IWitchScreens
 {
@@ -23,5 +24,7 @@ public sealed class WitchScreens : IWitchScreens
     /// <summary>Set by the footer's monster-eyes display while it is initialised.</summary>
     public SceneObject? MonsterEyesDisplay { get; set; }
 
-    public SceneObject? GetRandomResourceSlot(SceneObject? slotToAvoid) => RewardSourceObject;
+    /// <summary>One of the screen's resource slots at random, other than <paramref name="slotToAvoid"/>.</summary>
+    public SceneObject? GetRandomResourceSlot(SceneObject? slotToAvoid) =>
+        _uiSystem.ResourcesInScreenSlotsWidget?.GetRandomSlot(slotToAvoid?.Transform)?.SceneObject;
 }
