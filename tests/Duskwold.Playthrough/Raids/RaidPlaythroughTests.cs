@@ -4,7 +4,9 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
 using System.Globalization;
 using System.Numerics;
+using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World.Rendering;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Views;
@@ -151,10 +153,32 @@ public sealed class RaidPlaythroughTests
         Assert.StartsWith(scenery.Prefix, scenery.Shown!.Name, StringComparison.Ordinal);
         Assert.InRange(int.Parse(scenery.Shown.Name[scenery.Prefix.Length..], CultureInfo.InvariantCulture), 0, Math.Max(0, village.ChapterCount - 1));
         Assert.All(scenery.Shown.GetComponentsInChildren<PlayerOnlyEnvironmentVisuals>(includeInactive: true), banner => Assert.False(banner.SceneObject.ActiveSelf));
+        // nor the banners the city's own layout puts up, which the player's village beside it still shows
+        var raidedBanners = Banners(root);
+        Assert.NotEmpty(raidedBanners);
+        Assert.All(raidedBanners, banner => Assert.False(banner.IsVisible));
+        Assert.Contains(Banners(((SceneComponent)cities.CurrentLoadedCity!.View!).SceneObject), banner => banner.IsVisible);
 
         // the player's own village beside it keeps its own chapter's scenery
         Assert.Same(own, OwnScenery(game));
         Assert.Empty(player.Failures());
+    }
+
+    /// <summary>The banners of the city layout in the city an object stands in (its chapter's scenery apart).</summary>
+    private static List<SpriteRenderer> Banners(SceneObject inCity)
+    {
+        while (inCity.Parent is { } parent) inCity = parent;
+        return [.. inCity.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(r => r.Sprite is { } sprite && CitySceneDefinition.IsPlayerOnly(sprite.Name) && !InScenery(r.SceneObject))];
+    }
+
+    private static bool InScenery(SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<PrestigeVillageEnvironment>() != null) return true;
+        }
+        return false;
     }
 
     private static SceneObject? OwnScenery(CityTour game) =>

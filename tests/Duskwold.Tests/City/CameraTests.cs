@@ -129,6 +129,41 @@ public class CameraTests
         Assert.True(movement.IsSubscribed, "the finger pans the city again");
     }
 
+    /// <summary>
+    /// A shake of strength 2 over 0.5 s is five swings, each to a point in a fresh direction at the strength faded by
+    /// the time gone (2, 1.6, 1.2...), back at rest at its end; a second shake while one runs starts from rest.
+    /// </summary>
+    [Fact]
+    public void A_shake_swings_the_view_ten_times_a_second_fading_out_and_a_second_one_starts_from_rest()
+    {
+        using var engine = new EngineLoop();
+        var service = new CameraService2d(engine);
+        var rest = service.Camera.Position;
+        float Offset() => Vector3.Distance(service.Camera.Position, rest);
+        void Frame()
+        {
+            engine.Tweens.Update(0.1f, 0.1f);
+            service.LateTick(0.1f);
+        }
+
+        service.Shake(2f, 0.5f);
+        var swings = new List<float>();
+        for (var i = 0; i < 5; i++)
+        {
+            Frame();
+            swings.Add(Offset());
+        }
+        Assert.Equal([1.6f, 1.2f, 0.8f, 0.4f, 0f], swings.Select(d => MathF.Round(d, 3)));
+
+        service.Shake(2f, 0.5f);
+        Frame();
+        service.Shake(2f, 0.5f);
+        service.LateTick(0f);
+        Assert.Equal(0f, Offset(), 4);
+        Frame();
+        Assert.Equal(1.6f, Offset(), 3);
+    }
+
     /// <summary>A field-like area framed in a part of a 540 × 960 screen: the whole screen, the part between a header and
     /// a deploy panel, and a part right of a side panel and low on the screen.</summary>
     [Theory]

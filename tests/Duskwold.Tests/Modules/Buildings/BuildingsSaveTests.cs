@@ -198,4 +198,22 @@ public sealed class BuildingsSaveTests
         var mill = (ProducerBuildingController)world.Buildings.Find("MILL")!;
         Assert.Equal((3, 2, false, 60f), (mill.Model.RawLevel, mill.Workers.AssignedWorkerSlotsCount, mill.OutputBuildingModel.HasJob, mill.OutputBuildingModel.WorkRemainingTime));
     }
+
+    [Fact]
+    public void The_first_tick_after_a_load_reports_the_building_working_once_and_resumes_its_saved_job()
+    {
+        using var world = new Config()
+            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5))
+            .Producer("MILL", "wood", 1, 0).Workers("MILL", 1, 0, 1, 4)
+            .Start();
+        world.Buildings.Create("MILL");
+
+        world.Buildings.LoadPersistentModel(Read("""{"buildings":[{"id":"MILL","level":1,"assignedWorkers":1,"isWorkingOnJob":true,"workRemainingTime":12.5}]}"""));
+        world.Buildings.Tick(0.5f);
+        world.Buildings.Tick(0.5f);
+
+        var mill = (ProducerBuildingController)world.Buildings.Find("MILL")!;
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnBuildingStartedWorking)));
+        Assert.Equal(11.5f, mill.OutputBuildingModel.WorkRemainingTime, 3);
+    }
 }

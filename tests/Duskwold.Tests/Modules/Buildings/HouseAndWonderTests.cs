@@ -1,4 +1,3 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
@@ -101,63 +100,5 @@ public sealed class HouseAndWonderTests
         Assert.Empty(storage.Values);
         Assert.Contains("Trying to add a negative amount, use SubtractResource instead", world.Lines);
         Assert.Contains("Trying to subtract 8 wood from building storage with id = WONDER, but it only has 5", world.Lines);
-    }
-
-    /// <summary>One panel, counting how often it is refreshed.</summary>
-    private sealed class CountingIndicators : IBuildingWorldIndicatorsPool, IBuildingWorldIndicator
-    {
-        public int Refreshes { get; private set; }
-
-        public IBuildingWorldIndicator Spawn() => this;
-
-        public void Despawn(IBuildingWorldIndicator indicator)
-        {
-        }
-
-        public void Refresh() => Refreshes++;
-
-        public void SetData(IBuildingController building)
-        {
-        }
-
-        public void Tick(float deltaTime)
-        {
-        }
-
-        public void Initialize()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-    }
-
-    /// <summary>A plot with nothing to draw.</summary>
-    private sealed class PlotView(string id) : IBuildingView
-    {
-        public string Id => id;
-
-        public Transform TouchTarget { get; } = new SceneObject(id).Transform;
-
-        public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding)
-        {
-        }
-
-        public void Flash()
-        {
-        }
-
-        public void RefreshWorkers(int count)
-        {
-        }
-
-        public void RefreshBuildIndicator()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
     }
 }

@@ -53,6 +53,33 @@ public sealed class ProductionTests
         Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnWorkCompleted)));
     }
 
+    [Fact]
+    public void Each_job_start_refreshes_the_panel_over_the_building_at_once()
+    {
+        var indicators = new CountingIndicators();
+        using var world = Mill().Start(w =>
+        {
+            w.Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID).FromInstance(w.Improvements);
+            w.Container.BindInstance<IBuildingWorldIndicatorsPool>(indicators).AsSingle();
+        });
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        mill.BindView(new PlotView("MILL"));
+
+        // ticks shorter than the panel's periodic refresh: only the job's start refreshes it
+        var before = indicators.Refreshes;
+        world.Buildings.Tick(0.1f);
+        Assert.True(mill.OutputBuildingModel.HasJob);
+        Assert.Equal(before + 1, indicators.Refreshes);
+
+        world.Buildings.Tick(60f);
+        Assert.False(mill.OutputBuildingModel.HasJob);
+        before = indicators.Refreshes;
+        world.Buildings.Tick(0.1f);
+        Assert.Equal(before + 1, indicators.Refreshes);
+        world.Buildings.Tick(0.1f);
+        Assert.Equal(before + 1, indicators.Refreshes);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 16d, 8d)]
     [InlineData(0.25f, 0f, 20d, 10d)]

@@ -24,6 +24,14 @@ public sealed class CastleRoomTierUpTests
     }
 
     [Fact]
+    public void A_step_naming_a_currency_twice_prices_it_once_at_the_sum()
+    {
+        using var world = new CastleWorld(configure: table => table.castleRoomTiers!["TAVERN_T2"] = CastleWorld.Tier("TAVERN", 2, 3600, ("gold", 500), ("stone", 4), ("gold", 250)));
+
+        Assert.Equal([new("gold", 750d), new KeyValuePair<string, double>("stone", 4d)], world.System.FindStaticModel("TAVERN")!.Tiers[1].BuildCosts);
+    }
+
+    [Fact]
     public async Task A_step_is_paid_then_built_by_a_job_that_takes_a_builder_and_raises_the_tier()
     {
         using var world = new CastleWorld();

@@ -54,7 +54,7 @@ public sealed class CityEnvironmentTemplates : IEnvironmentTemplates
         var chapter = Array.FindIndex(SpotsUpToChapter, upTo => index < upTo);
         var sprite = SpriteOf(chapter, index);
         var prop = CitySceneDefinition.Place(template, dayNight, sprite, _spots[index], index);
-        if (sprite.StartsWith("world_banner", StringComparison.Ordinal)) prop.AddComponent<PlayerOnlyEnvironmentVisuals>();
+        if (CitySceneDefinition.IsPlayerOnly(sprite)) prop.AddComponent<PlayerOnlyEnvironmentVisuals>();
     }
 
     private string SpriteOf(int chapter, int index)

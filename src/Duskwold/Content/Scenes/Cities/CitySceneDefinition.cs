@@ -36,6 +36,13 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     private const string BuildIconSprite = "world_buildicon";
     private const string LampSprite = "world_lamp";
     private const string LampGlowSprite = "world_lamp_glow";
+    private const string BannerSprite = "world_banner";
+
+    /// <summary>The name of the object that holds the visuals shown only in the player's own city.</summary>
+    public const string PlayerCityVisualsName = "PlayerCityVisuals";
+
+    /// <summary>The player's banners: scenery of the player's own village, hidden when the city shows another's.</summary>
+    public static bool IsPlayerOnly(string sprite) => sprite.StartsWith(BannerSprite, StringComparison.Ordinal);
 
     public CityLayout Layout => layout;
 
@@ -54,7 +61,8 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var plots = new SceneObject("Buildings", root);
         foreach (var plot in layout.Plots) BuildPlot(plot, plots);
         var dayNight = new SceneObject("DayNightElements_Static", root);
-        var decorated = BuildDecorations(new SceneObject("Decorations", root), dayNight);
+        var playerOnly = new SceneObject(PlayerCityVisualsName, root);
+        var decorated = BuildDecorations(new SceneObject("Decorations", root), playerOnly, dayNight);
         BuildNightSounds(dayNight);
         var slots = new SceneObject("Slots", root);
         foreach (var entrance in layout.Entrances) Slot(slots, EntranceName(entrance), eSlotType.ENTRANCE, entrance);
@@ -71,6 +79,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         view.MaximumZoom = layout.MaximumZoom;
         view.CitySlotsContainer = slots;
         view.CityDayNightElementsContainer = dayNight;
+        view.PlayerCityVisualsContainer = playerOnly;
         view.WalkableGround = layout.IsWalkable;
         var environment = new SceneObject("PrestigeEnvironment", viewObject).AddComponent<PrestigeVillageEnvironment>();
         environment.Prefix = CityEnvironmentTemplates.PrefixOf(layout);
@@ -126,11 +135,12 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         return parts.Length > 1 ? parts[1] : buildingId;
     }
 
-    /// <summary>Places the hand-placed and scattered decorations; returns where they stand.</summary>
-    private List<Vector2> BuildDecorations(SceneObject parent, SceneObject dayNight)
+    /// <summary>Places the hand-placed and scattered decorations, the player's own under <paramref name="playerOnly"/>;
+    /// returns where they stand.</summary>
+    private List<Vector2> BuildDecorations(SceneObject parent, SceneObject playerOnly, SceneObject dayNight)
     {
         var index = 0;
-        foreach (var prop in layout.Props) Place(parent, dayNight, prop.Sprite, prop.Position, index++);
+        foreach (var prop in layout.Props) Place(IsPlayerOnly(prop.Sprite) ? playerOnly : parent, dayNight, prop.Sprite, prop.Position, index++);
         var placed = new List<Vector2>();
         foreach (var prop in layout.Props) placed.Add(prop.Position);
         var seed = layout.Seed * 7919;
@@ -147,7 +157,8 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
                 }
                 if (!layout.IsFreeGround(p, rule.Spacing * 0.5f) || placed.Any(q => Vector2.DistanceSquared(p, q) < rule.Spacing * rule.Spacing)) continue;
                 placed.Add(p);
-                Place(parent, dayNight, rule.Sprites[made % rule.Sprites.Length], p, index++);
+                var sprite = rule.Sprites[made % rule.Sprites.Length];
+                Place(IsPlayerOnly(sprite) ? playerOnly : parent, dayNight, sprite, p, index++);
                 made++;
             }
             seed += 101;

@@ -169,6 +169,8 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
     {
         OutputBuildingModel.WorkRemainingTime = OutputBuildingModel.OutputBuildingStaticModel.ActionTime;
         OutputBuildingModel.HasJob = true;
+        // the panel over the building shows the new cycle at once, not at its next periodic refresh
+        RefreshWorldIndicator();
         OnJobStartInternal();
     }
 

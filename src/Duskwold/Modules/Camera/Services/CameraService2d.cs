@@ -25,14 +25,16 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
     /// <summary>The shake's length in seconds and its strength in world units at its start.</summary>
     public const float ShakeDuration = 0.25f;
     public const float ShakeStrength = 0.35f;
-    private const float ShakeFrequency = 40f;
+
+    /// <summary>Swings a second, and how far (in degrees) each swing's direction may stray from the reverse of the last.</summary>
+    private const int ShakeVibrato = 10;
+    private const float ShakeRandomness = 90f;
 
     private readonly EngineLoop _engine;
     private Vector3 _smoothDampVelocity;
     private Vector3 _offset;
-    private float _shakeLeft;
-    private float _shakeStrength = ShakeStrength;
-    private float _shakeDuration = ShakeDuration;
+    private Tween? _shakeTween;
+    private Vector3 _shake;
     private Vector3 _shakeOffset;
 
     [Inject] private GameCancellationTokenSource _cancellation = null!;
@@ -75,22 +77,21 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
     {
         // the shake is an offset on top of where the camera would be: taken off before moving, put back after
         Camera.Position -= _shakeOffset;
-        _shakeOffset = Vector3.Zero;
         Move(deltaTime);
-        if (_shakeLeft <= 0) return;
-        _shakeLeft = MathF.Max(0, _shakeLeft - deltaTime);
-        var strength = _shakeStrength * _shakeLeft / _shakeDuration;
-        var phase = _shakeLeft * ShakeFrequency;
-        _shakeOffset = new Vector3(MathF.Sin(phase * 1.3f) * strength, MathF.Cos(phase) * strength, 0);
+        _shakeOffset = _shake;
         Camera.Position += _shakeOffset;
     }
 
     public void Shake() => Shake(ShakeStrength, ShakeDuration);
 
+    /// <summary>A position shake: ten swings a second, each in a direction within 90 degrees of the reverse of the last,
+    /// fading out to rest. A shake under way is completed first, so a new one starts from rest.</summary>
     public void Shake(float strength, float duration)
     {
         if (duration <= 0) return;
-        (_shakeStrength, _shakeDuration, _shakeLeft) = (strength, duration, duration);
+        if (_shakeTween is { IsActive: true, IsComplete: false }) _shakeTween.Kill(complete: true);
+        _shake = Vector3.Zero;
+        _shakeTween = _engine.Tweens.Shake(() => _shake, v => _shake = v, duration, new Vector3(strength), ShakeVibrato, ShakeRandomness, fadeOut: true);
     }
 
     private void Move(float deltaTime)

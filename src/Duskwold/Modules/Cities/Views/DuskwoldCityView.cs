@@ -32,7 +32,7 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     public float MinimumZoom { get; set; } = 0.5f;
     public SceneObject? CitySlotsContainer { get; set; }
     public SceneObject? CityDayNightElementsContainer { get; set; }
-    public SceneObject? PlayerCityVisualsContainer { get; }
+    public SceneObject? PlayerCityVisualsContainer { get; set; }
 
     /// <summary>Where figures may walk (the city's roads); the whole grid when unset.</summary>
     public Func<Vector2, bool>? WalkableGround { get; set; }
