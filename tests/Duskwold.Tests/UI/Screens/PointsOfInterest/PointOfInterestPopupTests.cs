@@ -89,6 +89,28 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.Equal((ePointOfInterestState.Inactive, 1), (World.Adventure(Trade).Model.State, World.Adventure(Trade).Model.TimesClaimed));
     }
 
+    /// <summary>
+    /// Every reward of the adventure shows its amount, a single one too: a windmill yielding one gold a day says so,
+    /// where the chests' slots leave a lone item bare.
+    /// </summary>
+    [Fact]
+    public void Every_reward_shows_its_amount_even_one_a_day()
+    {
+        World.Dungeons.Daily.PerDay["gold"] = 1;
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "0");
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
+
+        var shown = Popup.RewardSlots.Where(s => s.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(4, shown.Count);
+        Assert.All(shown, s => Assert.True(s.AmountContent!.ActiveSelf, s.Model!.AmountFormatted + " is shown"));
+        Assert.Contains("1<size=75%> per day</size>", shown.Select(s => s.AmountLabel!.Value));
+    }
+
     [Fact]
     public void The_hero_slot_keeps_its_cross_while_the_hero_may_change_and_shows_the_hero_who_went_with_the_values_tested() => WalkTheHeroSlot(shoot: null);
 

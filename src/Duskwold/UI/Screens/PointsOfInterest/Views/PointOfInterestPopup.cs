@@ -198,7 +198,8 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
                 place.AnchoredPosition = new System.Numerics.Vector2((i - (shownCount - 1) / 2f) * RewardSpacing, place.AnchoredPosition.Y);
                 RewardSlots[i].SetData(rewards[i], false);
                 RewardSlots[i].ShowInstantly();
-                RewardSlots[i].ShowAmountIfNeeded();
+                // an adventure's reward always says how much, a single one and "1 per day" too
+                RewardSlots[i].AmountContent?.SetActive(true);
             }
         }
     }
