@@ -116,7 +116,16 @@ public sealed class PointOfInterestPopupTests : IDisposable
     /// yielding five currencies a day besides the gold and the victory points.
     /// </summary>
     [Fact]
-    public void More_rewards_than_four_all_show_inside_the_panel()
+    public void More_rewards_than_four_all_show_inside_the_panel() => WalkSevenRewards(shoot: null);
+
+    [ScreenshotFact]
+    public void A_row_of_seven_rewards_is_drawn_inside_the_panel()
+    {
+        _shown = new AdventureScreen(window: true);
+        WalkSevenRewards(name => Screen.Screenshot("points_of_interest", name + ".png"));
+    }
+
+    private void WalkSevenRewards(Action<string>? shoot)
     {
         foreach (var currency in new[] { "food", "stone", "iron" }) World.Dungeons.Daily.PerDay[currency] = 5;
         World.System.ForceActivate(Trade);
@@ -136,6 +145,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
             .Select(i => VisibleElementSearch.FindWithin(Screen.VisibleTree, PointOfInterestPopup.RewardSlotPrefix + i, "Frame").ScreenRect).ToList();
         Assert.All(frames, r => Assert.True(panel.Contains(r), $"{r} inside the panel {panel}"));
         Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.True(pair.First.Right <= pair.Second.Left, $"{pair.First} left of {pair.Second}"));
+        shoot?.Invoke("seven_rewards");
     }
 
     [Fact]
