@@ -236,7 +236,7 @@ public sealed class CastleScreenTests
         {
             fills.Add(popup.Bars[0].RectTransform.AnchorMax.X);
             var (amount, finish) = popup.Amounts[0];
-            Assert.Equal(shown.GetAmountFormatted(Math.Round(finish * fills[^1])), amount.Value);
+            Assert.Equal(shown.GetAmountFormatted(finish * fills[^1]), amount.Value);
             castle.Screen.Step();
         }
         Assert.True(popup.IsCounted, "the count-up ended within a second and a half");
@@ -245,6 +245,26 @@ public sealed class CastleScreenTests
         Assert.All(counting.Zip(counting.Skip(1)), step => Assert.Equal((float)EngineDriver.FrameSeconds / TithePopup.CountUpSeconds, step.Second - step.First, 3));
         Assert.All(popup.Bars, bar => Assert.Equal(1f, bar.RectTransform.AnchorMax.X));
         Assert.Equal([shown.GetAmountFormatted(12_500), "40"], popup.Amounts.Select(a => a.Amount.Value));
+    }
+
+    /// <summary>
+    /// A day's amount with a fraction (the generators' bonuses give them) ends on the number every other screen writes
+    /// for it, the header's among them, not on a number rounded up past what was received.
+    /// </summary>
+    [Fact]
+    public void A_tithe_line_with_a_fraction_ends_on_the_amount_as_the_header_writes_it()
+    {
+        using var castle = new Castle();
+        var screen = castle.Screen;
+        var popup = screen.Container.InstantiatePrefab(TithePopup.TemplateName, screen.Menus.SceneObject)!.GetComponent<TithePopup>()!;
+        popup.SetData("The tithe", "Accept", new TitheUIModel(1, "The villages pay their dues.", [new("gold", 12.6, "icon_currency_gold")]));
+        Assert.True(screen.Menus.ShowMenuInstantly(popup));
+
+        screen.StepUntil(() => popup.IsCounted, "the count-up's end");
+
+        var label = popup.Amounts[0].Amount.Value;
+        Assert.Equal(screen.Resolve<ICurrencyUIService>().GetAmountFormatted(12.6), label);
+        Assert.Equal("12", label);
     }
 
     /// <summary>

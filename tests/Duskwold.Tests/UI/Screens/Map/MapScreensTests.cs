@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Numerics;
 using Duskwold.Engine.Platform;
@@ -29,6 +30,8 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     private string? _nextAvailable = "CITY_02";
     private readonly HashSet<string> _completed = [];
     private int _unlocks = 2;
+    /// <summary>The points of interest the map's points system holds.</summary>
+    private readonly List<IPointOfInterestController> _points = [];
     /// <summary>The game's points-of-interest sheet, with one more language whose words differ from the English ones.</summary>
     private readonly string _textsFolder = Directory.CreateTempSubdirectory("duskwold-map-texts-").FullName;
     private readonly Texts _texts;
@@ -50,6 +53,9 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
             container.BindInstance<ITravelUIService>(this);
             container.BindInstance<ISelect2dUIService>(this);
             container.BindInstance<IRandom>(new SeededRandom(7));
+            var points = Recorder.Create<IPointsOfInterestSystem>([]);
+            Recorder.Of(points).Answers["get_PointsOfInterest"] = _ => _points;
+            container.BindInstance(points);
         });
     }
 
@@ -191,12 +197,49 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Assert.Equal("Claim!", marker.StateText);
     }
 
+    /// <summary>
+    /// A tapped point's marker comes to the middle of the map, as far as the map's edges let it, while its point opens:
+    /// the shrine in the bay beside the first village, the map opened on the islands.
+    /// </summary>
+    [Fact]
+    public void A_tapped_point_comes_to_the_middle_of_the_map()
+    {
+        var shrine = WorldMapBuilder.UniquePoints[0].Id;
+        _points.Add(Adventure(shrine, ePointOfInterestType.Unique, () => ePointOfInterestState.Active, () => 0f));
+        OpenTheMap();
+        var scroll = Utils.Map.ScrollFrame!;
+        var opened = new Vector2(scroll.HorizontalNormalizedPosition, scroll.VerticalNormalizedPosition);
+
+        _screen.StepUntil(() => _screen.CanTap(MapPointOfInterestMarker.ButtonPrefix + shrine), "the shrine's marker");
+        _screen.Tap(MapPointOfInterestMarker.ButtonPrefix + shrine);
+        _screen.Advance(PrestigeMenuController.PointFocusSeconds + 0.1);
+        var tapped = new Vector2(scroll.HorizontalNormalizedPosition, scroll.VerticalNormalizedPosition);
+        Assert.True(Utils.FocusOnMarker(shrine, eMapMarkerType.UniqueEvent, logError: true, duration: 0f));
+        var centred = new Vector2(scroll.HorizontalNormalizedPosition, scroll.VerticalNormalizedPosition);
+
+        Assert.True(Vector2.Distance(centred, tapped) < 0.001f, $"the map at {tapped} after the tap, centred on the shrine at {centred}");
+        Assert.True(Vector2.Distance(opened, tapped) > 0.1f, $"the map moved from {opened}");
+    }
+
     /// <summary>An adventure of 100 seconds on the map, in the state and with the time left the test gives as it goes.</summary>
     private MapPointOfInterestMarker ShowMarker(Func<ePointOfInterestState> state, Func<float> remaining)
     {
+        var point = Adventure("POI_SHRINE", ePointOfInterestType.Repeatable, state, remaining);
+        OpenTheMap();
+        var marker = (MapPointOfInterestMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
+        marker.SetData(point, _ => { });
+        marker.Show();
+        _screen.Step();
+        return marker;
+    }
+
+    /// <summary>An adventure of 100 seconds of that kind, in the state and with the time left the test gives as it goes.</summary>
+    private static IPointOfInterestAdventureController Adventure(string id, ePointOfInterestType type, Func<ePointOfInterestState> state, Func<float> remaining)
+    {
         var journal = new List<string>();
         var statics = Recorder.Create<IPointOfInterestStaticModel>(journal);
-        Recorder.Of(statics).Answers["get_Id"] = _ => "POI_SHRINE";
+        Recorder.Of(statics).Answers["get_Id"] = _ => id;
+        Recorder.Of(statics).Answers["get_Type"] = _ => type;
         var model = Recorder.Create<IPointOfInterestAdventureModel>(journal);
         Recorder.Of(model).Answers["get_StaticModel"] = _ => statics;
         Recorder.Of(model).Answers["get_State"] = _ => state();
@@ -205,12 +248,7 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         var point = Recorder.Create<IPointOfInterestAdventureController>(journal);
         Recorder.Of(point).Answers["get_Model"] = _ => model;
         Recorder.Of(point).Answers["get_AdventureModel"] = _ => model;
-        OpenTheMap();
-        var marker = (MapPointOfInterestMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
-        marker.SetData(point, _ => { });
-        marker.Show();
-        _screen.Step();
-        return marker;
+        return point;
     }
 
     /// <summary>

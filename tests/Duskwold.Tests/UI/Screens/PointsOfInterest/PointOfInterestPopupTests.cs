@@ -89,6 +89,65 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.Equal((ePointOfInterestState.Inactive, 1), (World.Adventure(Trade).Model.State, World.Adventure(Trade).Model.TimesClaimed));
     }
 
+    /// <summary>
+    /// Every reward of the adventure shows its amount, a single one too: a windmill yielding one gold a day says so,
+    /// where the chests' slots leave a lone item bare.
+    /// </summary>
+    [Fact]
+    public void Every_reward_shows_its_amount_even_one_a_day()
+    {
+        World.Dungeons.Daily.PerDay["gold"] = 1;
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "0");
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
+
+        var shown = Popup.RewardSlots.Where(s => s.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(4, shown.Count);
+        Assert.All(shown, s => Assert.True(s.AmountContent!.ActiveSelf, s.Model!.AmountFormatted + " is shown"));
+        Assert.Contains("1<size=75%> per day</size>", shown.Select(s => s.AmountLabel!.Value));
+    }
+
+    /// <summary>
+    /// A row of more rewards than its four slots takes more, all drawn smaller side by side inside the panel: a windmill
+    /// yielding five currencies a day besides the gold and the victory points.
+    /// </summary>
+    [Fact]
+    public void More_rewards_than_four_all_show_inside_the_panel() => WalkSevenRewards(shoot: null);
+
+    [ScreenshotFact]
+    public void A_row_of_seven_rewards_is_drawn_inside_the_panel()
+    {
+        _shown = new AdventureScreen(window: true);
+        WalkSevenRewards(name => Screen.Screenshot("points_of_interest", name + ".png"));
+    }
+
+    private void WalkSevenRewards(Action<string>? shoot)
+    {
+        foreach (var currency in new[] { "food", "stone", "iron" }) World.Dungeons.Daily.PerDay[currency] = 5;
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "0");
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
+        Screen.Step(20);
+
+        var expected = Models.GetPoiRewardsModels(Trade, "OPT_TRADE", "WARRIOR")!.Select(m => m.AmountFormatted).ToList();
+        Assert.Equal(7, expected.Count);
+        Assert.Equal(expected, Popup.RewardSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => s.AmountLabel!.Value));
+        var panel = VisibleElementSearch.FindWithin(Screen.VisibleTree, nameof(PointOfInterestPopup), "Panel").ScreenRect;
+        var frames = Enumerable.Range(0, expected.Count)
+            .Select(i => VisibleElementSearch.FindWithin(Screen.VisibleTree, PointOfInterestPopup.RewardSlotPrefix + i, "Frame").ScreenRect).ToList();
+        Assert.All(frames, r => Assert.True(panel.Contains(r), $"{r} inside the panel {panel}"));
+        Assert.All(frames.Zip(frames.Skip(1)), pair => Assert.True(pair.First.Right <= pair.Second.Left, $"{pair.First} left of {pair.Second}"));
+        shoot?.Invoke("seven_rewards");
+    }
+
     [Fact]
     public void The_hero_slot_keeps_its_cross_while_the_hero_may_change_and_shows_the_hero_who_went_with_the_values_tested() => WalkTheHeroSlot(shoot: null);
 

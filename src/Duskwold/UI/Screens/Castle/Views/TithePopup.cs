@@ -143,9 +143,9 @@ public sealed class TithePopup : DuskwoldMenu
         }
         foreach (var (amount, finish) in Amounts)
         {
-            var counted = Math.Round(finish * progress);
-            // the amounts as every screen writes them
-            var value = _shown?.GetAmountFormatted(counted) ?? counted.ToString("N0", CultureInfo.InvariantCulture);
+            // the amounts as every screen writes them, so the count ends on what the header will show of it
+            var counted = finish * progress;
+            var value = _shown?.GetAmountFormatted(counted) ?? Math.Floor(counted).ToString("N0", CultureInfo.InvariantCulture);
             if (amount.Value != value)
             {
                 amount.Value = value;

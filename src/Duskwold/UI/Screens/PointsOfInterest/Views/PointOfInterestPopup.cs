@@ -31,7 +31,11 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public const string AccelerateButtonName = "PoiAccelerateButton";
     public const string ClaimButtonName = "PoiClaimButton";
     public const string ChosenOptionName = "PoiChosenOption";
+    public const string RewardSlotPrefix = "Reward_";
     public const float RewardSpacing = 230f;
+
+    /// <summary>The width the rewards' row keeps to: four slots at their full size.</summary>
+    public const float RewardRowWidth = 4 * RewardSpacing;
 
     public Text? TitleLabel { get; set; }
     public Text? LevelLabel { get; set; }
@@ -186,8 +190,17 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         {
             RewardsCaption.Value = state == ePointOfInterestWidgetState.Active && _model.SelectedOptionId == null ? _models!.UiText("UI_PICK_AN_OPTION") : _models!.UiText("UI_POI_REWARDS");
         }
-        // the shown slots stay in the row's middle, however many there are
+        // more rewards than slots (a hero's or the castle's extra rewards on top of the option's) take new slots
+        while (RewardSlots.Count < rewards.Count && RewardSlots.Count > 0)
+        {
+            var row = RewardSlots[0].SceneObject;
+            var added = RewardSlotWidget.Create(row.Parent!, RewardSlotPrefix + RewardSlots.Count, new Vector2(0f, row.RectTransform.AnchoredPosition.Y));
+            added.Initialize();
+            RewardSlots.Add(added);
+        }
+        // the shown slots stay in the row's middle, however many there are, drawn smaller once they outgrow the row
         var shownCount = Math.Min(rewards.Count, RewardSlots.Count);
+        var spacing = Math.Min(RewardSpacing, RewardRowWidth / Math.Max(1, shownCount));
         for (var i = 0; i < RewardSlots.Count; i++)
         {
             var shown = i < shownCount;
@@ -195,10 +208,12 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
             if (shown)
             {
                 var place = RewardSlots[i].SceneObject.RectTransform;
-                place.AnchoredPosition = new System.Numerics.Vector2((i - (shownCount - 1) / 2f) * RewardSpacing, place.AnchoredPosition.Y);
+                place.AnchoredPosition = new Vector2((i - (shownCount - 1) / 2f) * spacing, place.AnchoredPosition.Y);
+                RewardSlots[i].SceneObject.Transform.LocalScale = new Vector3(spacing / RewardSpacing, spacing / RewardSpacing, 1f);
                 RewardSlots[i].SetData(rewards[i], false);
                 RewardSlots[i].ShowInstantly();
-                RewardSlots[i].ShowAmountIfNeeded();
+                // an adventure's reward always says how much, a single one and "1 per day" too
+                RewardSlots[i].AmountContent?.SetActive(true);
             }
         }
     }

@@ -76,7 +76,7 @@ public static class PointOfInterestPopupBuilder
         menu.RewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -235f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
         for (var i = 0; i < RewardSlotsCount; i++)
         {
-            var slot = RewardSlotWidget.Create(content, "Reward_" + i, new Vector2((i - 1) * PointOfInterestPopup.RewardSpacing, -395f));
+            var slot = RewardSlotWidget.Create(content, PointOfInterestPopup.RewardSlotPrefix + i, new Vector2((i - 1) * PointOfInterestPopup.RewardSpacing, -395f));
             slot.SceneObject.SetActive(false);
             menu.RewardSlots.Add(slot);
         }
