@@ -34,6 +34,8 @@ public class HexTile : IHexTile
 
     public int NeighborsCount => 6;
 
+    public Vector2 GetCorner(int cornerIndex) => corners[Math.Clamp(cornerIndex, 0, CornersCount - 1)];
+
     public void SetCubePosition(CubeCoordinates cube)
     {
         CubePosition = cube;
