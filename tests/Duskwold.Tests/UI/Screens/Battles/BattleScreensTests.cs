@@ -165,6 +165,29 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     /// <summary>
+    /// Each damage entry shows its damage a second beside its damage type's icon; a type the settings lack shows the
+    /// attack's own icon and says so.
+    /// </summary>
+    [Fact]
+    public void The_unit_information_shows_each_damage_a_second_beside_its_damage_types_icon()
+    {
+        OpenMenu();
+        Screen.Tap(BattleTroopDeployerWidget.InfoName("SOLDIER"));
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+
+        Assert.Equal(["Damage per second", "2-3"], Screen.TextsWithin(BattleUnitInfoPopup.DamageName));
+        var icon = Screen.Find(BattleUnitInfoPopup.DamagePrefix + "0").Object.FindChild(BattleUnitInfoPopup.DamageIconName)!.GetComponent<Duskwold.Engine.UI.Image>()!.Sprite;
+        var effects = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IVisualBattleEffectsService>();
+        Assert.NotNull(icon);
+        Assert.Same(effects.GetDamageTypeSprite(eDamageType.Physical), icon);
+        Assert.NotSame(icon, effects.GetDamageTypeSprite(eDamageType.Fire));
+        Assert.DoesNotContain(Screen.Problems, p => p.Contains("could not find any settings for damage type", StringComparison.Ordinal));
+
+        Assert.Same(icon, effects.GetDamageTypeSprite(eDamageType.All));
+        Assert.Contains(Screen.Problems, p => p.Contains("could not find any settings for damage type = All, returning default", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// The unit's side shows on the name's ribbon and the portrait's plate; a unit of the first rank shows no rank, a
     /// higher one its rank in Roman numerals; movement keeps its decimals; an attribute's info button explains it in
     /// a tooltip over its cell.
@@ -246,7 +269,7 @@ public sealed class BattleScreensTests : IDisposable
             ("Weak to Cavalry", "Takes 50% more damage from Cavalry units.", BattlesUIService.WeaknessIcon),
             ("Resists Ice", "Takes 50% less damage from <sprite=\"damage_atlas\" name=\"ice\"> attacks.", "icon_units_resist_ice"),
         ], model.Abilities.Select(a => (a.TitleLocalized, a.DescLocalized, a.Icon)));
-        Assert.Equal("Physical 2-3", Assert.Single(model.DamageFormatted));
+        Assert.Equal("2-3", Assert.Single(model.DamageDataList).Formatted);
     }
 
     /// <summary>
@@ -289,6 +312,24 @@ public sealed class BattleScreensTests : IDisposable
         };
         Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSimulationEventsEmitter>().OnBattleFinishInternally(result, context);
         Assert.Equal((health, rests ? eHeroAssignment.None : post, rests), (hero.Model.HealthPercentage, hero.Assignment.AssignmentType, hero.Model.IsResting));
+    }
+
+    /// <summary>
+    /// The shipped battlefield keeps the day's own hour; a battle scene whose view data forces an hour has the day and
+    /// night show that hour while it is open.
+    /// </summary>
+    [Fact]
+    public void A_battle_scene_that_forces_an_hour_of_the_day_has_it_shown_while_it_is_open()
+    {
+        Assert.DoesNotContain(_battle.Journal, j => j.StartsWith("SetForcedHour", StringComparison.Ordinal));
+
+        var scene = Screen.Resolve<Duskwold.Engine.Scenes.SceneLoader>().GetSceneByName(BattleVisualScene.SceneName)!;
+        var data = scene.RootObjects.Select(root => root.GetComponentInChildren<Duskwold.Modules.VisualBattle.Domain.BattleViewData>()).First(d => d != null)!;
+        data.HasForcedDayHour = true;
+        data.ForcedDayHour = 22;
+        Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSceneService>().PostBattleSceneLoadSetup(_battle.Visual.CurrentBattleContext, BattleVisualScene.SceneName);
+
+        Assert.Equal("SetForcedHour(22)", _battle.Journal.Last(j => j.Contains("ForcedHour", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -583,6 +624,6 @@ public sealed class BattleScreensTests : IDisposable
         var damage = Assert.Single(stack.Model.Template.Damage);
         var dealt = $"{(int)MathF.Floor(damage.Min * attacksPerSecond)}-{(int)MathF.Floor(damage.Max * attacksPerSecond)}";
         Assert.Equal(shown, dealt);
-        Assert.EndsWith(" " + shown, Assert.Single(model.DamageFormatted));
+        Assert.Equal(shown, Assert.Single(model.DamageDataList).Formatted);
     }
 }
