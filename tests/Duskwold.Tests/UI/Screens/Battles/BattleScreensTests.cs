@@ -474,6 +474,91 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     /// <summary>
+    /// A long press on a troop card opens the unit's information and places nothing; once all its units stand on the
+    /// field the card shows x0 and a tap does nothing, while its info button and a long press still open the information.
+    /// </summary>
+    [Fact]
+    public void A_spent_troop_card_ignores_taps_while_its_info_button_and_a_long_press_still_open_the_information()
+    {
+        var menu = OpenMenu();
+        var visual = _battle.Visual;
+        var popup = Screen.Controller<BattleUnitInfoPopupController>();
+        var card = BattleTroopDeployerWidget.CardName("SOLDIER");
+        void OpensTheInformation(Action press)
+        {
+            press();
+            Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+            Assert.Equal("Soldier", ((BattleUnitInfoPopup)popup.View).NameLabel!.Value);
+            Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
+            Screen.StepUntil(() => !popup.View.IsVisible, "the information closing");
+        }
+
+        OpensTheInformation(() => Screen.Hold(card, 1.5));
+        Assert.Equal(0, visual.ArmyA!.GetTotalUnitCount("SOLDIER"));
+
+        Screen.Tap(BattleMenu.AutoDeployButtonName);
+        Screen.Step(2);
+        Assert.Equal("x0", CardAmount("SOLDIER"));
+        Assert.Equal(BattleTroopDeployerWidget.NonDeployable, menu.ArmyDeployer!.TroopCards.Single(c => c.Model.UnitId == "SOLDIER").State);
+        var stacks = visual.ArmyA.Units.Count;
+        Screen.Tap(card);
+        Assert.Equal((stacks, 20L), (visual.ArmyA.Units.Count, visual.ArmyA.GetTotalUnitCount("SOLDIER")));
+        Assert.False(popup.View.IsVisible);
+        OpensTheInformation(() => Screen.Tap(BattleTroopDeployerWidget.InfoName("SOLDIER")));
+        OpensTheInformation(() => Screen.Hold(card, 1.5));
+        Assert.Equal(stacks, visual.ArmyA.Units.Count);
+    }
+
+    /// <summary>
+    /// A hero card's health bar follows the hero's health each frame while the heroes' tab is open, not while the
+    /// troops' is, and catches up when its tab opens again; a resting hero shows its rest even while assigned elsewhere.
+    /// </summary>
+    [Fact]
+    public void A_hero_card_s_health_follows_only_with_its_tab_open_and_a_resting_hero_shows_its_rest_even_while_busy()
+    {
+        var menu = OpenMenu();
+        var hero = _battle.World.Heroes.Hero("WARRIOR");
+        BattleHeroDeployerWidget Card() => Assert.Single(menu.ArmyDeployer!.HeroCards);
+        float Fill() => Card().Root.FindChild("Face")!.FindChild("Health")!.FindChild("Inner")!.FindChild("Fill")!.RectTransform.AnchorMax.X;
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+
+        hero.SetHealth(0.3f);
+        Screen.Step(2);
+        Assert.Equal(0.3f, Fill(), 3);
+        Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
+        hero.SetHealth(0.8f);
+        Screen.Step(2);
+        Assert.Equal(0.3f, Fill(), 3);
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Assert.Equal(0.8f, Fill(), 3);
+
+        _battle.World.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Assert.Equal(BattleHeroDeployerWidget.Busy, Card().State);
+        hero.StartResting();
+        Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Assert.Equal(BattleHeroDeployerWidget.Resting, Card().State);
+        Assert.Equal(Card().Model.RemainingRestingTime, VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleHeroDeployerWidget.CardName("WARRIOR"), "Amount").Text);
+    }
+
+    /// <summary>A unit that joins the army while the troops' tab is open, with no card yet, rebuilds the row from the army.</summary>
+    [Fact]
+    public void A_recruited_unit_without_a_card_rebuilds_the_troop_row_from_the_army()
+    {
+        var menu = OpenMenu();
+        Assert.DoesNotContain(menu.ArmyDeployer!.TroopCards, c => c.Model.UnitId == "ARCHER");
+
+        _battle.Battles.PlayerArmy.AddUnits("ARCHER", 5);
+        Screen.Controller<BattleMenuController>().OnRecruitmentQueueItemUpdated("BARRACKS", "QUEUE_ITEM", "ARCHER");
+        Screen.Step(2);
+
+        Assert.Equal("x5", CardAmount("ARCHER"));
+        Assert.Equal("x20", CardAmount("SOLDIER"));
+    }
+
+    /// <summary>
     /// A hero's card is rimmed in its rarity's colour whether the hero waits or stands on the field; the plate takes
     /// the look of the card's state.
     /// </summary>
