@@ -315,6 +315,36 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     /// <summary>
+    /// A lost event battle takes the fallen from the player's army and adds the risen, a delta of 0 changing nothing;
+    /// the enemy keeps the losses the fight dealt it for the next attempt, and the battle counts no win.
+    /// </summary>
+    [Fact]
+    public void A_lost_event_battle_takes_the_fallen_adds_the_risen_and_leaves_the_enemy_its_losses()
+    {
+        var battles = _battle.Battles;
+        var enemy = battles.CurrentBattle!.EnemyArmy;
+        var foe = enemy.ArmyModel.UnitIds.First();
+        var foes = enemy.GetUnitCount(foe);
+        var context = _battle.Visual.CurrentBattleContext;
+        var result = new Duskwold.Modules.VisualBattle.Domain.BattleResult
+        {
+            WinnerArmyId = BattleSimulationConstants.ENEMY_ARMY_ID,
+            Context = context,
+            LeftDeltaUnits = new() { ["SOLDIER"] = -12, ["ARCHER"] = 0 },
+            LeftResurrectedUnits = [new("SKELETON_SOLDIER", 3)],
+            RightDeltaUnits = new() { [foe] = -2 },
+        };
+
+        Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSimulationEventsEmitter>().OnBattleFinishInternally(result, context);
+
+        Assert.Equal((8L, 3L, 0L), (battles.PlayerArmy.GetUnitCount("SOLDIER"), battles.PlayerArmy.GetUnitCount("SKELETON_SOLDIER"), battles.PlayerArmy.GetUnitCount("ARCHER")));
+        Assert.DoesNotContain("ARCHER", battles.PlayerArmy.ArmyModel.UnitIds);
+        Assert.Same(enemy, battles.CurrentBattle!.EnemyArmy);
+        Assert.Equal(foes - 2, enemy.GetUnitCount(foe));
+        Assert.Equal(0, battles.CompletedBattlesCount);
+    }
+
+    /// <summary>
     /// The shipped battlefield keeps the day's own hour; a battle scene whose view data forces an hour has the day and
     /// night show that hour while it is open.
     /// </summary>
