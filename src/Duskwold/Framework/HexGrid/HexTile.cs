@@ -11,8 +11,8 @@ public class HexTile : IHexTile
     public HexTile(CubeCoordinates cubePosition, float size)
     {
         Size = size;
-        Width = HexUtils.sqrt3 * size;
-        Height = 2f * size;
+        Width = HexUtils.GetTileWidth(size);
+        Height = HexUtils.GetTileHeight(size);
         SetCubePosition(cubePosition);
     }
 

@@ -89,6 +89,12 @@ public sealed class HexCoordinatesTests
         Assert.True(tile.GetCorner(0).X > centre.X && tile.GetCorner(0).Y < centre.Y);
         Assert.Equal(centre.X, tile.GetCorner(2).X, 3);
         Assert.Equal(centre.Y + 2f, tile.GetCorner(2).Y, 3);
+        Assert.Equal((HexUtils.GetTileWidth(2f), HexUtils.GetTileHeight(2f)), (tile.Width, tile.Height));
+        Assert.Equal(2f * 1.7320508f, HexUtils.GetTileWidth(2f));
+        Assert.Equal(4f, HexUtils.GetTileHeight(2f));
+        // the tile spans its width between its side corners and its height between its top and bottom ones
+        Assert.Equal(tile.Width, tile.GetCorner(0).X - tile.GetCorner(3).X, 3);
+        Assert.Equal(tile.Height, tile.GetCorner(2).Y - tile.GetCorner(5).Y, 3);
         Assert.Equal(tile.GetCorner(0), tile.GetCorner(-3));
         Assert.Equal(tile.GetCorner(5), tile.GetCorner(9));
     }
