@@ -61,6 +61,13 @@ public sealed class BattleContentInstaller : IInstaller
             effects = [.. BattleViewTemplates.NamedEffects.Select(effect => Add(BattleViewTemplates.EffectsFolder + effect.Name, () => BattleViewTemplates.Burst(effect.Name, effect.Spark, effect.Colour))),
                 Add(BattleViewTemplates.EffectsFolder + BattleViewTemplates.SkillCastIcon, BattleViewTemplates.CastIcon)],
         });
+        // every real damage type has its mark; "Unknown", "All" and "Max" name no hit and show the attack's own
+        container.BindInstance(new VisualBattleDamageTypeSettings
+        {
+            DefaultAttackSprite = BattleSprites.DamageType(eDamageType.Physical),
+            DamageTypesData = [.. Enum.GetValues<eDamageType>().Where(type => type is not (eDamageType.Unknown or eDamageType.All or eDamageType.Max))
+                .Select(type => new VisualBattleDamageTypeSettings.DamageTypeData(type, BattleSprites.DamageType(type)))],
+        });
         container.BindInstance(new VisualBattleStatusEffectTypeSettings
         {
             DefaultStatusEffectSprite = BattleSprites.Status(eStatusEffectType.None),

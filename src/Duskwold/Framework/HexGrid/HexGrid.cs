@@ -21,8 +21,8 @@ public class HexGrid
         Height = height;
         TileSize = tileSize;
         _tileFactory = tileFactory;
-        TileWidthWorld = HexUtils.sqrt3 * tileSize;
-        TileHeightWorld = 2f * tileSize;
+        TileWidthWorld = HexUtils.GetTileWidth(tileSize);
+        TileHeightWorld = HexUtils.GetTileHeight(tileSize);
     }
 
     public int Width { get; }

@@ -11,8 +11,8 @@ public class HexTile : IHexTile
     public HexTile(CubeCoordinates cubePosition, float size)
     {
         Size = size;
-        Width = HexUtils.sqrt3 * size;
-        Height = 2f * size;
+        Width = HexUtils.GetTileWidth(size);
+        Height = HexUtils.GetTileHeight(size);
         SetCubePosition(cubePosition);
     }
 
@@ -33,6 +33,8 @@ public class HexTile : IHexTile
     public int CornersCount => 6;
 
     public int NeighborsCount => 6;
+
+    public Vector2 GetCorner(int cornerIndex) => corners[Math.Clamp(cornerIndex, 0, CornersCount - 1)];
 
     public void SetCubePosition(CubeCoordinates cube)
     {

@@ -25,6 +25,12 @@ public static class HexUtils
     /// <summary>The grid's own centring offset: the library centres its grids on the origin, so always zero.</summary>
     public static Vector2 GetGridOffset(int width, int height, float tileSize) => Vector2.Zero;
 
+    /// <summary>Flat side to flat side: √3 × the tile's size.</summary>
+    public static float GetTileWidth(float tileSize) => tileSize * sqrt3;
+
+    /// <summary>Corner to corner: twice the tile's size.</summary>
+    public static float GetTileHeight(float tileSize) => 2f * tileSize;
+
     /// <summary>The nearest axial cell of a fractional axial point.</summary>
     public static AxialCoordinates AxialRound(float x, float y)
     {

@@ -73,4 +73,76 @@ public sealed class HexCoordinatesTests
         Assert.All(grid.Tiles, tile => Assert.Same(tile, grid.GetTile(tile.WorldPosition)));
         Assert.Null(grid.GetTile(new Vector2(100f, 100f)));
     }
+
+    [Fact]
+    public void A_tiles_corners_go_round_from_below_right_counter_clockwise_and_an_index_outside_is_clamped()
+    {
+        var tile = new HexTile(CoordinatesConversor.AxialToCube(new AxialCoordinates(1, 2)), 2f);
+        var centre = tile.WorldPosition;
+
+        for (var i = 0; i < tile.CornersCount; i++)
+        {
+            var angle = (60f * i - 30f) * HexUtils.Deg2Rad;
+            var expected = centre + 2f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            Assert.True(Vector2.Distance(expected, tile.GetCorner(i)) < 1e-4f, $"corner {i}");
+        }
+        Assert.True(tile.GetCorner(0).X > centre.X && tile.GetCorner(0).Y < centre.Y);
+        Assert.Equal(centre.X, tile.GetCorner(2).X, 3);
+        Assert.Equal(centre.Y + 2f, tile.GetCorner(2).Y, 3);
+        Assert.Equal((HexUtils.GetTileWidth(2f), HexUtils.GetTileHeight(2f)), (tile.Width, tile.Height));
+        Assert.Equal(2f * 1.7320508f, HexUtils.GetTileWidth(2f));
+        Assert.Equal(4f, HexUtils.GetTileHeight(2f));
+        // the tile spans its width between its side corners and its height between its top and bottom ones
+        Assert.Equal(tile.Width, tile.GetCorner(0).X - tile.GetCorner(3).X, 3);
+        Assert.Equal(tile.Height, tile.GetCorner(2).Y - tile.GetCorner(5).Y, 3);
+        Assert.Equal(tile.GetCorner(0), tile.GetCorner(-3));
+        Assert.Equal(tile.GetCorner(5), tile.GetCorner(9));
+    }
+
+    [Fact]
+    public void An_even_grid_leans_to_minus_x_and_plus_y_and_a_second_tile_on_a_taken_cell_is_refused()
+    {
+        var factory = new DefaultHexTileFactory();
+        var grid = new HexGrid(2, 2, 1f, factory);
+        grid.Create();
+
+        Assert.Equal([new OffsetCoordinates(-1, 0), new OffsetCoordinates(0, 0), new OffsetCoordinates(-1, 1), new OffsetCoordinates(0, 1)],
+            grid.Tiles.Select(t => t.OffsetPosition));
+        var first = grid.GetTile(new AxialCoordinates(0, 0));
+        Assert.False(grid.RegisterTile(factory.CreateHexTile(new CubeCoordinates(0, 0, 0), 1f)));
+        Assert.False(grid.RegisterTile(null));
+        Assert.Same(first, grid.GetTile(new AxialCoordinates(0, 0)));
+        Assert.Equal(4, grid.Tiles.Count);
+    }
+
+    [Fact]
+    public void A_ring_starts_at_its_upper_left_a_right_turn_steps_a_direction_back_and_a_lerp_stays_between_its_ends()
+    {
+        var centre = new CubeCoordinates(2, -1, -1);
+        var ring = new List<CubeCoordinates>();
+        HexUtils.CubeRing(centre, 1, ring);
+        Assert.Equal(HexUtils.CubeAdd(centre, new CubeCoordinates(-1, 1, 0)), ring[0]);
+        // clockwise with +y up: along +x first, and the last cell steps back to the first towards upper right
+        Assert.Equal(HexUtils.CubeNeighbor(ring[0], 0), ring[1]);
+        Assert.Equal(ring[0], HexUtils.CubeNeighbor(ring[5], 5));
+        HexUtils.CubeRing(centre, 0, ring);
+        Assert.Empty(ring);
+
+        for (var d = 0; d < 6; d++)
+            Assert.Equal(HexUtils.CubeDirection((d + 5) % 6), HexUtils.CubeRotateRight(HexUtils.CubeDirection(d), 1));
+        Assert.Equal(new CubeCoordinates(0, 1, -1), HexUtils.CubeRotateRight(new CubeCoordinates(1, 0, -1), 1));
+        Assert.Equal(centre, HexUtils.CubeRotateLeft(centre, 0));
+
+        var far = new CubeCoordinates(-3, 4, -1);
+        Assert.Equal(centre, HexUtils.CubeLerp(centre, far, -1f));
+        Assert.Equal(far, HexUtils.CubeLerp(centre, far, 2f));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0, 0)]
+    [InlineData(1.7320508f, 0f, 1, 0)]
+    [InlineData(0.8660254f, 1.5f, 0, 1)]
+    [InlineData(0.8660254f, -1.5f, 1, -1)]
+    public void A_world_point_finds_its_cell_by_the_tile_size(float x, float y, int q, int r) =>
+        Assert.Equal(new AxialCoordinates(q, r), CoordinatesConversor.WorldToAxial(new Vector2(x, y) * 3f, 3f));
 }

@@ -26,6 +26,7 @@ public sealed class StatusWordsTests : IDisposable
         var container = new DiContainer(null, "status words", log);
         container.BindInstance(localization);
         container.BindInstance(log);
+        container.BindInstance(new VisualBattleDamageTypeSettings());
         container.BindInstance(new VisualBattleStatusEffectTypeSettings());
         container.BindInstance(new VisualBattleBuffsFxSettings());
         IVisualBattleEffectsService effects = container.Instantiate<VisualBattleEffectsService>();

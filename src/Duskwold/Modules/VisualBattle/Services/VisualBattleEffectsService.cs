@@ -9,13 +9,14 @@ using Duskwold.Modules.VisualBattle.Domain.Buffs;
 
 namespace Duskwold.Modules.VisualBattle.Services;
 
-/// <summary>The icons of statuses and buffs from the designers' settings, and the statuses' names.</summary>
+/// <summary>The icons of damage types, statuses and buffs from the designers' settings, and the statuses' names.</summary>
 public sealed class VisualBattleEffectsService : IVisualBattleEffectsService
 {
     public const string BattlesSheet = "BATTLES";
 
     private static readonly int StatusTypeCount = Enum.GetValues<eStatusEffectType>().Length;
 
+    [Inject] private VisualBattleDamageTypeSettings _damageTypes = null!;
     [Inject] private VisualBattleStatusEffectTypeSettings _statusEffectTypes = null!;
     [Inject] private VisualBattleBuffsFxSettings _buffs = null!;
     [Inject] private Localization _localization = null!;
@@ -25,6 +26,14 @@ public sealed class VisualBattleEffectsService : IVisualBattleEffectsService
     private readonly string?[] _gained = new string?[StatusTypeCount];
     private readonly string?[] _lost = new string?[StatusTypeCount];
     private string? _wordsLanguage;
+
+    public Sprite? GetDamageTypeSprite(eDamageType type)
+    {
+        foreach (var data in _damageTypes.DamageTypesData)
+            if (data.type == type) return data.sprite;
+        _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for damage type = {0}, returning default", type));
+        return _damageTypes.DefaultAttackSprite;
+    }
 
     public Sprite? GetStatusEffectSprite(eStatusEffectType type)
     {

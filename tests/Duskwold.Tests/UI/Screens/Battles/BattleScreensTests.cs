@@ -165,6 +165,29 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     /// <summary>
+    /// Each damage entry shows its damage a second beside its damage type's icon; a type the settings lack shows the
+    /// attack's own icon and says so.
+    /// </summary>
+    [Fact]
+    public void The_unit_information_shows_each_damage_a_second_beside_its_damage_types_icon()
+    {
+        OpenMenu();
+        Screen.Tap(BattleTroopDeployerWidget.InfoName("SOLDIER"));
+        Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+
+        Assert.Equal(["Damage per second", "2-3"], Screen.TextsWithin(BattleUnitInfoPopup.DamageName));
+        var icon = Screen.Find(BattleUnitInfoPopup.DamagePrefix + "0").Object.FindChild(BattleUnitInfoPopup.DamageIconName)!.GetComponent<Duskwold.Engine.UI.Image>()!.Sprite;
+        var effects = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IVisualBattleEffectsService>();
+        Assert.NotNull(icon);
+        Assert.Same(effects.GetDamageTypeSprite(eDamageType.Physical), icon);
+        Assert.NotSame(icon, effects.GetDamageTypeSprite(eDamageType.Fire));
+        Assert.DoesNotContain(Screen.Problems, p => p.Contains("could not find any settings for damage type", StringComparison.Ordinal));
+
+        Assert.Same(icon, effects.GetDamageTypeSprite(eDamageType.All));
+        Assert.Contains(Screen.Problems, p => p.Contains("could not find any settings for damage type = All, returning default", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// The unit's side shows on the name's ribbon and the portrait's plate; a unit of the first rank shows no rank, a
     /// higher one its rank in Roman numerals; movement keeps its decimals; an attribute's info button explains it in
     /// a tooltip over its cell.
@@ -246,7 +269,7 @@ public sealed class BattleScreensTests : IDisposable
             ("Weak to Cavalry", "Takes 50% more damage from Cavalry units.", BattlesUIService.WeaknessIcon),
             ("Resists Ice", "Takes 50% less damage from <sprite=\"damage_atlas\" name=\"ice\"> attacks.", "icon_units_resist_ice"),
         ], model.Abilities.Select(a => (a.TitleLocalized, a.DescLocalized, a.Icon)));
-        Assert.Equal("Physical 2-3", Assert.Single(model.DamageFormatted));
+        Assert.Equal("2-3", Assert.Single(model.DamageDataList).Formatted);
     }
 
     /// <summary>
@@ -289,6 +312,54 @@ public sealed class BattleScreensTests : IDisposable
         };
         Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSimulationEventsEmitter>().OnBattleFinishInternally(result, context);
         Assert.Equal((health, rests ? eHeroAssignment.None : post, rests), (hero.Model.HealthPercentage, hero.Assignment.AssignmentType, hero.Model.IsResting));
+    }
+
+    /// <summary>
+    /// A lost event battle takes the fallen from the player's army and adds the risen, a delta of 0 changing nothing;
+    /// the enemy keeps the losses the fight dealt it for the next attempt, and the battle counts no win.
+    /// </summary>
+    [Fact]
+    public void A_lost_event_battle_takes_the_fallen_adds_the_risen_and_leaves_the_enemy_its_losses()
+    {
+        var battles = _battle.Battles;
+        var enemy = battles.CurrentBattle!.EnemyArmy;
+        var foe = enemy.ArmyModel.UnitIds.First();
+        var foes = enemy.GetUnitCount(foe);
+        var context = _battle.Visual.CurrentBattleContext;
+        var result = new Duskwold.Modules.VisualBattle.Domain.BattleResult
+        {
+            WinnerArmyId = BattleSimulationConstants.ENEMY_ARMY_ID,
+            Context = context,
+            LeftDeltaUnits = new() { ["SOLDIER"] = -12, ["ARCHER"] = 0 },
+            LeftResurrectedUnits = [new("SKELETON_SOLDIER", 3)],
+            RightDeltaUnits = new() { [foe] = -2 },
+        };
+
+        Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSimulationEventsEmitter>().OnBattleFinishInternally(result, context);
+
+        Assert.Equal((8L, 3L, 0L), (battles.PlayerArmy.GetUnitCount("SOLDIER"), battles.PlayerArmy.GetUnitCount("SKELETON_SOLDIER"), battles.PlayerArmy.GetUnitCount("ARCHER")));
+        Assert.DoesNotContain("ARCHER", battles.PlayerArmy.ArmyModel.UnitIds);
+        Assert.Same(enemy, battles.CurrentBattle!.EnemyArmy);
+        Assert.Equal(foes - 2, enemy.GetUnitCount(foe));
+        Assert.Equal(0, battles.CompletedBattlesCount);
+    }
+
+    /// <summary>
+    /// The shipped battlefield keeps the day's own hour; a battle scene whose view data forces an hour has the day and
+    /// night show that hour while it is open.
+    /// </summary>
+    [Fact]
+    public void A_battle_scene_that_forces_an_hour_of_the_day_has_it_shown_while_it_is_open()
+    {
+        Assert.DoesNotContain(_battle.Journal, j => j.StartsWith("SetForcedHour", StringComparison.Ordinal));
+
+        var scene = Screen.Resolve<Duskwold.Engine.Scenes.SceneLoader>().GetSceneByName(BattleVisualScene.SceneName)!;
+        var data = scene.RootObjects.Select(root => root.GetComponentInChildren<Duskwold.Modules.VisualBattle.Domain.BattleViewData>()).First(d => d != null)!;
+        data.HasForcedDayHour = true;
+        data.ForcedDayHour = 22;
+        Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSceneService>().PostBattleSceneLoadSetup(_battle.Visual.CurrentBattleContext, BattleVisualScene.SceneName);
+
+        Assert.Equal("SetForcedHour(22)", _battle.Journal.Last(j => j.Contains("ForcedHour", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -430,6 +501,91 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal("Cleave 1", UpgradeTitles()[0]);
         Assert.Equal(6, UpgradeTitles().Count);
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>
+    /// A long press on a troop card opens the unit's information and places nothing; once all its units stand on the
+    /// field the card shows x0 and a tap does nothing, while its info button and a long press still open the information.
+    /// </summary>
+    [Fact]
+    public void A_spent_troop_card_ignores_taps_while_its_info_button_and_a_long_press_still_open_the_information()
+    {
+        var menu = OpenMenu();
+        var visual = _battle.Visual;
+        var popup = Screen.Controller<BattleUnitInfoPopupController>();
+        var card = BattleTroopDeployerWidget.CardName("SOLDIER");
+        void OpensTheInformation(Action press)
+        {
+            press();
+            Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+            Assert.Equal("Soldier", ((BattleUnitInfoPopup)popup.View).NameLabel!.Value);
+            Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
+            Screen.StepUntil(() => !popup.View.IsVisible, "the information closing");
+        }
+
+        OpensTheInformation(() => Screen.Hold(card, 1.5));
+        Assert.Equal(0, visual.ArmyA!.GetTotalUnitCount("SOLDIER"));
+
+        Screen.Tap(BattleMenu.AutoDeployButtonName);
+        Screen.Step(2);
+        Assert.Equal("x0", CardAmount("SOLDIER"));
+        Assert.Equal(BattleTroopDeployerWidget.NonDeployable, menu.ArmyDeployer!.TroopCards.Single(c => c.Model.UnitId == "SOLDIER").State);
+        var stacks = visual.ArmyA.Units.Count;
+        Screen.Tap(card);
+        Assert.Equal((stacks, 20L), (visual.ArmyA.Units.Count, visual.ArmyA.GetTotalUnitCount("SOLDIER")));
+        Assert.False(popup.View.IsVisible);
+        OpensTheInformation(() => Screen.Tap(BattleTroopDeployerWidget.InfoName("SOLDIER")));
+        OpensTheInformation(() => Screen.Hold(card, 1.5));
+        Assert.Equal(stacks, visual.ArmyA.Units.Count);
+    }
+
+    /// <summary>
+    /// A hero card's health bar follows the hero's health each frame while the heroes' tab is open, not while the
+    /// troops' is, and catches up when its tab opens again; a resting hero shows its rest even while assigned elsewhere.
+    /// </summary>
+    [Fact]
+    public void A_hero_card_s_health_follows_only_with_its_tab_open_and_a_resting_hero_shows_its_rest_even_while_busy()
+    {
+        var menu = OpenMenu();
+        var hero = _battle.World.Heroes.Hero("WARRIOR");
+        BattleHeroDeployerWidget Card() => Assert.Single(menu.ArmyDeployer!.HeroCards);
+        float Fill() => Card().Root.FindChild("Face")!.FindChild("Health")!.FindChild("Inner")!.FindChild("Fill")!.RectTransform.AnchorMax.X;
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+
+        hero.SetHealth(0.3f);
+        Screen.Step(2);
+        Assert.Equal(0.3f, Fill(), 3);
+        Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
+        hero.SetHealth(0.8f);
+        Screen.Step(2);
+        Assert.Equal(0.3f, Fill(), 3);
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Assert.Equal(0.8f, Fill(), 3);
+
+        _battle.World.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Assert.Equal(BattleHeroDeployerWidget.Busy, Card().State);
+        hero.StartResting();
+        Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        Assert.Equal(BattleHeroDeployerWidget.Resting, Card().State);
+        Assert.Equal(Card().Model.RemainingRestingTime, VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleHeroDeployerWidget.CardName("WARRIOR"), "Amount").Text);
+    }
+
+    /// <summary>A unit that joins the army while the troops' tab is open, with no card yet, rebuilds the row from the army.</summary>
+    [Fact]
+    public void A_recruited_unit_without_a_card_rebuilds_the_troop_row_from_the_army()
+    {
+        var menu = OpenMenu();
+        Assert.DoesNotContain(menu.ArmyDeployer!.TroopCards, c => c.Model.UnitId == "ARCHER");
+
+        _battle.Battles.PlayerArmy.AddUnits("ARCHER", 5);
+        Screen.Controller<BattleMenuController>().OnRecruitmentQueueItemUpdated("BARRACKS", "QUEUE_ITEM", "ARCHER");
+        Screen.Step(2);
+
+        Assert.Equal("x5", CardAmount("ARCHER"));
+        Assert.Equal("x20", CardAmount("SOLDIER"));
     }
 
     /// <summary>
@@ -583,6 +739,6 @@ public sealed class BattleScreensTests : IDisposable
         var damage = Assert.Single(stack.Model.Template.Damage);
         var dealt = $"{(int)MathF.Floor(damage.Min * attacksPerSecond)}-{(int)MathF.Floor(damage.Max * attacksPerSecond)}";
         Assert.Equal(shown, dealt);
-        Assert.EndsWith(" " + shown, Assert.Single(model.DamageFormatted));
+        Assert.Equal(shown, Assert.Single(model.DamageDataList).Formatted);
     }
 }

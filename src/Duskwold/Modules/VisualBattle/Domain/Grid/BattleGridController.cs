@@ -124,16 +124,21 @@ public sealed class BattleGridController : IBattleGridController
         get
         {
             if (_grid == null || _cellList.Count == 0) return default;
-            Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-            for (var i = 0; i < _cellList.Count; i++)
+            // the box round every hexagon's corners, where the field's edge is drawn
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            var tiles = _grid.Tiles;
+            for (var i = 0; i < tiles.Count; i++)
             {
-                var centre = WorldPositionOf(_cellList[i]);
-                min = Vector3.Min(min, centre);
-                max = Vector3.Max(max, centre);
+                var tile = tiles[i];
+                for (var corner = 0; corner < tile.CornersCount; corner++)
+                {
+                    min = Vector2.Min(min, tile.GetCorner(corner));
+                    max = Vector2.Max(max, tile.GetCorner(corner));
+                }
             }
             var (margin, headroom) = _gridDataService.GetFramePadding();
-            var half = new Vector3(_grid.TileWidthWorld / 2f + margin, _grid.TileHeightWorld / 2f + margin, 0f);
-            return Bounds.FromMinMax(min - half, max + half + new Vector3(0f, headroom, 0f));
+            var pad = new Vector3(margin, margin, 0f);
+            return Bounds.FromMinMax(new Vector3(_offset + min, 0f) - pad, new Vector3(_offset + max, 0f) + pad + new Vector3(0f, headroom, 0f));
         }
     }
 

@@ -76,6 +76,7 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IBattleUnitRenderService _render = null!;
+    [Inject] private IVisualBattleEffectsService _effects = null!;
 
     public eBattlePhase Phase => _visualBattle.Phase;
 
@@ -181,7 +182,7 @@ public sealed class BattlesUIService : IBattlesUIService
         ];
         var attacksPerSecond = UnitAttackSubController.AttacksPerSecond(attributes.AtkSpeed, _globals);
         var damage = template.Damage
-            .Select(d => DamageName(d.Type) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attacksPerSecond))
+            .Select(d => UnitDamageData.PerSecond(d.Min, d.Max, attacksPerSecond, _effects.GetDamageTypeSprite(d.Type)))
             .ToList();
         return new UnitInfoUIModel(isAlly, unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
             [.. GetUnitTags(unitId, isAlly)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank, template.UnitBase);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duskwold.Engine.Assets;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Widgets.Utils;
 
@@ -14,7 +15,7 @@ public sealed record UnitInfoUIModel(
     string Name,
     string StrengthFormatted,
     IReadOnlyList<UnitStatUIModel> Stats,
-    IReadOnlyList<string> DamageFormatted,
+    IReadOnlyList<UnitDamageData> DamageDataList,
     IReadOnlyList<TagUIModel> Tags,
     IReadOnlyList<IUnitSkillUIModel> Abilities,
     IReadOnlyList<IUnitUpgradeUIModel> Upgrades,
@@ -29,10 +30,16 @@ public sealed record UnitInfoUIModel(
 
     /// <summary>An attribute that is a fraction, with up to two decimals.</summary>
     public static string Fraction(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}
 
-    /// <summary>Damage per second of one entry: its range times the attacks a second, floored.</summary>
-    public static string DamagePerSecond(int min, int max, float attacksPerSecond) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}-{1}", (int)MathF.Floor(min * attacksPerSecond), (int)MathF.Floor(max * attacksPerSecond));
+/// <summary>One damage entry as the unit information shows it: its damage a second and its damage type's icon.</summary>
+public readonly record struct UnitDamageData(int MinDamage, int MaxDamage, Sprite? Icon)
+{
+    /// <summary>An entry's range times the attacks a second, each end floored.</summary>
+    public static UnitDamageData PerSecond(int min, int max, float attacksPerSecond, Sprite? icon) =>
+        new((int)MathF.Floor(min * attacksPerSecond), (int)MathF.Floor(max * attacksPerSecond), icon);
+
+    public string Formatted => string.Format(CultureInfo.InvariantCulture, "{0}-{1}", MinDamage, MaxDamage);
 }
 
 /// <summary>One attribute as the unit information shows it: its short name, its value, and the text that explains it.</summary>

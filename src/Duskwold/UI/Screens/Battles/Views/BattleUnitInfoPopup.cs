@@ -49,6 +49,10 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const float TagSpacing = 12f;
     public const string WeaknessMarkName = "WeaknessMark";
     public const float WeaknessMarkWidth = 26f;
+    public const string DamageName = "UnitDamage";
+    public const string DamagePrefix = "UnitDamage_";
+    public const string DamageIconName = "Icon";
+    public const float DamageIconSize = 48f;
     public const string AbilityPrefix = "UnitAbility_";
     public const string UpgradesCaptionName = "UnitUpgrades";
     public const string UpgradePrefix = "UnitUpgrade_";
@@ -71,7 +75,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     private Text? _strengthLabel;
     private Text? _rankLabel;
     private SceneObject? _stats;
-    private Text? _damageLabel;
+    private SceneObject? _damage;
     private SceneObject? _tags;
     private SceneObject? _abilities;
     private ScrollRect? _skillsScroll;
@@ -99,8 +103,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         menu._preview = Preview(head);
         menu._stats = UiKit.Placed(content, "Stats", Vector2.Zero, new Vector2(800f, 250f));
         FramedMenu.PinToTop(menu._stats, 0.5f, new Vector2(0f, -440f));
-        menu._damageLabel = Label(content, "UnitDamage", Vector2.Zero, new Vector2(800f, 120f), UiKit.BodySize, TextAlignment.Center);
-        FramedMenu.PinToTop(menu._damageLabel.SceneObject, 0.5f, new Vector2(0f, -640f));
+        menu._damage = UiKit.Placed(content, DamageName, Vector2.Zero, new Vector2(800f, 120f));
+        FramedMenu.PinToTop(menu._damage, 0.5f, new Vector2(0f, -640f));
         menu._tags = UiKit.Placed(content, TagsName, Vector2.Zero, new Vector2(800f, 80f));
         FramedMenu.PinToTop(menu._tags, 0.5f, new Vector2(0f, -750f));
         // the abilities, then the upgrades still to gain, in one list that scrolls past four rows
@@ -169,7 +173,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             info.Initialize();
             info.onClick.AddListener(() => _uiSystem?.TooltipWidget?.ShowAt(_texts?.Get(stat.DescriptionKey, BattlesSheet) ?? stat.DescriptionKey, cell, showUp: true));
         }
-        _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
+        SetDamage(model.DamageDataList);
         SetTags(model.Tags);
         foreach (var child in _abilities!.Children.ToList()) child.DestroyImmediate();
         var y = 0f;
@@ -223,11 +227,45 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             entries.Add((pill, MathF.Ceiling(text.PreferredWidth) + 2f * TagPadding + mark));
         }
 
+        CentreInRow(entries, 0f);
+    }
+
+    /// <summary>Under its caption, each damage entry's type icon and its damage a second, side by side.</summary>
+    private void SetDamage(IReadOnlyList<UnitDamageData> damage)
+    {
+        foreach (var child in _damage!.Children.ToList()) child.DestroyImmediate();
+        if (damage.Count == 0) return;
+        Label(_damage, "Caption", new Vector2(0f, 32f), new Vector2(800f, TagHeight), UiKit.BodySize, TextAlignment.Center).Value = Text("UI_BATTLE_UNIT_DAMAGE");
+        var entries = new List<(SceneObject Entry, float Width)>();
+        for (var i = 0; i < damage.Count; i++)
+        {
+            var entry = UiKit.Placed(_damage, DamagePrefix + i, Vector2.Zero, new Vector2(0f, TagHeight));
+            var icon = UiKit.Placed(entry, DamageIconName, new Vector2(DamageIconSize / 2f, 0f), new Vector2(DamageIconSize)).AddComponent<Image>();
+            icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            icon.Sprite = damage[i].Icon;
+            var text = Label(entry, "Value", Vector2.Zero, new Vector2(0f, TagHeight), UiKit.BodySize, TextAlignment.Left);
+            text.Value = damage[i].Formatted;
+            var textWidth = MathF.Ceiling(text.PreferredWidth);
+            var holder = text.SceneObject.RectTransform;
+            holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 0.5f);
+            holder.SizeDelta = new Vector2(textWidth, TagHeight);
+            holder.AnchoredPosition = new Vector2(DamageIconSize + TagPadding / 2f + textWidth / 2f, 0f);
+            entries.Add((entry, DamageIconSize + TagPadding / 2f + textWidth));
+        }
+
+        CentreInRow(entries, -32f);
+    }
+
+    /// <summary>Sizes the entries of a row and sets them side by side, the row centred at height <paramref name="y"/>.</summary>
+    private static void CentreInRow(List<(SceneObject Entry, float Width)> entries, float y)
+    {
         var x = -(entries.Sum(entry => entry.Width) + TagSpacing * (entries.Count - 1)) / 2f;
         foreach (var (entry, width) in entries)
         {
             entry.RectTransform.SizeDelta = new Vector2(width, TagHeight);
-            entry.RectTransform.AnchoredPosition = new Vector2(x + width / 2f, 0f);
+            entry.RectTransform.AnchoredPosition = new Vector2(x + width / 2f, y);
             x += width + TagSpacing;
         }
     }

@@ -1,0 +1,67 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Views;
+using Duskwold.Modules.VisualBattle.Services;
+
+namespace Duskwold.Tests.Modules.VisualBattle;
+
+/// <summary>
+/// The battle's view pools over the shipped settings (and copies of them with a piece missing or doubled): what a
+/// name or kind without its own pool falls back to, and the line each such miss writes.
+/// </summary>
+public sealed class BattleViewPoolsTests : IDisposable
+{
+    private readonly BattleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private T Resolve<T>() where T : class => _world.Harness.Container!.Resolve<T>();
+
+    private static string? PoolOf(object view) => ((SceneComponent)view).SceneObject.Parent?.Name;
+
+    [Fact]
+    public void An_effect_nobody_named_plays_the_default_with_a_line_each_time_and_a_second_effect_of_one_name_is_ignored()
+    {
+        var effects = Resolve<IVisualBattleEffectsViewPoolService>();
+        const string missing = "#VisualBattleSimulation# VisualBattleEffectsViewPoolService does not found [NO_SUCH_FX] data! Check settings!";
+
+        Assert.Equal(VisualBattleEffectsViewPoolService.DefaultPoolName, PoolOf(effects.SpawnGenericFx("NO_SUCH_FX")!));
+        Assert.Equal(VisualBattleEffectsViewPoolService.DefaultPoolName, PoolOf(effects.SpawnGenericFx("NO_SUCH_FX")!));
+        Assert.Equal(2, _world.Lines.Count(line => line == missing));
+
+        var shipped = Resolve<VisualBattleEffectsViewPoolService.Settings>();
+        var first = shipped.effects[0];
+        var doubled = new VisualBattleEffectsViewPoolService.Settings
+        {
+            defaultEffectView = shipped.defaultEffectView,
+            damageNumbersView = shipped.damageNumbersView,
+            healNumbersView = shipped.healNumbersView,
+            effects = [first, first],
+        };
+        var containers = Resolve<VisualBattleViewContainers>();
+        var pools = new VisualBattleEffectsViewPoolService(doubled, containers, _world.Harness.Container!, Resolve<Log>());
+
+        Assert.Single(_world.Lines, line => line == "#VisualBattleSimulation# [" + first.ShortName + "] Effect type has already a view!");
+        Assert.Equal("VISUAL_" + first.ShortName + "_EFFECT_POOL", PoolOf(pools.SpawnGenericFx(first.ShortName)!));
+    }
+
+    [Fact]
+    public void A_projectile_kind_without_a_pool_flies_from_the_first_one_and_without_any_pool_none_flies()
+    {
+        var stacks = Resolve<IVisualUnitGroupViewPoolService>();
+        var shipped = Resolve<VisualUnitGroupViewPoolService.Settings>();
+
+        var stray = stacks.SpawnProjectile(eUnitProjectileType.None)!;
+        Assert.Equal(shipped.projectiles[0].projectileType + VisualUnitGroupViewPoolService.PoolSuffix, PoolOf(stray));
+        Assert.Equal(VisualUnitGroupViewPoolService.ProjectileParking, ((SceneComponent)stray).Transform.Position);
+        Assert.Contains("could not find pool for projectile = None", _world.Lines);
+        Assert.Equal(eUnitProjectileType.Fireball + VisualUnitGroupViewPoolService.PoolSuffix, PoolOf(stacks.SpawnProjectile(eUnitProjectileType.Fireball)!));
+
+        var bare = new VisualUnitGroupViewPoolService(new VisualUnitGroupViewPoolService.Settings { unitGroupView = shipped.unitGroupView },
+            Resolve<VisualBattleViewContainers>(), _world.Harness.Container!, Resolve<Log>());
+        Assert.Null(bare.SpawnProjectile(eUnitProjectileType.Arrow));
+        Assert.Contains("could not find any pool for projectiles!", _world.Lines);
+    }
+}
