@@ -115,4 +115,20 @@ public sealed class SceneControllerTests
             Assert.Equal(seen.Order(), seen);
         }
     }
+
+    [Fact]
+    public void A_load_type_the_model_does_not_name_loads_nothing_and_ends_at_full_progress()
+    {
+        var (engine, _, _, _) = Build();
+        using (engine)
+        {
+            var model = new SceneModel { sceneName = "Extra", loadType = (SceneModel.LOAD_TYPE)7 };
+            var host = engine.Scene.CreateRoot("Host").AddComponent<SceneController>();
+            host.StartRoutine(SceneLoad.LoadScene(engine.Engine.Scenes, model));
+            engine.Frames(5);
+
+            Assert.Equal(1, model.loadProgress);
+            Assert.False(engine.Engine.Scenes.IsLoaded("Extra"));
+        }
+    }
 }

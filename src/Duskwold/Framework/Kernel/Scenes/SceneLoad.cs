@@ -13,14 +13,16 @@ public static class SceneLoad
     public static IEnumerator LoadScene(SceneLoader scenes, SceneModel scene)
     {
         scene.loadProgress = 0;
-        var mode = ModeOf(scene);
-        if (InBackground(mode))
+        if (ModeOf(scene) is { } mode)
         {
-            yield return LoadSceneAsync(scenes, scene, mode);
-        }
-        else
-        {
-            LoadScene(scenes, scene, mode);
+            if (InBackground(mode))
+            {
+                yield return LoadSceneAsync(scenes, scene, mode);
+            }
+            else
+            {
+                LoadScene(scenes, scene, mode);
+            }
         }
 
         scene.loadProgress = 1;
@@ -49,14 +51,16 @@ public static class SceneLoad
     public static async System.Threading.Tasks.Task LoadSceneAsync(SceneLoader scenes, EngineDelay delay, SceneModel scene, CancellationToken token)
     {
         scene.loadProgress = 0;
-        var mode = ModeOf(scene);
-        if (InBackground(mode))
+        if (ModeOf(scene) is { } mode)
         {
-            await LoadSceneAsync(scenes, delay, scene, mode, token);
-        }
-        else
-        {
-            LoadScene(scenes, scene, mode);
+            if (InBackground(mode))
+            {
+                await LoadSceneAsync(scenes, delay, scene, mode, token);
+            }
+            else
+            {
+                LoadScene(scenes, scene, mode);
+            }
         }
 
         scene.loadProgress = 1;
@@ -77,8 +81,16 @@ public static class SceneLoad
         }
     }
 
-    // The model's load types carry the engine's values one for one.
-    private static SceneLoadType ModeOf(SceneModel scene) => (SceneLoadType)(int)scene.loadType;
+    /// <summary>The engine's mode for the model's load type; none for a value the type does not name, which loads
+    /// nothing (the engine would otherwise take it for a background load).</summary>
+    private static SceneLoadType? ModeOf(SceneModel scene) => scene.loadType switch
+    {
+        SceneModel.LOAD_TYPE.SYNC => SceneLoadType.SYNC,
+        SceneModel.LOAD_TYPE.ADDITIVE_SYNC => SceneLoadType.ADDITIVE_SYNC,
+        SceneModel.LOAD_TYPE.ASYNC => SceneLoadType.ASYNC,
+        SceneModel.LOAD_TYPE.ADDITIVE_ASYNC => SceneLoadType.ADDITIVE_ASYNC,
+        _ => null,
+    };
 
     private static bool InBackground(SceneLoadType mode) => mode is SceneLoadType.ASYNC or SceneLoadType.ADDITIVE_ASYNC;
 }

@@ -32,14 +32,14 @@ public sealed class MinePickaxeDragScreenTests
         Launch(mine, () => ended = true);
         var pointer = (TutorialPointer)mine.Container.Resolve<IPointerServiceAdapter>();
         var pickaxe = MineMenuBuilder.ToolButtonName(eToolType.PICKAXE);
-        Assert.Equal(pickaxe, pointer.Target?.Name);
         Assert.Equal(pickaxe, mine.Screen.Ui.EventSystem.Filter.ClickableObject);
+        mine.Screen.StepUntil(() => pointer.Target?.Name == pickaxe, "the hand on the pickaxe");
 
-        // the hand glides towards the gems' cell
+        // pressed on the pickaxe a while, the hand then glides towards the gems' cell
         mine.Frames(2);
         var gems = mine.CellCentre(0, 3);
         var start = VisibleElementSearch.Centre(mine.Screen.Find(TutorialPointer.HandName));
-        mine.Frames(40);
+        mine.Seconds(TutorialPointer.AcrossHoldTime + TutorialPointer.AcrossTime / 2);
         var gliding = VisibleElementSearch.Centre(mine.Screen.Find(TutorialPointer.HandName));
         Assert.True(Vector2.Distance(gliding, gems) < Vector2.Distance(start, gems) - 20f, $"the hand glides from {start} to {gliding}, towards {gems}");
 
@@ -77,7 +77,7 @@ public sealed class MinePickaxeDragScreenTests
         using var mine = Mine(window: true);
         mine.Open();
         Launch(mine, () => { });
-        mine.Frames(45);
+        mine.Seconds(TutorialPointer.AcrossShowDelay + TutorialPointer.AcrossHoldTime + TutorialPointer.AcrossTime / 2);
         mine.Screen.Screenshot("mine", "mine_tutorial_hand.png");
         Assert.True(mine.Shows(TutorialPointer.HandName));
     }

@@ -9,7 +9,8 @@ namespace Duskwold.UI.Screens.Dialogs.Views;
 /// <summary>
 /// The tutorial hand: a glove whose fingertip rests on the centre of a UI element or on a world object, kept there
 /// each frame while the target moves (the camera pans, a menu slides in); on the footer's row it points down from
-/// above. The tapping hand nods; the pointing hand and the static style hold still.
+/// above. The tapping hand nods; the pointing hand and the static style hold still. Sent elsewhere while it shows, the
+/// hand hides and shows at its new place <see cref="ReShowDelay"/> later.
 /// </summary>
 public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 {
@@ -17,8 +18,22 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
     public const float Size = 150f;
     public const float ShowTime = 0.2f;
 
-    /// <summary>How long one run across the screen takes, from the thing to drag to where it goes.</summary>
-    public const float AcrossTime = 1.2f;
+    /// <summary>A hand already showing that is sent elsewhere hides, and shows at its new place this much later.</summary>
+    public const float ReShowDelay = 0.5f;
+
+    /// <summary>A run across the screen: after <see cref="AcrossShowDelay"/> the hand shows pressed on the thing to
+    /// drag, holds there <see cref="AcrossHoldTime"/>, glides to where it goes in <see cref="AcrossTime"/>, stays
+    /// pressed there <see cref="AcrossReleaseDelay"/>, lets go and hides <see cref="AcrossHideDelay"/> later.</summary>
+    public const float AcrossShowDelay = 0.4f;
+
+    public const float AcrossHoldTime = 1.2f;
+
+    /// <summary>How long the glide from the thing to drag to where it goes takes.</summary>
+    public const float AcrossTime = 2f;
+
+    public const float AcrossReleaseDelay = 0.4f;
+
+    public const float AcrossHideDelay = 0.4f;
 
     /// <summary>
     /// A point this far down the screen (the footer's row) gets the glove turned over above it, finger down: hanging
@@ -36,6 +51,7 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
     private bool _still;
     private Action? _onPlaced;
     private float _shown;
+    private float _showIn;
     private SceneObject? _acrossTo;
     private float _across;
 
@@ -67,10 +83,13 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 
     public void FollowWorldObject(SceneObject target, Vector3 offset, Action? callback) => Point(target, offset, world: true, still: false, callback);
 
-    /// <summary>The hand holds still on the first object, glides to the second and lifts off there.</summary>
+    /// <summary>The hand shows pressed on the first object a moment later, glides to the second and lets go there;
+    /// the callback runs once it has hidden.</summary>
     public void PointAcross(SceneObject from, SceneObject to, Action? callback)
     {
         Point(from, Vector3.Zero, world: false, still: true, callback);
+        _showIn += AcrossShowDelay;
+        _hand.SetActive(false);
         _acrossTo = to;
         _across = 0f;
     }
@@ -86,6 +105,17 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 
     protected override void LateUpdate()
     {
+        if (!_hand.ActiveSelf && _target != null && _showIn > 0f)
+        {
+            // sent elsewhere while showing, or running across, the hand shows after its pause
+            _showIn -= SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
+            if (_showIn > 0f)
+            {
+                return;
+            }
+            _hand.SetActive(true);
+            _hand.RectTransform.SetAsLastSibling();
+        }
         if (!_hand.ActiveSelf || _target is not { } target)
         {
             return;
@@ -102,8 +132,7 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
             MoveAcross(local, to, dt);
             return;
         }
-        var time = (float)(SceneObject.Engine?.Time.UnscaledTime ?? 0d);
-        var nod = _tapping && !_still ? 18f * MathF.Abs(MathF.Sin(time * 4f)) : 0f;
+        var nod = _still ? 0f : Nod();
         // the fingertip (the sprite's top centre) sits on the point, the glove hanging below it, or above it near the bottom
         var turnedOver = screen.Y > TurnOverBelow * (SceneObject.Engine?.Ui.Screen.Height ?? 0);
         _hand.Transform.LocalRotation = turnedOver ? TurnedOver : Quaternion.Identity;
@@ -122,14 +151,17 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         {
             return;
         }
-        _across = MathF.Min(1f, _across + dt / AcrossTime);
-        // a moment pressed on the thing, the glide eased in and out, a moment on the place
-        var t = Math.Clamp((_across - 0.15f) / 0.7f, 0f, 1f);
-        t = t * t * (3f - 2f * t);
+        _across += dt;
+        var glideStart = AcrossHoldTime;
+        var released = glideStart + AcrossTime + AcrossReleaseDelay;
+        var t = Math.Clamp((_across - glideStart) / AcrossTime, 0f, 1f);
+        var at = Vector2.Lerp(from, end, t);
+        // pressed, the hand holds still; let go, it nods as a tapping hand does
+        var nod = _across < released ? 0f : Nod();
         _hand.Transform.LocalRotation = Quaternion.Identity;
-        _hand.RectTransform.AnchoredPosition = Vector2.Lerp(from, end, t);
+        _hand.RectTransform.AnchoredPosition = new Vector2(MathF.Round(at.X), MathF.Round(at.Y) - nod);
         _hand.RectTransform.LocalScale = new Vector3(0.6f + 0.4f * _shown);
-        if (_across < 1f)
+        if (_across < released + AcrossHideDelay)
         {
             return;
         }
@@ -138,15 +170,19 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         done?.Invoke();
     }
 
+    private float Nod() => _tapping ? 18f * MathF.Abs(MathF.Sin((float)(SceneObject.Engine?.Time.UnscaledTime ?? 0d) * 4f)) : 0f;
+
     private void Point(SceneObject target, Vector3 offset, bool world, bool still, Action? callback)
     {
+        _showIn = _hand.ActiveSelf ? ReShowDelay : 0f;
         _target = target;
+        _acrossTo = null;
         _offset = offset;
         _world = world;
         _still = still;
         _onPlaced = callback;
         _shown = 0f;
-        _hand.SetActive(true);
+        _hand.SetActive(_showIn <= 0f);
         _hand.RectTransform.SetAsLastSibling();
     }
 

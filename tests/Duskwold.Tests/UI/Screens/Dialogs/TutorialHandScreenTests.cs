@@ -1,0 +1,46 @@
+using System.Numerics;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Screens.Dialogs.Installer;
+using Duskwold.UI.Screens.Dialogs.Views;
+
+namespace Duskwold.Tests.UI.Screens.Dialogs;
+
+/// <summary>The tutorial hand sent from one thing to another while it shows hides first and shows at the new place
+/// half a second later; a hidden hand shows at once.</summary>
+public sealed class TutorialHandScreenTests : IDisposable
+{
+    private readonly ScreenFixture _screen = new();
+
+    public void Dispose() => _screen.Dispose();
+
+    [Fact]
+    public void Sent_elsewhere_while_it_shows_the_hand_hides_and_shows_at_the_new_place_half_a_second_later()
+    {
+        _screen.Show(new DialogScreensInstaller(), bind: c => TutorialScriptBindings.Bind(c, []));
+        var pointer = (TutorialPointer)_screen.Resolve<IPointerServiceAdapter>();
+        var layer = pointer.SceneObject.Parent!;
+        var first = UiKit.Placed(layer, "First", new Vector2(0f, 300f), new Vector2(300f, 120f));
+        first.AddComponent<Image>();
+        var second = UiKit.Placed(layer, "Second", new Vector2(0f, -300f), new Vector2(300f, 120f));
+        second.AddComponent<Image>();
+        _screen.Step();
+        var placed = new List<string>();
+
+        pointer.PointToInterface(first, Vector2.Zero, 0, () => placed.Add(first.Name));
+        Assert.Equal(first.Name, pointer.Target?.Name);
+        _screen.Advance(0.5);
+        pointer.PointToInterface(second, Vector2.Zero, 0, () => placed.Add(second.Name));
+        Assert.Null(pointer.Target);
+        _screen.Advance(0.4);
+        Assert.Null(pointer.Target);
+        _screen.Advance(0.4);
+        Assert.Equal(second.Name, pointer.Target?.Name);
+        Assert.Equal([first.Name, second.Name], placed);
+
+        pointer.HidePointers(null);
+        pointer.PointToInterface(first, Vector2.Zero, 0, null);
+        Assert.Equal(first.Name, pointer.Target?.Name);
+    }
+}
