@@ -1,4 +1,6 @@
 using Duskwold.UI.Screens.VillageProgress.Domain;
+using Duskwold.Content.Settings;
+using Duskwold.UI.Framework.Core.Kit;
 using System.Numerics;
 using Duskwold.Engine.Platform;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -50,6 +52,7 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
             container.BindInstance<ITravelUIService>(this);
             container.BindInstance<ISelect2dUIService>(this);
             container.BindInstance<IRandom>(new SeededRandom(7));
+            container.BindInstance(DuskwoldSettingsAssets.PointsOfInterest());
         });
     }
 
@@ -192,11 +195,12 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     }
 
     /// <summary>An adventure of 100 seconds on the map, in the state and with the time left the test gives as it goes.</summary>
-    private MapPointOfInterestMarker ShowMarker(Func<ePointOfInterestState> state, Func<float> remaining)
+    private MapPointOfInterestMarker ShowMarker(Func<ePointOfInterestState> state, Func<float> remaining, string pin = "adventure")
     {
         var journal = new List<string>();
         var statics = Recorder.Create<IPointOfInterestStaticModel>(journal);
         Recorder.Of(statics).Answers["get_Id"] = _ => "POI_SHRINE";
+        Recorder.Of(statics).Answers["get_Pin"] = _ => pin;
         var model = Recorder.Create<IPointOfInterestAdventureModel>(journal);
         Recorder.Of(model).Answers["get_StaticModel"] = _ => statics;
         Recorder.Of(model).Answers["get_State"] = _ => state();
@@ -211,6 +215,25 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         marker.Show();
         _screen.Step();
         return marker;
+    }
+
+    /// <summary>
+    /// A pooled point's marker draws the pin its configured pin id names (a dungeon's door, an adventure's banner),
+    /// whatever kind of point it is; a pin id the settings do not know (letter case counts) leaves the marker without
+    /// a pin, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData("dungeon", MapSpriteNames.PoiDungeon)]
+    [InlineData("adventure", MapSpriteNames.PoiAdventure)]
+    [InlineData("Dungeon", null)]
+    public void A_point_s_marker_draws_the_pin_its_configured_pin_id_names(string pin, string? sprite)
+    {
+        var marker = ShowMarker(() => ePointOfInterestState.Active, () => 0f, pin);
+
+        var image = marker.PinImage!;
+        Assert.Equal(sprite, image.SceneObject.ActiveSelf ? image.GetComponent<KitSprite>()!.spriteName : null);
+        Assert.Equal(sprite == null ? 1 : 0, _screen.Problems.Count(p => p.EndsWith("could not find prefab por pin id = " + pin, StringComparison.Ordinal)));
+        Assert.Equal("New!", marker.StateText);
     }
 
     /// <summary>
