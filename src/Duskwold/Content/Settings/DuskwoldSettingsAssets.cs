@@ -5,7 +5,7 @@ using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Shell.Icons;
 namespace Duskwold.Content.Settings;

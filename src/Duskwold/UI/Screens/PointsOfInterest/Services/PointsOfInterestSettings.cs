@@ -1,4 +1,4 @@
-namespace Duskwold.Modules.PointsOfInterest.Domain;
+namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
 /// <summary>The world map's pin of each pin id a point of interest's configuration names ("map_pin").</summary>
 public sealed class PointsOfInterestSettings(IReadOnlyList<PointOfInterestPinsSettings> pins)
