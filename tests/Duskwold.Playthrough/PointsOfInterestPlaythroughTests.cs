@@ -101,6 +101,9 @@ public sealed class PointsOfInterestPlaythroughTests
         tour.Tap(PoiMainMenuWidget.ButtonName);
         MapCentredOn(tour, Dungeon);
         Assert.False(tour.CanTap(PoiMainMenuWidget.ButtonName), "the shortcut under the map");
+        // each marker draws the pin its point's configuration names: the dungeon's door, the shrine's banner
+        Assert.Equal(MapSpriteNames.PoiDungeon, tour.FindWithin(MapPointOfInterestMarker.ButtonPrefix + Dungeon, "Pin").Sprite);
+        Assert.Equal(MapSpriteNames.PoiAdventure, tour.FindWithin(MapPointOfInterestMarker.ButtonPrefix + shrine, "Pin").Sprite);
 
         // the warrior goes to the shrine: the dungeon still waits, the expedition under way wants nothing of the player
         PointsOfInterestTour.TapTheMarker(tour, shrine);

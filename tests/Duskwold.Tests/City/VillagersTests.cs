@@ -5,6 +5,10 @@ using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Villagers.Services;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
+using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.City;
 
@@ -122,5 +126,74 @@ public class VillagersTests
         emitter.OnPopulationIncreased(9);
 
         Assert.Equal([12, 9], badge.Heard);
+    }
+}
+
+/// <summary>The upkeep entry the open city's villagers are charged by: the last one whose population is reached.</summary>
+public class UpkeepEntryTests
+{
+    private sealed class People(int population) : IVillagersPopulationSource
+    {
+        public int Population { get; set; } = population;
+        public int EmployedVillagersCount => 0;
+    }
+
+    private static DuskwoldCityUpkeepStaticModel Row(string city, int population, float food) =>
+        new() { id = city + "_" + population, city = city, population = population, currencies_per_population = ["food", "gold"], amounts_per_population = [food] };
+
+    /// <summary>The first city's entries, given out of order, and the lines logged while looking them up.</summary>
+    private static (VillagersDataService Data, People People, CityTestKit Kit) Make(bool cityLoaded, params DuskwoldCityUpkeepStaticModel[] rows)
+    {
+        var kit = new CityTestKit();
+        var people = new People(0);
+        var city = new CityController(new CityModel(1, new DuskwoldCityGameStaticModel { id = "CITY_01" }));
+        kit.Container.BindInstance(Fake.Of<ICitySystem>(("CurrentLoadedCity", cityLoaded ? city : null)));
+        kit.Container.BindInstance<IVillagersPopulationSource>(people);
+        kit.Container.BindInstance(new DuskwoldGameStaticModel { upkeepCosts = rows.ToDictionary(r => r.id) });
+        return (kit.Make<VillagersDataService>(), people, kit);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(49, 0)]
+    [InlineData(50, 50)]
+    [InlineData(99, 50)]
+    [InlineData(100, 100)]
+    [InlineData(5000, 100)]
+    public void The_entry_is_the_last_whose_population_is_reached(int population, int entry)
+    {
+        var (data, people, kit) = Make(true, Row("C01", 100, 3f), Row("C01", 0, 1f), Row("C02", 60, 9f), Row("C01", 50, 2f));
+        people.Population = population;
+
+        var chosen = data.CurrentUpkeepCosts;
+
+        Assert.Equal(entry, chosen.Population);
+        // the paired arrays give as many costs as the shorter has elements
+        Assert.Equal([new UpkeepCostData("food", entry / 50 + 1)], chosen.VillagersUpkeepCost);
+        Assert.Empty(kit.Lines);
+    }
+
+    [Fact]
+    public void A_population_under_the_first_entry_takes_the_first_and_says_so()
+    {
+        var (data, people, kit) = Make(true, Row("C01", 50, 2f), Row("C01", 10, 1f));
+        people.Population = 5;
+
+        Assert.Equal(10, data.CurrentUpkeepCosts.Population);
+        Assert.Equal(["could not find any upkeep entry for city = C01 and  population amount = 5, returning first value"], kit.Lines);
+    }
+
+    [Theory]
+    [InlineData(true, "no upkeep entries found for city = C01")]
+    [InlineData(false, "trying to get the current city but none is loaded")]
+    public void Without_an_entry_for_the_city_each_villager_eats_one_food(bool cityLoaded, string why)
+    {
+        var (data, _, kit) = Make(cityLoaded, Row("C02", 0, 5f));
+
+        var chosen = data.CurrentUpkeepCosts;
+
+        Assert.Equal(0, chosen.Population);
+        Assert.Equal([new UpkeepCostData("food", 1f)], chosen.VillagersUpkeepCost);
+        Assert.Equal([why, "No valid upkeep found"], kit.Lines);
     }
 }

@@ -6,6 +6,8 @@ using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.Tests.Framework;
 
 namespace Duskwold.Tests.Content;
@@ -74,6 +76,20 @@ public sealed class SettingsAssetsTests
         ], log.Errors);
     }
 
+    [Theory]
+    [InlineData("dungeon", "first door")]
+    [InlineData("adventure", "banner")]
+    [InlineData("Dungeon", null)]
+    [InlineData("castle", null)]
+    [InlineData(null, null)]
+    public void A_pin_id_finds_the_first_pin_of_exactly_that_id(string? pinId, string? pin)
+    {
+        var settings = new PointsOfInterestSettings(
+            [new("adventure", "banner"), new("dungeon", "first door"), new("dungeon", "second door")]);
+
+        Assert.Equal(pin, settings.GetPinPrefab(pinId));
+    }
+
     [Fact]
     public void The_settings_installers_bind_one_instance_of_each_settings_asset()
     {
@@ -83,6 +99,7 @@ public sealed class SettingsAssetsTests
         Assert.Same(container.Resolve<StarsSettings>(), container.Resolve<StarsSettings>());
         Assert.NotNull(container.Resolve<DungeonsSettings>());
         Assert.NotNull(container.Resolve<RotatingEventsSettings>());
+        Assert.Equal(MapSpriteNames.PoiDungeon, container.Resolve<PointsOfInterestSettings>().GetPinPrefab("dungeon"));
         Assert.Equal(DuskwoldSettingsAssets.Heroes.Count, container.Resolve<HeroesUISpritesSettings>().heroes.Count);
         Assert.Equal("icon_ribbon_default", container.Resolve<ResourcesSettings>().GetRibbonSprite("wood"));
         Assert.Equal("icon_ribbon_gems", container.Resolve<ResourcesSettings>().GetRibbonSprite("gems"));

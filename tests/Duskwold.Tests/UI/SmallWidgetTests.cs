@@ -65,9 +65,15 @@ public sealed class SmallWidgetTests : IDisposable
         }
 
         var first = Make("First");
+        var shownBefore = Make("ShownBefore");
         Assert.True(first.NewIndicator!.ActiveSelf);
         first.OnClick();
         Assert.False(first.NewIndicator.ActiveSelf);
         Assert.False(Make("Second").NewIndicator!.ActiveSelf);
+
+        // one made before the press reads the mark again the next time it shows
+        shownBefore.SceneObject.SetActive(false);
+        shownBefore.SceneObject.SetActive(true);
+        Assert.False(shownBefore.NewIndicator!.ActiveSelf);
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Tests.Framework;
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
@@ -84,6 +85,23 @@ public class SafeAreaTests
         var (min, max) = SafeAreaFitter.Anchors(new UiRect(0, 0, 1000, 2000), new Vector2(1000, 2000), false, new Vector2(20, 10));
         Assert.Equal(new Vector2(0.02f, 0.005f), min);
         Assert.Equal(new Vector2(0.98f, 0.995f), max);
+    }
+
+    [Fact]
+    public void A_fit_logs_the_safe_rectangle_s_corners_in_pixels_before_the_offset_is_taken_off()
+    {
+        using var log = new LogCapture();
+        using var engine = new EngineLoop(EngineBackends.Headless(1111, 2222));
+        var area = engine.Scenes.PersistentScene.CreateRectRoot("Content");
+        var fitter = area.AddComponent<SafeAreaFitter>();
+        fitter.SafeArea = area.RectTransform;
+        fitter.ApplyOffset = true;
+        fitter.Offset = new Vector2(11.11f, 22.22f);
+        engine.RunFrame(1f / 60f);
+
+        Assert.Contains("#ANCHORS# min: " + Vector2.Zero + " max: " + new Vector2(1111f, 2222f), log.Infos);
+        Assert.Equal(0.01f, area.RectTransform.AnchorMin.X, 5);
+        Assert.Equal(0.99f, area.RectTransform.AnchorMax.Y, 5);
     }
 
     [Fact]

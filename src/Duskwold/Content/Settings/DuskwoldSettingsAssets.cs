@@ -5,6 +5,8 @@ using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Shell.Icons;
 namespace Duskwold.Content.Settings;
 
@@ -52,6 +54,13 @@ public static class DuskwoldSettingsAssets
 
     public static HeroesUISpritesSettings HeroesUISprites() =>
         new() { heroes = Heroes.Select(id => new HeroUISpritesSettings(id, "icon_hero_" + id.ToLowerInvariant() + "_mini")).ToList() };
+
+    /// <summary>The map's pins: an adventure's banner and a dungeon's door.</summary>
+    public static PointsOfInterestSettings PointsOfInterest() => new(
+    [
+        new PointOfInterestPinsSettings("adventure", MapSpriteNames.PoiAdventure),
+        new PointOfInterestPinsSettings("dungeon", MapSpriteNames.PoiDungeon),
+    ]);
 
     public static ResourcesSettings Resources() => new()
     {

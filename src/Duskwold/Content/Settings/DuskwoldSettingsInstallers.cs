@@ -12,6 +12,7 @@ public sealed class DuskwoldSettingsInstallers : Installer
     {
         Container.Install<DungeonsSettingsInstaller>();
         Container.Install<HeroesUISpritesSettingsInstaller>();
+        Container.Install<PointsOfInterestSettingsInstaller>();
         Container.Install<ResourcesSettingsInstaller>();
         Container.Install<RotatingEventsSettingsInstaller>();
         Container.Install<StarsSettingsInstaller>();

@@ -1,4 +1,7 @@
 using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -165,6 +168,34 @@ public sealed class HudWidgetsPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu?.MenuId == Duskwold.UI.Screens.Map.Views.PrestigeInfoMenu.Id, what: "the next region's details over the map");
         Assert.Equal("CITY_02", ((Duskwold.UI.Screens.Map.Views.PrestigeInfoMenu)ui.TopmostMenu!).Model!.CityID);
         Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
+    }
+
+    /// <summary>
+    /// An offer's timer starting or ending while the village is bare turns the header's carousel at once: the first
+    /// pack comes onto its card once the witch has had the eyes it asks for, and the card goes, with its board, when
+    /// the pack can no longer be had.
+    /// </summary>
+    [Fact]
+    public void An_offer_starting_or_ending_over_the_bare_village_shows_or_clears_the_headers_carousel_at_once()
+    {
+        using var tour = new CityTour(window: false);
+        EnterTheFirstCity(tour);
+        var carousel = Carousel(Header(tour));
+        var offers = tour.Game<ICyclicOffersService>()!;
+        var statistics = tour.Game<IStatisticsService>()!;
+        var eyes = tour.Game<IGlobalsSystem>()!.GetInt("SHOP_FIRST_PACK_REQUIRED_EYES_SPENT", 10);
+        Assert.False(carousel.IsVisible);
+
+        (bool, string?) EyesGiven(int count) => tour.OnMainThread(() =>
+        {
+            statistics.SetInt(QuestsConstants.WITCH_COUNT_TYPE, count, eStatisticType.City);
+            offers.Refresh();
+            return (carousel.IsVisible, carousel.CurrentShownOfferId);
+        });
+
+        Assert.Equal((true, ShopConstants.VURO_FIRST_PACK_ID), EyesGiven(eyes));
+        Assert.Equal((false, null), EyesGiven(0));
+        Assert.False(carousel.VisibleContent!.ActiveSelf);
     }
 
     [Fact]

@@ -57,6 +57,14 @@ public sealed class SettingsRules : IContentRule
             if (DuskwoldSettingsAssets.RotatingEvents().GetSettings(eventId) == null)
                 context.Fail("rotatingEvents", eventId, "id", "the event template has no RotatingEventsSettings entry");
         }
+        var pins = DuskwoldSettingsAssets.PointsOfInterest();
+        foreach (var (id, point) in model.pointsOfInterest ?? [])
+        {
+            if (pins.GetPinPrefab(point.map_pin) is { } pin)
+                context.Sprite("PointsOfInterestSettings", point.map_pin, "pinPrefab", pin);
+            else
+                context.Fail("pointsOfInterest", id, "map_pin", "\"" + point.map_pin + "\" has no pin in PointsOfInterestSettings");
+        }
         foreach (var (id, dungeon) in model.dungeons)
         {
             if (DuskwoldSettingsAssets.Dungeons().Layouts.All(l => l.id != dungeon.layout))

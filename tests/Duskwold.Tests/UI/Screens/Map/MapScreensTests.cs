@@ -1,5 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.VillageProgress.Domain;
+using Duskwold.Content.Settings;
+using Duskwold.UI.Framework.Core.Kit;
 using System.Numerics;
 using Duskwold.Engine.Platform;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -56,6 +58,7 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
             var points = Recorder.Create<IPointsOfInterestSystem>([]);
             Recorder.Of(points).Answers["get_PointsOfInterest"] = _ => _points;
             container.BindInstance(points);
+            container.BindInstance(DuskwoldSettingsAssets.PointsOfInterest());
         });
     }
 
@@ -222,9 +225,9 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     }
 
     /// <summary>An adventure of 100 seconds on the map, in the state and with the time left the test gives as it goes.</summary>
-    private MapPointOfInterestMarker ShowMarker(Func<ePointOfInterestState> state, Func<float> remaining)
+    private MapPointOfInterestMarker ShowMarker(Func<ePointOfInterestState> state, Func<float> remaining, string pin = "adventure")
     {
-        var point = Adventure("POI_SHRINE", ePointOfInterestType.Repeatable, state, remaining);
+        var point = Adventure("POI_SHRINE", ePointOfInterestType.Repeatable, state, remaining, pin);
         OpenTheMap();
         var marker = (MapPointOfInterestMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
         marker.SetData(point, _ => { });
@@ -234,12 +237,14 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     }
 
     /// <summary>An adventure of 100 seconds of that kind, in the state and with the time left the test gives as it goes.</summary>
-    private static IPointOfInterestAdventureController Adventure(string id, ePointOfInterestType type, Func<ePointOfInterestState> state, Func<float> remaining)
+    private static IPointOfInterestAdventureController Adventure(string id, ePointOfInterestType type, Func<ePointOfInterestState> state, Func<float> remaining,
+        string pin = "adventure")
     {
         var journal = new List<string>();
         var statics = Recorder.Create<IPointOfInterestStaticModel>(journal);
         Recorder.Of(statics).Answers["get_Id"] = _ => id;
         Recorder.Of(statics).Answers["get_Type"] = _ => type;
+        Recorder.Of(statics).Answers["get_Pin"] = _ => pin;
         var model = Recorder.Create<IPointOfInterestAdventureModel>(journal);
         Recorder.Of(model).Answers["get_StaticModel"] = _ => statics;
         Recorder.Of(model).Answers["get_State"] = _ => state();
@@ -249,6 +254,25 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Recorder.Of(point).Answers["get_Model"] = _ => model;
         Recorder.Of(point).Answers["get_AdventureModel"] = _ => model;
         return point;
+    }
+
+    /// <summary>
+    /// A pooled point's marker draws the pin its configured pin id names (a dungeon's door, an adventure's banner),
+    /// whatever kind of point it is; a pin id the settings do not know (letter case counts) leaves the marker without
+    /// a pin, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData("dungeon", MapSpriteNames.PoiDungeon)]
+    [InlineData("adventure", MapSpriteNames.PoiAdventure)]
+    [InlineData("Dungeon", null)]
+    public void A_point_s_marker_draws_the_pin_its_configured_pin_id_names(string pin, string? sprite)
+    {
+        var marker = ShowMarker(() => ePointOfInterestState.Active, () => 0f, pin);
+
+        var image = marker.PinImage!;
+        Assert.Equal(sprite, image.SceneObject.ActiveSelf ? image.GetComponent<KitSprite>()!.spriteName : null);
+        Assert.Equal(sprite == null ? 1 : 0, _screen.Problems.Count(p => p.EndsWith("could not find prefab por pin id = " + pin, StringComparison.Ordinal)));
+        Assert.Equal("New!", marker.StateText);
     }
 
     /// <summary>

@@ -45,10 +45,15 @@ public sealed class SafeAreaFitter : SceneComponent
     }
 
     /// <summary>
-    /// The anchors (fractions of the window) of a portrait screen's safe rectangle: with notch symmetry the bottom
-    /// inset equals the top (notch) inset; the offset is taken off each side and every value clamped to 0..1.
+    /// The anchors (fractions of the window) of a portrait screen's safe rectangle: <see cref="PixelAnchors"/>, with
+    /// the offset taken off each side and every value clamped to 0..1.
     /// </summary>
-    public static (Vector2 Min, Vector2 Max) Anchors(UiRect safe, Vector2 screen, bool notchSymmetry, Vector2? offset)
+    public static (Vector2 Min, Vector2 Max) Anchors(UiRect safe, Vector2 screen, bool notchSymmetry, Vector2? offset) =>
+        Normalised(PixelAnchors(safe, screen, notchSymmetry), screen, offset);
+
+    /// <summary>The corners of a portrait screen's safe rectangle in pixels: with notch symmetry the bottom inset
+    /// equals the top (notch) inset.</summary>
+    public static (Vector2 Min, Vector2 Max) PixelAnchors(UiRect safe, Vector2 screen, bool notchSymmetry)
     {
         var min = new Vector2(safe.XMin, safe.YMin);
         var max = new Vector2(safe.XMax, safe.YMax);
@@ -57,8 +62,13 @@ public sealed class SafeAreaFitter : SceneComponent
             min.Y = screen.Y - safe.YMax;
         }
 
-        min /= screen;
-        max /= screen;
+        return (min, max);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Normalised((Vector2 Min, Vector2 Max) pixels, Vector2 screen, Vector2? offset)
+    {
+        var min = pixels.Min / screen;
+        var max = pixels.Max / screen;
         if (offset is { } margin)
         {
             var o = margin / screen;
@@ -102,8 +112,9 @@ public sealed class SafeAreaFitter : SceneComponent
 
         var safe = Effective(screen);
         FrameworkLog.Info("#SAFE AREA# Full screen rect is " + new UiRect(0, 0, screen.Width, screen.Height) + "\nSafe area rect is " + safe);
-        var (min, max) = Anchors(safe, screen.Size, EnsureNotchSymmetry, ApplyOffset ? Offset : null);
-        FrameworkLog.Info("#ANCHORS# min: " + min * screen.Size + " max: " + max * screen.Size);
+        var pixels = PixelAnchors(safe, screen.Size, EnsureNotchSymmetry);
+        FrameworkLog.Info("#ANCHORS# min: " + pixels.Min + " max: " + pixels.Max);
+        var (min, max) = Normalised(pixels, screen.Size, ApplyOffset ? Offset : null);
         SafeArea.AnchorMin = min;
         SafeArea.AnchorMax = max;
         _lastScreenResolution = (screen.Width, screen.Height);

@@ -12,7 +12,8 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>
 /// An information button: opens the one-button popup with "&lt;key&gt;_TITLE" and "&lt;key&gt;_DESC", and shows its
-/// new-mark until it has been pressed once on this device (the key is also the preference the press is kept under).
+/// new-mark until it has been pressed once on this device (the key is also the preference the press is kept under),
+/// read again whenever it shows.
 /// </summary>
 public sealed class InfoButton : SceneComponent
 {
@@ -53,6 +54,9 @@ public sealed class InfoButton : SceneComponent
         _untilDisposed.Clear();
         Button?.Dispose();
     }
+
+    /// <summary>Read again each time the button shows: another button of the same key may have been pressed meanwhile.</summary>
+    protected override void OnEnable() => RefreshNewMark();
 
     public void RefreshNewMark() => NewIndicator?.SetActive((_preferences?.GetInt(LocalizationKey) ?? 0) == 0);
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Framework;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
@@ -36,6 +36,7 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     public Slider? ProgressBar { get; set; }
 
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private PointsOfInterestSettings? _pins = null;
     private CountdownText? _countdown;
     private IPointOfInterestController? _point;
     private Action<IPointOfInterestController>? _onClicked;
@@ -58,11 +59,19 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
         {
             button.SceneObject.Name = ButtonPrefix + point.Model.StaticModel.Id;
         }
-        if (PinImage != null)
-        {
-            UiKit.Named(PinImage, point.Model.StaticModel.Gameplay == ePointOfInterestGameplay.Dungeon ? MapSpriteNames.PoiDungeon : MapSpriteNames.PoiAdventure, slice: false);
-        }
+        ShowPin(point.Model.StaticModel.Pin);
         RefreshInternal();
+    }
+
+    /// <summary>The pin the settings give the point's configured pin id; a pin id they do not know leaves the marker
+    /// without a pin (its plate still shows), and says so.</summary>
+    private void ShowPin(string pinId)
+    {
+        if (PinImage == null) return;
+        var pin = _pins?.GetPinPrefab(pinId);
+        if (pin == null) FrameworkLog.Error("could not find prefab por pin id = " + pinId);
+        PinImage.SceneObject.SetActive(pin != null);
+        if (pin != null) UiKit.Named(PinImage, pin, slice: false);
     }
 
     protected override void RefreshInternal()

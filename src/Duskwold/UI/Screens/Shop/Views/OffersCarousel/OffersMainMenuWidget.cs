@@ -5,6 +5,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
@@ -17,9 +18,10 @@ namespace Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 /// <summary>
 /// The header's offers carousel: a card showing one active shop offer at a time, turning to the next every 10 s,
 /// swiped left or right, with page dots for more than one offer; a tap opens the offer (or the shop, for no-ads in
-/// the legacy variant). The card slides out to one side and the next slides in from the other.
+/// the legacy variant). The card slides out to one side and the next slides in from the other. An offer's timer
+/// starting or ending refreshes it (it is its header's listener for them).
 /// </summary>
-public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragHandler, IEndDragHandler, ICyclicOffersRefreshMenu
 {
     public const float TurnSeconds = 10f;
     public const float FirstTurnSeconds = 30f;
@@ -96,6 +98,11 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     }
 
     public void ShowNextOffer(bool forward, bool quick) => ShowNextOffer(Offers(), forward, quick);
+
+    /// <summary>An offer that starts comes onto the list (and the dots) at once; one that ends leaves the card.</summary>
+    public void OnOfferTimerStarted(string inAppId) => Refresh();
+
+    public void OnOfferTimerEnded(string inAppId) => Refresh();
 
     /// <summary>The offer after (or before) the one on the card, wrapping; the first one when none is on the card.</summary>
     private string? OfferIdToShow(List<string> offers, bool forward)

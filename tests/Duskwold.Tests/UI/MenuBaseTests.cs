@@ -1,0 +1,62 @@
+using Duskwold.Framework;
+using Duskwold.UI.Framework.Core;
+
+namespace Duskwold.Tests.UI;
+
+/// <summary>A menu's own show and hide: the states its flags and canvas group go through, and the requests it refuses.</summary>
+public sealed class MenuBaseTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private IEnumerable<string> Warnings => _ui.Log.Where(l => l.Level == FrameworkLogLevel.Warning).Select(l => l.Message);
+
+    private static (bool Visible, bool Transitioning, bool Interactable, bool Blocks) State(Menu menu) =>
+        (menu.IsVisible, menu.IsTransitioning, menu.CanvasGroup!.Interactable, menu.CanvasGroup.BlocksRaycasts);
+
+    [Fact]
+    public void Show_and_hide_go_through_their_states_and_refuse_what_does_not_fit_them_with_a_warning()
+    {
+        var menu = _ui.Menu<TestMenu>("Shop", seconds: 0.2f);
+        menu.Journal = [];
+        menu.Hide();
+        _ui.Frames();
+        Assert.Contains("#UI# Element Shop is already hidden. Hide operation ignored.", Warnings);
+        Assert.False(menu.IsVisible);
+
+        menu.SceneObject.SetActive(true);
+        menu.Show();
+        _ui.Frames();
+        Assert.Equal((false, true, false, true), State(menu));
+        menu.Show();
+        menu.Hide();
+        _ui.Frames();
+        Assert.Contains("#UI# Element Shop is transitioning. Show operation ignored.", Warnings);
+        Assert.Contains("#UI# Element Shop is transitioning. Hide operation ignored.", Warnings);
+        _ui.Seconds(0.3);
+        Assert.Equal((true, false, true, true), State(menu));
+
+        menu.Show();
+        _ui.Frames();
+        Assert.Contains("#UI# Element Shop is already visible. Show operation ignored.", Warnings);
+        menu.Hide();
+        _ui.Frames();
+        Assert.Equal((true, true, false, true), State(menu));
+        _ui.Seconds(0.3);
+        Assert.Equal((false, false, true, false), State(menu));
+        Assert.Equal(["Shop shown", "Shop hidden"], menu.Journal);
+    }
+
+    [Fact]
+    public void The_back_key_of_a_menu_without_a_close_button_asks_for_the_menu_to_be_closed()
+    {
+        var menu = _ui.Menu<TestMenu>("Popup");
+        var asked = new List<Menu>();
+        menu.onCloseButtonClicked.AddListener(asked.Add);
+
+        menu.OnAndroidBackButtonClicked();
+
+        Assert.Equal([menu], asked);
+    }
+}
