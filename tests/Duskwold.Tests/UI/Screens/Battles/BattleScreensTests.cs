@@ -541,7 +541,7 @@ public sealed class BattleScreensTests : IDisposable
 
     /// <summary>
     /// A hero card's health bar follows the hero's health each frame while the heroes' tab is open, not while the
-    /// troops' is, and catches up when its tab opens again; a resting hero shows its rest even while assigned elsewhere.
+    /// troops' is, and catches up when its tab opens again; a busy hero says so, and a resting hero shows its rest even while assigned elsewhere.
     /// </summary>
     [Fact]
     public void A_hero_card_s_health_follows_only_with_its_tab_open_and_a_resting_hero_shows_its_rest_even_while_busy()
@@ -566,6 +566,7 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
         Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
         Assert.Equal(BattleHeroDeployerWidget.Busy, Card().State);
+        Assert.Equal("Busy", VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleHeroDeployerWidget.CardName("WARRIOR"), "Amount").Text);
         hero.StartResting();
         Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
         Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
@@ -611,6 +612,7 @@ public sealed class BattleScreensTests : IDisposable
         Rimmed(BattleHeroDeployerWidget.Available);
         Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
         Rimmed(BattleHeroDeployerWidget.Deployed);
+        Assert.Equal("In battle", VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleHeroDeployerWidget.CardName("WARRIOR"), "Amount").Text);
 
         // the tapped card settles on the deployed look's gold plate, not on the colour it had when pressed
         var plate = Screen.Find(BattleHeroDeployerWidget.CardName("WARRIOR")).Object.Find("Face/Plate")!.GetComponent<Duskwold.Engine.UI.Image>()!;

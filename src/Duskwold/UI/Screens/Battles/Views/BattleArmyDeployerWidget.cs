@@ -9,6 +9,9 @@ using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 
+/// <summary>The deploy panel's words: its two tabs, the empty heroes tab, and a hero card's busy and in-battle states.</summary>
+public sealed record BattleDeployerTexts(string Troops, string Heroes, string NoHeroes, string HeroBusy, string HeroInBattle);
+
 /// <summary>
 /// The deploy panel: a troops tab and a heroes tab (each only where the battle allows it), each a horizontal row
 /// of cards made anew from the deploy model; the open tab's cards are redrawn on every refresh.
@@ -22,6 +25,7 @@ public sealed class BattleArmyDeployerWidget
     public const string NoHeroesName = "BattleNoHeroes";
 
     private readonly IPrettifierService _prettifier;
+    private readonly BattleDeployerTexts _texts;
     private readonly ScrollRect _troopsScroll;
     private readonly ScrollRect _heroesScroll;
     private readonly SceneObject _troopsRow;
@@ -31,18 +35,18 @@ public sealed class BattleArmyDeployerWidget
     private readonly List<BattleHeroDeployerWidget> _heroes = [];
     private IBattleUnitDeployerWidgetEventsListener? _listener;
 
-    public BattleArmyDeployerWidget(SceneObject parent, Vector2 position, IPrettifierService prettifier, string troopsCaption, string heroesCaption,
-        string noHeroesText)
+    public BattleArmyDeployerWidget(SceneObject parent, Vector2 position, IPrettifierService prettifier, BattleDeployerTexts texts)
     {
         _prettifier = prettifier;
+        _texts = texts;
         Root = UiKit.Placed(parent, "ArmyDeployer", position, new Vector2(1040f, 380f));
         var panel = UiKit.Placed(Root, "Cards", new Vector2(0f, -40f), new Vector2(1040f, 300f));
         UiKit.Backdrop(panel, "Plate", UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.92f));
-        TroopsButton = Tab(Root, TroopsButtonName, troopsCaption, -150f);
-        HeroesButton = Tab(Root, HeroesButtonName, heroesCaption, 150f);
+        TroopsButton = Tab(Root, TroopsButtonName, texts.Troops, -150f);
+        HeroesButton = Tab(Root, HeroesButtonName, texts.Heroes, 150f);
         _troopsScroll = Row(panel, "TroopsContent", out TroopsContent, out _troopsRow);
         _heroesScroll = Row(panel, "HeroesContent", out HeroesContent, out _heroesRow);
-        var empty = UiKit.Label(UiKit.Inset(UiKit.Child(HeroesContent, NoHeroesName), 40f, 20f, 40f, 20f), noHeroesText, UiKit.BodySize, UiPalette.ParchmentLight);
+        var empty = UiKit.Label(UiKit.Inset(UiKit.Child(HeroesContent, NoHeroesName), 40f, 20f, 40f, 20f), texts.NoHeroes, UiKit.BodySize, UiPalette.ParchmentLight);
         empty.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
         empty.RaycastTarget = false;
         _noHeroes = empty.SceneObject;
@@ -71,7 +75,7 @@ public sealed class BattleArmyDeployerWidget
         TroopsButton.SceneObject.SetActive(model.AllowTroopsDeploy);
         HeroesButton.SceneObject.SetActive(model.AllowHeroDeploy);
         if (model.AllowTroopsDeploy) SpawnTroops(model.Troops);
-        if (model.AllowHeroDeploy) Spawn(_heroes, model.Heroes, _heroesRow, hero => new BattleHeroDeployerWidget(_heroesRow, hero, _prettifier));
+        if (model.AllowHeroDeploy) Spawn(_heroes, model.Heroes, _heroesRow, hero => new BattleHeroDeployerWidget(_heroesRow, hero, _prettifier, _texts));
         _noHeroes.SetActive(_heroes.Count == 0);
         Refresh();
     }

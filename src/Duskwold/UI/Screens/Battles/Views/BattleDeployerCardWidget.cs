@@ -145,11 +145,13 @@ public sealed class BattleHeroDeployerWidget : BattleDeployerCardWidget
     public const string Busy = "BUSY";
 
     private readonly SceneObject _healthFill;
+    private readonly BattleDeployerTexts _texts;
 
-    public BattleHeroDeployerWidget(SceneObject parent, IBattleHeroDeployerUIModel model, IPrettifierService prettifier)
+    public BattleHeroDeployerWidget(SceneObject parent, IBattleHeroDeployerUIModel model, IPrettifierService prettifier, BattleDeployerTexts texts)
         : base(parent, CardName(model.HeroId), InfoName(model.HeroId), model.Icon, prettifier)
     {
         Model = model;
+        _texts = texts;
         RarityFrame = UiKit.Backdrop(Root.FindChild("Face")!, "RarityFrame", UiSprites.PillRim, model.BackgroundColor);
         // just over the plate, under the portrait and the labels
         RarityFrame.SceneObject.Transform.SetSiblingIndex(1);
@@ -184,8 +186,8 @@ public sealed class BattleHeroDeployerWidget : BattleDeployerCardWidget
         SetText(_amountLabel, State switch
         {
             Resting => Model.RemainingRestingTime,
-            Busy => "Busy",
-            Deployed => "In battle",
+            Busy => _texts.HeroBusy,
+            Deployed => _texts.HeroInBattle,
             _ => "",
         });
     }

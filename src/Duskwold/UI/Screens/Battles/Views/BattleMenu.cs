@@ -302,8 +302,8 @@ public sealed class BattleMenu : DuskwoldMenu
     private BattleArmyDeployerWidget ArmyDeployerWidget()
     {
         if (_armyDeployerWidget != null) return _armyDeployerWidget;
-        _armyDeployerWidget = new BattleArmyDeployerWidget(_deployerSlot!, Vector2.Zero, _prettifier, Text("UI_BATTLE_TROOPS"), Text("UI_BATTLE_HEROES"),
-            Text("UI_HERO_SELECTION_EMPTY"));
+        _armyDeployerWidget = new BattleArmyDeployerWidget(_deployerSlot!, Vector2.Zero, _prettifier, new BattleDeployerTexts(Text("UI_BATTLE_TROOPS"),
+            Text("UI_BATTLE_HEROES"), Text("UI_HERO_SELECTION_EMPTY"), Text("UI_BATTLE_HERO_BUSY"), Text("UI_BATTLE_HERO_IN_BATTLE")));
         if (_listener != null) _armyDeployerWidget.SetListener(_listener);
         return _armyDeployerWidget;
     }
