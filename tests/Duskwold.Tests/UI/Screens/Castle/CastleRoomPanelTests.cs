@@ -11,6 +11,7 @@ using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Tests.Modules.Castle;
+using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -29,7 +30,8 @@ public sealed class CastleRoomPanelTests
     private sealed class Panel : IDisposable
     {
         /// <param name="configure">The test's own rows, after the panel's.</param>
-        public Panel(bool window = false, Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null)
+        /// <param name="bind">The test's own bindings, after the panel's.</param>
+        public Panel(bool window = false, Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null, Action<Duskwold.Engine.Injection.DiContainer>? bind = null)
         {
             Screen = new ScreenFixture(window);
             World = new CastleWorld(engine: Screen.Engine, configure: table =>
@@ -56,6 +58,7 @@ public sealed class CastleRoomPanelTests
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 CastleScreensSupport.Bind(c, Builders);
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
+                bind?.Invoke(c);
             });
         }
 
@@ -145,6 +148,35 @@ public sealed class CastleRoomPanelTests
         screen.Tap(ImprovementsPoolWidget.RankCellName);
         Assert.NotNull(screen.TryFind("LevelUp"));
         Assert.Null(screen.TryFind("ImprovementInfo"));
+    }
+
+    /// <summary>While the panel shows, a tier reached under it or a research level bought brings the camera back onto the room.</summary>
+    [Fact]
+    public void A_tier_reached_or_a_research_level_bought_centres_the_camera_on_the_room_again()
+    {
+        var centred = new List<string>();
+        var camera = Fake.Of<IUICameraService>(
+            (nameof(IUICameraService.CenterOnCastleRoom), new Fake.Answer(a => { centred.Add((string)a[0]!); return null; })),
+            (nameof(IUICameraService.StoreZoomFactor), null), (nameof(IUICameraService.RestoreZoomFactor), null), (nameof(IUICameraService.SetCoveredEdges), null));
+        using var panel = new Panel(bind: c => c.BindInstance(camera).AsSingle());
+        var (screen, world) = (panel.Screen, panel.World);
+        panel.Open("THRONE_ROOM");
+        screen.StepUntil(() => centred.Count > 0, "the camera on the room");
+        screen.Step(5);
+        Assert.Equal(["THRONE_ROOM"], centred);
+
+        world.Heroes.Currencies.Add("gold", 200);
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        screen.Step(5);
+        Assert.Single(centred);
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.Step(5);
+        Assert.Equal(1, panel.Research("THRONE_BUILDERS").Level);
+        Assert.Equal(["THRONE_ROOM", "THRONE_ROOM"], centred);
+
+        world.Room("THRONE_ROOM").Model.Tier = 2;
+        screen.Step(5);
+        Assert.Equal(["THRONE_ROOM", "THRONE_ROOM", "THRONE_ROOM"], centred);
     }
 
     [Theory]

@@ -95,9 +95,17 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     public void OnBuildingImprovementButtonClicked(string improvementId)
     {
+        var before = ResearchLevel(improvementId);
         _castle.UpgradeImprovement(improvementId);
+        if (ResearchLevel(improvementId) != before)
+        {
+            // a level bought: the camera comes back onto the room the player may have panned away from
+            menu.FocusCameraOnZone();
+        }
         Refresh();
     }
+
+    private string? ResearchLevel(string improvementId) => _model?.Improvements.FirstOrDefault(m => m.ImprovementId == improvementId)?.LevelFormatted;
 
     /// <summary>A tile tapped: the rank tile (null) shows the tier panel, a research its detail.</summary>
     private void OnImprovementSelected(IImprovementUIModel? improvement)
@@ -146,7 +154,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         }
         if (model.RankFormatted != _shownRank)
         {
-            // the step's job ended under the open panel: its tier, seat, research and price lines all change
+            // the step's job ended under the open panel: its tier, seat, research and price lines all change, and
+            // the camera comes back onto the room
+            menu.FocusCameraOnZone();
             Refresh();
             return;
         }
