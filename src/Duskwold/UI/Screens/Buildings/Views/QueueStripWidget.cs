@@ -122,7 +122,8 @@ public sealed class QueueStripWidget : BaseWidget
             var entry = _entries[i];
             entry.Time.Value = item.IsInProduction ? _texts.Time(item.RemainingTime) : "";
             entry.Fill.SceneObject.Parent!.Parent!.SetActive(item.IsInProduction);
-            PanelKit.SetBar(entry.Fill, 1f - item.RemainingFraction);
+            // the share of the entry's time still left, draining as it is made
+            PanelKit.SetBar(entry.Fill, item.RemainingFraction);
         }
     }
 
