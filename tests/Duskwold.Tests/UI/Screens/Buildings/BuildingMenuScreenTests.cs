@@ -483,6 +483,34 @@ public sealed class BuildingMenuScreenTests
         screen.StepUntil(() => MathF.Abs(OffCentre(pool, FifthSaw)) < 0.5f, "the chosen cell centred");
     }
 
+    /// <summary>
+    /// A refill keeps the selected improvement: a list that still holds it marks its cell again; one without it marks
+    /// no cell, not even the rank cell, while the selection stays stored.
+    /// </summary>
+    [Fact]
+    public void A_refill_keeps_the_selection_and_marks_no_cell_while_the_list_lacks_it()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var pool = menu.View.ImprovementsPool!;
+        var rank = screen.Resolve<ITierUpUIModelsService>().GetRankSelectUIModel("MILL", eTierUpContext.Building);
+        var all = pool.Models.ToList();
+        bool Marked(string cell) => pool.Container!.Find(cell)!.Find("Face")!.GetComponent<Duskwold.Engine.UI.Image>()!.Color == Duskwold.UI.Framework.Core.Kit.UiPalette.KingdomGold;
+        List<string> MarkedCells() => [.. pool.Container!.Children.Where(c => c.ActiveSelf && Marked(c.Name)).Select(c => c.Name)];
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
+        screen.Step(2);
+        Assert.Equal([ImprovementsPoolWidget.CellPrefix + "SAWS_2"], MarkedCells());
+
+        pool.SetData([.. all.Where(m => m.ImprovementId != "SAWS_2")], rank);
+        Assert.Equal("SAWS_2", pool.SelectedImprovementModel?.ImprovementId);
+        Assert.Empty(MarkedCells());
+
+        pool.SetData(all, rank);
+        Assert.Equal([ImprovementsPoolWidget.CellPrefix + "SAWS_2"], MarkedCells());
+    }
+
     /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>
     [Fact]
     public void The_level_bar_fills_to_a_new_level_and_jumps_to_another_improvement()

@@ -93,9 +93,10 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             }
         }
 
-        if (SelectedImprovementModel != null)
+        // the selection stays stored, as the new list's model of its id when it has one; a list without it marks no cell
+        if (SelectedImprovementModel is { } selected)
         {
-            SelectedImprovementModel = improvements.FirstOrDefault(m => m.ImprovementId == SelectedImprovementModel.ImprovementId);
+            SelectedImprovementModel = improvements.FirstOrDefault(m => m.ImprovementId == selected.ImprovementId) ?? selected;
         }
 
         Refresh();
