@@ -224,6 +224,20 @@ public sealed class RecruitmentScreenTests
         Assert.Equal(half, fill.AnchorMax.X, 3);
     }
 
+    /// <summary>A queued entry writes its amount in the screens' short form, as the army's counts are.</summary>
+    [Fact]
+    public void A_queued_entry_writes_a_large_amount_in_short_form()
+    {
+        using var panel = new Panel(queueSizes: [0]);
+        panel.World.Currencies.Add("wood", 40 * 15_300);
+        panel.Queue("SOLDIER", 15_300);
+        panel.Open();
+        var shortForm = "x" + panel.World.Container.Resolve<IPrettifierService>().ToShortNumber(15_300d, 2);
+        Assert.NotEqual("x15300", shortForm);
+        var strip = ((BuildingMenu)panel.Screen.Controller<BuildingMenuController>().View).Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        Assert.Equal(shortForm, strip.SceneObject.Find("Entries/Row/Entry0/Amount")!.GetComponent<Duskwold.Engine.UI.Text>()!.Value);
+    }
+
     [Fact]
     public void A_ten_batch_in_a_three_place_barracks_is_cut_to_three_priced_for_three_and_flashes_with_a_drum()
     {

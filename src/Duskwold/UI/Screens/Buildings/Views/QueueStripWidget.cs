@@ -151,7 +151,8 @@ public sealed class QueueStripWidget : BaseWidget
             entry.DynamicId = item.DynamicId;
             entry.Remove.SceneObject.Name = RemovePrefix + item.DynamicId;
             PanelKit.SetIcon(entry.Icon, item.Illustration);
-            entry.Amount.Value = "x" + item.Amount.ToString(CultureInfo.InvariantCulture);
+            // the amount in the screens' short form ("x12", "x15.3 k")
+            entry.Amount.Value = "x" + (_texts?.Amount(item.Amount) ?? item.Amount.ToString(CultureInfo.InvariantCulture));
             entry.Arrow.SceneObject.SetActive(item.ShowArrow);
             entry.Background.Color = item.IsInProduction ? UiPalette.ParchmentLight : Color.Lerp(UiPalette.ParchmentDark, UiPalette.Wood, 0.25f);
         }
