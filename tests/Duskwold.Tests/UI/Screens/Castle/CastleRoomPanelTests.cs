@@ -461,6 +461,26 @@ public sealed class CastleRoomPanelTests
         Assert.Null(screen.TryFind(CastleRoomMenu.AdvisorLevelPrefix + 2));
     }
 
+    /// <summary>The panel on top again, once a screen over it closed, shows what changed meanwhile: here its seat emptied.</summary>
+    [Fact]
+    public void The_panel_on_top_again_shows_a_seat_emptied_while_a_screen_covered_it()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        panel.Open("THRONE_ROOM");
+        Assert.Equal("Seated: Brannoc the Warrior", screen.Find("HeroLabel").Text);
+
+        panel.OpenTierUp();
+        world.Heroes.System.Free("WARRIOR");
+        screen.Tap(TierUpMenu.CloseButtonName);
+        var view = (CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View;
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(TierUpMenu.Id) && view.HasFocus, "the room's panel on top again");
+        Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
+        Assert.Null(screen.TryFind(CastleRoomMenu.FreeHeroButtonName));
+    }
+
     [Fact]
     public void The_free_button_frees_the_seat()
     {

@@ -84,6 +84,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         Subscriptions.Listen(menu.HeroSeatButton?.onClick, OnHeroSlotPressed);
         Subscriptions.Listen(menu.HeroInfoButton?.onClick, OnHeroInfoPressed);
         Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
+        Subscriptions.On(() => menu.FocusGained += OnFocusGained, () => menu.FocusGained -= OnFocusGained);
     }
 
     /// <summary>A way to a research chooses its tile as the player's tap would; an id the room lacks leaves the panel as it is.</summary>
@@ -145,6 +146,8 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         RefreshHeroes(_model, ladderScrollSeconds);
         RefreshCurrencies();
     }
+
+    private void OnFocusGained() => Refresh();
 
     private void RefreshStatus()
     {
