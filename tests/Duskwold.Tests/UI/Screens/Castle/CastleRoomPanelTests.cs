@@ -179,6 +179,24 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(["THRONE_ROOM", "THRONE_ROOM", "THRONE_ROOM"], centred);
     }
 
+    /// <summary>Shown again for the room it shows, the open panel goes back to the room's rank tile and tier panel.</summary>
+    [Fact]
+    public void The_open_panel_shown_again_for_its_room_chooses_the_rank_tile()
+    {
+        using var panel = new Panel();
+        var screen = panel.Screen;
+        panel.Open("THRONE_ROOM");
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        screen.Step(2);
+        Assert.Null(screen.TryFind("LevelUp"));
+
+        screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu("THRONE_ROOM");
+        screen.Step(2);
+        Assert.Null(screen.Controller<CastleRoomMenuController>().SelectedImprovement);
+        Assert.NotNull(screen.TryFind("LevelUp"));
+        Assert.Null(screen.TryFind("ImprovementInfo"));
+    }
+
     [Theory]
     [InlineData(0, 0, false, "Locked", "Opens at room tier 1")]
     [InlineData(1, 0, false, "Idle", "Opens at room tier 1")]

@@ -41,7 +41,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     /// <summary>The research whose detail shows; null while the rank tile is chosen.</summary>
     public IImprovementUIModel? SelectedImprovement => menu.PoolWidget?.SelectedImprovementModel;
 
-    /// <summary>Shows the room; a panel already open on another room switches to it with its rank tile chosen.</summary>
+    /// <summary>Shows the room; a panel already open (on it or another room) shows it anew with its rank tile chosen.</summary>
     public void ShowOrRefreshMenu(string roomId)
     {
         var switching = roomId != RoomId;
@@ -52,10 +52,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         if (_uiSystem.IsMenuOpened(CastleRoomMenu.Id))
         {
             Refresh(switching ? 0f : LadderScrollSeconds);
-            if (switching)
-            {
-                OnImprovementSelected(null);
-            }
+            OnImprovementSelected(null);
             return;
         }
         ShowMenu();
