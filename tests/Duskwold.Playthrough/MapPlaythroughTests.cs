@@ -60,6 +60,8 @@ public sealed class MapPlaythroughTests
         var tithe = Region(map, "CITY_01").CompletedResources!.Widgets;
         Assert.NotEmpty(tithe);
         Assert.All(tithe, w => Assert.EndsWith("per day", w.Model!.AmountFormatted, StringComparison.Ordinal));
+        // each currency by its small outlined icon
+        Assert.All(tithe, w => Assert.Matches("^icon_currency_[a-z_]+_outline$", w.Model!.Icon));
     }
 
     private static MapRegionMarker Region(PrestigeMenu map, string cityId) =>

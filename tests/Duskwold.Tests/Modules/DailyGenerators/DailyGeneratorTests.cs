@@ -145,9 +145,10 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
         _container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         _container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
         _container.BindInstance(GameTexts.Load());
+        _container.Bind<Duskwold.UI.Screens.Currency.Services.ICurrencyUIModelsService>().To<Duskwold.UI.Screens.Currency.Services.CurrencyUIModelsService>().AsSingle();
         var tithe = _container.Instantiate<Duskwold.UI.Screens.VillageProgress.Services.DailyGeneratorsUIService>();
 
-        Assert.Equal([("icon_currency_wood", "1,500 per day"), ("icon_currency_stone", "20 per day")],
+        Assert.Equal([("icon_currency_wood_outline", "1,500 per day"), ("icon_currency_stone_outline", "20 per day")],
             tithe.GetDailyResources("CITY_01").Select(r => (r.Icon, r.AmountFormatted)));
         Assert.Empty(tithe.GetDailyResources("CITY_02"));
     }

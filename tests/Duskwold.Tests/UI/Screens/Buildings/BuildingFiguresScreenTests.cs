@@ -256,6 +256,21 @@ public sealed class BuildingFiguresScreenTests
         Assert.Equal(own, Bar());
     }
 
+    /// <summary>The workshop's workers button shows while it lacks its workers; one that has its crew shows none.</summary>
+    [Fact]
+    public void A_workshops_workers_button_shows_only_while_it_lacks_its_workers()
+    {
+        using var lacking = Menu();
+        lacking.Open("SMITHY");
+        Assert.True(lacking.Screen.CanTap(BuildingWorkshopWidget.FixWorkersButtonName));
+
+        // a smithy that needs no crew works at once
+        using var staffed = new BuildingMenuFixture(City().Workers("SMITHY", 0, 0f, 0, 2), false, Buildings);
+        staffed.Open("SMITHY");
+        Assert.Equal("Working", Assert.Single(staffed.Screen.VisibleTree, e => e.Name == "State" && e.Text is { Length: > 0 }).Text);
+        Assert.Null(staffed.Screen.TryFind(BuildingWorkshopWidget.FixWorkersButtonName));
+    }
+
     [Fact]
     public void A_paid_produce_press_flashes_the_recipe_and_knocks_once()
     {

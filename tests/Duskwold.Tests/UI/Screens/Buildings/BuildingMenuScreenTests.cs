@@ -483,6 +483,63 @@ public sealed class BuildingMenuScreenTests
         screen.StepUntil(() => MathF.Abs(OffCentre(pool, FifthSaw)) < 0.5f, "the chosen cell centred");
     }
 
+    /// <summary>
+    /// A refill keeps the selected improvement: a list that still holds it marks its cell again; one without it marks
+    /// no cell, not even the rank cell, while the selection stays stored.
+    /// </summary>
+    [Fact]
+    public void A_refill_keeps_the_selection_and_marks_no_cell_while_the_list_lacks_it()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var pool = menu.View.ImprovementsPool!;
+        var rank = screen.Resolve<ITierUpUIModelsService>().GetRankSelectUIModel("MILL", eTierUpContext.Building);
+        var all = pool.Models.ToList();
+        bool Marked(string cell) => pool.Container!.Find(cell)!.Find("Face")!.GetComponent<Duskwold.Engine.UI.Image>()!.Color == Duskwold.UI.Framework.Core.Kit.UiPalette.KingdomGold;
+        List<string> MarkedCells() => [.. pool.Container!.Children.Where(c => c.ActiveSelf && Marked(c.Name)).Select(c => c.Name)];
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
+        screen.Step(2);
+        Assert.Equal([ImprovementsPoolWidget.CellPrefix + "SAWS_2"], MarkedCells());
+
+        pool.SetData([.. all.Where(m => m.ImprovementId != "SAWS_2")], rank);
+        Assert.Equal("SAWS_2", pool.SelectedImprovementModel?.ImprovementId);
+        Assert.Empty(MarkedCells());
+
+        pool.SetData(all, rank);
+        Assert.Equal([ImprovementsPoolWidget.CellPrefix + "SAWS_2"], MarkedCells());
+    }
+
+    /// <summary>
+    /// Held by the building's tier, an improvement that has a level keeps its cell's unlocked look with its level; one
+    /// without any is greyed and shows no level.
+    /// </summary>
+    [Fact]
+    public void A_cell_held_by_the_tier_looks_unlocked_once_it_has_a_level_and_greyed_before()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.World.Currencies.Add("wood", 100);
+        menu.Open("MILL");
+        const string bought = "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_0";
+        const string untouched = "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_4";
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + bought);
+        screen.Step(2);
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.StepUntil(() => menu.World.Container.Resolve<IImprovementsSystem>().Find(bought)!.Model.Level == 1, "the improvement bought");
+
+        menu.Locks.Pending = new RequirementData("MILL", eRequirementType.PARENT_BUILDING_TIER, 3);
+        screen.Tap(ImprovementsPoolWidget.RankCellName);
+        screen.Step(2);
+        var pool = menu.View.ImprovementsPool!;
+        float Grey(string id) => pool.Container!.Find(ImprovementsPoolWidget.CellPrefix + id)!.Find("Icon")!.GetComponent<Duskwold.Engine.UI.Image>()!.Desaturation;
+        Assert.Equal(eImprovementWidgetState.RequiresHigherTier, pool.Models.Single(m => m.ImprovementId == bought).State);
+        Assert.Equal((0f, true), (Grey(bought), screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + bought).Contains("1/3")));
+        Assert.Equal(1f, Grey(untouched));
+        Assert.Empty(screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + untouched));
+    }
+
     /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>
     [Fact]
     public void The_level_bar_fills_to_a_new_level_and_jumps_to_another_improvement()

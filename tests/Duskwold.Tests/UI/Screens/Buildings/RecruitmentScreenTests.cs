@@ -202,6 +202,42 @@ public sealed class RecruitmentScreenTests
         Assert.NotNull(strip.SceneObject.Find("Entries/Row/Entry" + (entries.Count - 1) + "/" + QueueStripWidget.RemovePrefix + entries[^1].DynamicId));
     }
 
+    /// <summary>The entry being made shows the share of its time still left: full when it starts, draining to empty.</summary>
+    [Fact]
+    public void The_entry_in_production_shows_its_time_left_on_a_fill_that_drains()
+    {
+        using var panel = new Panel();
+        panel.World.Currencies.Add("wood", 200);
+        panel.Queue("SOLDIER", 1);
+        panel.Open();
+        var strip = ((BuildingMenu)panel.Screen.Controller<BuildingMenuController>().View).Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        var fill = strip.SceneObject.Find("Entries/Row/Entry0/Progress/Inner/Fill")!.RectTransform;
+        var item = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS").Single();
+        Assert.True(item.IsInProduction);
+        Assert.Equal(item.RemainingFraction, fill.AnchorMax.X, 3);
+        Assert.True(fill.AnchorMax.X > 0.9f, $"{fill.AnchorMax.X} at the start");
+
+        panel.World.Run(item.RemainingTime / 2f);
+        panel.Screen.Step();
+        var half = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS").Single().RemainingFraction;
+        Assert.InRange(half, 0.3f, 0.7f);
+        Assert.Equal(half, fill.AnchorMax.X, 3);
+    }
+
+    /// <summary>A queued entry writes its amount in the screens' short form, as the army's counts are.</summary>
+    [Fact]
+    public void A_queued_entry_writes_a_large_amount_in_short_form()
+    {
+        using var panel = new Panel(queueSizes: [0]);
+        panel.World.Currencies.Add("wood", 40 * 15_300);
+        panel.Queue("SOLDIER", 15_300);
+        panel.Open();
+        var shortForm = "x" + panel.World.Container.Resolve<IPrettifierService>().ToShortNumber(15_300d, 2);
+        Assert.NotEqual("x15300", shortForm);
+        var strip = ((BuildingMenu)panel.Screen.Controller<BuildingMenuController>().View).Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        Assert.Equal(shortForm, strip.SceneObject.Find("Entries/Row/Entry0/Amount")!.GetComponent<Duskwold.Engine.UI.Text>()!.Value);
+    }
+
     [Fact]
     public void A_ten_batch_in_a_three_place_barracks_is_cut_to_three_priced_for_three_and_flashes_with_a_drum()
     {

@@ -11,6 +11,7 @@ using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Tests.Modules.Castle;
+using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -29,7 +30,8 @@ public sealed class CastleRoomPanelTests
     private sealed class Panel : IDisposable
     {
         /// <param name="configure">The test's own rows, after the panel's.</param>
-        public Panel(bool window = false, Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null)
+        /// <param name="bind">The test's own bindings, after the panel's.</param>
+        public Panel(bool window = false, Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null, Action<Duskwold.Engine.Injection.DiContainer>? bind = null)
         {
             Screen = new ScreenFixture(window);
             World = new CastleWorld(engine: Screen.Engine, configure: table =>
@@ -56,6 +58,7 @@ public sealed class CastleRoomPanelTests
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 CastleScreensSupport.Bind(c, Builders);
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
+                bind?.Invoke(c);
             });
         }
 
@@ -143,6 +146,53 @@ public sealed class CastleRoomPanelTests
 
         // the rank tile brings the tier panel back
         screen.Tap(ImprovementsPoolWidget.RankCellName);
+        Assert.NotNull(screen.TryFind("LevelUp"));
+        Assert.Null(screen.TryFind("ImprovementInfo"));
+    }
+
+    /// <summary>While the panel shows, a tier reached under it or a research level bought brings the camera back onto the room.</summary>
+    [Fact]
+    public void A_tier_reached_or_a_research_level_bought_centres_the_camera_on_the_room_again()
+    {
+        var centred = new List<string>();
+        var camera = Fake.Of<IUICameraService>(
+            (nameof(IUICameraService.CenterOnCastleRoom), new Fake.Answer(a => { centred.Add((string)a[0]!); return null; })),
+            (nameof(IUICameraService.StoreZoomFactor), null), (nameof(IUICameraService.RestoreZoomFactor), null), (nameof(IUICameraService.SetCoveredEdges), null));
+        using var panel = new Panel(bind: c => c.BindInstance(camera).AsSingle());
+        var (screen, world) = (panel.Screen, panel.World);
+        panel.Open("THRONE_ROOM");
+        screen.StepUntil(() => centred.Count > 0, "the camera on the room");
+        screen.Step(5);
+        Assert.Equal(["THRONE_ROOM"], centred);
+
+        world.Heroes.Currencies.Add("gold", 200);
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        screen.Step(5);
+        Assert.Single(centred);
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.Step(5);
+        Assert.Equal(1, panel.Research("THRONE_BUILDERS").Level);
+        Assert.Equal(["THRONE_ROOM", "THRONE_ROOM"], centred);
+
+        world.Room("THRONE_ROOM").Model.Tier = 2;
+        screen.Step(5);
+        Assert.Equal(["THRONE_ROOM", "THRONE_ROOM", "THRONE_ROOM"], centred);
+    }
+
+    /// <summary>Shown again for the room it shows, the open panel goes back to the room's rank tile and tier panel.</summary>
+    [Fact]
+    public void The_open_panel_shown_again_for_its_room_chooses_the_rank_tile()
+    {
+        using var panel = new Panel();
+        var screen = panel.Screen;
+        panel.Open("THRONE_ROOM");
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        screen.Step(2);
+        Assert.Null(screen.TryFind("LevelUp"));
+
+        screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu("THRONE_ROOM");
+        screen.Step(2);
+        Assert.Null(screen.Controller<CastleRoomMenuController>().SelectedImprovement);
         Assert.NotNull(screen.TryFind("LevelUp"));
         Assert.Null(screen.TryFind("ImprovementInfo"));
     }
@@ -427,6 +477,26 @@ public sealed class CastleRoomPanelTests
         screen.Step(2);
         Assert.Equal(2, view.AdvisorLevels.Count);
         Assert.Null(screen.TryFind(CastleRoomMenu.AdvisorLevelPrefix + 2));
+    }
+
+    /// <summary>The panel on top again, once a screen over it closed, shows what changed meanwhile: here its seat emptied.</summary>
+    [Fact]
+    public void The_panel_on_top_again_shows_a_seat_emptied_while_a_screen_covered_it()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        panel.Open("THRONE_ROOM");
+        Assert.Equal("Seated: Brannoc the Warrior", screen.Find("HeroLabel").Text);
+
+        panel.OpenTierUp();
+        world.Heroes.System.Free("WARRIOR");
+        screen.Tap(TierUpMenu.CloseButtonName);
+        var view = (CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View;
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(TierUpMenu.Id) && view.HasFocus, "the room's panel on top again");
+        Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
+        Assert.Null(screen.TryFind(CastleRoomMenu.FreeHeroButtonName));
     }
 
     [Fact]

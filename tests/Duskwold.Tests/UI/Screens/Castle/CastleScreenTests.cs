@@ -130,9 +130,14 @@ public sealed class CastleScreenTests
         screen.StepUntil(() => screen.CanTap(CastleRoomMenu.CloseButtonName), "the tavern's panel again");
         screen.Tap(CastleRoomMenu.CloseButtonName);
         screen.StepUntil(() => screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the indicators back once the panel closed");
-        // building: the tier line gives way to the step's bar with its time left
-        Assert.Equal(["Tavern", "1 min 00 s"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
+        // building: the tier line gives way to the step's bar with its time left, in at most two units
+        Assert.Equal(["Tavern", "1m"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
         Assert.NotNull(screen.TryFind("BuildProgress"));
+        world.Tick(5.5f);
+        screen.Step();
+        var left = (int)MathF.Ceiling(world.Room("TAVERN").LevelUpSubController.RemainingTime);
+        Assert.InRange(left, 1, 59);
+        Assert.Equal(["Tavern", left + "s"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public interface IImprovementUIModel
 
     eImprovementWidgetState State { get; }
 
+    /// <summary>The cell's look: an improvement that holds levels stays unlocked while its next level waits.</summary>
+    eSelectImprovementWidgetState SelectState { get; }
+
     /// <summary>What a held level waits for in words, when its state's own line does not say it (the room tier a castle research needs); else empty.</summary>
     string RequiredTierFormatted { get; }
 

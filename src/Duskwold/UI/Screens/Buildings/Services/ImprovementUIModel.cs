@@ -98,6 +98,19 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
         }
     }
 
+    public eSelectImprovementWidgetState SelectState => SelectStateOf(State, Model.Level);
+
+    /// <summary>
+    /// A cell's look from the detail's state: maxed; unlocked while its next level can be bought or only wants its
+    /// price; else, held, unlocked once it has a level and locked before its first.
+    /// </summary>
+    public static eSelectImprovementWidgetState SelectStateOf(eImprovementWidgetState state, int level) => state switch
+    {
+        eImprovementWidgetState.Maxed => eSelectImprovementWidgetState.Maxed,
+        eImprovementWidgetState.Idle => eSelectImprovementWidgetState.Unlocked,
+        _ => level > 0 ? eSelectImprovementWidgetState.Unlocked : eSelectImprovementWidgetState.Locked,
+    };
+
     /// <summary>The building's tier the next level waits for ("Tier 3"); empty when no tier holds it.</summary>
     public string RequiredTierFormatted =>
         castleLock.IsLocked(improvement, out var requirement) && requirement.RequiredType == eRequirementType.PARENT_BUILDING_TIER

@@ -33,6 +33,8 @@ public sealed class UnitImprovementUIModel(IRecruitmentWidgetUIModel unit, int r
 
     public eImprovementWidgetState State => unit.IsUnlocked ? eImprovementWidgetState.Idle : eImprovementWidgetState.Locked;
 
+    public eSelectImprovementWidgetState SelectState => unit.IsUnlocked ? eSelectImprovementWidgetState.Unlocked : eSelectImprovementWidgetState.Locked;
+
     /// <summary>The barracks' tier that trains it ("Tier 2"), while it cannot be trained yet.</summary>
     public string RequiredTierFormatted => unit.IsUnlocked ? "" : unit.RankRequiredLocalized;
 

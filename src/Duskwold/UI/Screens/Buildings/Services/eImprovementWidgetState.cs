@@ -8,3 +8,11 @@ public enum eImprovementWidgetState
     Maxed = 3,
     Idle = 4,
 }
+
+/// <summary>How an improvement's cell in the strip looks: not yet opened, holding levels, or at its last level.</summary>
+public enum eSelectImprovementWidgetState
+{
+    Locked = 0,
+    Unlocked = 1,
+    Maxed = 2,
+}

@@ -14,8 +14,8 @@ using Duskwold.UI.Framework.Game.Kit;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// A workshop's body panel: on top whether it is working (it needs its workers; the workers button opens the workers
-/// overview at this workshop's row) and its figures with their breakdowns, then its queue, its recipes and the
+/// A workshop's body panel: on top whether it is working (it needs its workers; while it lacks them the workers button
+/// opens the workers overview at this workshop's row) and its figures with their breakdowns, then its queue, its recipes and the
 /// produce button that queues one of the selected recipe, with a flash and a hammer's knock once it is paid.
 /// </summary>
 public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
@@ -79,6 +79,9 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
             _stateLabel.Value = enough ? _texts.Ui("UI_WORKING") : _texts.Format("UI_NEEDS_WORKERS", workers.BuildingMinNeededWorkers);
             _stateLabel.Color = enough ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
+
+        // the way to the workers shows while the workshop lacks them, as a producer's does
+        SideButton?.SceneObject.SetActive(workers is { HasEnoughWorkers: false });
 
         Attributes?.Refresh();
     }

@@ -93,9 +93,10 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             }
         }
 
-        if (SelectedImprovementModel != null)
+        // the selection stays stored, as the new list's model of its id when it has one; a list without it marks no cell
+        if (SelectedImprovementModel is { } selected)
         {
-            SelectedImprovementModel = improvements.FirstOrDefault(m => m.ImprovementId == SelectedImprovementModel.ImprovementId);
+            SelectedImprovementModel = improvements.FirstOrDefault(m => m.ImprovementId == selected.ImprovementId) ?? selected;
         }
 
         Refresh();
@@ -297,9 +298,15 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         public void SetImprovement(IImprovementUIModel model)
         {
             PanelKit.SetIcon(_icon, model.Icon);
-            _icon.Desaturation = model.State is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier
-                or eImprovementWidgetState.RequiresCastleImprovement ? 1f : 0f;
-            _label.Value = model.State == eImprovementWidgetState.Maxed ? "MAX" : model.LevelFormatted;
+            // greyed only before its first level: one holding levels while its next waits looks unlocked, with its level
+            var state = model.SelectState;
+            _icon.Desaturation = state == eSelectImprovementWidgetState.Locked ? 1f : 0f;
+            _label.Value = state switch
+            {
+                eSelectImprovementWidgetState.Maxed => "MAX",
+                eSelectImprovementWidgetState.Locked => "",
+                _ => model.LevelFormatted,
+            };
             _rank.Value = model is UnitImprovementUIModel unit ? NumberUtils.ToRoman(unit.Rank) : "";
             _rank.SceneObject.Parent!.SetActive(_rank.Value.Length > 0);
         }

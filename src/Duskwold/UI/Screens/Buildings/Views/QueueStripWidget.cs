@@ -122,7 +122,8 @@ public sealed class QueueStripWidget : BaseWidget
             var entry = _entries[i];
             entry.Time.Value = item.IsInProduction ? _texts.Time(item.RemainingTime) : "";
             entry.Fill.SceneObject.Parent!.Parent!.SetActive(item.IsInProduction);
-            PanelKit.SetBar(entry.Fill, 1f - item.RemainingFraction);
+            // the share of the entry's time still left, draining as it is made
+            PanelKit.SetBar(entry.Fill, item.RemainingFraction);
         }
     }
 
@@ -150,7 +151,8 @@ public sealed class QueueStripWidget : BaseWidget
             entry.DynamicId = item.DynamicId;
             entry.Remove.SceneObject.Name = RemovePrefix + item.DynamicId;
             PanelKit.SetIcon(entry.Icon, item.Illustration);
-            entry.Amount.Value = "x" + item.Amount.ToString(CultureInfo.InvariantCulture);
+            // the amount in the screens' short form ("x12", "x15.3 k")
+            entry.Amount.Value = "x" + (_texts?.Amount(item.Amount) ?? item.Amount.ToString(CultureInfo.InvariantCulture));
             entry.Arrow.SceneObject.SetActive(item.ShowArrow);
             entry.Background.Color = item.IsInProduction ? UiPalette.ParchmentLight : Color.Lerp(UiPalette.ParchmentDark, UiPalette.Wood, 0.25f);
         }

@@ -54,6 +54,8 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
         }
     }
 
+    public eSelectImprovementWidgetState SelectState => ImprovementUIModel.SelectStateOf(State, improvement.Level);
+
     /// <summary>The room tier that opens the next level ("Opens at room tier 3"); empty when maxed.</summary>
     public string RequiredTierFormatted
     {

@@ -1,5 +1,6 @@
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Currency.Services;
@@ -25,6 +26,9 @@ public sealed class CastleTexts
     public string UiFormat(string key, params object?[] arguments) => _texts.Format(key, "UI", arguments);
 
     public string Format(string key, params object?[] arguments) => _texts.Format(key, Sheet, arguments);
+
+    /// <summary>A countdown of whole seconds in at most two units, days down to seconds ("1h 5m", "2m 5s").</summary>
+    public string Countdown(int wholeSeconds) => wholeSeconds.ToShortReadableTime(2, texts: _texts);
 
     /// <summary>A duration taken up to the next whole second: "2 min 05 s" from a minute on, else "45 s".</summary>
     public string Duration(float seconds)

@@ -106,6 +106,15 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     /// <summary>Every frame while the panel shows, so the running step's time left and the prices stay current.</summary>
     public event Action? Ticked;
 
+    /// <summary>On top again, a menu over it closed: what was done there (a hero freed, levelled or sent away) shows.</summary>
+    public event Action? FocusGained;
+
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        FocusGained?.Invoke();
+    }
+
     /// <summary>
     /// Centres the camera on the room over the panel a frame later (once laid out), or when the panel shows again; the
     /// first focus of a showing keeps the zoom the player had, which the panel's hiding brings back.

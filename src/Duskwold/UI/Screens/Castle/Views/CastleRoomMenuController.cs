@@ -41,7 +41,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     /// <summary>The research whose detail shows; null while the rank tile is chosen.</summary>
     public IImprovementUIModel? SelectedImprovement => menu.PoolWidget?.SelectedImprovementModel;
 
-    /// <summary>Shows the room; a panel already open on another room switches to it with its rank tile chosen.</summary>
+    /// <summary>Shows the room; a panel already open (on it or another room) shows it anew with its rank tile chosen.</summary>
     public void ShowOrRefreshMenu(string roomId)
     {
         var switching = roomId != RoomId;
@@ -52,10 +52,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         if (_uiSystem.IsMenuOpened(CastleRoomMenu.Id))
         {
             Refresh(switching ? 0f : LadderScrollSeconds);
-            if (switching)
-            {
-                OnImprovementSelected(null);
-            }
+            OnImprovementSelected(null);
             return;
         }
         ShowMenu();
@@ -84,6 +81,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         Subscriptions.Listen(menu.HeroSeatButton?.onClick, OnHeroSlotPressed);
         Subscriptions.Listen(menu.HeroInfoButton?.onClick, OnHeroInfoPressed);
         Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
+        Subscriptions.On(() => menu.FocusGained += OnFocusGained, () => menu.FocusGained -= OnFocusGained);
     }
 
     /// <summary>A way to a research chooses its tile as the player's tap would; an id the room lacks leaves the panel as it is.</summary>
@@ -95,9 +93,17 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     public void OnBuildingImprovementButtonClicked(string improvementId)
     {
+        var before = ResearchLevel(improvementId);
         _castle.UpgradeImprovement(improvementId);
+        if (ResearchLevel(improvementId) != before)
+        {
+            // a level bought: the camera comes back onto the room the player may have panned away from
+            menu.FocusCameraOnZone();
+        }
         Refresh();
     }
+
+    private string? ResearchLevel(string improvementId) => _model?.Improvements.FirstOrDefault(m => m.ImprovementId == improvementId)?.LevelFormatted;
 
     /// <summary>A tile tapped: the rank tile (null) shows the tier panel, a research its detail.</summary>
     private void OnImprovementSelected(IImprovementUIModel? improvement)
@@ -138,6 +144,8 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         RefreshCurrencies();
     }
 
+    private void OnFocusGained() => Refresh();
+
     private void RefreshStatus()
     {
         if (_model is not { } model)
@@ -146,7 +154,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         }
         if (model.RankFormatted != _shownRank)
         {
-            // the step's job ended under the open panel: its tier, seat, research and price lines all change
+            // the step's job ended under the open panel: its tier, seat, research and price lines all change, and
+            // the camera comes back onto the room
+            menu.FocusCameraOnZone();
             Refresh();
             return;
         }

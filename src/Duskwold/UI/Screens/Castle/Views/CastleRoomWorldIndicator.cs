@@ -174,7 +174,7 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
         {
             // written only when the whole second changes, so the bar's frames make no text
             _shownSeconds = seconds;
-            _timeLabel.Value = _texts?.Duration(seconds) ?? "";
+            _timeLabel.Value = _texts?.Countdown(seconds) ?? "";
         }
     }
 }

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.DailyGenerators.Domain;
-using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Currency.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.VillageProgress.Services;
@@ -13,6 +13,7 @@ public sealed class DailyGeneratorsUIService : IDailyGeneratorsUIService
 
     [Inject] private IDailyGeneratorsSystem _generators = null!;
     [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private ICurrencyUIModelsService _currencies = null!;
     [Inject] private Texts? _texts = null;
 
     public IEnumerable<IDailyResourceUIModel> GetDailyResources(string generatorId)
@@ -20,7 +21,8 @@ public sealed class DailyGeneratorsUIService : IDailyGeneratorsUIService
         foreach (var (currency, amount) in _generators.GetGeneratedResources(generatorId, false))
         {
             var value = _prettifier.ToShortNumber(amount, 2);
-            yield return new DailyResourceUIModel(CurrencyValueWidget.IconPrefix + currency.ToLowerInvariant(),
+            // the small outlined icon, as the map's lists of rewards draw a currency
+            yield return new DailyResourceUIModel(_currencies.GetCurrencyIcon(currency, big: false, outline: true),
                 _texts?.Format(PerDayKey, TimeExtensionsUtil.Sheet, value) ?? value);
         }
     }
