@@ -492,7 +492,7 @@ public static class FirstHourScript
         // a new player cannot raise it yet: it waits for the throne room's second tier, and its price takes bricks
         // the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
-        foreach (var part in new[] { "Build, takes 30 s\n", "Needs the Throne Room at tier 2" })
+        foreach (var part in new[] { "Build, takes 30s\n", "Needs the Throne Room at tier 2" })
             Assert.Contains(part, status);
         Assert.Equal(["800", "40"], game.TextsWithin(CastleRoomMenu.CostsName));
         // the build goes through its tier-up screen: the price, the time, the throne room's tier it waits for; its
@@ -560,7 +560,7 @@ public static class FirstHourScript
         var panel = nameof(CastleRoomMenu);
         Assert.Equal(("Throne Room", "Tier 1 of 3"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
         // the first city's own goods pay the throne room's second tier
-        Assert.Equal("Raise to tier 2, takes 2 min 00 s", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal("Raise to tier 2, takes 2m", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal(["120", "30", "20"], game.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Equal("Raise", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
         // no hero is owned yet: nothing in the first hour grants one, so the advisor's seat stays empty
@@ -606,7 +606,7 @@ public static class FirstHourScript
         Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
         Assert.Equal("Tier 2 of 3", game.FindWithin(panel, "TierLabel").Text);
         // the next tier takes goods of later cities: the panel prices them, and says they are out of reach
-        Assert.StartsWith("Raise to tier 3, takes 5 min 00 s\n", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.StartsWith("Raise to tier 3, takes 5m\n", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal(["6000", "60"], game.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
         player.Picture("the throne room at its second tier");

@@ -322,7 +322,7 @@ public sealed class CastleRoomPanelTests
         Assert.True(rank.RectTransform.SizeDelta.X > ImprovementsPoolWidget.CellSize);
         var notBuiltWidth = rank.RectTransform.SizeDelta.X;
         Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
-        Assert.Equal("Build, takes 1 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
+        Assert.Equal("Build, takes 1m\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["100"], screen.TextsWithin(CastleRoomMenu.CostsName));
 
         // every builder at work: the raise opens no tier-up screen (the busy-builders screen is the building screens')
@@ -350,7 +350,8 @@ public sealed class CastleRoomPanelTests
         screen.StepUntil(() => !screen.Menus.IsMenuOpened(TierUpMenu.Id), "the tier-up screen closing once paid");
 
         Assert.Equal(0, world.Heroes.Currencies.Get("gold"));
-        Assert.StartsWith("Raising to tier 1: ", screen.Find("StatusLabel").Text);
+        // the minute's job counts down in the short form, as every timer of the game does
+        Assert.Matches(@"^Raising to tier 1: (1m|[1-5]?[0-9]s) left$", screen.Find("StatusLabel").Text);
         Assert.Empty(screen.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Null(screen.TryFind(CastleRoomMenu.TierUpButtonName));
         Assert.NotNull(screen.TryFind("JobProgress"));
@@ -361,7 +362,7 @@ public sealed class CastleRoomPanelTests
         // built, the tile narrows again to what its tier's line needs, whole
         Assert.InRange(rank.RectTransform.SizeDelta.X, ImprovementsPoolWidget.CellSize, notBuiltWidth - 1f);
         Assert.True(rankLabel.PreferredWidth <= rankLabel.RectTransform.Rect.Width, $"{rankLabel.PreferredWidth} in {rankLabel.RectTransform.Rect.Width}");
-        Assert.Equal("Raise to tier 2, takes 60 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
+        Assert.Equal("Raise to tier 2, takes 1h\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["500"], screen.TextsWithin(CastleRoomMenu.CostsName));
     }
 

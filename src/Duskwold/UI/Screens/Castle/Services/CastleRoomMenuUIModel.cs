@@ -43,7 +43,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
             switch (TierUIModel.LevelState)
             {
                 case eCastleRoomState.UPGRADING:
-                    return texts.Format("CASTLE_ROOM_RAISING", room.Model.Tier + 1, texts.Duration(levelUp.RemainingTime));
+                    return texts.Format("CASTLE_ROOM_RAISING", room.Model.Tier + 1, texts.TimeLeft(levelUp.RemainingTime));
                 case eCastleRoomState.MAXED:
                     return texts.Get("CASTLE_ROOM_MAXED");
             }

@@ -30,12 +30,14 @@ public sealed class CastleTexts
     /// <summary>A countdown of whole seconds in at most two units, days down to seconds ("1h 5m", "2m 5s").</summary>
     public string Countdown(int wholeSeconds) => wholeSeconds.ToShortReadableTime(2, texts: _texts);
 
-    /// <summary>A duration taken up to the next whole second: "2 min 05 s" from a minute on, else "45 s".</summary>
-    public string Duration(float seconds)
-    {
-        var whole = (int)MathF.Ceiling(Math.Max(0f, seconds));
-        return whole >= 60 ? Format("CASTLE_DURATION_MINUTES", whole / 60, whole % 60) : Format("CASTLE_DURATION_SECONDS", whole);
-    }
+    /// <summary>A step's whole duration taken up to the next whole second, every unit it has from days down to seconds
+    /// ("1h 2m 5s", "45s").</summary>
+    public string Duration(float seconds) => WholeSeconds(seconds).ToShortReadableTime(texts: _texts);
+
+    /// <summary>The time a step still takes, taken up to the next whole second, in at most two units ("1h 5m", "45s").</summary>
+    public string TimeLeft(float seconds) => Countdown(WholeSeconds(seconds));
+
+    private static int WholeSeconds(float seconds) => (int)MathF.Ceiling(Math.Max(0f, seconds));
 
     /// <summary>
     /// "{target}" in words: a currency's inline icon, a building subtype's plural name, a resources category's glyphs,
