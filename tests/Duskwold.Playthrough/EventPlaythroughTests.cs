@@ -83,6 +83,9 @@ public sealed class EventPlaythroughTests
 
         tour.Tap(PremiumPassPopup.PurchaseButtonName);
         tour.StepUntil(() => events.EventController!.Model.HasPremiumPass, 600, "the pass bought");
+        // the game-analytics dimension of the pass follows the purchase
+        var dimensions = tour.Game<Duskwold.Platform.Analytics.Providers.GameplayAnalyticsProvider>()!.Dimensions;
+        tour.StepUntil(() => dimensions[2] == "event_pass", 60, "the event-pass dimension");
         tour.StepUntil(() => ui.TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false }, 300, "the popup closed over the event menu");
         var premium = MilestoneRewardWidget.NamePrefix + "Premium_1" + MilestoneRewardWidget.ClaimSuffix;
         tour.StepUntil(() => tour.CanTap(premium), 600, "the first premium step free to tap");

@@ -24,7 +24,7 @@ public abstract class RunningEventFake(IReadOnlyList<string> battles) : IRotatin
 
     public bool IsActive => !HasFinished;
 
-    public bool HasStarted => true;
+    public bool HasStarted { get; set; } = true;
 
     public int TimeToStart => 0;
 
@@ -46,7 +46,7 @@ public abstract class RunningEventFake(IReadOnlyList<string> battles) : IRotatin
 
     public IReadOnlyList<IRotatingEventRewardStaticModel> PremiumRewards => [];
 
-    public bool HasPremiumPass => false;
+    public bool HasPremiumPass { get; set; }
 
     public bool[] ChestsOpened { get; } = new bool[RotatingEventsPersistentModel.ChestCount];
 

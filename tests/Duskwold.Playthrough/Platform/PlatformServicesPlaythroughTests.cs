@@ -49,7 +49,9 @@ public sealed class PlatformServicesPlaythroughTests
         Assert.Equal(SettingsMenu.Id, ui.TopmostMenu?.MenuId);
         player.Picture("the settings with the sign-in and help rows");
         game.Tap(SettingsMenu.SupportButtonName);
-        Assert.Contains("#HelpDesk# the desktop has no help desk: the questions not opened (with a push token)", game.Output);
+        Assert.Contains("#HelpDesk# login {\"userName\":\"" + player.Device.UserId + "\",\"userId\":\"" + player.Device.UserId + "\"}", game.Output);
+        Assert.Contains("#HelpDesk# push token registered", game.Output);
+        Assert.Contains("#HelpDesk# the desktop has no help desk: the questions not opened ({\"enableContactUs\":\"after_viewing_faqs\"", game.Output);
         game.Tap(SettingsMenu.SignInToggleName);
         var popups = game.Game<PopupLayer>()!;
         game.StepUntil(() => popups.Current?.Name == SettingsMenuController.ConnectionPopupName, 600, "the link's answer");

@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Platform.HelpDesk;
+using Duskwold.Platform.Push;
 using Duskwold.UI.Framework.Game.Colors;
 
 namespace Duskwold.Tests.Game;
@@ -32,8 +33,26 @@ public class BaseGameInstallersTests
         Assert.Equal(4, rims.Distinct().Count());
     }
 
+    private sealed class LatePush : IPushMessagingService
+    {
+        private Action<string>? _heard;
+
+        public void CheckDependencies(Action<bool> answered) => answered(true);
+
+        public void SubscribeTokenReceived(Action<string> received) => _heard = received;
+
+        public void UnsubscribeTokenReceived(Action<string> received) => _heard = null;
+
+        public void Report(string token) => _heard?.Invoke(token);
+    }
+
+    private sealed class Player : IHelpDeskUser
+    {
+        public string UserId => "U42";
+    }
+
     [Fact]
-    public void The_desktop_help_desk_opens_nothing_and_says_which_screen_was_asked_for_each_time()
+    public void The_desktop_help_desk_signs_the_player_in_before_every_screen_hands_over_the_push_token_and_opens_nothing()
     {
         var log = new Log();
         var lines = new List<string>();
@@ -42,17 +61,24 @@ public class BaseGameInstallersTests
         container.BindInstance(log);
         var preferences = new Duskwold.Engine.Platform.PreferenceStore(Path.Combine(Path.GetTempPath(), "help-" + Guid.NewGuid() + ".json"), log);
         container.BindInstance(preferences);
+        var push = new LatePush();
+        container.Bind<IPushMessagingService>().FromInstance(push);
+        container.Bind<IHelpDeskUser>().FromInstance(new Player());
         new HelpDeskInstaller().InstallBindings(container);
         var help = container.Resolve<IHelpSystem>();
+        const string install = """#HelpDesk# install app '' at '': {"enableInAppNotification":"yes","enableLogging":"yes","screenOrientation":1,"supportedFileFormats":["token"]}""";
+        const string login = """#HelpDesk# login {"userName":"U42","userId":"U42"}""";
+        const string options = """({"enableContactUs":"after_viewing_faqs","gotoConversationAfterContactUs":"no","requireEmail":"no","hideNameAndEmail":"no","enableFullPrivacy":"no","showSearchOnNewConversation":"no","showConversationResolutionQuestion":"yes","enableTypingIndicator":"yes","showConversationInfoScreen":"yes"})""";
+        const string questions = "#HelpDesk# the desktop has no help desk: the questions not opened " + options;
 
         help.ShowFAQS();
-        preferences.SetString(HelpDeskProvider.LastTokenKey, "t1");
         help.ShowFAQS();
+        push.Report("t1");
+        preferences.SetString(HelpDeskProvider.LastTokenKey, "t1");
         help.ShowConversation();
 
-        Assert.Equal(["#HelpDesk# the desktop has no help desk: the questions not opened (without a push token)",
-            "#HelpDesk# the desktop has no help desk: the questions not opened (with a push token)",
-            "#HelpDesk# the desktop has no help desk: the conversation not opened (with a push token)"], lines);
+        Assert.Equal([install, login, install, login, questions, install, login, questions, "#HelpDesk# push token registered",
+            install, login, "#HelpDesk# push token registered", "#HelpDesk# the desktop has no help desk: the conversation not opened " + options], lines);
         File.Delete(preferences.FilePath);
     }
 }

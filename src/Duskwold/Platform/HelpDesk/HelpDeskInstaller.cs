@@ -7,6 +7,7 @@ public sealed class HelpDeskInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
+        container.Bind<HelpDeskSettings>().FromInstance(new HelpDeskSettings()).AsSingle();
         container.Bind<IHelpProviderService>().To<HelpDeskProvider>().AsSingle();
         container.Bind<IHelpSystem>().To<HelpDeskSystem>().AsSingle();
     }
