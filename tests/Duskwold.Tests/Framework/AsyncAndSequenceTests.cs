@@ -47,4 +47,16 @@ public sealed class AsyncAndSequenceTests
         one.ShuffleInPlace(shuffle);
         Assert.Equal([7], one);
     }
+
+    [Theory]
+    [InlineData(20, 9, new[] { 9, 9, 2 })]
+    [InlineData(18, 9, new[] { 9, 9 })]
+    [InlineData(3, 1, new[] { 1, 1, 1 })]
+    [InlineData(0, 9, new int[0])]
+    public void Partition_cuts_the_elements_in_order_into_chunks_of_which_only_the_last_is_shorter(int count, int chunkSize, int[] sizes)
+    {
+        var chunks = Enumerable.Range(0, count).Partition(chunkSize);
+        Assert.Equal(sizes, chunks.Select(chunk => chunk.Count));
+        Assert.Equal(Enumerable.Range(0, count), chunks.SelectMany(chunk => chunk));
+    }
 }
