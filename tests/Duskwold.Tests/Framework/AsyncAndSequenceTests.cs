@@ -1,6 +1,9 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Animation;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Async;
+using Duskwold.Tests.UI;
 
 namespace Duskwold.Tests.Framework;
 
@@ -58,5 +61,21 @@ public sealed class AsyncAndSequenceTests
         var chunks = Enumerable.Range(0, count).Partition(chunkSize);
         Assert.Equal(sizes, chunks.Select(chunk => chunk.Count));
         Assert.Equal(Enumerable.Range(0, count), chunks.SelectMany(chunk => chunk));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_bool_is_set_only_on_an_animator_active_in_the_hierarchy(bool parentActive, bool set)
+    {
+        using var ui = new UiFixture();
+        var parent = ui.Scene.CreateRoot("Lamp");
+        var flame = new SceneObject("Flame", parent);
+        var animator = flame.AddComponent<Animator>();
+        parent.SetActive(parentActive);
+
+        animator.SetBoolSafe("ON", true);
+
+        Assert.Equal(set, animator.GetBool("ON"));
     }
 }
