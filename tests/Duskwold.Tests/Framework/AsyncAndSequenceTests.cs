@@ -78,4 +78,19 @@ public sealed class AsyncAndSequenceTests
 
         Assert.Equal(set, animator.GetBool("ON"));
     }
+
+    [Theory]
+    [InlineData("a=1,b=2", "b=2,a=1", true)]
+    [InlineData("a=1,b=2", "a=1,b=3", false)]
+    [InlineData("a=1,b=2", "a=1,c=2", false)]
+    [InlineData("a=1", "a=1,b=2", false)]
+    [InlineData("", "", true)]
+    public void Two_maps_are_equal_with_as_many_entries_and_every_key_of_the_first_equal_in_the_second(string a, string b, bool equal)
+    {
+        Assert.Equal(equal, IEnumerableExtensions.AreEqual(Map(a), Map(b)));
+        Assert.Equal(equal, IEnumerableExtensions.AreEqual(Map(b), Map(a)));
+    }
+
+    private static Dictionary<string, int> Map(string entries) => entries.Split(',', StringSplitOptions.RemoveEmptyEntries)
+        .Select(entry => entry.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
 }

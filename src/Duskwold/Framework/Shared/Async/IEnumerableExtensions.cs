@@ -56,6 +56,12 @@ public static class IEnumerableExtensions
         return lists;
     }
 
+    /// <summary>True when both maps have as many entries and every key of <paramref name="dictA"/> is in
+    /// <paramref name="dictB"/> with an equal value.</summary>
+    public static bool AreEqual<TKey, TValue>(IReadOnlyDictionary<TKey, TValue> dictA, IReadOnlyDictionary<TKey, TValue> dictB) =>
+        dictA.Count == dictB.Count &&
+        dictA.All(pair => dictB.TryGetValue(pair.Key, out var value) && EqualityComparer<TValue>.Default.Equals(pair.Value, value));
+
     private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source, IRandom random)
     {
         var buffer = source.ToArray();
