@@ -36,6 +36,32 @@ public static class IEnumerableExtensions
         }
     }
 
+    /// <summary>The elements in order, cut into lists of <paramref name="chunkSize"/> (at least 1): element k goes to
+    /// list k / chunkSize, so only the last list may be shorter.</summary>
+    public static List<List<T>> Partition<T>(this IEnumerable<T> values, int chunkSize)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(chunkSize, 1);
+        var lists = new List<List<T>>();
+        var k = 0;
+        foreach (var value in values)
+        {
+            if (k++ % chunkSize == 0)
+            {
+                lists.Add([]);
+            }
+
+            lists[^1].Add(value);
+        }
+
+        return lists;
+    }
+
+    /// <summary>True when both maps have as many entries and every key of <paramref name="dictA"/> is in
+    /// <paramref name="dictB"/> with an equal value.</summary>
+    public static bool AreEqual<TKey, TValue>(IReadOnlyDictionary<TKey, TValue> dictA, IReadOnlyDictionary<TKey, TValue> dictB) =>
+        dictA.Count == dictB.Count &&
+        dictA.All(pair => dictB.TryGetValue(pair.Key, out var value) && EqualityComparer<TValue>.Default.Equals(pair.Value, value));
+
     private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source, IRandom random)
     {
         var buffer = source.ToArray();

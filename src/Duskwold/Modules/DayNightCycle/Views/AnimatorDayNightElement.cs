@@ -1,4 +1,5 @@
 using Duskwold.Engine.Animation;
+using Duskwold.Framework.Shared.Async;
 
 namespace Duskwold.Modules.DayNightCycle.Views;
 
@@ -16,8 +17,5 @@ public sealed class AnimatorDayNightElement : DayNightElement
 
     protected override void TurnOffInternal() => Set(false);
 
-    private void Set(bool on)
-    {
-        if (Animator is { } animator && animator.SceneObject.ActiveInHierarchy) animator.SetBool(OnParameter, on);
-    }
+    private void Set(bool on) => Animator?.SetBoolSafe(OnParameter, on);
 }

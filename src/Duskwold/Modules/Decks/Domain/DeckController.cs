@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared.Async;
 using Duskwold.Modules.Decks.Persistence;
 using Duskwold.Server.Configuration;
 
@@ -156,7 +157,7 @@ public sealed class DeckController
         {
             saved[card] = saved.GetValueOrDefault(card) + copies;
         }
-        if (expected.Count != saved.Count || expected.Any(pair => saved.GetValueOrDefault(pair.Key, -1) != pair.Value))
+        if (!IEnumerableExtensions.AreEqual(expected, saved))
         {
             // The deck changed since the save: its fresh run stands.
             return;

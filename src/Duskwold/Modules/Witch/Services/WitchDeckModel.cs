@@ -180,8 +180,7 @@ public class WitchDeckModel
         DrawPile.ShuffleInPlace(_random);
     }
 
-    private bool SameCards(Dictionary<string, int> saved) =>
-        saved.Count == FullDeck.Count && saved.All(e => FullDeck.TryGetValue(e.Key, out var count) && count == e.Value);
+    private bool SameCards(Dictionary<string, int> saved) => IEnumerableExtensions.AreEqual(saved, FullDeck);
 
     private void ResetFullDeck()
     {

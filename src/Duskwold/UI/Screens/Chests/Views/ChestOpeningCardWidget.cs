@@ -5,6 +5,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.UI.Framework.Game.Colors;
@@ -220,17 +221,14 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
     {
         if (Animator == null || Model is not { } model)
             return;
-        if (Animator.SceneObject.ActiveInHierarchy)
-        {
-            Animator.SetBool(ANIM_IS_COMMON, model.Rarity == eCollectionCardRarity.Common);
-            Animator.SetBool(ANIM_IS_RARE, model.Rarity == eCollectionCardRarity.Rare);
-            Animator.SetBool(ANIM_IS_EPIC, model.Rarity == eCollectionCardRarity.Epic);
-            Animator.SetBool(ANIM_IS_LEGENDARY, model.Rarity == eCollectionCardRarity.Legendary);
-            Animator.SetBool(ANIM_IS_CARD, model.RewardType == eRewardType.Card);
-            Animator.SetBool(ANIM_IS_ARCANE, model.RewardType == eRewardType.Arcane);
-            Animator.SetBool(ANIM_IS_HERO, model.RewardType == eRewardType.Hero);
-            Animator.SetBool(ANIM_IS_ARTIFACT, model.RewardType == eRewardType.Artifact);
-        }
+        Animator.SetBoolSafe(ANIM_IS_COMMON, model.Rarity == eCollectionCardRarity.Common);
+        Animator.SetBoolSafe(ANIM_IS_RARE, model.Rarity == eCollectionCardRarity.Rare);
+        Animator.SetBoolSafe(ANIM_IS_EPIC, model.Rarity == eCollectionCardRarity.Epic);
+        Animator.SetBoolSafe(ANIM_IS_LEGENDARY, model.Rarity == eCollectionCardRarity.Legendary);
+        Animator.SetBoolSafe(ANIM_IS_CARD, model.RewardType == eRewardType.Card);
+        Animator.SetBoolSafe(ANIM_IS_ARCANE, model.RewardType == eRewardType.Arcane);
+        Animator.SetBoolSafe(ANIM_IS_HERO, model.RewardType == eRewardType.Hero);
+        Animator.SetBoolSafe(ANIM_IS_ARTIFACT, model.RewardType == eRewardType.Artifact);
         Animator.SetInteger(ANIM_CARDS_AMOUNT, (int)model.Amount);
     }
 

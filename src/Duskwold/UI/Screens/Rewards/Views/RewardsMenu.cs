@@ -3,6 +3,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Framework.Core;
@@ -82,8 +83,7 @@ public sealed class RewardsMenu : DuskwoldMenu
         (_itemType, _itemId) = (itemType, itemId);
         DespawnSlots();
         _pages.Clear();
-        for (var i = 0; i < rewards.Count; i += PageSize)
-            _pages.Add(new RewardsMenuPage(rewards.Skip(i).Take(PageSize).ToList()));
+        _pages.AddRange(rewards.Partition(PageSize).Select(page => new RewardsMenuPage(page)));
         CurrentPageIdx = -1;
         if (_pageLabel != null)
             _pageLabel.Value = "";
