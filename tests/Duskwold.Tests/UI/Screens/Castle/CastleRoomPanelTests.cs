@@ -366,6 +366,29 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(["500"], screen.TextsWithin(CastleRoomMenu.CostsName));
     }
 
+    /// <summary>The hero picked for a room shows under its slot the attribute the room's advisor reads, as its row
+    /// does; put back, the slot is empty again.</summary>
+    [Fact]
+    public void A_hero_picked_for_a_room_shows_the_advisor_s_attribute_under_its_slot()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        panel.Open("THRONE_ROOM");
+        screen.Tap(CastleRoomMenu.HeroSlotButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        var popup = (HeroSelectionPopup)screen.Controller<HeroSelectionPopupController>().View;
+        var slot = popup.SelectedPoolWidget!.Slots[0];
+        Assert.Equal("", slot.Values.Value);
+
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        Assert.StartsWith("Charm ", slot.Values.Value, StringComparison.Ordinal);
+        Assert.Equal(popup.Rows.Single().Model!.AttributeFormatted, slot.Values.Value);
+        Assert.False(slot.Life.SceneObject.Parent!.Parent!.ActiveSelf);
+        screen.Tap(SelectedHeroesPoolWidget.SlotPrefix + "0");
+        Assert.Equal("", slot.Values.Value);
+    }
+
     [Fact]
     public void The_advisor_slot_opens_the_hero_selection_and_the_chosen_hero_lights_the_ladder_at_once()
     {

@@ -812,6 +812,35 @@ public sealed class HeroScreensTests
         Assert.Null(screen.TryFind(HeroSelectionPopupController.UncompletedPartyPopupName));
     }
 
+    /// <summary>In a party's selection a picked hero's slot shows its level, and the row's and the slot's life bars
+    /// follow the hero's health: a rest ended while the selection shows fills both.</summary>
+    [Fact]
+    public void A_party_s_life_bars_follow_the_hero_s_health_while_the_selection_shows()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        world.Hero().SetHealth(0.25f);
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Dungeon, "DUNGEON_1", [], 2, _ => { });
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        var popup = (HeroSelectionPopup)selection.View;
+        screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        var slot = popup.SelectedPoolWidget!.Slots[0];
+        var rowBar = popup.Rows.Single(r => r.Model!.HeroUIModel.HeroId == "WARRIOR").SceneObject
+            .GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: true).Single(i => i.SceneObject.Parent?.Parent?.Name == "DungeonLife");
+        Assert.Equal(popup.Rows[0].Model!.HeroUIModel.LevelLocalized, slot.Values.Value);
+        Assert.True(slot.Life.SceneObject.Parent!.Parent!.ActiveSelf);
+        Assert.Equal(0.25f, slot.Life.RectTransform.AnchorMax.X, 2);
+        Assert.Equal(0.25f, rowBar.RectTransform.AnchorMax.X, 2);
+
+        world.Hero().StartResting();
+        world.Hero().FinishResting(true);
+        screen.Step();
+        Assert.Equal(1f, slot.Life.RectTransform.AnchorMax.X, 3);
+        Assert.Equal(1f, rowBar.RectTransform.AnchorMax.X, 3);
+    }
+
     [ScreenshotFact]
     public void A_category_skill_s_text_is_drawn_with_the_glyphs_of_what_the_category_makes()
     {

@@ -275,6 +275,24 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Assert.Equal("New!", marker.StateText);
     }
 
+    /// <summary>A point handed to a marker in a state the map never shows is logged by its state's name, and the marker's
+    /// plate and bar keep what they showed.</summary>
+    [Theory]
+    [InlineData(ePointOfInterestState.Inactive)]
+    [InlineData(ePointOfInterestState.Unknown)]
+    public void A_point_s_marker_given_an_unexpected_state_logs_it_and_keeps_its_looks(ePointOfInterestState unexpected)
+    {
+        var marker = ShowMarker(() => ePointOfInterestState.Active, () => 0f);
+        Assert.Equal("New!", marker.StateText);
+
+        marker.SetData(Adventure("POI_GONE", ePointOfInterestType.Repeatable, () => unexpected, () => 0f), _ => { });
+
+        Assert.Single(_screen.Problems, p => p.EndsWith("unhandled state " + unexpected, StringComparison.Ordinal));
+        Assert.Equal("New!", marker.StateText);
+        Assert.Equal("New!", marker.StateLabel!.Value);
+        Assert.False(marker.ProgressBar!.SceneObject.ActiveSelf);
+    }
+
     /// <summary>
     /// The plate's words come from the texts in the language shown, and follow a change of language on the next frame.
     /// </summary>

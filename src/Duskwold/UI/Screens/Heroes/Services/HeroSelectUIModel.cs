@@ -4,10 +4,11 @@ using Duskwold.Modules.Heroes.Domain;
 namespace Duskwold.UI.Screens.Heroes.Services;
 
 /// <summary>One hero of the selection list, with what it reads for the target (its advisor attribute) and why it is busy.</summary>
-public sealed class HeroSelectUIModel(IHeroUIModel hero, string attributeFormatted, float? dungeonLife = null)
+public sealed class HeroSelectUIModel(IHeroUIModel hero, string attributeFormatted, Func<float>? dungeonLife = null)
 {
-    /// <summary>For a dungeon's party, the hero's health (0 to 1) the row shows as a life bar; none elsewhere.</summary>
-    public float? DungeonLife => dungeonLife;
+    /// <summary>For a dungeon's party, the hero's health now (0 to 1), shown as a life bar; none elsewhere. Read on
+    /// each access: a rest ended while the selection shows heals the hero.</summary>
+    public float? DungeonLife => dungeonLife?.Invoke();
 
     public IHeroUIModel HeroUIModel => hero;
 

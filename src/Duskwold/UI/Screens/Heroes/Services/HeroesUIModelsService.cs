@@ -240,7 +240,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             _ => Unhandled(context, candidates),
         };
         var models = ordered.Select(h => new HeroSelectUIModel(new HeroUIModel(h, task, this), AttributesFormatted(h, attributes, task),
-            context == eHeroSelectContext.Dungeon ? h.Model.HealthPercentage : null)).ToList();
+            context == eHeroSelectContext.Dungeon ? () => h.Model.HealthPercentage : null)).ToList();
         return new HeroSelectPopupUIModel(models, selectableAmount, selectedHeroIds, targetId, context);
     }
 

@@ -58,6 +58,8 @@ public sealed class HeroSelectRowWidget : HeroTileWidget
         NameLabel!.Value = hero.NameLocalized;
         _attributeLabel!.Value = Model.AttributeFormatted.Length > 0 ? hero.LevelLocalized + " · " + Model.AttributeFormatted : hero.LevelLocalized;
         _busyLabel!.Value = busyText;
+        if (_lifeBar != null && Model.DungeonLife is { } life)
+            PanelKit.SetBar(_lifeBar, life);
         var state = Model.BusyState;
         Portrait!.Color = Look(state);
         // away on an adventure or in a dungeon the disc greys with the shield; seated or resting it keeps its colour

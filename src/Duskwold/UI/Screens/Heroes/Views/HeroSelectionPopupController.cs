@@ -164,14 +164,14 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
         ShowPicks(heroId);
     }
 
-    /// <summary>The slots show the picks in picking order; the description reads the hero just picked (none after a put-back).</summary>
+    /// <summary>The description reads the hero just picked (none after a put-back).</summary>
     private void ShowPicks(string chosenHeroId)
     {
-        menu.SelectedPoolWidget!.SetWidgetsData(_picked.Select(id => menu.Rows.First(r => r.Model!.HeroUIModel.HeroId == id).Model!.HeroUIModel).ToList());
         menu.DescriptionWidget!.SetData(_targetId, chosenHeroId, _context);
         Refresh();
     }
 
+    /// <summary>The rows and the slots, which show the picks in picking order, as the heroes are now.</summary>
     private void Refresh()
     {
         foreach (var row in menu.Rows)
@@ -180,6 +180,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
             row.SetSelected(_picked.Contains(heroId));
             row.Refresh(_models.GetHeroStateText(heroId));
         }
+        menu.SelectedPoolWidget!.SetWidgetsData(_picked.Select(id => menu.Rows.First(r => r.Model!.HeroUIModel.HeroId == id).Model!).ToList());
     }
 
     /// <summary>

@@ -10,7 +10,8 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 
 /// <summary>
 /// One slot per hero the selection lets the player pick, filled with the picks in picking order; a filled slot's
-/// tap puts its hero back. The slots are made again for each opening.
+/// tap puts its hero back. A filled slot shows under it the values its target reads (a dungeon's party: the level),
+/// and for a dungeon's party the hero's health as a life bar. The slots are made again for each opening.
 /// </summary>
 public sealed class SelectedHeroesPoolWidget : SceneComponent
 {
@@ -19,7 +20,10 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
 
     private const float SlotSize = 140f;
 
-    public List<(DuskwoldButtonBase Button, Image Face, Image Portrait, Text Name)> Slots { get; } = [];
+    public const string ValuesName = "Values";
+    public const string LifeBarName = "DungeonLife";
+
+    public List<(DuskwoldButtonBase Button, Image Face, Image Portrait, Text Name, Text Values, Image Life)> Slots { get; } = [];
 
     private Action<string>? _onUnpick;
     private readonly List<string?> _heroIds = [];
@@ -40,9 +44,17 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
             name.AutoSize = true;
             name.FontSizeMin = 16f;
             name.FontSizeMax = 24f;
+            // the health stands over the slot, clear of the portrait
+            var life = GameKit.ProgressBar(button.SceneObject, LifeBarName, new Vector2(0f, SlotSize / 2f + 16f), new Vector2(SlotSize - 16f, 24f), 0f, UiPalette.Danger);
+            var values = UiKit.Label(UiKit.Placed(button.SceneObject, ValuesName, new Vector2(0f, -SlotSize / 2f - 20f), new Vector2(SlotSize + 20f, 36f)), "",
+                UiKit.SmallSize * 0.8f, UiPalette.WoodDark);
+            values.AutoSize = true;
+            values.FontSizeMin = 14f;
+            values.FontSizeMax = 22f;
+            values.RaycastTarget = false;
             var index = i;
             button.onClick.AddListener(() => OnSlotPressed(widget, index));
-            widget.Slots.Add((button, face, portrait, name));
+            widget.Slots.Add((button, face, portrait, name, values, life));
         }
         return widget;
     }
@@ -68,16 +80,25 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
     }
 
     /// <summary>Slot i shows the i-th pick, the rest stay empty.</summary>
-    public void SetWidgetsData(IReadOnlyList<IHeroUIModel> picks)
+    public void SetWidgetsData(IReadOnlyList<HeroSelectUIModel> picks)
     {
         for (var i = 0; i < _heroIds.Count; i++)
         {
-            var (_, face, portrait, name) = Slots[i];
-            var hero = i < picks.Count ? picks[i] : null;
+            var (_, face, portrait, name, values, lifeBar) = Slots[i];
+            var pick = i < picks.Count ? picks[i] : null;
+            var hero = pick?.HeroUIModel;
             _heroIds[i] = hero?.HeroId;
             portrait.SceneObject.SetActive(hero != null);
             name.Value = hero?.NameLocalized ?? "";
             face.Color = hero != null ? UiPalette.ParchmentLight : UiPalette.ParchmentDark;
+            var life = pick?.DungeonLife;
+            values.Value = hero == null ? "" : life != null ? hero.LevelLocalized : pick!.AttributeFormatted;
+            // the bar's fill is the child of the bar's frame, two levels under it
+            lifeBar.SceneObject.Parent!.Parent!.SetActive(life != null);
+            if (life is { } health)
+            {
+                PanelKit.SetBar(lifeBar, health);
+            }
             if (hero != null)
             {
                 UiKit.Named(portrait, hero.HeroPortrait, slice: false);

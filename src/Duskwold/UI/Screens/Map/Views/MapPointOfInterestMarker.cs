@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
@@ -78,18 +79,29 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     {
         if (_point == null) return;
         var running = _point.Model.State == ePointOfInterestState.InProgress ? (_point as IPointOfInterestAdventureController)?.AdventureModel : null;
+        string text;
+        Duskwold.Engine.Color color;
+        switch (_point.Model.State)
+        {
+            case ePointOfInterestState.Active:
+                (text, color) = (Text(NewKey), UiPalette.KingdomGold);
+                break;
+            case ePointOfInterestState.InProgress when running != null:
+                (text, color) = ((_countdown ??= new CountdownText(_texts)).Of(running.RemainingTime), UiPalette.StoneDark);
+                break;
+            case ePointOfInterestState.Completed:
+                (text, color) = (Text(ClaimKey), UiPalette.Confirm);
+                break;
+            default:
+                // a point the map should not be showing: its plate keeps what it said
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled state {0}", _point.Model.State));
+                return;
+        }
         if (ProgressBar != null)
         {
             ProgressBar.SceneObject.SetActive(running != null);
             if (running != null) ProgressBar.Value = PoiAdventureUIModel.ProgressOf(running);
         }
-        var (text, color) = _point.Model.State switch
-        {
-            ePointOfInterestState.InProgress when running != null =>
-                ((_countdown ??= new CountdownText(_texts)).Of(running.RemainingTime), UiPalette.StoneDark),
-            ePointOfInterestState.Completed => (Text(ClaimKey), UiPalette.Confirm),
-            _ => (Text(NewKey), UiPalette.KingdomGold),
-        };
         if (text == _shownText) return;
         _shownText = text;
         if (StateLabel != null) StateLabel.Value = text;
