@@ -71,4 +71,39 @@ public sealed class HeroAttributesConverterTests
         Assert.True(attributes.Atk < 10);
         Assert.Equal(2f + gain, attributes.Movement, 4);
     }
+
+    [Fact]
+    public void A_whole_template_adds_damage_rows_to_the_first_entry_of_their_type_and_bad_rows_are_told_and_skipped()
+    {
+        using var world = World(
+            Row("FIRE_TWICE", 1f, "DamageType", ["Fire", "Fire"]),
+            Row("NOT_DEALT", 1f, "DamageType", ["Ice"]),
+            Row("BAD_DAMAGE", 1f, "DamageType", ["fire"]),
+            Row("BAD_ATTRIBUTES", 1f, "Attribute", ["Damage_All", "Bogus", "Attack"]),
+            Row("BAD_APPLICATOR", 1f, "Other", ["Attack"]),
+            Row("BAD_CONDITION", 1f, "Attribute", ["Defense"], ["IsBig"], [""]));
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        var converter = world.Container.Instantiate<HeroAttributesConverter>();
+        var logged = new List<string>();
+        world.Engine.Log.MessageLogged += entry => logged.Add(entry.Message);
+        var gain = (int)MathF.Floor(HeroAttributesConverter.GetHeroAttributeBonus(hero, hero.Model.Tier, hero.Model.Level, Row("ANY", 1f, "Attribute", [])));
+        Assert.True(gain >= 2, "the hero has grown in strength");
+
+        var attributes = new BattleUnitAttributesTemplate { Atk = 10, Def = 5 };
+        var template = new BattleUnitTemplate("HERO_WARRIOR", "WARRIOR", 1, attributes);
+        template.damage.AddRange([new(eDamageType.Physical, 1, 2), new(eDamageType.Fire, 3, 4), new(eDamageType.Fire, 5, 6)]);
+        converter.Apply(hero, template);
+
+        Assert.Equal([(1, 2), (3 + 2 * gain, 4 + 2 * gain), (5, 6)], template.damage.Select(d => (d.Min, d.Max)));
+        Assert.Equal(10 + gain, attributes.Atk);
+        Assert.Equal(5, attributes.Def);
+        Assert.Equal(["could not parse fire as eDamageType", "Unhandled eUnitAttribute: Damage_All", "could not parse Bogus as eUnitAttribute",
+            "Unhandled applicator = Other", "Unhandled condition = IsBig"], logged);
+
+        // without its unit row a hero gets nothing
+        var stranger = new BattleUnitTemplate("HERO_NOBODY", "NOBODY", 1, new BattleUnitAttributesTemplate { Atk = 10 });
+        converter.Apply(hero, stranger);
+        Assert.Equal(10, ((BattleUnitAttributesTemplate)stranger.Attributes).Atk);
+    }
 }

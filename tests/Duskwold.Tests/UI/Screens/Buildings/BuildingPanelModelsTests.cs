@@ -347,7 +347,33 @@ public sealed class BuildingPanelModelsTests
         Assert.True(workers.TryAssignWorkerToBuilding("FARM", out _));
         Assert.False(workers.TryAssignWorkerToBuilding("FARM", out var none));
         Assert.Equal(eCantAssignWorkerReason.NoFreeVillager, none);
-        Assert.False(workers.TryAssignWorkerToBuilding("NO_SUCH_BUILDING", out _));
+        Assert.False(workers.TryAssignWorkerToBuilding("NO_SUCH_BUILDING", out var unknown));
+        Assert.Equal(eCantAssignWorkerReason.Unknown, unknown);
+        Assert.False(workers.TryAssignWorkerToBuilding("HOUSE", out var notStaffed));
+        Assert.Equal(eCantAssignWorkerReason.Unknown, notStaffed);
+    }
+
+    [Fact]
+    public void The_workers_overview_bar_lists_each_building_as_its_own_bar_does_in_the_citys_order_and_a_currency_once()
+    {
+        // the converter comes first in the city though it sorts after the mill
+        var saw = Building("SAW", "Converter", "SAW", initialLevel: 1);
+        saw.order = 5;
+        var mill = Building("MILL", "Producer", "MILL", initialLevel: 1);
+        mill.order = 1;
+        using var world = new Config()
+            .Add(saw, Tier("SAW", 1, 2)).Converter("SAW", "planks", 1, 0, ("wood", 2), ("stone", 1))
+            .Add(mill, Tier("MILL", 1, 2)).Producer("MILL", "wood", 1, 0, ("gold", 1))
+            .Start();
+        world.Create<ConverterBuildingController>("SAW");
+        world.Create<ProducerBuildingController>("MILL");
+        var screens = new DiContainer(world.Container, "workers bar", world.Engine.Log);
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+        var models = screens.Instantiate<WorkersUIModelsService>();
+
+        Assert.Equal(["planks", "wood", "stone"], models.GetResourceTypesForBuiltWorkerBuilding("SAW").Select(c => c.CurrencyId));
+        Assert.Equal(["planks", "wood", "stone", "gold"], models.GetResourceTypesForBuiltWorkerBuildings().Select(c => c.CurrencyId));
+        Assert.All(models.GetResourceTypesForBuiltWorkerBuildings(), c => Assert.True(c.ShowDelta));
     }
 
     [Fact]
@@ -361,6 +387,7 @@ public sealed class BuildingPanelModelsTests
         Assert.False(models.GetStopWorkingModel("MILL").ShouldShow);
         Assert.False(models.GetStopWorkingModel("HOUSE").ShouldShow);
         Assert.Equal(StopWorkingState.Disabled, models.GetStopWorkingModel("NO_SUCH_BUILDING").State);
+        Assert.Equal("???", models.GetStopWorkingModel("NO_SUCH_BUILDING").BuildingId);
         await f.Level(f.Mill, 1);
         var toggle = models.GetStopWorkingModel("MILL");
         Assert.True(toggle.ShouldShow);

@@ -150,7 +150,7 @@ public sealed class BuildingUIModelsTests
     }
 
     [Fact]
-    public void The_city_makes_the_built_buildings_primary_and_secondary_outputs_once_each_in_currency_order()
+    public void The_city_makes_its_output_buildings_primary_and_secondary_outputs_once_each_in_currency_order()
     {
         using var world = Start();
         world.Create<ProducerBuildingController>("MILL");
@@ -159,6 +159,21 @@ public sealed class BuildingUIModelsTests
         var made = Models(world).GetBuildingsProductionCurrencies();
 
         Assert.Equal(["planks", "stone", "wood"], made.Order());
+        Assert.Equal(made.OrderBy(world.Currencies.GetCurrencyIndex), made);
+    }
+
+    [Fact]
+    public void The_city_makes_what_its_unbuilt_producers_will_make_too()
+    {
+        using var world = new Config()
+            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1), Tier("MILL", 1, 2)).Producer("MILL", "wood", 1, 0)
+            .Add(Building("FIELD", "Producer", "FIELD"), Tier("FIELD", 1, 2)).Producer("FIELD", "food", 1, 0, ("wood", 1))
+            .Start();
+        world.Create<ProducerBuildingController>("MILL");
+        Assert.False(world.Create<ProducerBuildingController>("FIELD").Model.IsBuilt);
+        var made = Models(world).GetBuildingsProductionCurrencies();
+
+        Assert.Equal(["food", "wood"], made.Order());
         Assert.Equal(made.OrderBy(world.Currencies.GetCurrencyIndex), made);
     }
 

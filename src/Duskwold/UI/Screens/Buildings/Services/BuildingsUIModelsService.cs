@@ -35,11 +35,11 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
     /// <summary>
-    /// What the built producers and converters make, primary and secondary outputs once each, in the currencies'
-    /// own order. A building not built yet makes nothing, so its outputs are left out.
+    /// What the city's producers and converters make, built or still to build, primary and secondary outputs once
+    /// each, in the currencies' own order.
     /// </summary>
     public List<string> GetBuildingsProductionCurrencies() =>
-        [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt)
+        [.. _buildings.FindAll<IOutputBuildingController>()
             .SelectMany(b => b.GetSecondaryOutputResourceIds().Prepend(b.GetOutputResourceId()))
             .Distinct()
             .OrderBy(_currencyService.GetCurrencyIndex)];

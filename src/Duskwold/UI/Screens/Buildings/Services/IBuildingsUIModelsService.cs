@@ -25,7 +25,7 @@ public interface IBuildingsUIModelsService
     /// <summary>The current city has a building of that id.</summary>
     bool Exists(string buildingId);
 
-    /// <summary>What the city's built producers and converters make, each currency once, in the city's order.</summary>
+    /// <summary>What the city's producers and converters make (built or not), each currency once, in the currencies' order.</summary>
     List<string> GetBuildingsProductionCurrencies();
 
     string GetUniqueBuildingNameLocalized(string buildingId);

@@ -19,8 +19,9 @@ public interface IWorkersUIModelsService
     IReadOnlyList<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuilding(string buildingId);
 
     /// <summary>
-    /// What the workers overview's currency bar shows: the output, secondary outputs and inputs of every built
-    /// producer and converter, each once and with its rate, in the buildings' order.
+    /// What the workers overview's currency bar shows: what every built producer and converter moves, each building
+    /// as <see cref="GetResourceTypesForBuiltWorkerBuilding"/> lists it, in the city's order of buildings; a currency
+    /// already listed is not listed again.
     /// </summary>
     List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings();
 

@@ -9,7 +9,7 @@ public sealed class StopWorkingUIModel(IWorkersBuildingController? building) : I
     public bool ShouldShow => building is { Model.IsBuilt: true } b && b.StaticModel.Type != eBuildingType.Workshop
         && b.Workers.TotalWorkerSlotsCount > 0;
 
-    public string BuildingId => building?.StaticModel.Id ?? "";
+    public string BuildingId => building?.StaticModel.Id ?? BuildingsUIModelsService.Unknown;
 
     public StopWorkingState State => building is { Workers.HasEnoughWorkers: true }
         ? StopWorkingState.Enabled

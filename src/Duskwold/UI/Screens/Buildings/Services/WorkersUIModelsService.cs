@@ -22,11 +22,9 @@ public sealed class WorkersUIModelsService : IWorkersUIModelsService
         _buildings.TryFind(buildingId, out var building) && building is IOutputBuildingController output ? [.. Resources(output)] : [];
 
     public List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings() =>
-        _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt && b is IWorkersBuildingController)
-            .OrderBy(b => b.Model.StaticModel.Order)
-            .SelectMany(OutputBuildingResources.Of)
-            .Distinct(StringComparer.Ordinal)
-            .Select(id => new RelevantCurrencyData(id, true))
+        _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt)
+            .SelectMany(Resources)
+            .DistinctBy(currency => currency.CurrencyId, StringComparer.Ordinal)
             .ToList();
 
     public int EmployedVillagersCount => _villagers?.EmployedVillagersCount ?? 0;

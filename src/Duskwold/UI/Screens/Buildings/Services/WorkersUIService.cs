@@ -9,8 +9,10 @@ public sealed class WorkersUIService : IWorkersUIService
 
     public bool TryAssignWorkerToBuilding(string buildingId, out eCantAssignWorkerReason reason)
     {
-        reason = default;
-        return Staffed(buildingId) is { } building && building.Workers.TryAssignWorker(out reason);
+        if (Staffed(buildingId) is { } building)
+            return building.Workers.TryAssignWorker(out reason);
+        reason = eCantAssignWorkerReason.Unknown;
+        return false;
     }
 
     public bool TryFreeWorkerFromBuilding(string buildingId) => Staffed(buildingId)?.Workers.TryFreeWorker() ?? false;
