@@ -119,7 +119,11 @@ public class BuildingSystemTests : IAsyncLifetime
         player.AssertSameOnBothSides("gold", "wood");
 
         player.Advance(3600);
+        var answered = player.Device.Harness.Events.Count;
         Assert.Equal(60, player.Settled(() => buildings.CollectResources(sawmill)));
+        // the call names the building, so the server pays the sawmill's hour of wood too
+        Assert.DoesNotContain(player.Device.Harness.Events.Skip(answered), e => e is CallServerErrorEvent);
+        Assert.Equal(1060, player.Amount("wood"));
         player.AssertSameOnBothSides("gold", "wood");
     }
 
@@ -226,6 +230,7 @@ public class BuildingSystemTests : IAsyncLifetime
         player.Settled(() => buildings.ProduceAndCollectResources("MILL"), calls: 2);
         var routes = player.Device.Harness.Events.Skip(sent).OfType<CallStartedEvent>().Select(e => e.Call.command).ToList();
         Assert.Equal(["/BuildingService/Produce", "/BuildingService/Collect"], routes);
+        Assert.DoesNotContain(player.Device.Harness.Events.Skip(sent), e => e is CallServerErrorEvent);
         player.AssertSameOnBothSides("gems", "wood");
         player.Advance(3001);
         Assert.False(buildings.UpdateBoostState("MILL"));

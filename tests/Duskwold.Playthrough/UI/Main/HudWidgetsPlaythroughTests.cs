@@ -7,9 +7,11 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Installer;
@@ -97,6 +99,35 @@ public sealed class HudWidgetsPlaythroughTests
         tour.Tap(VillageProgressView.UpgradeButtonName);
         tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
         Assert.Equal("Village", tour.FindWithin(nameof(UpgradeVillagePopup), "Type").Text);
+    }
+
+    [Fact]
+    public void Growing_the_village_blocks_world_taps_until_the_cover_lifts_and_leaves_the_camera_zoomed_out()
+    {
+        using var tour = new CityTour(window: false);
+        EnterTheFirstCity(tour);
+        ClaimQuests(tour, 4);
+        var selection = tour.Game<ISelect2dService>()!;
+        var camera = tour.Game<ICameraService>()!;
+        var transition = tour.Game<IMenuTransitionService>()!;
+        var village = tour.Game<PrestigeSystem>()!.CurrentVillage!;
+        tour.Tap(VillageProgressView.UpgradeButtonName);
+        tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
+        tour.Step(60);
+        camera.ZoomTo(1f, 0f);
+        tour.Step(2);
+        Assert.NotEqual(PrestigeSystem.UpgradeZoomFactor, camera.ZoomFactor, 3);
+        tour.Tap(UpgradeVillagePopup.AcceptButtonName);
+
+        Assert.Equal(PrestigeSystem.BlockAllTaps, selection.ObjectNameFilter);
+        tour.StepUntil(() => village.CurrentChapterIndex == 1, maxFrames: 600, what: "the chapter rising under the cover");
+        Assert.True(transition.IsTransitioning);
+        Assert.Equal(PrestigeSystem.BlockAllTaps, selection.ObjectNameFilter);
+        Assert.Equal(PrestigeSystem.UpgradeZoomFactor, camera.ZoomFactor, 3);
+        tour.StepUntil(() => !transition.IsTransitioning, maxFrames: 600, what: "the cover lifting");
+        tour.Step(2);
+        Assert.True(selection.ObjectNameFilter is null or "", $"taps are free again, not locked to {selection.ObjectNameFilter}");
+        Assert.Equal(PrestigeSystem.UpgradeZoomFactor, camera.ZoomFactor, 3);
     }
 
     [Fact]

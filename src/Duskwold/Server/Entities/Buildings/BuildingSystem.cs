@@ -169,23 +169,25 @@ public class BuildingSystem
             RemoveEntity(id);
 
         var expected = BuildingSnapshot.Of(controller.GetData(id));
-        var call = makeCall();
-        if (call != null && sendsId)
-            call.SetId(id);
-        Send(operation, id, templateId, level, call, () =>
+        Send(operation, id, templateId, level, makeCall(), () =>
         {
             if (expected == BuildingSnapshot.Of(dynamicModel.GetBuilding(id)) && operation.Analytics is { } kind)
                 Report(kind, kind == "Cancel" ? EType.Addition : EType.Substraction, ItemId(kind, templateId), record);
-        });
+        }, sendsId);
         if (operation.AddsExperience && dynamicModel.GetMainCharacter() is { } main)
             main.xp.Value += record.xp;
         return record.errorCode;
     }
 
-    private void Send(BuildingOperation operation, string id, string templateId, int level, CallBuildingsBase? call, Action onMatch)
+    /// <summary>Sends a call with the rules' clock and, unless it places the main building (which the server names
+    /// itself), the instance id: the server runs the operation on the building it names.</summary>
+    private void Send(BuildingOperation operation, string id, string templateId, int level, CallBuildingsBase? call, Action onMatch,
+        bool sendsId = true)
     {
         if (call == null)
             return;
+        if (sendsId)
+            call.SetId(id);
         call.SetTime(controller.time);
         call.Call(_ => onMatch(), failed => analytics.SendEvent(new ErrorEvent(operation.FailureEvent, ESeverity.Error,
             operation.FailureMessage(id, templateId, level, failed.errorCode))));
