@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -48,6 +49,7 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(new Time());
             container.Bind<ITimeProvider>().FromInstance(Fake.Of<ITimeProvider>(("Time", 5000)));
             container.BindInstance(Fake.Of<IRankingNickService>(("Nick", "ANNA#1234"), ("HasDefaultNick", false)));
+            container.BindInstance(Fake.Of<IAvatarService>(("CurrentAvatar", Fake.Of<IAvatarStaticModel>(("Id", "avatar_lady")))));
             container.BindInstance(Fake.Of<ICurrentRotatingEventService>(("HasEvent", true), ("EventDynamicId", "RUN_1"), ("EventStaticId", "EV"),
                 ("HasFinished", true), ("HasClaimedRankingReward", false)));
             container.BindInstance(Fake.Of<IRankingEventsEmitter>());
@@ -115,6 +117,26 @@ public sealed class RankingScreensTests : IDisposable
         var tiers = _screen.Controller<RankingMenuController>().Menu.RankingTierWidgets;
         Assert.Equal([eRankingType.RANK_B], tiers.Where(t => t.IsHighlighted).Select(t => t.RankingType));
         Assert.Equal(["Top 1", "Top 10", "Top 50", "Top 150"], tiers.Take(4).Select(t => t.TopLimitLabel!.Value));
+    }
+
+    [Theory]
+    [InlineData(700, "#11")]
+    [InlineData(0, "Not ranked")]
+    public void The_event_strip_s_own_cell_shows_the_player_s_avatar_and_short_nick_with_the_place_once_scored(int score, string place)
+    {
+        using var screens = new RankingScreensTests(false, score);
+        var canvas = Duskwold.UI.Framework.Core.Kit.UiKit.Screen("Event", null, 100);
+        screens._screen.Engine.Scenes.PersistentScene.AddRoot(canvas);
+        var strip = RankingOverviewWidget.Build(canvas, System.Numerics.Vector2.Zero);
+        screens._screen.Container.Inject(strip);
+        strip.Refresh();
+        screens._screen.Step(2);
+
+        Assert.Equal([place, "ANNA"], screens._screen.TextsWithin(RankingOverviewWidget.OwnCellName));
+        Assert.Equal("avatar_lady", strip.OwnAvatar!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName);
+        var ownTexts = screens._screen.VisibleTree.Where(e => e.Name is "Position" or "NotRanked" or "OwnName").ToList();
+        Assert.Equal(2, ownTexts.Count);
+        Assert.Empty(LabelFit.Misfits(ownTexts).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
     }
 
     [Fact]
