@@ -153,6 +153,21 @@ public sealed class RankingScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_not_ranked_notice_s_close_button_closes_it_without_the_prizes()
+    {
+        using var screens = new RankingScreensTests(false, score: 0);
+        screens._screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingNoticePopup.RejectButtonName), "the not-ranked notice");
+        Assert.Equal(["See prizes", "Close"], screens._screen.TextsWithin(RankingNoticePopup.AcceptButtonName)
+            .Concat(screens._screen.TextsWithin(RankingNoticePopup.RejectButtonName)));
+
+        screens._screen.Tap(RankingNoticePopup.RejectButtonName);
+        screens._screen.StepUntil(() => !screens._screen.Menus.IsMenuOpened(RankingNoticePopup.Id), "the notice closed");
+        screens._screen.Step(30);
+        Assert.False(screens._screen.Menus.IsMenuOpened(RankingRelativeMenu.Id));
+    }
+
+    [Fact]
     public void A_refused_claim_of_the_ranking_prizes_hides_the_waiting_popup_and_closes_the_menu()
     {
         _screen.Controller<RankingRewardsMenuController>().ShowMenu();
