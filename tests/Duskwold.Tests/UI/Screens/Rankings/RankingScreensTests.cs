@@ -38,7 +38,7 @@ public sealed class RankingScreensTests : IDisposable
     {
     }
 
-    private RankingScreensTests(bool window, int score = 700)
+    private RankingScreensTests(bool window, int score = 700, int position = 10)
     {
         _screen = new ScreenFixture(window);
         _screen.Show(new RankingScreensInstaller(), bind: container =>
@@ -46,6 +46,7 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
             container.BindInstance(Configuration());
             container.BindInstance(new CallFactory());
+            ((Duskwold.Engine.Injection.IInstaller)new Duskwold.Framework.Shared.Prettifier.PrettifierInstaller()).InstallBindings(container);
             container.BindInstance(new Time());
             container.Bind<ITimeProvider>().FromInstance(Fake.Of<ITimeProvider>(("Time", 5000)));
             container.BindInstance(Fake.Of<IRankingNickService>(("Nick", "ANNA#1234"), ("HasDefaultNick", false)));
@@ -67,10 +68,10 @@ public sealed class RankingScreensTests : IDisposable
         });
         _controller = _screen.Resolve<DuskwoldRankingController>();
         var json = new JsonSystem(new JsonTypeBinder());
-        json.PopulateObject(Reply("rotating_event_world_RUN_1", Rows + "," + Rows, 10, score), this);
+        json.PopulateObject(Reply("rotating_event_world_RUN_1", Rows + "," + Rows, position, score), this);
         // the first player above has a nick that would be markup
-        json.PopulateObject(Reply("rotating_event_world_RUN_1_upper", Rows.Replace("ALDRIC#1000", "<i>ROGUE#1") + "," + Rows + "," + Rows, 10, score), this);
-        json.PopulateObject(Reply("rotating_event_world_RUN_1_lower", Rows.Replace("900.9", "12") + "," + Rows.Replace("900.9", "11"), 10, score), this);
+        json.PopulateObject(Reply("rotating_event_world_RUN_1_upper", Rows.Replace("ALDRIC#1000", "<i>ROGUE#1") + "," + Rows + "," + Rows, position, score), this);
+        json.PopulateObject(Reply("rotating_event_world_RUN_1_lower", Rows.Replace("900.9", "12") + "," + Rows.Replace("900.9", "11"), position, score), this);
     }
 
     public void Dispose() => _screen.Dispose();
@@ -137,6 +138,19 @@ public sealed class RankingScreensTests : IDisposable
         var ownTexts = screens._screen.VisibleTree.Where(e => e.Name is "Position" or "NotRanked" or "OwnName").ToList();
         Assert.Equal(2, ownTexts.Count);
         Assert.Empty(LabelFit.Misfits(ownTexts).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    [Fact]
+    public void A_far_place_reads_whole_in_the_rows_and_short_in_the_player_s_line()
+    {
+        using var screens = new RankingScreensTests(false, position: 12344);
+        screens._screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingRelativeMenu.PrizesButtonName), "the ranking around the player");
+        Assert.Equal("#12345", screens._screen.TextsWithin(RankingRelativePlayerWidget.OwnRowName)[0]);
+
+        screens._screen.Tap(RankingRelativeMenu.PrizesButtonName);
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingMenu.CloseButtonName), "the tier menu");
+        Assert.Equal("#12.34 k", screens._screen.Controller<RankingMenuController>().Menu.RankingPlayerWidget!.PositionLabel!.Value);
     }
 
     [Fact]
