@@ -117,6 +117,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_B", "position_range_overlapping", "position_range" },
         { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_S", "position_range_not_from_zero", "position_range" },
         { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_C", "reward_unknown", "rewards" },
+        { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_S", "rewards_beyond_slots", "rewards" },
         { "rotatingEventsSoloRewards", "EVENT_CITY_50_RANK_D", "event_unknown", "event_id" },
     };
 
@@ -195,6 +196,9 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "reward_unknown":
                 ((JArray)row["rewards"]!).Add("EV50_NO_SUCH_PRIZE");
+                break;
+            case "rewards_beyond_slots":
+                ((JArray)row["rewards"]!).Add("EV50_RANK_A_GEMS");
                 break;
             case "event_unknown":
                 row["event_id"] = "EVENT_THAT_IS_NOT_THERE";

@@ -1,11 +1,13 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Screens.Rankings.Views;
 
 namespace Duskwold.Tests.Content.Rules;
 
 /// <summary>
 /// The event ranking's tiers: each is found by its event's template id and its rank ("EVENT_RANK_S"), names an event
 /// and a rank that exist, covers 0-based places first to last (both included) without overlapping another tier of
-/// its event, gives prizes of the event's reward table, and its grade has its text.
+/// its event, gives prizes of the event's reward table (no more than the screens' prize slots), and its grade has its
+/// text.
 /// </summary>
 public sealed class RankingRules : IContentRule
 {
@@ -24,6 +26,8 @@ public sealed class RankingRules : IContentRule
             context.Exists(Table, id, "event_id", tier.event_id, context.Model.rotatingEvents, "rotatingEvents");
             foreach (var reward in tier.rewards)
                 context.Exists(Table, id, "rewards", reward, context.Model.rotatingEventsRewards, "rotatingEventsRewards");
+            if (tier.rewards.Count > RankingScreensKit.PrizeSlots)
+                context.Fail(Table, id, "rewards", $"a tier gives at most {RankingScreensKit.PrizeSlots} prizes: the tier and place panels show that many");
             context.Text(Table, id, "rank", Sheet, "UI_" + rank);
             if (tier.position_range is not [var first, var last] || first < 0 || last < first)
             {

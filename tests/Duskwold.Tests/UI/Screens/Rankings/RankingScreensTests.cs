@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -37,7 +38,7 @@ public sealed class RankingScreensTests : IDisposable
     {
     }
 
-    private RankingScreensTests(bool window, int score = 700)
+    private RankingScreensTests(bool window, int score = 700, int position = 10)
     {
         _screen = new ScreenFixture(window);
         _screen.Show(new RankingScreensInstaller(), bind: container =>
@@ -45,9 +46,11 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
             container.BindInstance(Configuration());
             container.BindInstance(new CallFactory());
+            ((Duskwold.Engine.Injection.IInstaller)new Duskwold.Framework.Shared.Prettifier.PrettifierInstaller()).InstallBindings(container);
             container.BindInstance(new Time());
             container.Bind<ITimeProvider>().FromInstance(Fake.Of<ITimeProvider>(("Time", 5000)));
             container.BindInstance(Fake.Of<IRankingNickService>(("Nick", "ANNA#1234"), ("HasDefaultNick", false)));
+            container.BindInstance(Fake.Of<IAvatarService>(("CurrentAvatar", Fake.Of<IAvatarStaticModel>(("Id", "avatar_lady")))));
             container.BindInstance(Fake.Of<ICurrentRotatingEventService>(("HasEvent", true), ("EventDynamicId", "RUN_1"), ("EventStaticId", "EV"),
                 ("HasFinished", true), ("HasClaimedRankingReward", false)));
             container.BindInstance(Fake.Of<IRankingEventsEmitter>());
@@ -65,10 +68,10 @@ public sealed class RankingScreensTests : IDisposable
         });
         _controller = _screen.Resolve<DuskwoldRankingController>();
         var json = new JsonSystem(new JsonTypeBinder());
-        json.PopulateObject(Reply("rotating_event_world_RUN_1", Rows + "," + Rows, 10, score), this);
+        json.PopulateObject(Reply("rotating_event_world_RUN_1", Rows + "," + Rows, position, score), this);
         // the first player above has a nick that would be markup
-        json.PopulateObject(Reply("rotating_event_world_RUN_1_upper", Rows.Replace("ALDRIC#1000", "<i>ROGUE#1") + "," + Rows + "," + Rows, 10, score), this);
-        json.PopulateObject(Reply("rotating_event_world_RUN_1_lower", Rows.Replace("900.9", "12") + "," + Rows.Replace("900.9", "11"), 10, score), this);
+        json.PopulateObject(Reply("rotating_event_world_RUN_1_upper", Rows.Replace("ALDRIC#1000", "<i>ROGUE#1") + "," + Rows + "," + Rows, position, score), this);
+        json.PopulateObject(Reply("rotating_event_world_RUN_1_lower", Rows.Replace("900.9", "12") + "," + Rows.Replace("900.9", "11"), position, score), this);
     }
 
     public void Dispose() => _screen.Dispose();
@@ -117,6 +120,39 @@ public sealed class RankingScreensTests : IDisposable
         Assert.Equal(["Top 1", "Top 10", "Top 50", "Top 150"], tiers.Take(4).Select(t => t.TopLimitLabel!.Value));
     }
 
+    [Theory]
+    [InlineData(700, "#11")]
+    [InlineData(0, "Not ranked")]
+    public void The_event_strip_s_own_cell_shows_the_player_s_avatar_and_short_nick_with_the_place_once_scored(int score, string place)
+    {
+        using var screens = new RankingScreensTests(false, score);
+        var canvas = Duskwold.UI.Framework.Core.Kit.UiKit.Screen("Event", null, 100);
+        screens._screen.Engine.Scenes.PersistentScene.AddRoot(canvas);
+        var strip = RankingOverviewWidget.Build(canvas, System.Numerics.Vector2.Zero);
+        screens._screen.Container.Inject(strip);
+        strip.Refresh();
+        screens._screen.Step(2);
+
+        Assert.Equal([place, "ANNA"], screens._screen.TextsWithin(RankingOverviewWidget.OwnCellName));
+        Assert.Equal("avatar_lady", strip.OwnAvatar!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName);
+        var ownTexts = screens._screen.VisibleTree.Where(e => e.Name is "Position" or "NotRanked" or "OwnName").ToList();
+        Assert.Equal(2, ownTexts.Count);
+        Assert.Empty(LabelFit.Misfits(ownTexts).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    [Fact]
+    public void A_far_place_reads_whole_in_the_rows_and_short_in_the_player_s_line()
+    {
+        using var screens = new RankingScreensTests(false, position: 12344);
+        screens._screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingRelativeMenu.PrizesButtonName), "the ranking around the player");
+        Assert.Equal("#12345", screens._screen.TextsWithin(RankingRelativePlayerWidget.OwnRowName)[0]);
+
+        screens._screen.Tap(RankingRelativeMenu.PrizesButtonName);
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingMenu.CloseButtonName), "the tier menu");
+        Assert.Equal("#12.34 k", screens._screen.Controller<RankingMenuController>().Menu.RankingPlayerWidget!.PositionLabel!.Value);
+    }
+
     [Fact]
     public void A_player_without_a_score_gets_the_not_ranked_notice_and_from_it_the_prizes()
     {
@@ -128,6 +164,21 @@ public sealed class RankingScreensTests : IDisposable
         screens._screen.Tap(RankingNoticePopup.AcceptButtonName);
         screens._screen.StepUntil(() => screens._screen.CanTap(RankingMenu.CloseButtonName), "the tier menu from the notice");
         Assert.DoesNotContain(screens._screen.Controller<RankingMenuController>().Menu.RankingTierWidgets, t => t.IsHighlighted);
+    }
+
+    [Fact]
+    public void The_not_ranked_notice_s_close_button_closes_it_without_the_prizes()
+    {
+        using var screens = new RankingScreensTests(false, score: 0);
+        screens._screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingNoticePopup.RejectButtonName), "the not-ranked notice");
+        Assert.Equal(["See prizes", "Close"], screens._screen.TextsWithin(RankingNoticePopup.AcceptButtonName)
+            .Concat(screens._screen.TextsWithin(RankingNoticePopup.RejectButtonName)));
+
+        screens._screen.Tap(RankingNoticePopup.RejectButtonName);
+        screens._screen.StepUntil(() => !screens._screen.Menus.IsMenuOpened(RankingNoticePopup.Id), "the notice closed");
+        screens._screen.Step(30);
+        Assert.False(screens._screen.Menus.IsMenuOpened(RankingRelativeMenu.Id));
     }
 
     [Fact]

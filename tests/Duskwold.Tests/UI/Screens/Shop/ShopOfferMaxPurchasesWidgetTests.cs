@@ -18,9 +18,9 @@ public sealed class ShopOfferMaxPurchasesWidgetTests : IDisposable
     [Theory]
     [InlineData(1, 1, null)]
     [InlineData(0, 0, null)]
-    [InlineData(2, 2, "2/2 left")]
-    [InlineData(3, 1, "1/3 left")]
-    [InlineData(2, 0, "0/2 left")]
+    [InlineData(2, 2, "2/2")]
+    [InlineData(3, 1, "1/3")]
+    [InlineData(2, 0, "0/2")]
     public void The_counter_shows_the_purchases_left_only_for_an_offer_sold_more_than_once(int max, int left, string? shown)
     {
         var model = Recorder.Create<IInAppUIModel>([]);

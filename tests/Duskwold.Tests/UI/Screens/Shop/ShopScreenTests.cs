@@ -58,6 +58,7 @@ public sealed class ShopScreenTests : IDisposable
     private readonly Dictionary<string, int> _allowances = [];
     private readonly Dictionary<string, int> _bought = [];
     private readonly HashSet<string> _offersOnSale = [];
+    private int _offerSecondsLeft;
     private int _freeChestTurn;
     private (string Spin, Action<GachaPrizesModel[]> Granted, Action<int> Failed)? _spin;
 
@@ -165,8 +166,14 @@ public sealed class ShopScreenTests : IDisposable
         {
             c.Answers["IsCyclicOffer"] = a => _allowances.ContainsKey((string)a[0]!);
             c.Answers["FindStaticModel"] = a => _allowances.TryGetValue((string)a[0]!, out var allowance)
-                ? CallLog.Create<ICyclicOfferStaticModel>([], o => o.Answers["get_MaxPurchases"] = _ => allowance)
+                ? CallLog.Create<ICyclicOfferStaticModel>([], o =>
+                {
+                    o.Answers["get_MaxPurchases"] = _ => allowance;
+                    o.Answers["get_GroupId"] = _ => "GROUP";
+                })
                 : null;
+            c.Answers["FindOffersGroup"] = _ => CallLog.Create<ICyclicOffersGroupController>([], g => g.Answers["get_ActiveOffer"] = _ =>
+                CallLog.Create<IActiveCyclicOfferModel>([], o => o.Answers["get_RemainingTime"] = _ => _offerSecondsLeft));
         }));
         container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c =>
         {
@@ -404,6 +411,17 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_cyclic_offer_card_tells_the_time_its_turn_has_left_in_up_to_three_units()
+    {
+        (_allowances["VURO_VISIONARIES_PACK"], _offerSecondsLeft) = (2, 90061);
+        var shop = Open(_screen.Controller<ShopMenuController>());
+        var card = shop.Sections.Single(s => s.SectionId == eShopSubSection.Offers).Items.OfType<ShopOfferWidget>().Single(i => i.InAppStaticId == "VURO_VISIONARIES_PACK");
+
+        Assert.True(card.TimeLabel!.SceneObject.ActiveSelf);
+        Assert.Equal("Ends in 1d 1h 1m", card.TimeLabel.Value);
+    }
+
+    [Fact]
     public void The_offer_cards_count_an_allowance_explain_the_heroes_tokens_and_draw_the_no_ads_manager_by_its_variant()
     {
         (_allowances["VURO_VISIONARIES_PACK"], _allowances["VURO_FIRST_PACK"], _bought["VURO_VISIONARIES_PACK"]) = (2, 1, 1);
@@ -415,7 +433,7 @@ public sealed class ShopScreenTests : IDisposable
         ShopOfferRepeatablePurchaseWidget Counted(string id) => offers.Items.OfType<ShopOfferRepeatablePurchaseWidget>().Single(i => i.InAppStaticId == id);
 
         Assert.True(Counted("VURO_VISIONARIES_PACK").MaxPurchasesWidget!.TimesPurchasedContent!.ActiveSelf);
-        Assert.Equal("1/2 left", Counted("VURO_VISIONARIES_PACK").MaxPurchasesWidget!.TimesPurchasedLabel!.Value);
+        Assert.Equal("1/2", Counted("VURO_VISIONARIES_PACK").MaxPurchasesWidget!.TimesPurchasedLabel!.Value);
         Assert.False(Counted("VURO_FIRST_PACK").MaxPurchasesWidget!.TimesPurchasedContent!.ActiveSelf, "an offer sold once counts nothing");
         // the heroes pack is on sale, its info button explains the tokens
         Assert.Equal([ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID], offers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));

@@ -4,7 +4,7 @@ using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Rankings.Views;
 
-/// <summary>Shows a notice; its button closes it and then goes on.</summary>
+/// <summary>Shows a notice; its accept button closes it and then goes on, its other button only closes it.</summary>
 public sealed class RankingNoticePopupController(RankingNoticePopup menu) : DuskwoldMenuController<RankingNoticePopup>(menu)
 {
     [Inject] private Texts _texts = null!;
@@ -16,10 +16,8 @@ public sealed class RankingNoticePopupController(RankingNoticePopup menu) : Dusk
         _onAccept = onAccept;
         Set(menu.TitleLabel, notice.Title);
         Set(menu.DescriptionLabel, notice.Description);
-        if (menu.AcceptButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
-        {
-            label.Value = _texts.Get(notice.Accept, "UI");
-        }
+        Set(menu.AcceptButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true), notice.Accept);
+        Set(menu.RejectButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true), notice.Reject);
         ShowMenu();
     }
 
@@ -27,6 +25,7 @@ public sealed class RankingNoticePopupController(RankingNoticePopup menu) : Dusk
     {
         base.SubscribeToEventsInternal();
         Subscriptions.Listen(menu.AcceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(menu.RejectButton?.onClick, OnReject);
     }
 
     private void Set(Duskwold.Engine.UI.Text? label, string key)
@@ -35,6 +34,12 @@ public sealed class RankingNoticePopupController(RankingNoticePopup menu) : Dusk
         {
             label.Value = _texts.Get(key, "UI");
         }
+    }
+
+    private void OnReject()
+    {
+        _onAccept = null;
+        HideMenu();
     }
 
     private void OnAccept()

@@ -37,7 +37,7 @@ public sealed class RankingPlayerWidget : BaseWidget
         PositionLabel?.SceneObject.SetActive(model.HasScored);
         if (PositionLabel != null)
         {
-            PositionLabel.Value = RankingScreensKit.Place(model.VisualRankingPos);
+            PositionLabel.Value = "#" + RankingScreensKit.Number(_prettifier, model.VisualRankingPos);
         }
         PositionWithoutScore?.SetActive(!model.HasScored);
         if (PositionWithoutScore?.GetComponent<Text>() is { } label)

@@ -45,7 +45,7 @@ public sealed class RankingRelativePlayerWidget : PooledWidget<IRankingPlayerUIM
         }
         Set(NameLabel, RichText.Escape(model.UserName), model.IsLocalPlayer ? Color.White : UiPalette.WoodDark);
         Set(ScoreLabel, RankingScreensKit.Number(_prettifier, model.Score), model.IsLocalPlayer ? Color.White : UiPalette.Ink);
-        Set(PositionLabel, model.HasScored ? RankingScreensKit.Place(model.VisualRankingPos) : "", model.IsLocalPlayer ? Color.White : UiPalette.Ink);
+        Set(PositionLabel, model.HasScored ? "#" + model.VisualRankingPos.ToString(System.Globalization.CultureInfo.InvariantCulture) : "", model.IsLocalPlayer ? Color.White : UiPalette.Ink);
         var odd = model.VisualRankingPos % 2 == 1;
         if (BgImage != null)
         {

@@ -1,20 +1,16 @@
 using System.Globalization;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Widgets;
-using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
-/// <summary>An offer's purchases left out of its allowance ("1/2 left"); hidden for an offer that sells only once.</summary>
+/// <summary>An offer's purchases left out of its allowance ("1/2"); hidden for an offer that sells only once.</summary>
 public sealed class ShopOfferMaxPurchasesWidget : BaseWidget
 {
     public SceneObject? TimesPurchasedContent { get; set; }
     public Text? TimesPurchasedLabel { get; set; }
-
-    [Inject] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
 
@@ -30,8 +26,7 @@ public sealed class ShopOfferMaxPurchasesWidget : BaseWidget
         TimesPurchasedContent?.SetActive(counted);
         if (counted && TimesPurchasedLabel != null)
         {
-            TimesPurchasedLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_PURCHASES_LEFT"), _model.TimesPurchasable,
-                _model.MaxPurchases);
+            TimesPurchasedLabel.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _model.TimesPurchasable, _model.MaxPurchases);
         }
     }
 }

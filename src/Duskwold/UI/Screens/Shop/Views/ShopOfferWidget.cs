@@ -11,6 +11,9 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>An offer pack in the shop's list: shown while it is on sale, with the time its turn has left.</summary>
 public class ShopOfferWidget : InAppWidget
 {
+    /// <summary>The most units the time left is written in ("1d 1h 1m").</summary>
+    public const int TimeUnits = 3;
+
     public Text? TimeLabel { get; set; }
     public Image? Icon { get; set; }
 
@@ -50,7 +53,7 @@ public class ShopOfferWidget : InAppWidget
         TimeLabel.SceneObject.SetActive(seconds > 0);
         if (seconds > 0)
         {
-            TimeLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_ENDS_IN"), model.GetRemainingTimeFormatted(2));
+            TimeLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_ENDS_IN"), model.GetRemainingTimeFormatted(TimeUnits));
         }
     }
 }
