@@ -244,6 +244,23 @@ public sealed class GameUISystemTests : IDisposable
     }
 
     [Fact]
+    public void A_swap_to_the_current_context_closes_the_menus_at_once_and_refreshes_the_footer_without_hiding_it()
+    {
+        var (refreshes, hides) = (_footer.Refreshes, _footer.Hides);
+        _system.SwapUIContext(UIContextData.VILLAGE, show: true);
+        Assert.Equal((refreshes + 1, hides), (_footer.Refreshes, _footer.Hides));
+
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        Play();
+        hides = _footer.Hides;
+        _system.SwapUIContext(UIContextData.VILLAGE, show: true);
+        Assert.Equal(0, _system.StackCount);
+        Assert.Equal(hides, _footer.Hides);
+        Assert.True(_system.MainMenu!.IsVisible);
+        Assert.Equal("main", _footer.Bar);
+    }
+
+    [Fact]
     public void The_main_menu_music_comes_back_a_moment_after_the_last_menu_closes()
     {
         var probe = _system.GetMenuController<ProbeMenuController>()!;
@@ -499,12 +516,14 @@ public sealed class GameUISystemTests : IDisposable
 
         public void ShowSecondaryBar(DuskwoldMenu menu) => Bar = "secondary";
 
-        public void Hide() => Bar = "hidden";
+        public int Hides { get; private set; }
 
-        public void HideInstantly() => Bar = "hidden";
+        public void Hide() => (Bar, Hides) = ("hidden", Hides + 1);
 
-        public void Refresh()
-        {
-        }
+        public void HideInstantly() => (Bar, Hides) = ("hidden", Hides + 1);
+
+        public int Refreshes { get; private set; }
+
+        public void Refresh() => Refreshes++;
     }
 }
