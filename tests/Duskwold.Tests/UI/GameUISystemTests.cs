@@ -71,6 +71,7 @@ public sealed class GameUISystemTests : IDisposable
     private readonly FakeFooter _footer;
     private readonly FakeMusic _music = new();
     private readonly List<string> _journal = new();
+    private string? _navigationTarget;
 
     public GameUISystemTests()
     {
@@ -81,6 +82,11 @@ public sealed class GameUISystemTests : IDisposable
         container.BindInstance<IDuskMusicService>(_music);
         container.BindInstance<IUICameraService>(Game.CallLog.Create<IUICameraService>(_journal));
         container.BindInstance<IWorldIndicatorsService>(new FakeIndicators(_journal));
+        container.BindInstance<INavigationUIService>(Game.CallLog.Create<INavigationUIService>(_journal, log =>
+        {
+            log.Answers["get_IsNavigating"] = _ => _navigationTarget != null;
+            log.Answers["get_TargetId"] = _ => _navigationTarget ?? "";
+        }));
         container.BindInstance<IMainMenuOffers>(Game.CallLog.Create<IMainMenuOffers>(_journal,
             log => log.Answers[nameof(IMainMenuOffers.TryShowReview)] = _ => { _journal.Add("TryShowReview()"); return true; }));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(ProbeMenu), () => ProbeMenu.Build<ProbeMenu>(showFooter: true));
@@ -258,6 +264,28 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal(hides, _footer.Hides);
         Assert.True(_system.MainMenu!.IsVisible);
         Assert.Equal("main", _footer.Bar);
+    }
+
+    [Theory]
+    [InlineData(INavigationUIService.ANY_MAIN_MENU, "main")]
+    [InlineData("SHOP", "secondary")]
+    public void A_navigation_to_any_main_menu_that_empties_the_stack_shows_the_main_bar_but_leaves_the_notifications_hidden(string target, string bar)
+    {
+        var strip = new FakeNotifications();
+        _system.NotificationsWidget = strip;
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Play();
+        Assert.Equal([true], strip.ForceHidden);
+        _journal.Clear();
+
+        _navigationTarget = target;
+        probe.HideMenu();
+        Play();
+
+        Assert.Equal(bar, _footer.Bar);
+        Assert.Equal([true], strip.ForceHidden);
+        Assert.Equal(target == INavigationUIService.ANY_MAIN_MENU, _journal.Contains("Enable Building"));
     }
 
     [Fact]
@@ -485,6 +513,27 @@ public sealed class GameUISystemTests : IDisposable
     }
 
     private sealed class MissingMenuController(MissingMenu menu) : DuskwoldMenuController<MissingMenu>(menu);
+
+    private sealed class FakeNotifications : INotificationsWidget
+    {
+        public List<bool> ForceHidden { get; } = [];
+
+        public System.Drawing.RectangleF CoveredArea => System.Drawing.RectangleF.Empty;
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime)
+        {
+        }
+
+        public void SetForceHidden(bool hidden) => ForceHidden.Add(hidden);
+    }
 
     private sealed class FakeFooter(SceneObject sceneObject) : IFooterWidget
     {
