@@ -248,9 +248,10 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     /// <summary>A release with the animation and no click: a repeating button's, and any button's hidden under the finger.</summary>
     private void ReleaseWithoutClick()
     {
-        if (_repeat != null)
+        if (_repeat != null && IsPressedDown)
         {
             // the dip of the last repeated click is on the button itself: cut short, it would leave the button small
+            // (a pointer passing over a button not pressed leaves whatever else moves the button alone)
             Transform.DOKill(SceneObject);
             Transform.LocalScale = Vector3.One;
         }
