@@ -13,6 +13,31 @@ namespace Duskwold.Playthrough.Videos;
 public sealed class MultipliersPlaythroughTests
 {
     [Fact]
+    public void The_castle_card_s_info_breaks_the_production_bonuses_down_in_the_bonuses_tooltip()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
+        tour.Step(60);
+
+        tour.Tap(ResourceMultipliersView.ButtonName);
+        tour.StepUntil(() => tour.CanTap(ResourceMultiplierCastleWidget.InfoButtonName), what: "the multipliers screen");
+        tour.Tap(ResourceMultiplierCastleWidget.InfoButtonName);
+        var breakdown = tour.Game<DuskwoldUISystem>()!.BonusesTooltipWidget!;
+        tour.StepUntil(() => breakdown.IsShown, maxFrames: 120, what: "the production bonuses' breakdown");
+        tour.Step(2);
+
+        var texts = tour.TextsWithin("BonusesTooltip");
+        Assert.Equal("Production bonuses", texts[0]);
+        Assert.Matches("^\\+[0-9]+%$", texts[1]);
+        Assert.Equal(["Base", "+0%"], texts.Skip(3).Take(2));
+        Assert.Equal("No multipliers", texts[^1]);
+    }
+
+    [Fact]
     public void A_video_doubles_the_rates_for_an_hour_and_the_days_third_opens_the_gift_once()
     {
         using var player = new VillagePlayer();

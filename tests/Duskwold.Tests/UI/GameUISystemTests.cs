@@ -71,6 +71,7 @@ public sealed class GameUISystemTests : IDisposable
     private readonly FakeFooter _footer;
     private readonly FakeMusic _music = new();
     private readonly List<string> _journal = new();
+    private string? _navigationTarget;
 
     public GameUISystemTests()
     {
@@ -81,6 +82,11 @@ public sealed class GameUISystemTests : IDisposable
         container.BindInstance<IDuskMusicService>(_music);
         container.BindInstance<IUICameraService>(Game.CallLog.Create<IUICameraService>(_journal));
         container.BindInstance<IWorldIndicatorsService>(new FakeIndicators(_journal));
+        container.BindInstance<INavigationUIService>(Game.CallLog.Create<INavigationUIService>(_journal, log =>
+        {
+            log.Answers["get_IsNavigating"] = _ => _navigationTarget != null;
+            log.Answers["get_TargetId"] = _ => _navigationTarget ?? "";
+        }));
         container.BindInstance<IMainMenuOffers>(Game.CallLog.Create<IMainMenuOffers>(_journal,
             log => log.Answers[nameof(IMainMenuOffers.TryShowReview)] = _ => { _journal.Add("TryShowReview()"); return true; }));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(ProbeMenu), () => ProbeMenu.Build<ProbeMenu>(showFooter: true));
@@ -241,6 +247,45 @@ public sealed class GameUISystemTests : IDisposable
         _system.SwapUIContext("NOWHERE", show: true);
         Assert.Contains("could not find any main menu for context = NOWHERE", _ui.Errors);
         Assert.True(_system.MainMenu!.IsVisible);
+    }
+
+    [Fact]
+    public void A_swap_to_the_current_context_closes_the_menus_at_once_and_refreshes_the_footer_without_hiding_it()
+    {
+        var (refreshes, hides) = (_footer.Refreshes, _footer.Hides);
+        _system.SwapUIContext(UIContextData.VILLAGE, show: true);
+        Assert.Equal((refreshes + 1, hides), (_footer.Refreshes, _footer.Hides));
+
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        Play();
+        hides = _footer.Hides;
+        _system.SwapUIContext(UIContextData.VILLAGE, show: true);
+        Assert.Equal(0, _system.StackCount);
+        Assert.Equal(hides, _footer.Hides);
+        Assert.True(_system.MainMenu!.IsVisible);
+        Assert.Equal("main", _footer.Bar);
+    }
+
+    [Theory]
+    [InlineData(INavigationUIService.ANY_MAIN_MENU, "main")]
+    [InlineData("SHOP", "secondary")]
+    public void A_navigation_to_any_main_menu_that_empties_the_stack_shows_the_main_bar_but_leaves_the_notifications_hidden(string target, string bar)
+    {
+        var strip = new FakeNotifications();
+        _system.NotificationsWidget = strip;
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Play();
+        Assert.Equal([true], strip.ForceHidden);
+        _journal.Clear();
+
+        _navigationTarget = target;
+        probe.HideMenu();
+        Play();
+
+        Assert.Equal(bar, _footer.Bar);
+        Assert.Equal([true], strip.ForceHidden);
+        Assert.Equal(target == INavigationUIService.ANY_MAIN_MENU, _journal.Contains("Enable Building"));
     }
 
     [Fact]
@@ -469,6 +514,27 @@ public sealed class GameUISystemTests : IDisposable
 
     private sealed class MissingMenuController(MissingMenu menu) : DuskwoldMenuController<MissingMenu>(menu);
 
+    private sealed class FakeNotifications : INotificationsWidget
+    {
+        public List<bool> ForceHidden { get; } = [];
+
+        public System.Drawing.RectangleF CoveredArea => System.Drawing.RectangleF.Empty;
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime)
+        {
+        }
+
+        public void SetForceHidden(bool hidden) => ForceHidden.Add(hidden);
+    }
+
     private sealed class FakeFooter(SceneObject sceneObject) : IFooterWidget
     {
         public SceneObject SceneObject { get; } = sceneObject;
@@ -499,12 +565,14 @@ public sealed class GameUISystemTests : IDisposable
 
         public void ShowSecondaryBar(DuskwoldMenu menu) => Bar = "secondary";
 
-        public void Hide() => Bar = "hidden";
+        public int Hides { get; private set; }
 
-        public void HideInstantly() => Bar = "hidden";
+        public void Hide() => (Bar, Hides) = ("hidden", Hides + 1);
 
-        public void Refresh()
-        {
-        }
+        public void HideInstantly() => (Bar, Hides) = ("hidden", Hides + 1);
+
+        public int Refreshes { get; private set; }
+
+        public void Refresh() => Refreshes++;
     }
 }

@@ -50,6 +50,32 @@ public sealed class RepeatingButtonsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void Held_its_face_stays_pressed_while_the_button_itself_dips_at_each_click_and_a_release_makes_both_whole(string kind)
+    {
+        var root = _ui.Scene.CreateRectRoot(kind);
+        var face = new Duskwold.Engine.Scenes.SceneObject("Face", root);
+        ButtonBase button = kind == nameof(ButtonRepeatable) ? root.AddComponent<ButtonRepeatable>() : root.AddComponent<DuskwoldButtonRepeatable>();
+        button.ScaleContent = face.Transform;
+        button.Initialize();
+        _ui.Frames(1);
+        var pointer = new PointerEventData();
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+
+        _ui.Seconds(0.1);
+        Assert.InRange(root.Transform.LocalScale.X, 0.94f, 0.99f); // the first click's dip, half way
+        _ui.Seconds(0.3);
+        Assert.InRange(face.Transform.LocalScale.X, 0.899f, 0.901f); // the press, kept under the clicks
+        _ui.Seconds(0.2);
+        Assert.True(root.Transform.LocalScale.X < 0.999f); // the second click's dip under way
+        button.OnPointerUp(pointer);
+        Assert.Equal(1f, root.Transform.LocalScale.X);
+        _ui.Seconds(0.3);
+        Assert.InRange(face.Transform.LocalScale.X, 0.999f, 1.001f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void Turned_off_while_held_it_lets_go_and_clicks_no_more(string kind)
     {
         var (button, clicks) = Button(kind);

@@ -91,11 +91,31 @@ public sealed class BonusFormattingTests
         // the source's own name is read from the improvements (BonusBreakdownTests); this world has only their amounts
         Assert.Equal(["+25%"], tooltip.BonusesList.Select(l => l.AmountFormatted));
         Assert.Equal(mill.GetOutputAmountNoBonuses(false).ToString(System.Globalization.CultureInfo.InvariantCulture), tooltip.BaseAmountFormatted);
-        Assert.StartsWith("UI_BUILDING_OUTPUT_TITLE  ", tooltip.Text, StringComparison.Ordinal);
+        Assert.Equal("UI_BUILDING_OUTPUT_TITLE", tooltip.TitleFormatted);
 
         Assert.Null(bonuses.GetBuildingOutputBonusesTooltipUIModel("HOUSE"));
         Assert.Null(bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel("NOWHERE"));
         Assert.Equal("UI_BASE_DURATION", bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel("MILL")!.BaseFormatted);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.35f }, "+35%")]
+    [InlineData(new[] { 0.349f }, "+34%")]
+    [InlineData(new[] { 0.25f, 0.1f }, "+35%")]
+    [InlineData(new float[0], "+0%")]
+    public void The_production_speed_breakdown_sums_the_kingdom_s_percentages_in_whole_percents_and_lists_no_multiplier(float[] percentages, string header)
+    {
+        using var world = Start();
+        world.Improvements.Set("OUTPUT_BONUS", percentages);
+        world.Multipliers.Set("OUTPUT_BONUS", 2f);
+        var tooltip = world.Container.Instantiate<BonusesUIService>().GetProductionSpeedBonusesTooltipUIModel();
+
+        Assert.Equal(("UI_PRODUCTION_SPEED_TITLE", "UI_PRODUCTION_SPEED_DESC", "UI_PRODUCTION_SPEED_BASE"),
+            (tooltip.TitleFormatted, tooltip.DescriptionFormatted, tooltip.BaseFormatted));
+        Assert.Equal((header, "+0%"), (tooltip.HeaderAmountFormatted, tooltip.BaseAmountFormatted));
+        Assert.Equal(percentages.Select(p => BonusesUIService.CustomPercent(p) + " UI_SPEED").ToArray(),
+            tooltip.BonusesList.Select(l => l.AmountFormatted.TrimStart('+')).ToArray());
+        Assert.Empty(tooltip.MultipliersList);
     }
 
     [Theory]

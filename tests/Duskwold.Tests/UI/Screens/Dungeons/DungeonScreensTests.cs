@@ -159,9 +159,12 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Contains("Duration: 3 battles", tooltip.Text);
         tooltip.Hide(instantly: true);
         _screen.Tap(DungeonMenu.LootBonusButtonName);
-        _screen.Step(20);
-        Assert.StartsWith("Extra loot  +50%", tooltip.Text);
-        Assert.Contains("Greed  +50%", tooltip.Text);
+        _screen.StepUntil(() => _screen.Menus.BonusesTooltipWidget!.IsShown, "the loot bonus's breakdown");
+        _screen.Step(2);
+        var breakdown = _screen.TextsWithin("BonusesTooltip");
+        Assert.Equal(["Extra loot", "+50%"], breakdown.Take(2));
+        Assert.Equal(["Greed", "+50%"], breakdown.SkipWhile(text => text != "Greed").Take(2));
+        Assert.False(tooltip.IsShown);
         Assert.Null(_screen.Resolve<IBonusesUIService>().GetDungeonLootBonusesTooltipUIModel("NO_SUCH_DUNGEON"));
 
         // the first battle room won: the warrior lost health, the cleric fell, the blessing counts one battle down

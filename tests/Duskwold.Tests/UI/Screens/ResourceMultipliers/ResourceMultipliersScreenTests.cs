@@ -34,7 +34,11 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
             c.BindInstance(GameTexts.Load()).AsSingle();
             c.BindInstance(CallLog.Create<IResourceMultipliersUIModelsService>(_journal, log => log.Answers["GetResourceMultipliersMenuUIModel"] = _ => _cards)).AsSingle();
             c.BindInstance(CallLog.Create<IBuildingsUIModelsService>(_journal, log => log.Answers["GetBuildingsProductionCurrencies"] = _ => new List<string> { "wood" })).AsSingle();
-            c.BindInstance(CallLog.Create<IBonusesUIService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IBonusesUIService>(_journal, log => log.Answers["GetProductionSpeedBonusesTooltipUIModel"] = _ => new BonusesTooltipUIModel
+            {
+                TitleFormatted = "Production bonuses", HeaderAmountFormatted = "+35%", DescriptionFormatted = "Every building", BaseFormatted = "Base",
+                BaseAmountFormatted = "+0%",
+            })).AsSingle();
             c.BindInstance(CallLog.Create<IShopUIService>(_journal)).AsSingle();
             // the manager is still for sale at the store's price
             var manager = CallLog.Create<IInAppUIModel>(_journal, log =>
@@ -65,6 +69,18 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         _screen.Resolve<IResourceMultipliersMenu>().ShowMenu();
         _screen.StepUntil(() => _screen.CanTap(ResourceMultipliersMenu.CloseButtonName), "the multipliers screen opening:\n" + string.Join("\n", _screen.Problems));
         _journal.Clear();
+    }
+
+    [Fact]
+    public void The_castle_s_info_opens_the_production_bonuses_breakdown_over_it()
+    {
+        Open();
+        _screen.Tap(ResourceMultiplierCastleWidget.InfoButtonName);
+        _screen.StepUntil(() => _screen.Menus.BonusesTooltipWidget!.IsShown, "the production bonuses' breakdown");
+        _screen.Step(2);
+
+        Assert.Equal(["Production bonuses", "+35%", "Every building", "Base", "+0%"], _screen.TextsWithin("BonusesTooltip").Take(5));
+        Assert.False(_screen.Menus.TooltipWidget!.IsShown);
     }
 
     [Fact]

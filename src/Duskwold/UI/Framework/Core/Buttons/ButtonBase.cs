@@ -248,7 +248,14 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     /// <summary>A release with the animation and no click: a repeating button's, and any button's hidden under the finger.</summary>
     private void ReleaseWithoutClick()
     {
-        ScaleContentSafe.DOKill(SceneObject);
+        if (_repeat != null && IsPressedDown)
+        {
+            // the dip of the last repeated click is on the button itself: cut short, it would leave the button small
+            // (a pointer passing over a button not pressed leaves whatever else moves the button alone)
+            Transform.DOKill(SceneObject);
+            Transform.LocalScale = Vector3.One;
+        }
+
         ShowClickReleasedAnimation(0.2f);
         IsPressedDown = false;
     }
@@ -277,12 +284,12 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    /// <summary>A repeating click dips the content within one interval; its effect and sound are rate-limited.</summary>
+    /// <summary>A repeating click dips the button itself (its content stays pressed) within one interval; its effect
+    /// and sound are rate-limited.</summary>
     private void ShowRepeatClickAnimation(ClickRepeatSchedule schedule)
     {
-        var content = ScaleContentSafe;
-        content.DOKill(SceneObject);
-        content.DOScale(0.95f, schedule.ClickDelay).SetEase(Ease.Flash, 2f);
+        Transform.DOKill(SceneObject);
+        Transform.DOScale(0.95f, schedule.ClickDelay).SetEase(Ease.Flash, 2f);
         if (schedule.TakeClickFx(Now))
         {
             ShowClickFxFeedback();

@@ -34,8 +34,4 @@ public sealed class BonusesTooltipUIModel : IBonusesTooltipUIModel
 
     public IReadOnlyList<IBonusTooltipElementUIModel> MultipliersList => Multipliers();
 
-    /// <summary>The whole breakdown as one text, for a screen that shows it in the plain text tooltip: the title and the value first, the base, then each source.</summary>
-    public string Text =>
-        string.Join("\n", new[] { TitleFormatted + "  " + HeaderAmountFormatted, DescriptionFormatted, BaseFormatted + "  " + BaseAmountFormatted }
-            .Concat(BonusesList.Concat(MultipliersList).Select(l => l.NameFormatted + "  " + l.AmountFormatted)));
 }

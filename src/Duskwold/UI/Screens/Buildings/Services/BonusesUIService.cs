@@ -16,6 +16,7 @@ using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Shell.Icons;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
@@ -149,11 +150,20 @@ public sealed class BonusesUIService : IBonusesUIService
                 ScreenIconNames.Currency(output.GetOutputResourceId()) + OutlineSuffix, output.OutputAmountBonusResolver, buildingId, Adds, Multiplies)
             : null;
 
+    /// <summary>
+    /// What speeds up every building's production: the sum of the kingdom's percentage sources in whole percent (cut,
+    /// not rounded: 0.349 reads +34%) from a base of +0%, one speed line per source and never a multiplier.
+    /// </summary>
     public BonusesTooltipUIModel GetProductionSpeedBonusesTooltipUIModel()
     {
         var resolver = _allBuildingsOutput ??= _container.Instantiate<OutputBuildingOutputAmountResolver>();
-        return Breakdown(("UI_PRODUCTION_BONUSES_TITLE", "UI_PRODUCTION_BONUSES_DESC", "UI_BASE_GENERATION"),
-            "x" + _prettifier.ToShortNumber(resolver.Evaluate("", 1), 2), "x1", "", resolver, "", Adds, Multiplies);
+        var sum = 0f;
+        foreach (var modifier in resolver.GetPercentageModifiers(""))
+            sum += (float)modifier.Value; // each was a float: its own precision keeps 0.35 at 35%, not 34.99
+        var speed = Ui("UI_SPEED");
+        return Breakdown(("UI_PRODUCTION_SPEED_TITLE", "UI_PRODUCTION_SPEED_DESC", "UI_PRODUCTION_SPEED_BASE"),
+            "+" + ((int)(sum * 100f)).ToString(CultureInfo.CurrentCulture) + "%", "+0%", HudIcons.Castle, resolver, "",
+            (n, m) => new TooltipElementSpeedPercentageUIModel(n, m, speed), multiplier: null, baseIcon: ScreenIconNames.OutputMultiplier);
     }
 
     public BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId)
@@ -221,16 +231,17 @@ public sealed class BonusesUIService : IBonusesUIService
 
     /// <summary>
     /// A breakdown of the figure <paramref name="header"/> from <paramref name="baseAmount"/> (the picture beside
-    /// both, if any): its texts by their keys, then the resolver's sources for <paramref name="id"/> as lines of the
-    /// kinds given, read on every read (none without a resolver: a figure no source changes).
+    /// both, if any, or <paramref name="baseIcon"/> beside the base): its texts by their keys, then the resolver's
+    /// sources for <paramref name="id"/> as lines of the kinds given, read on every read (none without a resolver: a
+    /// figure no source changes; no multiplier lines without a multiplier kind).
     /// </summary>
     private BonusesTooltipUIModel Breakdown((string Title, string Description, string Base) keys, string header, string baseAmount, string icon,
-        IBonusResolver? resolver, string id, LineKind bonus, LineKind multiplier) => new()
+        IBonusResolver? resolver, string id, LineKind bonus, LineKind? multiplier, string? baseIcon = null) => new()
     {
         TitleFormatted = Ui(keys.Title), DescriptionFormatted = Ui(keys.Description), BaseFormatted = Ui(keys.Base),
-        HeaderAmountFormatted = header, BaseAmountFormatted = baseAmount, HeaderIcon = icon, BaseIcon = icon,
+        HeaderAmountFormatted = header, BaseAmountFormatted = baseAmount, HeaderIcon = icon, BaseIcon = baseIcon ?? icon,
         Bonuses = () => resolver == null ? [] : Lines(resolver.GetPercentageModifiers(id), bonus),
-        Multipliers = () => resolver == null ? [] : Lines(resolver.GetMultiplierModifiers(id), multiplier),
+        Multipliers = () => resolver == null || multiplier == null ? [] : Lines(resolver.GetMultiplierModifiers(id), multiplier),
     };
 
     /// <summary>

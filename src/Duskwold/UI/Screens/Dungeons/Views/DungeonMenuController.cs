@@ -253,7 +253,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     private void OnLootBonusTapped(SceneObject button)
     {
         if (_bonuses?.GetDungeonLootBonusesTooltipUIModel(_dungeonId) is { } tooltip)
-            _uiSystem.TooltipWidget?.ShowAt(tooltip.Text, button, showUp: true);
+            _uiSystem.BonusesTooltipWidget?.ShowAt(button, tooltip);
     }
 
     private void OnRoomStarted(string dungeonId, string roomId, eDungeonRoomType type)

@@ -46,7 +46,7 @@ public sealed class ResourceMultipliersMenuController(ResourceMultipliersMenu me
 
     public void OnGemsButtonClicked() => _actions.TryAddGemsMultiplierTime();
 
-    public void OnCastleInfoButtonClicked(SceneObject anchor) => _ui?.TooltipWidget?.ShowAt(_bonuses.GetProductionSpeedBonusesTooltipUIModel().Text, anchor, showUp: true);
+    public void OnCastleInfoButtonClicked(SceneObject anchor) => _ui?.BonusesTooltipWidget?.ShowAt(anchor, _bonuses.GetProductionSpeedBonusesTooltipUIModel());
 
     private void Fill()
     {
