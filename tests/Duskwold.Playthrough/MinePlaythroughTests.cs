@@ -39,16 +39,20 @@ public sealed class MinePlaythroughTests
     }
 
     /// <summary>The drill dropped on the bottom row digs its column there and then; the pointer resting on the board
-    /// afterwards, as a mouse does while the dug rows slide under it, lights nothing and aims nothing.</summary>
+    /// afterwards, as a mouse does while the dug rows slide under it, lights nothing and aims nothing. The board's
+    /// prizes are drawn at random and a drill can be one of them: the column dug is one that holds none, so the one
+    /// drill spent is the only change to the drills held.</summary>
     [Fact]
     public void A_drill_dropped_on_the_bottom_row_digs_at_once_and_leaves_nothing_lit_under_the_resting_pointer()
     {
         using var player = new VillagePlayer();
         var game = IntoTheMine(player, drills: 2);
         game.Step(30);
+        var column = new[] { 2, 1, 3, 0, 4, 5 }.First(c => MineTour.CellAt(game, 6, c).Type != CellsConstants.INDESTRUCTIBLE_TYPE
+            && Enumerable.Range(0, 7).All(row => MineTour.CellAt(game, row, c).Model.CellPrize != "drill"));
 
-        game.DragAndHold(MineTour.ToolButton(game, eToolType.DRILL), MineTour.Cell(game, 6, 2), frames: 40);
-        Assert.Contains((6, 2), LitCells(game));
+        game.DragAndHold(MineTour.ToolButton(game, eToolType.DRILL), MineTour.Cell(game, 6, column), frames: 40);
+        Assert.Contains((6, column), LitCells(game));
         game.Release();
         MineTour.SettleTheBoard(game);
         game.Step(30);
