@@ -17,7 +17,10 @@ using Duskwold.Tests.Modules.RotatingEvents;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
+using Duskwold.UI.Screens.Collections.Installer;
+using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Screens.Rewards.Views;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Shell.Ports;
@@ -140,6 +143,44 @@ public sealed class RewardScreensTests
         screen.Step(30);
         Assert.Null(screen.Menus.TopmostMenu);
         Assert.Equal(keys + 11, currencies.Get("key"));
+    }
+
+    /// <summary>
+    /// A batch's slots read the player's state as it stands when they are made: a card held exactly as many times as it
+    /// comes (a fraction of a card dropped) is new, one held before is not and is only counted when granted; a kind no
+    /// slot shows is logged and left out while the rest still show; a currency without its own settings takes the
+    /// default ribbon and background.
+    /// </summary>
+    [Fact]
+    public async Task A_batch_s_slots_read_the_state_they_are_made_in_and_a_kind_without_a_slot_is_logged_and_left_out()
+    {
+        await using var screens = await Screens.StartAsync(
+            bind: c => c.BindInstance(CallLog.Create<Duskwold.Modules.PlayerExchange.Domain.IExchangeService>(Screens.Journal)).AsSingle(),
+            alongside: new CollectionScreensInstaller());
+        screens.World.GiveCards("FOX", "FOX", "OWL", "OWL", "OWL");
+        var logged = new List<string>();
+        screens.Screen.Engine.Log.MessageLogged += entry => logged.Add(entry.Message);
+
+        var slots = screens.Screen.Resolve<IRewardsUIModelsService>().ConvertToUIModels([
+            new ChestReward(eRewardType.Card, "FOX", 2.7, true),
+            new ChestReward(eRewardType.Resources, "gems", 50, true),
+            new ChestReward(eRewardType.DungeonBlessing, "heal", 1, false),
+            new ChestReward(eRewardType.Card, "OWL", 1, true),
+            new ChestReward(eRewardType.Resources, "gold", 1_234_567, false),
+            new ChestReward(eRewardType.VictoryPoints, "", 40, false),
+        ]).ToList();
+
+        Assert.Equal(
+            ["Card FOX x2 new server", "Resources gems 50 server", "Card OWL x1 server", "Resources gold 1.23 M", "VictoryPoints  40"],
+            slots.Select(s => $"{s.RewardType} {s.Id} {s.AmountFormatted}" + (s.IsNew ? " new" : "") + (s.IsServerReward ? " server" : "")));
+        Assert.Single(logged, "unexpected reward type = DungeonBlessing");
+        Assert.Equal(("icon_ribbon_gems", "icon_reward_background_gems"), (slots[1].RarityRibbonSprite, slots[1].BackgroundSprite));
+        Assert.Equal(("icon_ribbon_default", "icon_reward_background_default"), (slots[3].RarityRibbonSprite, slots[3].BackgroundSprite));
+
+        var counted = Screens.Journal.Count;
+        screens.Screen.Resolve<IRewardsUIService>().GiveRewards([.. slots.Where(s => s.RewardType == eRewardType.Card)], "Chest", "c1");
+        Assert.Equal(["RegisterAsNew(FOX)"], screens.World.Recorded.News.Where(n => n.StartsWith("RegisterAsNew", StringComparison.Ordinal)));
+        Assert.Equal(["AddInt(collection_cards, 2, City)", "AddInt(collection_cards, 1, City)"], Screens.Journal.Skip(counted));
     }
 
     /// <summary>The panel holds the first page's rows of slots and no more: its slots, the next button and the
