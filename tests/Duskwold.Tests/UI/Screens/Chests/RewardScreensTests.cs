@@ -51,10 +51,10 @@ public sealed class RewardScreensTests
         public static List<string> Journal { get; } = [];
 
         public static async Task<Screens> StartAsync(bool window = false, Action<Duskwold.Engine.Injection.DiContainer>? bind = null,
-            params ScreenInstaller[] alongside)
+            TestHeroes? heroes = null, params ScreenInstaller[] alongside)
         {
             var screen = new ScreenFixture(window);
-            var world = await ChestsWorld.StartAsync(engine: screen.Engine);
+            var world = await ChestsWorld.StartAsync(heroes, screen.Engine);
             screen.Show(new HeroScreensSupport.Features([new ChestScreensInstaller(), .. alongside]), world.Device.Harness.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
@@ -181,6 +181,32 @@ public sealed class RewardScreensTests
         screens.Screen.Resolve<IRewardsUIService>().GiveRewards([.. slots.Where(s => s.RewardType == eRewardType.Card)], "Chest", "c1");
         Assert.Equal(["RegisterAsNew(FOX)"], screens.World.Recorded.News.Where(n => n.StartsWith("RegisterAsNew", StringComparison.Ordinal)));
         Assert.Equal(["AddInt(collection_cards, 2, City)", "AddInt(collection_cards, 1, City)"], Screens.Journal.Skip(counted));
+    }
+
+    /// <summary>
+    /// A batch credited before it shows (a collection's level) shows a hero as new by the fragments held before the
+    /// credit, as a batch credited as it shows does: 8 of 10 and 2 more unlock it, 1 more does not, and its bar starts
+    /// at the 8 held before either way. The fragments are added once.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public async Task A_credited_batch_shows_a_hero_new_by_the_fragments_held_before_its_credit(int reward, bool isNew)
+    {
+        var heroes = new TestHeroes().Hero("WARRIOR", 8, 100, nextTierCost: 10);
+        await using var screens = await Screens.StartAsync(bind: c => c.BindInstance(new Duskwold.Engine.Platform.RandomSources(7)).AsSingle(), heroes: heroes);
+        var screen = screens.Screen;
+        IReadOnlyList<IChestReward> batch = [new ChestReward(eRewardType.Hero, "WARRIOR", reward, false)];
+
+        screens.Port.Credit(batch, "Social", "ANIMALS");
+        screen.Controller<ChestOpeningMenuController>();
+        screens.Open(() => screens.Port.ShowChestOpening("sun", "Social", "ANIMALS", batch, null, credited: true), ChestOpeningMenu.TapAreaName,
+            "the ceremony");
+
+        var opening = Assert.IsType<ChestOpeningMenu>(screen.Menus.TopmostMenu);
+        var hero = Assert.IsAssignableFrom<IHeroRewardSlotUIModel>(Assert.Single(opening.Cards).Model);
+        Assert.Equal((isNew, 8, 8 + reward), (hero.IsNew, hero.StartingFragments, hero.CurrentFragments));
+        Assert.Equal(["WARRIOR +" + reward], heroes.Journal.Where(j => j.StartsWith("WARRIOR +", StringComparison.Ordinal)));
     }
 
     /// <summary>The panel holds the first page's rows of slots and no more: its slots, the next button and the
