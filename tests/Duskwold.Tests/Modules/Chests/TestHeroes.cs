@@ -7,13 +7,15 @@ namespace Duskwold.Tests.Modules.Chests;
 /// <summary>A roster of heroes the test describes by fragments held and fragments still usable; added fragments are recorded.</summary>
 public sealed class TestHeroes
 {
-    private readonly Dictionary<string, (int Fragments, int Capacity, eCollectionCardRarity Rarity, bool Unlocked)> _heroes = new();
+    private readonly Dictionary<string, (int Fragments, int Capacity, eCollectionCardRarity Rarity, bool Unlocked, int NextTierCost)> _heroes = new();
 
     public List<string> Journal { get; } = [];
 
-    public TestHeroes Hero(string id, int fragments, int capacity, eCollectionCardRarity rarity = eCollectionCardRarity.Common, bool unlocked = false)
+    /// <param name="nextTierCost">The fragments its next tier (for a locked hero, its unlock) costs.</param>
+    public TestHeroes Hero(string id, int fragments, int capacity, eCollectionCardRarity rarity = eCollectionCardRarity.Common, bool unlocked = false,
+        int nextTierCost = 0)
     {
-        _heroes[id] = (fragments, capacity, rarity, unlocked);
+        _heroes[id] = (fragments, capacity, rarity, unlocked, nextTierCost);
         return this;
     }
 
@@ -39,7 +41,8 @@ public sealed class TestHeroes
         });
         var model = CallLog.Create<IHeroModel>(Journal, c =>
         {
-            c.Answers["get_Fragments"] = _ => hero.Fragments;
+            // read as it stands, so fragments added show at once
+            c.Answers["get_Fragments"] = _ => _heroes[id].Fragments;
             c.Answers["GetCurrentMaxFragments"] = _ => hero.Capacity;
             c.Answers["get_StaticModel"] = _ => staticModel;
             c.Answers["get_IsUnlocked"] = _ => hero.Unlocked;
@@ -48,10 +51,11 @@ public sealed class TestHeroes
         {
             c.Answers["get_Id"] = _ => id;
             c.Answers["get_Model"] = _ => model;
+            c.Answers["get_NextTierFragmentsCost"] = _ => hero.NextTierCost;
             c.Answers["AddFragments"] = a =>
             {
                 Journal.Add($"{id} +{a[0]}");
-                _heroes[id] = hero with { Fragments = hero.Fragments + (int)a[0]! };
+                _heroes[id] = _heroes[id] with { Fragments = _heroes[id].Fragments + (int)a[0]! };
                 return null;
             };
         });

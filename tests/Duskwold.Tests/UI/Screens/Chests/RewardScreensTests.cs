@@ -17,7 +17,10 @@ using Duskwold.Tests.Modules.RotatingEvents;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
+using Duskwold.UI.Screens.Collections.Installer;
+using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Screens.Rewards.Views;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Shell.Ports;
@@ -48,10 +51,10 @@ public sealed class RewardScreensTests
         public static List<string> Journal { get; } = [];
 
         public static async Task<Screens> StartAsync(bool window = false, Action<Duskwold.Engine.Injection.DiContainer>? bind = null,
-            params ScreenInstaller[] alongside)
+            TestHeroes? heroes = null, params ScreenInstaller[] alongside)
         {
             var screen = new ScreenFixture(window);
-            var world = await ChestsWorld.StartAsync(engine: screen.Engine);
+            var world = await ChestsWorld.StartAsync(heroes, screen.Engine);
             screen.Show(new HeroScreensSupport.Features([new ChestScreensInstaller(), .. alongside]), world.Device.Harness.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
@@ -140,6 +143,70 @@ public sealed class RewardScreensTests
         screen.Step(30);
         Assert.Null(screen.Menus.TopmostMenu);
         Assert.Equal(keys + 11, currencies.Get("key"));
+    }
+
+    /// <summary>
+    /// A batch's slots read the player's state as it stands when they are made: a card held exactly as many times as it
+    /// comes (a fraction of a card dropped) is new, one held before is not and is only counted when granted; a kind no
+    /// slot shows is logged and left out while the rest still show; a currency without its own settings takes the
+    /// default ribbon and background.
+    /// </summary>
+    [Fact]
+    public async Task A_batch_s_slots_read_the_state_they_are_made_in_and_a_kind_without_a_slot_is_logged_and_left_out()
+    {
+        await using var screens = await Screens.StartAsync(
+            bind: c => c.BindInstance(CallLog.Create<Duskwold.Modules.PlayerExchange.Domain.IExchangeService>(Screens.Journal)).AsSingle(),
+            alongside: new CollectionScreensInstaller());
+        screens.World.GiveCards("FOX", "FOX", "OWL", "OWL", "OWL");
+        var logged = new List<string>();
+        screens.Screen.Engine.Log.MessageLogged += entry => logged.Add(entry.Message);
+
+        var slots = screens.Screen.Resolve<IRewardsUIModelsService>().ConvertToUIModels([
+            new ChestReward(eRewardType.Card, "FOX", 2.7, true),
+            new ChestReward(eRewardType.Resources, "gems", 50, true),
+            new ChestReward(eRewardType.DungeonBlessing, "heal", 1, false),
+            new ChestReward(eRewardType.Card, "OWL", 1, true),
+            new ChestReward(eRewardType.Resources, "gold", 1_234_567, false),
+            new ChestReward(eRewardType.VictoryPoints, "", 40, false),
+        ]).ToList();
+
+        Assert.Equal(
+            ["Card FOX x2 new server", "Resources gems 50 server", "Card OWL x1 server", "Resources gold 1.23 M", "VictoryPoints  40"],
+            slots.Select(s => $"{s.RewardType} {s.Id} {s.AmountFormatted}" + (s.IsNew ? " new" : "") + (s.IsServerReward ? " server" : "")));
+        Assert.Single(logged, "unexpected reward type = DungeonBlessing");
+        Assert.Equal(("icon_ribbon_gems", "icon_reward_background_gems"), (slots[1].RarityRibbonSprite, slots[1].BackgroundSprite));
+        Assert.Equal(("icon_ribbon_default", "icon_reward_background_default"), (slots[3].RarityRibbonSprite, slots[3].BackgroundSprite));
+
+        var counted = Screens.Journal.Count;
+        screens.Screen.Resolve<IRewardsUIService>().GiveRewards([.. slots.Where(s => s.RewardType == eRewardType.Card)], "Chest", "c1");
+        Assert.Equal(["RegisterAsNew(FOX)"], screens.World.Recorded.News.Where(n => n.StartsWith("RegisterAsNew", StringComparison.Ordinal)));
+        Assert.Equal(["AddInt(collection_cards, 2, City)", "AddInt(collection_cards, 1, City)"], Screens.Journal.Skip(counted));
+    }
+
+    /// <summary>
+    /// A batch credited before it shows (a collection's level) shows a hero as new by the fragments held before the
+    /// credit, as a batch credited as it shows does: 8 of 10 and 2 more unlock it, 1 more does not, and its bar starts
+    /// at the 8 held before either way. The fragments are added once.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public async Task A_credited_batch_shows_a_hero_new_by_the_fragments_held_before_its_credit(int reward, bool isNew)
+    {
+        var heroes = new TestHeroes().Hero("WARRIOR", 8, 100, nextTierCost: 10);
+        await using var screens = await Screens.StartAsync(bind: c => c.BindInstance(new Duskwold.Engine.Platform.RandomSources(7)).AsSingle(), heroes: heroes);
+        var screen = screens.Screen;
+        IReadOnlyList<IChestReward> batch = [new ChestReward(eRewardType.Hero, "WARRIOR", reward, false)];
+
+        screens.Port.Credit(batch, "Social", "ANIMALS");
+        screen.Controller<ChestOpeningMenuController>();
+        screens.Open(() => screens.Port.ShowChestOpening("sun", "Social", "ANIMALS", batch, null, credited: true), ChestOpeningMenu.TapAreaName,
+            "the ceremony");
+
+        var opening = Assert.IsType<ChestOpeningMenu>(screen.Menus.TopmostMenu);
+        var hero = Assert.IsAssignableFrom<IHeroRewardSlotUIModel>(Assert.Single(opening.Cards).Model);
+        Assert.Equal((isNew, 8, 8 + reward), (hero.IsNew, hero.StartingFragments, hero.CurrentFragments));
+        Assert.Equal(["WARRIOR +" + reward], heroes.Journal.Where(j => j.StartsWith("WARRIOR +", StringComparison.Ordinal)));
     }
 
     /// <summary>The panel holds the first page's rows of slots and no more: its slots, the next button and the

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
@@ -14,14 +13,10 @@ namespace Duskwold.UI.Screens.Rewards.Views;
 /// </summary>
 public sealed class RewardsMenuController(RewardsMenu menu) : DuskwoldMenuController<RewardsMenu>(menu), ICardRewardMenuEventsListener
 {
-    [Inject] private IRewardsUIModelsService _models = null!;
     [Inject] private IRewardsUIService _rewards = null!;
     [Inject] private Duskwold.Server.Save.ISaveService _save = null!;
 
     private Action? _closeCallback;
-
-    public void ShowRewards(IEnumerable<IChestReward> rewards, string itemType, string itemId, Action? closeCallback, bool credited = false) =>
-        ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback, credited);
 
     public void ShowRewards(IEnumerable<IRewardSlotUIModel> rewards, string itemType, string itemId, Action? closeCallback, bool credited = false)
     {
