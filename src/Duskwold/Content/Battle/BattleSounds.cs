@@ -43,14 +43,14 @@ public static class BattleSounds
     /// <summary>The sound table of every look the battles draw.</summary>
     public static UnitsSounds Table() => new()
     {
-        units = [.. BattleLook.All.Select(look => new UnitsSounds.UnitSounds
+        _soundsByUnit = [.. BattleLook.All.Select(look => new UnitsSounds.UnitSoundsSettings
         {
-            unitId = look.Id,
-            clips =
+            unitID = look.Id,
+            clipsByEvent =
             [
-                new UnitsSounds.UnitSound { audioEvent = EUnitAudioEvent.Attack, clip = Attacks[look.Weapon] },
-                new UnitsSounds.UnitSound { audioEvent = EUnitAudioEvent.Damaged, clip = Hurts[look.Body] },
-                new UnitsSounds.UnitSound { audioEvent = EUnitAudioEvent.Die, clip = Deaths[look.Body] },
+                new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Attack, clip = Attacks[look.Weapon] },
+                new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Damaged, clip = Hurts[look.Body] },
+                new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Die, clip = Deaths[look.Body] },
             ],
         })],
     };
