@@ -164,6 +164,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskAutoUnlockHeroSkills"] = "TaskFixHeroesTiers",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
+            ["TaskUpdateDayNightElements"] = "TaskLoadPersistentData",
             ["TaskInjectTargetables"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskInitNativeInApps"] = "TaskSetSceneContext",

@@ -94,6 +94,24 @@ public class DayNightCycleTests
     }
 
     [Fact]
+    public void A_forced_update_brings_every_element_to_a_restored_hour_without_waiting_for_the_hour_to_change()
+    {
+        var (clock, _, _, _) = Clock(0.5f);
+        clock.Tick(0);
+        var lamp = new Element((21, 24), (0, 7));
+        var shutter = new Element((7, 21));
+        clock.Register(lamp);
+        clock.Register(shutter);
+        clock.Pause();
+        clock.LoadPersistentModel(new DayNightCycleSaveModel { dayTimeProgress = 0.95f });
+        Assert.Equal((false, true), (lamp.IsOn, shutter.IsOn));
+
+        clock.ForceUpdateDayNightElements();
+
+        Assert.Equal((22, true, false), (clock.Hour, lamp.IsOn, shutter.IsOn));
+    }
+
+    [Fact]
     public void A_non_positive_hour_length_is_logged_and_the_default_is_used()
     {
         var kit = new CityTestKit();

@@ -19,6 +19,7 @@ public sealed class RecordingDayNightClock : IDayNightCycleService
     public void Tick(float deltaTime) { }
     public void Pause() { }
     public void Resume() { }
+    public void ForceUpdateDayNightElements() { }
     public DayNightCycleSaveModel GeneratePersistentModel() => new();
     public void LoadPersistentModel(DayNightCycleSaveModel? saveModel) { }
 }

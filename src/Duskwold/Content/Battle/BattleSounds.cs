@@ -27,7 +27,6 @@ public static class BattleSounds
         [BattleLook.Build.Robed] = Thud("battle_hurt_robed", 280f),
         [BattleLook.Build.Skeleton] = Effect("battle_hurt_skeleton", 0.12f, new Placed(Knock(1100f, 0.05f), 0f), new Placed(Knock(800f, 0.05f, 2), 0.04f)),
         [BattleLook.Build.Zombie] = Effect("battle_hurt_zombie", 0.3f, new Placed(Tabor(80f, 0.3f), 0f), new Placed(Swish(0.2f, 200f, 900f), 0f, 0.4f)),
-        [BattleLook.Build.Dragon] = Effect("battle_hurt_dragon", 0.35f, new Placed(Tabor(55f, 0.35f), 0f), new Placed(Swish(0.25f, 150f, 700f), 0f, 0.5f)),
         [BattleLook.Build.Wolf] = Effect("battle_hurt_wolf", 0.15f, new Placed(Knock(400f, 0.08f), 0f, 0.6f), new Placed(AudioSynth.Tone("", 900f, 600f, 0.12f, Waveform.Sine, 0.4f), 0.01f)),
         [BattleLook.Build.Dragon] = Effect("battle_hurt_dragon", 0.4f, new Placed(Tabor(55f, 0.35f), 0f), new Placed(Swish(0.3f, 150f, 700f), 0f, 0.5f), new Placed(Knock(200f, 0.1f), 0.02f, 0.5f)),
     };
@@ -43,14 +42,14 @@ public static class BattleSounds
     /// <summary>The sound table of every look the battles draw.</summary>
     public static UnitsSounds Table() => new()
     {
-        units = [.. BattleLook.All.Select(look => new UnitsSounds.UnitSounds
+        _soundsByUnit = [.. BattleLook.All.Select(look => new UnitsSounds.UnitSoundsSettings
         {
-            unitId = look.Id,
-            clips =
+            unitID = look.Id,
+            clipsByEvent =
             [
-                new UnitsSounds.UnitSound { audioEvent = EUnitAudioEvent.Attack, clip = Attacks[look.Weapon] },
-                new UnitsSounds.UnitSound { audioEvent = EUnitAudioEvent.Damaged, clip = Hurts[look.Body] },
-                new UnitsSounds.UnitSound { audioEvent = EUnitAudioEvent.Die, clip = Deaths[look.Body] },
+                new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Attack, clip = Attacks[look.Weapon] },
+                new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Damaged, clip = Hurts[look.Body] },
+                new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Die, clip = Deaths[look.Body] },
             ],
         })],
     };

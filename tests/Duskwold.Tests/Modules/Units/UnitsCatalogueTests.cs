@@ -28,4 +28,13 @@ public sealed class UnitsCatalogueTests
         Assert.False(units.TryFind("DRAGON", out _));
         Assert.Contains(world.Lines, line => line.Contains("could not find any static model with id = DRAGON"));
     }
+
+    [Fact]
+    public void A_new_sound_entry_holds_every_event_without_a_clip_and_a_look_without_an_entry_has_none()
+    {
+        var sounds = new UnitsSounds { _soundsByUnit = [new UnitsSounds.UnitSoundsSettings { unitID = "KNIGHT" }] };
+        Assert.Equal(Enum.GetValues<EUnitAudioEvent>(), sounds._soundsByUnit[0].clipsByEvent.Select(e => e.audioEvent));
+        Assert.All(Enum.GetValues<EUnitAudioEvent>(), e => Assert.Null(sounds.GetClip("KNIGHT", e)));
+        Assert.Null(sounds.GetClip("knight", EUnitAudioEvent.Attack));
+    }
 }

@@ -43,6 +43,9 @@ public sealed class ClimateEffectsService : IClimateEffectsService, IClimateEffe
 
     public void Dispose()
     {
+        // The light is the world's and outlives the city: a weather that goes with its city gives its dimming back,
+        // or the next city (an uncursed islands has no weather to lift it) stays at the rain's light.
+        if (CurrentEffect is { IsPlaying: true } playing) _eventsEmitter.OnClimateEffectStopped(playing);
         CurrentEffect?.Dispose();
         CurrentEffect = null;
         _sceneSettings = null;

@@ -30,6 +30,8 @@ public interface IDayNightCycleService
 
     void Resume();
 
+    void ForceUpdateDayNightElements();
+
     DayNightCycleSaveModel GeneratePersistentModel();
 
     void LoadPersistentModel(DayNightCycleSaveModel? saveModel);

@@ -4,7 +4,9 @@ using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.DayNightCycle.Persistence;
 using Duskwold.Modules.DayNightCycle.Services;
+using Duskwold.Modules.DayNightCycle.UseCases;
 using Duskwold.Server.Save;
+using Duskwold.Framework.Kernel.Tasks;
 
 namespace Duskwold.Modules.DayNightCycle.Installer;
 
@@ -24,5 +26,6 @@ public sealed class DayNightCycleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<DayNightEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<DayNightCyclePersistenceService>().AsSingle();
         container.BindSaveSection<DayNightCycleSaveSection>();
+        container.BindSceneTask<TaskUpdateDayNightElements>(SceneTaskSlot.Loaded);
     }
 }

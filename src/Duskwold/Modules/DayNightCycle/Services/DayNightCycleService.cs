@@ -159,6 +159,14 @@ public sealed class DayNightCycleService : IDayNightCycleService, IDayNightCycle
 
     public void Resume() => _isPaused = false;
 
+    /// <summary>Brings every registered element to the current hour at once, paused or not (after a load, which may
+    /// move the clock after the scene's elements registered).</summary>
+    public void ForceUpdateDayNightElements()
+    {
+        if (_elements is null) return;
+        foreach (var element in _elements) UpdateElement(element);
+    }
+
     public DayNightCycleSaveModel GeneratePersistentModel() => new() { dayTimeProgress = Progress };
 
     public void LoadPersistentModel(DayNightCycleSaveModel? saveModel)

@@ -5,15 +5,15 @@ namespace Duskwold.Modules.Units.Domain;
 /// <summary>The designers' sound table: per look id, a clip per unit event; an entry without a clip plays nothing.</summary>
 public sealed class UnitsSounds
 {
-    public List<UnitSounds> units = [];
+    public List<UnitSoundsSettings> _soundsByUnit = [];
 
     /// <summary>The clip of the first entry of the look and, in it, of the first entry of the event; none when either is missing.</summary>
     public AudioClip? GetClip(string unitId, EUnitAudioEvent audioEvent)
     {
-        for (var i = 0; i < units.Count; i++)
+        for (var i = 0; i < _soundsByUnit.Count; i++)
         {
-            if (units[i].unitId != unitId) continue;
-            var clips = units[i].clips;
+            if (_soundsByUnit[i].unitID != unitId) continue;
+            var clips = _soundsByUnit[i].clipsByEvent;
             for (var j = 0; j < clips.Count; j++)
                 if (clips[j].audioEvent == audioEvent) return clips[j].clip;
             return null;
@@ -21,13 +21,15 @@ public sealed class UnitsSounds
         return null;
     }
 
-    public sealed class UnitSounds
+    /// <summary>The sounds of one look. A new entry holds every event, in event order, without a clip, for the
+    /// designers to fill.</summary>
+    public sealed class UnitSoundsSettings
     {
-        public string unitId = "";
-        public List<UnitSound> clips = [];
+        public string unitID = "";
+        public List<UnitAudioEventSetting> clipsByEvent = [.. Enum.GetValues<EUnitAudioEvent>().Select(e => new UnitAudioEventSetting { audioEvent = e })];
     }
 
-    public sealed class UnitSound
+    public sealed class UnitAudioEventSetting
     {
         public EUnitAudioEvent audioEvent;
         public AudioClip? clip;
