@@ -11,6 +11,7 @@ using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Modules.Castle.Views;
@@ -212,6 +213,8 @@ public sealed class CastleScenePlaythroughTests
         var price = research.NextLevelCosts.Single().Value;
         tour.Tap(ImprovementWidget.UpgradeButtonName);
         tour.StepUntil(() => research.Level == 1, 120, "the research's first level bought");
+        // the level reaches the open panel through the screens that listen for research levels
+        Assert.Contains(tour.Game<IOpenScreens>()!.GetListeningMenus<ICastleImprovementRefreshMenu>(), menu => menu is CastleRoomMenu);
         // paid once (the village's producers may add a little meanwhile)
         Assert.InRange(currencies.Get("gold"), gold - price, gold - price + 50);
 

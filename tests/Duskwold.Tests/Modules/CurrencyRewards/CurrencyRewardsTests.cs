@@ -62,6 +62,37 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         Assert.Equal(1, _saves.Count);
     }
 
+    [Theory]
+    [InlineData("gems")]
+    [InlineData(CurrencyRewardUseCases.VictoryPoints)]
+    [InlineData("no_such_currency")]
+    public async Task A_finished_flight_of_what_the_device_does_not_hold_asks_for_no_save(string currency)
+    {
+        var finished = new FinishedFlights();
+        var info = new CurrencyRewardCreateInfo(currency, 7, null, "Quest", "quest", "q7") { Listener = finished };
+
+        Assert.True(await Rewards.GiveRewardSimulatePremium(info, null));
+        _device.RunUntil(() => finished.Count > 0);
+
+        Assert.Equal(0, _saves.Count);
+    }
+
+    /// <summary>Counts the flights that finished; it hears each one after the rewards' own listener.</summary>
+    private sealed class FinishedFlights : ICurrencyRewardAnimationEventsListener
+    {
+        public int Count { get; private set; }
+
+        public void OnAnimationStarted(ICurrencyRewardAnimation animation)
+        {
+        }
+
+        public void OnAnimationFragmentsReachesTarget(ICurrencyRewardAnimation animation, int fragmentIndex)
+        {
+        }
+
+        public void OnAnimationFinished(ICurrencyRewardAnimation animation) => Count++;
+    }
+
     [Fact]
     public async Task Gems_are_claimed_on_the_server_and_a_jewel_alias_becomes_the_players_own()
     {

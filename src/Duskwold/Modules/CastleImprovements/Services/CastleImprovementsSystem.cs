@@ -7,6 +7,7 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CastleImprovements.Services;
@@ -80,6 +81,13 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         WriteLevel(improvement);
         Quests?.RefreshQuests();
         save.Save();
+        if (container.TryResolve<IOpenScreens>(out var screens))
+        {
+            foreach (var menu in screens.GetListeningMenus<ICastleImprovementRefreshMenu>().ToList())
+            {
+                menu.OnCastleImprovementLeveledUp(improvement.StaticModel.Id, improvement.StaticModel.RoomId);
+            }
+        }
         // heard where it is bought, in the castle: a free first level that unlocks itself as the game loads is not
         if (improvement.StaticModel.ImprovementType == ResearchType && container.TryResolve<ICastleSystem>(out var castle) && castle.IsCastlePhase)
         {

@@ -10,7 +10,8 @@ namespace Duskwold.Modules.CurrencyRewards.Services;
 /// Follows every grant's flight. The reward is already in the currencies when the flight starts; this listener holds
 /// it back from its counter from the credit on and counts down what is still flying, fragment by fragment, so the
 /// counters climb as the icons land (never showing a grant before its flight and then dropping back), and keeps the
-/// currency on the HUD's bar while it flies. Finished flights ask for a save at most once every two server seconds.
+/// currency on the HUD's bar while it flies. Finished flights of the currencies the device holds ask for a save at
+/// most once every two server seconds.
 /// </summary>
 public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeController serverTime)
     : ICurrencyRewardsInFlight, ICurrencyRewardAnimationEventsListener
@@ -64,6 +65,12 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
         if (_bar is { } bar && IsShownOnTheBar(animation.CurrencyType) && bar.IsVisibleByForce(animation.CurrencyType))
         {
             bar.HideForcedCurrency(animation.CurrencyType);
+        }
+        // Gems and the event's score are the server's to keep, and an unknown id credited nothing: only what the
+        // device holds needs saving.
+        if (!_currencies.IsCurrency(animation.CurrencyType, out var premium) || premium)
+        {
+            return;
         }
         var now = serverTime.GetServerTimestamp();
         if (now - _lastSaveTime > 1)

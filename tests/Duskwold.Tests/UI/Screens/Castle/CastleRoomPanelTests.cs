@@ -1,6 +1,7 @@
 using Duskwold.Framework;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -52,7 +53,11 @@ public sealed class CastleRoomPanelTests
                 },
                 };
                 configure?.Invoke(table);
-            }, install: c => HeroScreensSupport.BindScreensOf(c, () => Screen));
+            }, install: c =>
+            {
+                HeroScreensSupport.BindScreensOf(c, () => Screen);
+                c.Bind<IOpenScreens>().FromMethod(_ => Screen.Resolve<IOpenScreens>()).AsSingle();
+            });
             Screen.Show(new HeroScreensSupport.Features(new CastleScreensInstaller(), new HeroScreensInstaller()), World.Heroes.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
@@ -177,6 +182,37 @@ public sealed class CastleRoomPanelTests
         world.Room("THRONE_ROOM").Model.Tier = 2;
         screen.Step(5);
         Assert.Equal(["THRONE_ROOM", "THRONE_ROOM", "THRONE_ROOM"], centred);
+    }
+
+    /// <summary>A level reached after the tap (a gem cost confirmed later) shows under the open panel as one bought at once:
+    /// its currencies bar, its detail and the camera on the room.</summary>
+    [Fact]
+    public async Task A_research_level_reached_outside_the_panels_tap_refreshes_the_open_panel()
+    {
+        var centred = new List<string>();
+        var camera = Fake.Of<IUICameraService>(
+            (nameof(IUICameraService.CenterOnCastleRoom), new Fake.Answer(a => { centred.Add((string)a[0]!); return null; })),
+            (nameof(IUICameraService.StoreZoomFactor), null), (nameof(IUICameraService.RestoreZoomFactor), null), (nameof(IUICameraService.SetCoveredEdges), null));
+        using var panel = new Panel(bind: c => c.BindInstance(camera).AsSingle(), configure: table =>
+        {
+            var row = ResearchRow("THRONE_BUILDERS", "THRONE_ROOM", [1, 1], "OUTPUT_BONUS", 150, 400);
+            row.bonus_target = "wood";
+            row.bonus_target_type = "CURRENCY";
+            table.castleImprovements!["THRONE_BUILDERS"] = row;
+        });
+        panel.Open("THRONE_ROOM");
+        panel.Screen.StepUntil(() => centred.Count > 0, "the camera on the room");
+        var menu = (CastleRoomMenu)panel.Screen.Menus.TopmostMenu!;
+        panel.World.Heroes.Currencies.Add("gold", 200);
+        panel.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        Assert.Equal([new("gems"), new("gold", true), new("wood", true)], menu.PreShow_GetRelevantCurrencies);
+
+        Assert.True(await panel.Research("THRONE_BUILDERS").TryLevelUp());
+        panel.Screen.Step(5);
+
+        // the room's tier holds the next level back: no price any more, only what it raises
+        Assert.Equal([new("gems"), new("wood", true)], menu.PreShow_GetRelevantCurrencies);
+        Assert.Equal(["THRONE_ROOM", "THRONE_ROOM"], centred);
     }
 
     /// <summary>Shown again for the room it shows, the open panel goes back to the room's rank tile and tier panel.</summary>

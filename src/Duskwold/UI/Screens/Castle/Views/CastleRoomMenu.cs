@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -21,7 +22,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// its rank and its research, and under it the tier panel while the rank is chosen or the chosen research's detail
 /// (what it gives, its level, its price and the button that buys it).
 /// </summary>
-public sealed class CastleRoomMenu : CameraFocusMenu
+public sealed class CastleRoomMenu : CameraFocusMenu, ICastleImprovementRefreshMenu
 {
     public const string Id = "CASTLE_ROOM";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CastleRoomMenu);
@@ -105,6 +106,11 @@ public sealed class CastleRoomMenu : CameraFocusMenu
 
     /// <summary>Every frame while the panel shows, so the running step's time left and the prices stay current.</summary>
     public event Action? Ticked;
+
+    /// <summary>A research gained a level (the room's id): by the panel's own button, or once a gem cost was confirmed.</summary>
+    public event Action<string>? ImprovementLeveledUp;
+
+    public void OnCastleImprovementLeveledUp(string improvementId, string roomId) => ImprovementLeveledUp?.Invoke(roomId);
 
     /// <summary>On top again, a menu over it closed: what was done there (a hero freed, levelled or sent away) shows.</summary>
     public event Action? FocusGained;

@@ -82,6 +82,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         Subscriptions.Listen(menu.HeroInfoButton?.onClick, OnHeroInfoPressed);
         Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
         Subscriptions.On(() => menu.FocusGained += OnFocusGained, () => menu.FocusGained -= OnFocusGained);
+        Subscriptions.On(() => menu.ImprovementLeveledUp += OnImprovementLeveledUp, () => menu.ImprovementLeveledUp -= OnImprovementLeveledUp);
     }
 
     /// <summary>A way to a research chooses its tile as the player's tap would; an id the room lacks leaves the panel as it is.</summary>
@@ -91,19 +92,21 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     public void OnAccelerateTierButtonClicked(string roomId) => _builders.AccelerateTimedLevelUp(roomId);
 
-    public void OnBuildingImprovementButtonClicked(string improvementId)
+    /// <summary>The level shows when it is reached (<see cref="OnImprovementLeveledUp"/>): at once, or after the
+    /// confirmation a gem cost asks for.</summary>
+    public void OnBuildingImprovementButtonClicked(string improvementId) => _castle.UpgradeImprovement(improvementId);
+
+    /// <summary>A research of this room gained a level: its lines, price and bar change, and the camera comes back onto
+    /// the room the player may have panned away from.</summary>
+    private void OnImprovementLeveledUp(string roomId)
     {
-        var before = ResearchLevel(improvementId);
-        _castle.UpgradeImprovement(improvementId);
-        if (ResearchLevel(improvementId) != before)
+        if (roomId != RoomId)
         {
-            // a level bought: the camera comes back onto the room the player may have panned away from
-            menu.FocusCameraOnZone();
+            return;
         }
+        menu.FocusCameraOnZone();
         Refresh();
     }
-
-    private string? ResearchLevel(string improvementId) => _model?.Improvements.FirstOrDefault(m => m.ImprovementId == improvementId)?.LevelFormatted;
 
     /// <summary>A tile tapped: the rank tile (null) shows the tier panel, a research its detail.</summary>
     private void OnImprovementSelected(IImprovementUIModel? improvement)
