@@ -66,7 +66,7 @@ public sealed class CollectionRemoteService(
     {
         var token = cancellation.Token;
         // The spend is asked only once the waiting popup covers the screen; a game ended meanwhile asks nothing.
-        if (!await PolledAnswer.WaitFor(delay, opened => popups.ShowWaiting(() => opened(true)), token))
+        if (!await PolledAnswer.WaitFor(delay, opened => popups.ShowWaiting(() => opened(true)), token) || token.IsCancellationRequested)
             return;
         var call = callFactory.Create<CallConsumeItems>();
         var quantities = call == null ? null : Quantities(collection);
