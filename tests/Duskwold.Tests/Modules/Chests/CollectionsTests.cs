@@ -66,6 +66,34 @@ public sealed class CollectionsTests
         Assert.Equal([("ANIMALS", 1, 0)], world.Collections.Save().collections!.Select(c => (c.id!, c.level, c.cardsGrantedLevel!.Value)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_cards_are_spent_only_once_the_waiting_popup_has_opened_and_a_game_ended_before_spends_nothing(bool endedWhileOpening)
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        world.GiveCards(Animals);
+        var popups = world.Recorded.Popups;
+        popups.HoldOpening = true;
+        bool? result = null;
+
+        world.Collections.GetCollection("ANIMALS")!.Upgrade(done => result = done);
+        var frames = 0;
+        world.Device.RunUntil(() => result != null || ++frames > 300);
+
+        Assert.Null(result);
+        Assert.Equal([1, 1, 1, 1, 1, 1], Animals.Select(world.ServerCards));
+        if (endedWhileOpening)
+            world.Device.Resolve<Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource>().Cancel();
+        popups.HeldOpening!();
+        frames = 0;
+        world.Device.RunUntil(() => result != null || (endedWhileOpening && ++frames > 300));
+
+        Assert.Equal(endedWhileOpening ? null : true, result);
+        Assert.Equal(endedWhileOpening ? 0 : 1, world.Collections.GetCollection("ANIMALS")!.Model.Level);
+        Assert.Equal(endedWhileOpening ? [1, 1, 1, 1, 1, 1] : [0, 0, 0, 0, 0, 1], Animals.Select(world.ServerCards));
+    }
+
     [Fact]
     public async Task A_collection_missing_a_card_is_refused_at_once_and_a_refused_spend_changes_nothing()
     {

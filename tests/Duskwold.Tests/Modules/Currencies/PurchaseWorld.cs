@@ -290,10 +290,18 @@ public sealed class PurchaseWorld : IAsyncDisposable
         /// <summary>How many waiting popups are open now.</summary>
         public int Waiting { get; private set; }
 
+        /// <summary>Keeps a waiting popup opening until the test runs <see cref="HeldOpening"/>.</summary>
+        public bool HoldOpening { get; set; }
+
+        public Action? HeldOpening { get; private set; }
+
         public void ShowWaiting(Action shown)
         {
             Waiting++;
-            shown();
+            if (HoldOpening)
+                HeldOpening = shown;
+            else
+                shown();
         }
 
         /// <summary>Runs as a waiting popup starts to close, while the player may still quit before it is gone.</summary>

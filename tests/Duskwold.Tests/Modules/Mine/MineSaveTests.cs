@@ -1,5 +1,6 @@
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Persistence;
+using Duskwold.Modules.Mine.Services;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Framework;
 using Newtonsoft.Json.Linq;
@@ -56,6 +57,33 @@ public sealed class MineSaveTests
         Assert.Equal(picture, world.Picture());
         Assert.Equal(ids, world.Board.Model.BoardElements.Select(e => e.Id));
         Assert.Equal(7, world.Levels.DeepLevel);
+    }
+
+    [Fact]
+    public void A_paused_or_closed_mine_never_writes_and_a_second_initialize_or_dispose_changes_nothing()
+    {
+        var world = Opened();
+        var game = world.Get<DigGameSystem>();
+        var ids = world.Board.Model.BoardElements.Select(e => e.Id).ToList();
+        var stored = world.Store.Text;
+
+        game.Initialize();
+        world.Use(eToolType.PICKAXE, 0, 4);
+        game.Pause();
+        game.Save();
+
+        Assert.All(ids, id => Assert.NotNull(world.Cells.Find(id)));
+        Assert.Equal(stored, world.Store.Text);
+        game.StartGame();
+        world.Game.SaveAndCloseGame();
+        var closed = world.Store.Text;
+        Assert.NotEqual(stored, closed);
+
+        game.Dispose();
+        game.Save();
+
+        Assert.False(game.IsInitialized);
+        Assert.Equal(closed, world.Store.Text);
     }
 
     [Fact]

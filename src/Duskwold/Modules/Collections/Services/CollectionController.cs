@@ -41,7 +41,8 @@ public sealed class CollectionController(
         return false;
     }
 
-    public bool HasEnoughCardsToUpgrade(string cardId) => model.HasCard(cardId) && model.GetCard(cardId) is { Amount: > 0 };
+    /// <summary>False for a card of another collection, which the model logs.</summary>
+    public bool HasEnoughCardsToUpgrade(string cardId) => model.GetCard(cardId) is { Amount: > 0 };
 
     public void Upgrade(Action<bool>? callback)
     {

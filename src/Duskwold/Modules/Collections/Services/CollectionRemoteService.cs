@@ -65,7 +65,9 @@ public sealed class CollectionRemoteService(
     private async Task Consume(ICollectionController collection, Action confirmed, Action<bool> done)
     {
         var token = cancellation.Token;
-        popups.ShowWaiting(() => { });
+        // The spend is asked only once the waiting popup covers the screen; a game ended meanwhile asks nothing.
+        if (!await PolledAnswer.WaitFor(delay, opened => popups.ShowWaiting(() => opened(true)), token) || token.IsCancellationRequested)
+            return;
         var call = callFactory.Create<CallConsumeItems>();
         var quantities = call == null ? null : Quantities(collection);
         if (call == null || quantities == null)

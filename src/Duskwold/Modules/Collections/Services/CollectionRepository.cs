@@ -35,13 +35,13 @@ public sealed class CollectionRepository(DuskwoldGameStaticModel configuration, 
                 Order = row.order,
                 LocalizationKey = row.localization_key,
                 Banner = row.banner,
-                BaseRewards = Rewards(row.id, row.reward_types, row.reward_ids, row.reward_amounts),
+                BaseRewards = Rewards(row.reward_types, row.reward_ids, row.reward_amounts),
             };
             foreach (var cardId in row.cards)
             {
                 if (!cardRows.TryGetValue(cardId, out var cardRow))
                 {
-                    log.Error("#COLLECTION# collection " + row.id + " names the card " + cardId + ", which has no row");
+                    log.Error("#COLLECTION# could not find static model for id = " + cardId);
                     continue;
                 }
                 var card = new CollectionCardStaticModel
@@ -62,7 +62,7 @@ public sealed class CollectionRepository(DuskwoldGameStaticModel configuration, 
         return (collections, cards);
     }
 
-    private List<ICollectionReward> Rewards(string collectionId, List<string> types, List<string> ids, List<int> amounts)
+    private List<ICollectionReward> Rewards(List<string> types, List<string> ids, List<int> amounts)
     {
         var rewards = new List<ICollectionReward>();
         var count = Math.Min(types.Count, Math.Min(ids.Count, amounts.Count));
@@ -70,7 +70,7 @@ public sealed class CollectionRepository(DuskwoldGameStaticModel configuration, 
         {
             if (!Enum.GetNames<eRewardType>().Contains(types[i]))
             {
-                log.Error("could not parse " + types[i] + " as eRewardType (collection " + collectionId + "); the reward is left out");
+                log.Error("could not parse " + types[i] + " as eRewardType");
                 continue;
             }
             var type = Enum.Parse<eRewardType>(types[i]);
