@@ -39,6 +39,18 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     /// <summary>One stack ("SOLDIER 5") that "Add ally" and "Add enemy" place beside what is on the field.</summary>
     public string Stack { get; set; } = DefaultStack;
 
+    /// <summary>The artifacts whose combat skills the placed stacks get ("ARTIFACT_A, ARTIFACT_B"), read at each placing.</summary>
+    public string Artifacts
+    {
+        get => string.Join(", ", _harness?.UnlockedArtifacts ?? []);
+        set
+        {
+            if (_harness == null) return;
+            _harness.UnlockedArtifacts.Clear();
+            _harness.UnlockedArtifacts.AddRange(value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        }
+    }
+
     /// <summary>The id of a row of the configuration's battles, whose enemy army "Load battle" takes.</summary>
     public string BattleId { get; set; } = "";
 
@@ -74,6 +86,8 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
         pane.TextField("Stack", Stack, typed => Stack = typed);
         pane.Button("Add ally", () => SpawnStack(BattleSimulationConstants.ALLIED_ARMY_ID), "AddAllyButton");
         pane.Button("Add enemy", () => SpawnStack(BattleSimulationConstants.ENEMY_ARMY_ID), "AddEnemyButton");
+        pane.TextField("Artifacts", Artifacts, typed => Artifacts = typed);
+        pane.Toggle("Enemy artifacts", _harness.AddArtifactSkillsToEnemyArmy, on => _harness.AddArtifactSkillsToEnemyArmy = on);
         pane.IntField("Seed", Seed, typed => Seed = typed);
         pane.Button("Place", Place, "PlaceButton");
         pane.Button("Start x1", () => Start(1f), "StartX1Button");
