@@ -58,8 +58,12 @@ public sealed class BattleTestPageTests
         Assert.Equal(1f, page.Harness.Battle!.Timescale);
         Assert.Equal(eBattlePhase.Started, page.Harness.Battle!.Phase);
         screen.Tap("SpeedX4Button");
+        var lines = new List<Duskwold.Engine.LogEntry>();
+        page.Harness.Container!.Resolve<Duskwold.Engine.Log>().MessageLogged += lines.Add;
         screen.StepUntil(() => page.Harness.LastResult != null, "the end of the fight", 60 * 60);
         Assert.Equal(BattleSimulationConstants.ALLIED_ARMY_ID, page.Harness.LastResult!.WinnerArmyId);
+        // the winner is told as an error line, so it stands out of the battle's chatter
+        Assert.Contains(new { Level = Duskwold.Engine.LogLevel.Error, Message = "Won: Allied" }, lines.Select(l => new { l.Level, l.Message }));
 
         // the scene goes: its page with it, the battlefield closed
         screen.Engine.Scenes.UnloadScene(nameof(BattleTestScreensInstaller));
