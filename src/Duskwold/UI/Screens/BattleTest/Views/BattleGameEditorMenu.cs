@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.BattleTest.Views;
 /// "Battle": the battle test's page of the developer overlay, there while the game scene is. Opening the page opens
 /// the battlefield over the city; the designer types the two armies ("SOLDIER 20, ARCHER 10") and a seed, or takes
 /// the enemy army of a configured battle by its id, sees each army's power, places them (or single stacks beside what
-/// is on the field) and starts the fight, then
+/// is on the field), lists the artifacts whose combat skills the stacks get, and starts the fight, then
 /// runs it at ×0.5, ×1, ×2 or ×4, or pauses it. Closing the page closes the battlefield.
 /// </summary>
 /// <param name="game">The game scene's container: the units, heroes, globals and content the battle reads.</param>
@@ -39,7 +39,7 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     /// <summary>One stack ("SOLDIER 5") that "Add ally" and "Add enemy" place beside what is on the field.</summary>
     public string Stack { get; set; } = DefaultStack;
 
-    /// <summary>The artifacts whose combat skills the placed stacks get ("ARTIFACT_A, ARTIFACT_B"), read at each placing.</summary>
+    /// <summary>The artifacts whose combat skills the placed stacks get ("FLAMING_SWORD, HASTE_AMULET"), read as each stack is placed.</summary>
     public string Artifacts
     {
         get => string.Join(", ", _harness?.UnlockedArtifacts ?? []);
