@@ -1,6 +1,7 @@
 using Duskwold.Engine.Input;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Server.Configuration;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.UI.Screens.BattleTest.Installer;
 using Duskwold.UI.Screens.BattleTest.Views;
@@ -25,26 +26,14 @@ public sealed class BattleTestPageTests
         {
             ["CRYPT_1"] = new BattleGameStaticModel { id = "CRYPT_1", enemy_units = ["SKELETON_SOLDIER", "ZOMBIE"], amounts = [12, 3] },
         }, engine: screen.Engine);
-        // the page makes its own battle: the world's is closed
-        world.Harness.Close();
-        var overlay = new DevOverlayInstaller.DevOverlayStarter(screen.Engine.ProjectContainer, screen.Engine.Scenes);
-        overlay.Initialize();
-        screen.Engine.ProjectContainer.BindInstance(overlay);
-        var editor = overlay.Editor!;
-        Assert.Null(screen.TryFind(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName));
-
-        screen.Show(new BattleTestScreensInstaller(), world.Container);
-        screen.PressKey(Key.F1);
-        screen.Tap(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName);
-        var page = Assert.IsType<BattleGameEditorMenu>(editor.GetCurrentMenu());
-        Assert.True(page.Harness!.IsOpen, "the page opens the battlefield");
+        var (editor, page) = OpenPage(screen, world);
 
         // a single stack before any placing makes the battlefield first; a second one joins the first
         screen.Tap("AddAllyButton");
         screen.Tap("AddAllyButton");
         page.Stack = "SKELETON_SOLDIER 4";
         screen.Tap("AddEnemyButton");
-        Assert.Equal(2, page.Harness.Battle!.ArmyA!.UnitTypesCount);
+        Assert.Equal(2, page.Harness!.Battle!.ArmyA!.UnitTypesCount);
         Assert.Equal(4, page.Harness.Battle.ArmyB!.GetTotalUnitCount("SKELETON_SOLDIER"));
 
         // an id the battles table lacks changes nothing; a configured one gives its enemy army, the allies untouched
@@ -69,8 +58,12 @@ public sealed class BattleTestPageTests
         Assert.Equal(1f, page.Harness.Battle!.Timescale);
         Assert.Equal(eBattlePhase.Started, page.Harness.Battle!.Phase);
         screen.Tap("SpeedX4Button");
+        var lines = new List<Duskwold.Engine.LogEntry>();
+        page.Harness.Container!.Resolve<Duskwold.Engine.Log>().MessageLogged += lines.Add;
         screen.StepUntil(() => page.Harness.LastResult != null, "the end of the fight", 60 * 60);
         Assert.Equal(BattleSimulationConstants.ALLIED_ARMY_ID, page.Harness.LastResult!.WinnerArmyId);
+        // the winner is told as an error line, so it stands out of the battle's chatter
+        Assert.Contains(new { Level = Duskwold.Engine.LogLevel.Error, Message = "Won: Allied" }, lines.Select(l => new { l.Level, l.Message }));
 
         // the scene goes: its page with it, the battlefield closed
         screen.Engine.Scenes.UnloadScene(nameof(BattleTestScreensInstaller));
@@ -78,5 +71,46 @@ public sealed class BattleTestPageTests
         Assert.False(page.Harness.IsOpen);
         Assert.Equal("", editor.CurrentMenuName);
         Assert.Null(screen.TryFind(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName));
+    }
+
+    /// <summary>The listed artifacts' combat skills go to the allied stacks, and to the enemy's too once its switch is on.</summary>
+    [Fact]
+    public void The_listed_artifacts_give_their_combat_skills_to_the_allies_and_to_the_enemy_only_when_switched_on()
+    {
+        using var screen = new ScreenFixture();
+        using var world = new BattleWorld(engine: screen.Engine);
+        var (_, page) = OpenPage(screen, world);
+        var skill = world.Container.Resolve<DuskwoldGameStaticModel>().artifacts!["FLAMING_SWORD"].combat_skill_id;
+        page.Artifacts = "FLAMING_SWORD, NO_SUCH_ARTIFACT";
+        (page.Allied, page.Enemy) = ("SOLDIER 5", "SKELETON_SOLDIER 5");
+        IEnumerable<string> Skills(Duskwold.Modules.VisualBattle.Domain.IVisualArmyController army) =>
+            army.Units.Single().Model.Template.Skills.Select(s => s.Id);
+
+        screen.Tap("PlaceButton");
+        Assert.Contains(skill, Skills(page.Harness!.Battle!.ArmyA!));
+        Assert.DoesNotContain(skill, Skills(page.Harness.Battle.ArmyB!));
+
+        screen.Tap("Enemy artifactsToggle");
+        screen.Tap("PlaceButton");
+        Assert.Single(Skills(page.Harness.Battle!.ArmyB!), id => id == skill);
+    }
+
+    /// <summary>The app's developer overlay over the battle's test world, its battle page opened by F1 and a tap.</summary>
+    private static (GameEditor Editor, BattleGameEditorMenu Page) OpenPage(ScreenFixture screen, BattleWorld world)
+    {
+        // the page makes its own battle: the world's is closed
+        world.Harness.Close();
+        var overlay = new DevOverlayInstaller.DevOverlayStarter(screen.Engine.ProjectContainer, screen.Engine.Scenes);
+        overlay.Initialize();
+        screen.Engine.ProjectContainer.BindInstance(overlay);
+        var editor = overlay.Editor!;
+        Assert.Null(screen.TryFind(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName));
+
+        screen.Show(new BattleTestScreensInstaller(), world.Container);
+        screen.PressKey(Key.F1);
+        screen.Tap(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName);
+        var page = Assert.IsType<BattleGameEditorMenu>(editor.GetCurrentMenu());
+        Assert.True(page.Harness!.IsOpen, "the page opens the battlefield");
+        return (editor, page);
     }
 }

@@ -399,6 +399,94 @@ public sealed class HeroScreensTests
         Assert.Equal(1f, strength.AttributeImage.SceneObject.Transform.LocalScale.X, 3);
     }
 
+    /// <summary>The mark swells for 0.2 s and settles for 0.2 s while the value shrinks back over 0.25 s.</summary>
+    [Fact]
+    public void A_raised_attribute_s_mark_settles_0_4_s_after_the_raise_while_its_value_settles_at_0_25_s()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var strength = Popup(screen).SceneObject.GetComponentsInChildren<HeroAttributeRowWidget>(includeInactive: false)
+            .Single(r => r.SceneObject.Name == HeroAttributeRowWidget.NamePrefix + "Strength");
+        var mark = strength.AttributeImage!.SceneObject.Transform;
+
+        hero.ForceSetLevel(8);
+        Popup(screen).Refresh();
+        screen.Advance(0.2);
+        Assert.Equal(1.1f, mark.LocalScale.X, 2);
+        screen.Advance(0.05);
+        Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
+        Assert.True(mark.LocalScale.X < 1.1f - 0.01f, "the mark settles from 0.2 s on");
+        screen.Advance(0.15);
+        Assert.Equal(1f, mark.LocalScale.X, 3);
+    }
+
+    /// <summary>Large values and gains read in the game's short number form, as every number of the screens.</summary>
+    [Fact]
+    public void An_attribute_row_writes_its_value_and_gain_in_the_short_number_form()
+    {
+        using var screens = new Screens(configure: t => (t.heroAttributes!["ATT_WARRIOR"].base_multiplier, t.heroAttributes["ATT_WARRIOR"].growth_multiplier) = (2000, 2000));
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var strength = Popup(screen).SceneObject.GetComponentsInChildren<HeroAttributeRowWidget>(includeInactive: false)
+            .Single(r => r.SceneObject.Name == HeroAttributeRowWidget.NamePrefix + "Strength");
+        var prettifier = screen.Resolve<Duskwold.Framework.Shared.Prettifier.IPrettifierService>();
+        var value = hero.Attributes.GetAttributeValueForTaskRounded(eHeroAttribute.Strength, eHeroTask.any);
+        Assert.True(value >= 1000, "the fixture's strength is large: " + value);
+        Assert.Equal(prettifier.ToShortNumber(value, 2), strength.ValueLabel.Value);
+        Assert.NotEqual(value.ToString(System.Globalization.CultureInfo.InvariantCulture), strength.ValueLabel.Value);
+        Assert.Equal("+" + prettifier.ToShortNumber(hero.Attributes.GetAttributeValueForTaskRounded(eHeroAttribute.Strength, hero.Model.Tier, hero.Model.Level + 1, eHeroTask.any) - value, 2), strength.DeltaLabel!.Value);
+    }
+
+    /// <summary>A second step while the first's texts are in the air starts texts of its own: each lands after its own 1.2 s.</summary>
+    [Fact]
+    public void Stat_texts_of_a_step_while_the_last_step_s_texts_rise_float_beside_them_and_each_lands_in_its_own_time()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var statsUp = Popup(screen).StatsUp!;
+        HeroBattleStatUpUIModel Gain(eUnitAttribute attribute) => new(attribute, 1, "", attribute.ToString());
+        // as many gains as the popup has spawn points: every point is taken
+        var all = new[] { eUnitAttribute.Attack, eUnitAttribute.Speed, eUnitAttribute.Defense, eUnitAttribute.Health, eUnitAttribute.Movement, eUnitAttribute.Range }
+            .Select(Gain).ToList();
+        statsUp.ShowStatsUp(all);
+        screen.Step();
+        Assert.Equal(6, statsUp.Running);
+
+        screen.Advance(0.5);
+        statsUp.ShowStatsUp([Gain(eUnitAttribute.Attack)]);
+        screen.Step();
+        Assert.Equal(7, statsUp.Running);
+
+        screen.Advance(0.8);
+        var left = Assert.Single(statsUp.Texts, t => t.Group.SceneObject.ActiveSelf);
+        Assert.Equal(" Attack +1", left.Label.Value);
+        screen.Advance(0.5);
+        Assert.Equal(0, statsUp.Running);
+    }
+
+    /// <summary>More gains than spawn points: every point shows one, the rest are dropped with one line.</summary>
+    [Fact]
+    public void Gains_beyond_the_spawn_points_are_dropped_with_one_line()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var statsUp = Popup(screen).StatsUp!;
+        using var log = new Duskwold.Tests.Framework.LogCapture();
+        statsUp.ShowStatsUp(Enumerable.Range(0, 8).Select(_ => new HeroBattleStatUpUIModel(eUnitAttribute.Attack, 1, "", "ATK")).ToList());
+        screen.Step();
+        Assert.Equal(6, statsUp.Running);
+        Assert.Single(log.Errors, e => e == "Couldn't spawn more Stats Up FX, not enough spawn points.");
+        // each on a point of its own
+        Assert.Equal(6, statsUp.Texts.Where(t => t.Group.SceneObject.ActiveSelf).Select(t => t.Group.SceneObject.RectTransform.AnchoredPosition).Distinct().Count());
+    }
+
     [Fact]
     public void A_level_step_is_paid_by_a_tap_and_the_roster_below_follows_it()
     {

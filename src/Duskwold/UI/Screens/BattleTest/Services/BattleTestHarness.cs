@@ -67,6 +67,13 @@ public sealed class BattleTestHarness
     /// <summary>The battle of the last placing (none before the first).</summary>
     public IVisualBattleSystem? Battle => _battle?.Resolve<IVisualBattleSystem>();
 
+    /// <summary>The artifacts whose combat skills the test battle's stacks fight with, in order (ids of the
+    /// configuration's artifacts; the player's own artifacts are not read).</summary>
+    public List<string> UnlockedArtifacts { get; } = [];
+
+    /// <summary>Whether the enemy army fights with the artifacts' skills too; the allied army always does.</summary>
+    public bool AddArtifactSkillsToEnemyArmy { get; set; }
+
     /// <summary>The outcome of the last fight, once it ended.</summary>
     public BattleResult? LastResult { get; private set; }
 

@@ -35,7 +35,7 @@ public sealed class DebugBattleSimulationEventsEmitter : IBattleSimulationEvents
 
     public void OnBattleFinishInternally(BattleResult result, BattleContext battleContext)
     {
-        _log.Info("Won: " + result.WinnerArmyId);
+        _log.Error("Won: " + result.WinnerArmyId);
         _harness.OnBattleFinished(result);
     }
 

@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.BattleTest.Views;
 /// "Battle": the battle test's page of the developer overlay, there while the game scene is. Opening the page opens
 /// the battlefield over the city; the designer types the two armies ("SOLDIER 20, ARCHER 10") and a seed, or takes
 /// the enemy army of a configured battle by its id, sees each army's power, places them (or single stacks beside what
-/// is on the field) and starts the fight, then
+/// is on the field), lists the artifacts whose combat skills the stacks get, and starts the fight, then
 /// runs it at ×0.5, ×1, ×2 or ×4, or pauses it. Closing the page closes the battlefield.
 /// </summary>
 /// <param name="game">The game scene's container: the units, heroes, globals and content the battle reads.</param>
@@ -38,6 +38,18 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
 
     /// <summary>One stack ("SOLDIER 5") that "Add ally" and "Add enemy" place beside what is on the field.</summary>
     public string Stack { get; set; } = DefaultStack;
+
+    /// <summary>The artifacts whose combat skills the placed stacks get ("FLAMING_SWORD, HASTE_AMULET"), read as each stack is placed.</summary>
+    public string Artifacts
+    {
+        get => string.Join(", ", _harness?.UnlockedArtifacts ?? []);
+        set
+        {
+            if (_harness == null) return;
+            _harness.UnlockedArtifacts.Clear();
+            _harness.UnlockedArtifacts.AddRange(value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        }
+    }
 
     /// <summary>The id of a row of the configuration's battles, whose enemy army "Load battle" takes.</summary>
     public string BattleId { get; set; } = "";
@@ -74,6 +86,8 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
         pane.TextField("Stack", Stack, typed => Stack = typed);
         pane.Button("Add ally", () => SpawnStack(BattleSimulationConstants.ALLIED_ARMY_ID), "AddAllyButton");
         pane.Button("Add enemy", () => SpawnStack(BattleSimulationConstants.ENEMY_ARMY_ID), "AddEnemyButton");
+        pane.TextField("Artifacts", Artifacts, typed => Artifacts = typed);
+        pane.Toggle("Enemy artifacts", _harness.AddArtifactSkillsToEnemyArmy, on => _harness.AddArtifactSkillsToEnemyArmy = on);
         pane.IntField("Seed", Seed, typed => Seed = typed);
         pane.Button("Place", Place, "PlaceButton");
         pane.Button("Start x1", () => Start(1f), "StartX1Button");

@@ -13,7 +13,8 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// <summary>
 /// The floating gains over the hero popup after a level or tier step: one text per battle value that grew, each on
 /// a spawn point drawn at random among the free ones, rising and fading out in 1.2 s. One step never puts two texts
-/// on one point; the texts are made once and reused.
+/// on one point; the next step may start on points whose texts are still in the air, with texts of its own. The
+/// texts are pooled: one that has landed is reused, and the pool grows while every text is in the air.
 /// </summary>
 public sealed class BattleStatsUpPoolWidget : SceneComponent
 {
@@ -28,9 +29,9 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
     private const float FadeOut = 0.2f;
 
     private readonly List<Vector2> _spawnPoints = [];
-    public List<(CanvasGroup Group, Text Label)> Texts { get; } = [];
 
-    private readonly List<Sequence> _running = [];
+    /// <summary>Every text of the pool, in the order they were made.</summary>
+    public List<FloatingText> Texts { get; } = [];
 
     /// <summary>The texts rising now.</summary>
     public int Running => Texts.Count(t => t.Group.SceneObject.ActiveSelf);
@@ -40,25 +41,13 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
         var root = UiKit.Stretch(UiKit.Child(parent, "StatsUp"));
         var widget = root.AddComponent<BattleStatsUpPoolWidget>();
         widget._spawnPoints.AddRange(spawnPoints);
-        for (var i = 0; i < spawnPoints.Count; i++)
-        {
-            var holder = UiKit.Placed(root, TextPrefix + i, Vector2.Zero, new Vector2(320f, 64f));
-            holder.RectTransform.AnchorMin = holder.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-            var group = holder.AddComponent<CanvasGroup>();
-            group.BlocksRaycasts = false;
-            var label = UiKit.Label(holder, "", UiKit.HeaderSize, UiPalette.Confirm);
-            label.Style = FontStyle.Bold;
-            label.RichText = true;
-            label.RaycastTarget = false;
-            holder.SetActive(false);
-            widget.Texts.Add((group, label));
-        }
+        widget.MakeText();
         return widget;
     }
 
     public void ShowStatsUp(IReadOnlyList<HeroBattleStatUpUIModel> models)
     {
-        var free = Enumerable.Range(0, _spawnPoints.Count).ToList();
+        var free = new List<Vector2>(_spawnPoints);
         foreach (var model in models)
         {
             if (free.Count == 0)
@@ -66,42 +55,64 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
                 FrameworkLog.Error("Couldn't spawn more Stats Up FX, not enough spawn points.");
                 break;
             }
-            var point = free[Random.Shared.Next(free.Count)];
-            free.Remove(point);
-            Show(point, model);
+            var index = Random.Shared.Next(free.Count);
+            var point = free[index];
+            free.RemoveAt(index);
+            Show(Texts.FirstOrDefault(t => !t.Group.SceneObject.ActiveSelf) ?? MakeText(), point, model);
         }
     }
 
     /// <summary>Ends every text at once, as when the popup goes away.</summary>
     public void Clear()
     {
-        foreach (var sequence in _running.ToList())
+        foreach (var text in Texts)
         {
-            sequence.Complete(withCallbacks: true);
+            text.Sequence?.Complete(withCallbacks: true);
         }
-        _running.Clear();
     }
 
-    private void Show(int point, HeroBattleStatUpUIModel model)
+    private FloatingText MakeText()
     {
-        var (group, label) = Texts[point];
-        var holder = group.SceneObject;
-        var start = _spawnPoints[point];
-        label.Value = model.IconFormatted + " " + model.StatName + " " + model.StatDeltaValueFormatted;
+        var holder = UiKit.Placed(SceneObject, TextPrefix + Texts.Count, Vector2.Zero, new Vector2(320f, 64f));
+        holder.RectTransform.AnchorMin = holder.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        var group = holder.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var label = UiKit.Label(holder, "", UiKit.HeaderSize, UiPalette.Confirm);
+        label.Style = FontStyle.Bold;
+        label.RichText = true;
+        label.RaycastTarget = false;
+        holder.SetActive(false);
+        var text = new FloatingText(group, label);
+        Texts.Add(text);
+        return text;
+    }
+
+    private void Show(FloatingText text, Vector2 start, HeroBattleStatUpUIModel model)
+    {
+        var holder = text.Group.SceneObject;
+        text.Label.Value = model.IconFormatted + " " + model.StatName + " " + model.StatDeltaValueFormatted;
         holder.RectTransform.AnchoredPosition = start;
-        group.Alpha = 0f;
+        text.Group.Alpha = 0f;
         holder.SetActive(true);
-        Sequence? sequence = null;
-        sequence = UiTweens.For(SceneObject).Sequence().SetTarget(holder)
+        text.Sequence = UiTweens.For(SceneObject).Sequence().SetTarget(holder)
             .Insert(0f, holder.RectTransform.DOAnchorPosY(start.Y + FirstRise, FirstRiseTime))
-            .Insert(0f, group.DOFade(1f, FadeIn))
+            .Insert(0f, text.Group.DOFade(1f, FadeIn))
             .Insert(FirstRiseTime, holder.RectTransform.DOAnchorPosY(start.Y + SecondRise, SecondRiseTime))
-            .Insert(FirstRiseTime + SecondRiseTime, group.DOFade(0f, FadeOut))
+            .Insert(FirstRiseTime + SecondRiseTime, text.Group.DOFade(0f, FadeOut))
             .AppendCallback(() =>
             {
                 holder.SetActive(false);
-                _running.Remove(sequence!);
+                text.Sequence = null;
             });
-        _running.Add(sequence);
+    }
+
+    /// <summary>One floating text of the pool and the animation it runs while in the air.</summary>
+    public sealed class FloatingText(CanvasGroup group, Text label)
+    {
+        public CanvasGroup Group { get; } = group;
+
+        public Text Label { get; } = label;
+
+        public Sequence? Sequence { get; set; }
     }
 }

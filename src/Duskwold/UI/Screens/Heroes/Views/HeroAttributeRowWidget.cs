@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
@@ -56,12 +56,13 @@ public sealed class HeroAttributeRowWidget : SceneComponent
     /// <summary>The row shows another hero (or the same one anew): its first value does not pulse.</summary>
     public void Rebind() => _lastValue = null;
 
-    public void SetData(HeroAttributeWithDeltaUIModel? model)
+    /// <summary>Values and gains in the game's short number form ("1,250", "12.5 K").</summary>
+    public void SetData(HeroAttributeWithDeltaUIModel? model, IPrettifierService prettifier)
     {
         UiKit.Named(AttributeImage!, model?.Icon ?? "", slice: false);
         NameLabel!.Value = model?.NameLocalized ?? "";
-        _valueLabel!.Value = model?.CurrentValue.ToString(CultureInfo.InvariantCulture) ?? "";
-        DeltaLabel!.Value = model is { Delta: > 0 } ? "+" + model.Delta.ToString(CultureInfo.InvariantCulture) : "";
+        _valueLabel!.Value = model == null ? "" : prettifier.ToShortNumber(model.CurrentValue, 2);
+        DeltaLabel!.Value = model is { Delta: > 0 } ? "+" + prettifier.ToShortNumber(model.Delta, 2) : "";
         if (model != null && _lastValue is { } last && last != model.CurrentValue)
         {
             AnimateAttribute();
@@ -74,15 +75,13 @@ public sealed class HeroAttributeRowWidget : SceneComponent
         _pulse?.Complete(withCallbacks: true);
         var icon = AttributeImage!.SceneObject.Transform;
         var value = _valueLabel!.SceneObject.Transform;
+        icon.LocalScale = Vector3.One;
+        value.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+        // the mark swells for 0.2 s and settles for 0.2 s while the value shrinks back over 0.25 s
         _pulse = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject)
-            .AppendCallback(() =>
-            {
-                icon.LocalScale = Vector3.One;
-                value.LocalScale = new Vector3(1.2f, 1.2f, 1f);
-            })
-            .Append(icon.DOScale(1.1f, 0.2f))
-            .Join(value.DOScale(1f, 0.25f))
-            .Append(icon.DOScale(1f, 0.2f));
+            .Insert(0f, icon.DOScale(1.1f, 0.2f))
+            .Insert(0.2f, icon.DOScale(1f, 0.2f))
+            .Insert(0f, value.DOScale(1f, 0.25f));
         Shine!.Stop();
         Shine.Play();
     }

@@ -5,6 +5,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -59,6 +60,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private HeroTexts _texts = null!;
     [Inject] private IHeroSkillUIModelsService _skillModels = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
 
     private IHeroPopupEventsListener? _listener;
     private IHeroUIModel? _uiModel;
@@ -163,7 +165,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         LevelLabel!.Value = _models.IsUnlocked(HeroId) ? _models.GetHeroLevelFormatted(HeroId) : "";
         foreach (var row in _attributes)
         {
-            row.SetData(_models.GetAttributeWithDeltas(HeroId, Enum.Parse<eHeroAttribute>(row.SceneObject.Name[HeroAttributeRowWidget.NamePrefix.Length..]), Task));
+            row.SetData(_models.GetAttributeWithDeltas(HeroId, Enum.Parse<eHeroAttribute>(row.SceneObject.Name[HeroAttributeRowWidget.NamePrefix.Length..]), Task), _prettifier);
         }
         if (_models.GetHeroPopupFooterModel(HeroId) is { } footer)
         {
