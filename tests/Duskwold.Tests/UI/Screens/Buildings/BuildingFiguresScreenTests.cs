@@ -145,7 +145,7 @@ public sealed class BuildingFiguresScreenTests
     {
         using var menu = Menu();
         var screen = menu.Screen;
-        menu.World.Currencies.Add("brick", 12);
+        menu.World.Currencies.Add("brick", 19_740);
         menu.Open("SMITHY");
         var pool = menu.View.ImprovementsPool!;
         var workshop = menu.View.Panels.OfType<BuildingWorkshopWidget>().Single();
@@ -153,7 +153,10 @@ public sealed class BuildingFiguresScreenTests
         Assert.Equal(["iron_ingot", "brick"], pool.Models.Take(2).Select(m => m.ImprovementId));
         Assert.Equal(["SMITHY" + Sep + "BELLOWS", "SMITHY" + Sep + "HAMMERS"], pool.Models.Skip(2).Select(m => m.ImprovementId).Order());
         Assert.Equal(["-"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "iron_ingot"));
-        Assert.Equal(["12"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "brick"));
+        // the amount in the short form, whole in its cell
+        var held = VisibleElementSearch.FindWithin(screen.VisibleTree, ImprovementsPoolWidget.CellPrefix + "brick", "Level");
+        Assert.Equal("19.74 k", held.Text);
+        Assert.Empty(LabelFit.Misfits([held]).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
 
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "brick");
         screen.Step(2);
