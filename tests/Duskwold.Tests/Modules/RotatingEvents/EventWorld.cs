@@ -61,7 +61,10 @@ public sealed class EventWorld
         container.Bind<IRotatingEventsSystem>().To<RotatingEventsSystem>().AsSingle();
         System = container.Resolve<IRotatingEventsSystem>();
         System.Initialize();
+        Container = container;
     }
+
+    public DiContainer Container { get; }
 
     public DuskwoldGameDynamicModel Dynamic { get; } = new();
 

@@ -1,4 +1,9 @@
+using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
+using Duskwold.Modules.RotatingEvents.Services;
+using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.Modules.RotatingEvents;
 
@@ -88,6 +93,27 @@ public sealed class RotatingEventsSystemTests
         other.System.PostLoad(old);
         Assert.Equal((0, false), (other.System.EventController!.Model.Score, other.System.EventController.Model.HasPremiumPass));
         Assert.Equal(["loaded other 'RUN_0' 'OLD'", "post-loaded other 'RUN_0'"], other.Emitter.Told);
+    }
+
+    /// <summary>The battles' record is read back only for the run it was saved in; one of another run leaves the
+    /// battles as their start made them.</summary>
+    [Theory]
+    [InlineData(EventWorld.RunId, 1)]
+    [InlineData("RUN_0", 0)]
+    public void The_battles_record_is_read_back_only_for_the_run_it_was_saved_in(string savedRun, int loads)
+    {
+        var world = new EventWorld();
+        var loaded = new List<BattlesSaveModel?>();
+        var persistence = new RotatingEventsPersistenceService();
+        world.Container.BindInstance(Fake.Of<IArtifactsPersistenceService>(("Load", null)));
+        world.Container.BindInstance(Fake.Of<IBattlePersistenceService>(
+            ("Load", (Fake.Answer)(args => { loaded.Add((BattlesSaveModel?)args[0]); return null; }))));
+        world.Container.BindInstance(Fake.Of<IRotatingEventsProgressGoalsService>(("Load", null)));
+        world.Container.Inject(persistence);
+
+        persistence.Load(new RotatingEventsPersistentModel { currentEventId = savedRun });
+
+        Assert.Equal(loads, loaded.Count);
     }
 
     /// <summary>The saved run loaded at its finish or after it (the game was closed meanwhile) is told as finished at

@@ -138,6 +138,33 @@ public sealed class BuildingFiguresScreenTests
         return texts;
     }
 
+    /// <summary>A workshop's strip starts with the items it makes, each with how much of it is held; a card buys
+    /// nothing and shows its item in the workshop's panel below.</summary>
+    [Fact]
+    public void A_workshops_strip_lists_its_items_before_its_improvements_and_an_items_card_leads_to_its_making_below()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.World.Currencies.Add("brick", 19_740);
+        menu.Open("SMITHY");
+        var pool = menu.View.ImprovementsPool!;
+        var workshop = menu.View.Panels.OfType<BuildingWorkshopWidget>().Single();
+
+        Assert.Equal(["iron_ingot", "brick"], pool.Models.Take(2).Select(m => m.ImprovementId));
+        Assert.Equal(["SMITHY" + Sep + "BELLOWS", "SMITHY" + Sep + "HAMMERS"], pool.Models.Skip(2).Select(m => m.ImprovementId).Order());
+        Assert.Equal(["-"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "iron_ingot"));
+        // the amount in the short form, whole in its cell
+        var held = VisibleElementSearch.FindWithin(screen.VisibleTree, ImprovementsPoolWidget.CellPrefix + "brick", "Level");
+        Assert.Equal("19.74 k", held.Text);
+        Assert.Empty(LabelFit.Misfits([held]).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "brick");
+        screen.Step(2);
+        Assert.Equal("Make it in the panel below", menu.View.ImprovementWidget!.StateText);
+        Assert.False(menu.View.ImprovementWidget.Button!.SceneObject.ActiveSelf);
+        Assert.Equal("brick", workshop.Selected!.ItemId);
+    }
+
     [Fact]
     public void A_workshop_shows_its_queue_speed_and_materials_with_their_breakdowns_and_marks_what_a_chosen_improvement_raises()
     {

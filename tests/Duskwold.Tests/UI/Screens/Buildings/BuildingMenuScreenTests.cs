@@ -540,6 +540,31 @@ public sealed class BuildingMenuScreenTests
         Assert.Empty(screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + untouched));
     }
 
+    /// <summary>
+    /// What holds an improvement's next level decides its detail's and its cell's looks: a tier locks one without a
+    /// level, a research holds it in its own look, a requirement of another kind leaves the detail idle (its button
+    /// unpressable); a cell with a level stays unlocked.
+    /// </summary>
+    [Theory]
+    [InlineData(eRequirementType.PARENT_BUILDING_TIER, 0, eImprovementWidgetState.Locked, eSelectImprovementWidgetState.Locked)]
+    [InlineData(eRequirementType.PARENT_BUILDING_TIER, 1, eImprovementWidgetState.RequiresHigherTier, eSelectImprovementWidgetState.Unlocked)]
+    [InlineData(eRequirementType.CASTLE_IMPROVEMENT, 0, eImprovementWidgetState.RequiresCastleImprovement, eSelectImprovementWidgetState.Locked)]
+    [InlineData(eRequirementType.GLOBAL_STATISTIC, 0, eImprovementWidgetState.Idle, eSelectImprovementWidgetState.Locked)]
+    [InlineData(eRequirementType.GLOBAL_STATISTIC, 2, eImprovementWidgetState.Idle, eSelectImprovementWidgetState.Unlocked)]
+    public void An_improvements_looks_follow_what_holds_its_next_level_and_whether_it_has_a_level(eRequirementType held, int level,
+        eImprovementWidgetState detail, eSelectImprovementWidgetState cell)
+    {
+        using var menu = Menu();
+        const string id = "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_0";
+        ((Duskwold.Modules.Improvements.Services.ImprovementController)menu.World.Container.Resolve<IImprovementsSystem>().Find(id)!)
+            .Load(new Duskwold.Modules.Improvements.Persistence.ImprovementSaveModel { id = id, level = level });
+        menu.Locks.Pending = new RequirementData("MILL", held, 3);
+
+        var model = menu.Screen.Resolve<IImprovementsUIModelsService>().GetImprovementsForBuilding("MILL").Single(m => m.ImprovementId == id);
+
+        Assert.Equal((detail, cell), (model.State, model.SelectState));
+    }
+
     /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>
     [Fact]
     public void The_level_bar_fills_to_a_new_level_and_jumps_to_another_improvement()

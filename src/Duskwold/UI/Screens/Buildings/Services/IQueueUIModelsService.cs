@@ -6,6 +6,9 @@ public interface IQueueUIModelsService
     /// <summary>A workshop's recipes, in configuration order; empty for other ids.</summary>
     IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId);
 
+    /// <summary>A workshop's items as cards of its improvements strip, in its recipes' order; empty for other ids.</summary>
+    IReadOnlyList<IImprovementUIModel> GetSelectRecipesForBuilding(string buildingId);
+
     IQueueUIModel? GetQueueUIModel(string buildingId);
 
     /// <summary>Whether the building makes anything that takes time (else it never shows a queue).</summary>

@@ -78,27 +78,36 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
 
     public bool CanLevelUp => improvement.CanLevelUp(out _);
 
-    public eImprovementWidgetState State
+    public eImprovementWidgetState State => States.Detail;
+
+    public eSelectImprovementWidgetState SelectState => States.Cell;
+
+    /// <summary>
+    /// The detail's and the cell's looks from why the next level cannot be taken, its price aside: idle while only the
+    /// price holds it; a tier holds a level-0 improvement locked; an improvement held by a tier or a research keeps its
+    /// cell unlocked once it has a level; a requirement of another kind leaves the detail idle, its button unpressable.
+    /// </summary>
+    private (eImprovementWidgetState Detail, eSelectImprovementWidgetState Cell) States
     {
         get
         {
             if (Model.IsMaxed)
             {
-                return eImprovementWidgetState.Maxed;
+                return (eImprovementWidgetState.Maxed, eSelectImprovementWidgetState.Maxed);
             }
 
             improvement.CanLevelUpNoCosts(out var reason);
+            var held = Model.Level > 0 ? eSelectImprovementWidgetState.Unlocked : eSelectImprovementWidgetState.Locked;
             return reason switch
             {
-                eImprovementCantLevelUpReason.RequiresHigherTier => eImprovementWidgetState.RequiresHigherTier,
-                eImprovementCantLevelUpReason.RequiresCastleImprovement => eImprovementWidgetState.RequiresCastleImprovement,
-                eImprovementCantLevelUpReason.None => eImprovementWidgetState.Idle,
-                _ => eImprovementWidgetState.Locked,
+                eImprovementCantLevelUpReason.None => (eImprovementWidgetState.Idle, eSelectImprovementWidgetState.Unlocked),
+                eImprovementCantLevelUpReason.RequiresHigherTier =>
+                    (Model.Level > 0 ? eImprovementWidgetState.RequiresHigherTier : eImprovementWidgetState.Locked, held),
+                eImprovementCantLevelUpReason.RequiresCastleImprovement => (eImprovementWidgetState.RequiresCastleImprovement, held),
+                _ => (eImprovementWidgetState.Idle, held),
             };
         }
     }
-
-    public eSelectImprovementWidgetState SelectState => SelectStateOf(State, Model.Level);
 
     /// <summary>
     /// A cell's look from the detail's state: maxed; unlocked while its next level can be bought or only wants its

@@ -12,14 +12,17 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject] private IImprovementCastleLockService _castleLock = null!;
     [Inject] private IRecruitmentUIModelsService _recruitment = null!;
+    [Inject] private IQueueUIModelsService _workshops = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
     // the battle screens describe a battle skill an improvement gives; a world without them shows the plain text
     [Inject(Optional = true)] private IBattleSkillDescriptionService? _skills = null;
 
-    /// <summary>A barracks lists its units' cards first, then its improvements; any other building its improvements.</summary>
+    /// <summary>A barracks lists its units' cards first and a workshop its items', then its improvements; any other
+    /// building its improvements.</summary>
     public IReadOnlyList<IImprovementUIModel> GetImprovementsForBuilding(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
-            ? _recruitment.GetSelectUnitsForBuilding(buildingId)
+            ? _recruitment.GetSelectUnitsForBuilding(buildingId).Cast<IImprovementUIModel>()
+                .Concat(_workshops.GetSelectRecipesForBuilding(buildingId))
                 .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock, _bonuses, _skills)))
                 .ToList()
             : [];

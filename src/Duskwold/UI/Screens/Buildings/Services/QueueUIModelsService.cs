@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -11,6 +12,7 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
     public IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) => Find(buildingId) switch
     {
@@ -21,6 +23,9 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
             .ToList(),
         _ => [],
     };
+
+    public IReadOnlyList<IImprovementUIModel> GetSelectRecipesForBuilding(string buildingId) =>
+        [.. GetProducts(buildingId).Select(r => (IImprovementUIModel)new WorkshopItemImprovementUIModel(r, _currencies, _texts))];
 
     public IQueueUIModel? GetQueueUIModel(string buildingId) => Find(buildingId) switch
     {

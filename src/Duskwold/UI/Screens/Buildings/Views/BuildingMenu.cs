@@ -146,10 +146,10 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
 
         ImprovementWidget?.SceneObject.SetActive(true);
         ImprovementWidget?.SetData(model);
-        if (model.ImprovementType == eSelectBuildingImprovementType.UNIT)
+        if (model.ImprovementType != eSelectBuildingImprovementType.IMPROVEMENT)
         {
-            // a unit's card leads to its training in the barracks' panel below
-            foreach (var panel in _panels.OfType<BuildingRecruitmentsWidget>())
+            // a unit's or an item's card leads to its making in the barracks' or the workshop's panel below
+            foreach (var panel in _panels.OfType<QueueBuildingPanelWidget>().Where(p => p.ProductType == model.ImprovementType))
                 panel.ShowProductInfo(model.ImprovementId);
         }
         PublishRelevantCurrencies();

@@ -44,7 +44,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     protected override int Amount => _multiplier;
 
-    protected override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.UNIT;
+    public override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.UNIT;
 
     /// <summary>The train button's feedback: a recruit's drum.</summary>
     protected override eSound AddedSound => eSound.RecruitUnit;

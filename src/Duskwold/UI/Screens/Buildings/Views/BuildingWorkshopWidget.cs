@@ -46,7 +46,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 
     protected override string ActionKey => "UI_PRODUCE";
 
-    protected override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.WORKSHOP_ITEM;
+    public override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.WORKSHOP_ITEM;
 
     /// <summary>The produce button's feedback: a forge's knock.</summary>
     protected override eSound AddedSound => eSound.BuildStarted;

@@ -122,8 +122,9 @@ public sealed class ImprovementWidget : BaseWidget
         PanelKit.Set(PermanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
         var state = model.State;
         var unit = model.ImprovementType == eSelectBuildingImprovementType.UNIT;
-        // a unit's card buys nothing: the barracks' panel trains it
-        var idle = state == eImprovementWidgetState.Idle && !unit;
+        // a unit's or an item's card buys nothing: the barracks' or the workshop's panel makes it
+        var product = unit || model.ImprovementType == eSelectBuildingImprovementType.WORKSHOP_ITEM;
+        var idle = state == eImprovementWidgetState.Idle && !product;
         RefreshCastleLock(model, state == eImprovementWidgetState.RequiresCastleImprovement);
         Button?.SceneObject.SetActive(idle);
         Costs?.SceneObject.SetActive(idle);
@@ -133,11 +134,12 @@ public sealed class ImprovementWidget : BaseWidget
             // a card that sells its next level shows its price and buy button in place of the state's line, which has no
             // text of its own
             var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
-            var stateKey = unit && state == eImprovementWidgetState.Idle ? "UI_UNIT_TRAINED_BELOW" : "UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant();
+            var stateKey = product && state == eImprovementWidgetState.Idle ? (unit ? "UI_UNIT_TRAINED_BELOW" : "UI_ITEM_MADE_BELOW")
+                : "UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant();
             PanelKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui(stateKey));
             if (_stateLabel != null)
             {
-                _stateLabel.Color = state == eImprovementWidgetState.Maxed || (unit && state == eImprovementWidgetState.Idle) ? UiPalette.ConfirmPressed : UiPalette.Danger;
+                _stateLabel.Color = state == eImprovementWidgetState.Maxed || (product && state == eImprovementWidgetState.Idle) ? UiPalette.ConfirmPressed : UiPalette.Danger;
             }
         }
         else

@@ -231,6 +231,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         private Image _face = null!;
         private const float LabelMargin = 16f;
         private const float LabelHeight = 28f;
+        private const float LabelMinSize = 16f;
 
         private Image _icon = null!;
         private Text _label = null!;
@@ -247,6 +248,9 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             var icon = UiKit.Icon(root, "Icon", ScreenIconNames.Improvement, new Vector2(0f, 15f), 56f);
             var label = PanelKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - LabelMargin, LabelHeight), UiKit.SmallSize - 4f);
             PanelKit.SetBold(label);
+            // an item's amount held ("19.7 k") takes a smaller size rather than lose its end
+            label.ShrinkToFit = true;
+            label.FontSizeMin = LabelMinSize;
             // a unit's rank, on a blue badge in the top left corner
             var badge = UiKit.Placed(root, "RankBadge", new Vector2(-34f, 34f), new Vector2(44f, 34f));
             UiKit.Backdrop(badge, "Face", UiSprites.Button, UiPalette.KingdomBlue);

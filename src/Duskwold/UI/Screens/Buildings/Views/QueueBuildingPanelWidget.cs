@@ -75,7 +75,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     public Action<string, eSelectBuildingImprovementType>? ProductSelected { get; set; }
 
     /// <summary>What the panel's products are, as the building menu tells a chosen cell.</summary>
-    protected abstract eSelectBuildingImprovementType ProductType { get; }
+    public abstract eSelectBuildingImprovementType ProductType { get; }
 
     /// <summary>The height the panel takes in the building menu's body.</summary>
     public virtual float Height => Size.Y;
