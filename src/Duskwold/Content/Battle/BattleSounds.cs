@@ -42,7 +42,7 @@ public static class BattleSounds
     /// <summary>The sound table of every look the battles draw.</summary>
     public static UnitsSounds Table() => new()
     {
-        _soundsByUnit = [.. BattleLook.All.Select(look => new UnitsSounds.UnitSoundsSettings
+        soundsByUnit = [.. BattleLook.All.Select(look => new UnitsSounds.UnitSoundsSettings
         {
             unitID = look.Id,
             clipsByEvent =

@@ -32,8 +32,8 @@ public sealed class UnitsCatalogueTests
     [Fact]
     public void A_new_sound_entry_holds_every_event_without_a_clip_and_a_look_without_an_entry_has_none()
     {
-        var sounds = new UnitsSounds { _soundsByUnit = [new UnitsSounds.UnitSoundsSettings { unitID = "KNIGHT" }] };
-        Assert.Equal(Enum.GetValues<EUnitAudioEvent>(), sounds._soundsByUnit[0].clipsByEvent.Select(e => e.audioEvent));
+        var sounds = new UnitsSounds { soundsByUnit = [new UnitsSounds.UnitSoundsSettings { unitID = "KNIGHT" }] };
+        Assert.Equal(Enum.GetValues<EUnitAudioEvent>(), sounds.soundsByUnit[0].clipsByEvent.Select(e => e.audioEvent));
         Assert.All(Enum.GetValues<EUnitAudioEvent>(), e => Assert.Null(sounds.GetClip("KNIGHT", e)));
         Assert.Null(sounds.GetClip("knight", EUnitAudioEvent.Attack));
     }

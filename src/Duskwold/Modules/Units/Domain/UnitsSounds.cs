@@ -5,15 +5,15 @@ namespace Duskwold.Modules.Units.Domain;
 /// <summary>The designers' sound table: per look id, a clip per unit event; an entry without a clip plays nothing.</summary>
 public sealed class UnitsSounds
 {
-    public List<UnitSoundsSettings> _soundsByUnit = [];
+    public List<UnitSoundsSettings> soundsByUnit = [];
 
     /// <summary>The clip of the first entry of the look and, in it, of the first entry of the event; none when either is missing.</summary>
     public AudioClip? GetClip(string unitId, EUnitAudioEvent audioEvent)
     {
-        for (var i = 0; i < _soundsByUnit.Count; i++)
+        for (var i = 0; i < soundsByUnit.Count; i++)
         {
-            if (_soundsByUnit[i].unitID != unitId) continue;
-            var clips = _soundsByUnit[i].clipsByEvent;
+            if (soundsByUnit[i].unitID != unitId) continue;
+            var clips = soundsByUnit[i].clipsByEvent;
             for (var j = 0; j < clips.Count; j++)
                 if (clips[j].audioEvent == audioEvent) return clips[j].clip;
             return null;
