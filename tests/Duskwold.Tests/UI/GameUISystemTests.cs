@@ -120,6 +120,34 @@ public sealed class GameUISystemTests : IDisposable
     private void Play() => _ui.Seconds(0.5);
 
     [Fact]
+    public void The_footers_back_button_closes_the_top_menu_only_when_nothing_moves_and_says_so_when_there_is_none()
+    {
+        var root = _ui.Scene.CreateRoot("EventFooter");
+        var footer = root.AddComponent<Duskwold.UI.Screens.Hud.Footer.EventFooterWidget>();
+        var back = _ui.Scene.CreateRoot("Back").AddComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>();
+        footer.BackButton = back;
+        _system.Container!.InjectHierarchy(root);
+        footer.Initialize();
+        footer.SubscribeToEvents();
+
+        back.onClick.Invoke();
+        Assert.Contains("topmost menu is null!", _ui.Errors);
+
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Play();
+        _navigationTarget = "ELSEWHERE";
+        back.onClick.Invoke();
+        Play();
+        Assert.True(probe.View.IsVisible);
+
+        _navigationTarget = null;
+        back.onClick.Invoke();
+        Play();
+        Assert.False(probe.View.IsVisible);
+    }
+
+    [Fact]
     public void A_controller_and_its_view_are_made_once_from_the_template_and_start_hidden()
     {
         var first = _system.GetMenuController<ProbeMenuController>();

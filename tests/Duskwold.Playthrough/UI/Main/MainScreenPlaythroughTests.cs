@@ -331,6 +331,33 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
+    public void A_menu_buttons_badge_keeps_quiet_while_its_own_menu_is_on_top()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
+        var heroesBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
+        var news = tour.Game<Duskwold.Modules.News.Domain.INewsService>()!;
+        news.RegisterAsNew(Duskwold.UI.Screens.Hud.Indicators.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        tour.Step();
+        Assert.True(heroesBadge.NoticeIcon!.ActiveSelf);
+
+        // the roster carries no footer settings, so the main bar stays under it; the next time the badges are asked
+        // (any currency change) the heroes button's says nothing, though the news is still new until the roster closes
+        var warrior = tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        tour.Step(40);
+        tour.Tap("HeroesButton");
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == "HERO_LIST" && !ui.IsTransitioning, 600, "the roster on top");
+        Assert.True(ui.Footer.IsMainBarVisible);
+        tour.OnMainThread(() => tour.Game<ICurrencyService>()!.Add("gold", 1));
+        tour.Step();
+        Assert.True(news.IsNew(Duskwold.UI.Screens.Hud.Indicators.HeroesIndicatorConditions.AnyNewHeroNewsId));
+        Assert.False(heroesBadge.NoticeIcon.ActiveSelf);
+    }
+
+    [Fact]
     public void A_gem_confirmation_spends_once_on_a_double_tap_and_remembers_the_day_only_when_confirmed()
     {
         using var tour = new CityTour(window: false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
@@ -34,6 +35,7 @@ public sealed class WitchFooterTests : IDisposable
     private double _held = 12;
     private double _flying;
     private IResourceGeneratorController? _generator;
+    private float _remaining = 150.6f;
 
     public void Dispose() => _screen.Dispose();
 
@@ -84,11 +86,12 @@ public sealed class WitchFooterTests : IDisposable
         return (footer, badge);
     }
 
-    private static IResourceGeneratorController Generator(int max, int produced)
+    private IResourceGeneratorController Generator(int max, int produced)
     {
         var generator = Recorder.Create<IResourceGeneratorController>([]);
         Recorder.Of(generator).Answers["get_MaxAmount"] = _ => max;
         Recorder.Of(generator).Answers["get_ProducedAmount"] = _ => produced;
+        Recorder.Of(generator).Answers["get_RemainingTimeUnscaled"] = _ => _remaining;
         return generator;
     }
 
@@ -126,26 +129,59 @@ public sealed class WitchFooterTests : IDisposable
     }
 
     /// <summary>A max of -1 stands for a village without a generator of eyes. Above the most the village makes (eyes
-    /// won or bought) the count stands alone: a gauge read past its end looks broken.</summary>
+    /// won or bought) the count stands alone: a gauge read past its end looks broken. While it still makes eyes the
+    /// time to the next batch shows beside it, in whole seconds (the generator's 150.6 s); -1 for none shown.</summary>
     [Theory]
-    [InlineData(12, 2, 18, 3, "10<size=75%>/18</size>", "+3")]
-    [InlineData(18, 0, 18, 3, "18<size=75%>/18</size>", "MAX")]
-    [InlineData(23, 0, 20, 3, "23", "MAX")]
-    [InlineData(23, 4, 20, 3, "19<size=75%>/20</size>", "+3")]
-    [InlineData(1, 3, 18, 3, "0<size=75%>/18</size>", "+3")]
-    [InlineData(5, 0, -1, 0, "5", "")]
+    [InlineData(12, 2, 18, 3, "10<size=75%>/18</size>", "+3", 150)]
+    [InlineData(18, 0, 18, 3, "18<size=75%>/18</size>", "MAX", -1)]
+    [InlineData(23, 0, 20, 3, "23", "MAX", -1)]
+    [InlineData(23, 4, 20, 3, "19<size=75%>/20</size>", "+3", 150)]
+    [InlineData(1, 3, 18, 3, "0<size=75%>/18</size>", "+3", 150)]
+    [InlineData(5, 0, -1, 0, "5", "", -1)]
     public void The_eyes_beside_her_button_show_what_has_landed_against_what_the_village_makes(double held, double flying, int max, int produced,
-        string amount, string generation)
+        string amount, string generation, int seconds)
     {
         (_held, _flying, _generator) = (held, flying, max < 0 ? null : Generator(max, produced));
         var (footer, _) = Show();
 
-        Assert.Equal((amount, generation), (footer.MonsterEyes.AmountText, footer.MonsterEyes.GenerationText));
+        Assert.Equal((amount, generation, Time(seconds)), (footer.MonsterEyes.AmountText, footer.MonsterEyes.GenerationText, footer.MonsterEyes.TimeText));
 
         // a batch lands: the display follows within the frame
         _held += 4;
         _screen.Step();
         Assert.StartsWith(((int)Math.Max(0, _held - flying)).ToString(System.Globalization.CultureInfo.InvariantCulture), footer.MonsterEyes.AmountText, StringComparison.Ordinal);
+    }
+
+    /// <summary>The short form with at most two units (the fixture binds no texts, so the units read as their keys);
+    /// empty for a negative time.</summary>
+    private static string Time(int seconds) => seconds < 0 ? "" : seconds.ToShortReadableTime(2);
+
+    [Fact]
+    public void The_time_to_the_next_batch_counts_down_and_goes_at_the_cap()
+    {
+        (_held, _generator) = (10, Generator(18, 3));
+        var (footer, _) = Show();
+        Assert.Equal(Time(150), footer.MonsterEyes.TimeText);
+
+        _remaining = 59.2f;
+        _screen.Step();
+        Assert.Equal(Time(59), footer.MonsterEyes.TimeText);
+
+        _held = 18;
+        _screen.Step();
+        Assert.Equal(("MAX", ""), (footer.MonsterEyes.GenerationText, footer.MonsterEyes.TimeText));
+    }
+
+    [ScreenshotFact]
+    public void The_eyes_still_being_made_are_drawn_with_the_batch_and_the_time_to_it()
+    {
+        _screen.Dispose();
+        _screen = new ScreenFixture(window: true);
+        (_held, _generator) = (12, Generator(18, 3));
+        var (footer, _) = Show();
+        _screen.Step(10);
+        Assert.Equal(("+3", Time(150)), (footer.MonsterEyes.GenerationText, footer.MonsterEyes.TimeText));
+        _screen.Screenshot("witch", "witch_footer_eyes_being_made.png");
     }
 
     [ScreenshotFact]

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
@@ -37,6 +38,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 
     public int SortingOrder
     {
@@ -209,11 +211,18 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     /// <summary>A building's level opens features (the witch comes with the islands' sawmill).</summary>
     public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp) => Refresh();
 
-    /// <summary>The back button closes the menu on top, as the back key does.</summary>
+    /// <summary>The back button closes the menu on top, as the back key does; a press while a navigation runs or the
+    /// menus move does nothing.</summary>
     private void OnBackClicked()
     {
-        if (_uiSystem is not { IsTransitioning: false } ui || ui.TopmostMenu is not { } top)
+        if (_uiSystem is not { IsTransitioning: false } ui || _navigation is { IsNavigating: true })
         {
+            return;
+        }
+
+        if (ui.TopmostMenu is not { } top)
+        {
+            FrameworkLog.Error("topmost menu is null!");
             return;
         }
 

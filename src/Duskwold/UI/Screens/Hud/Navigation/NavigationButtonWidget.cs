@@ -19,6 +19,8 @@ public abstract class NavigationButtonWidget : BaseWidget
     [Inject] private NavigationUIService? _navigation = null;
     [Inject] private DuskwoldUISystem? _uiSystem = null;
 
+    protected DuskwoldUISystem? UISystem => _uiSystem;
+
     /// <summary>Whether where the button leads is open now.</summary>
     protected abstract bool IsAvailable(NavigationUIService navigation);
 

@@ -1,4 +1,5 @@
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Shell.Navigation;
 
 namespace Duskwold.UI.Screens.Hud.Navigation;
@@ -6,7 +7,8 @@ namespace Duskwold.UI.Screens.Hud.Navigation;
 /// <summary>
 /// A button of the footer or the burger menu that opens a menu by id (its screen, or the "coming later" popup). The
 /// footer refreshes its buttons, so each takes a tap only while its menu is available; the burger's stay open and,
-/// pressed while locked, tell what opens their menu.
+/// pressed while locked, tell what opens their menu. Its badge keeps quiet while its own menu is the one on top (the
+/// footer's bar stays under a menu that carries no footer settings): the player is already where it points.
 /// </summary>
 public sealed class OpenMenuButtonWidget : NavigationButtonWidget
 {
@@ -24,6 +26,16 @@ public sealed class OpenMenuButtonWidget : NavigationButtonWidget
         widget._title = title;
         return widget;
     }
+
+    protected override void InitializeInternal()
+    {
+        if (Button?.SceneObject.GetComponentInChildren<Indicator>(includeInactive: true) is { } badge)
+        {
+            badge.ExternalValidator = IsAwayFromItsMenu;
+        }
+    }
+
+    private bool IsAwayFromItsMenu() => UISystem?.TopmostMenu is not { } top || top.MenuId != _menuId;
 
     protected override bool IsAvailable(NavigationUIService navigation) => navigation.IsMenuAvailable(_menuId);
 

@@ -73,7 +73,8 @@ public sealed class WitchUIService : IWitchUIService
         IResourceGeneratorController? generator = null;
         _generators?.TryGetResourceGenerator(MONSTER_EYE, out generator);
         var held = _currencies.Get(MONSTER_EYE) - (_inFlight?.InFlight(MONSTER_EYE) ?? 0);
-        return new WitchMonsterEyesUIModel((int)Math.Max(0, held), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0);
+        return new WitchMonsterEyesUIModel((int)Math.Max(0, held), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0,
+            (int)Math.Floor(generator?.RemainingTimeUnscaled ?? 0f));
     }
 
     public int GetMultiplierForPower(int power, out float progress) => _multipliers.GetMultiplierForPower(power, out progress);

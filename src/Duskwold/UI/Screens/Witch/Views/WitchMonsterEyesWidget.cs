@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Kit;
@@ -17,7 +18,7 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// <summary>
 /// The witch's currency beside her footer button: the monster eyes held against what the village makes by itself
 /// ("12/18"; the count alone once more are held than it makes), and while it is still making them how many the next
-/// batch brings ("+3"), or "MAX" once full. A press
+/// batch brings ("+3") and the time to it, counting down, or "MAX" once full. A press
 /// opens the shop at its monster eyes. Read every frame; the texts are rewritten only when what they show changes.
 /// The eyes the witch pays fly here: the count climbs as they land (what is still flying is not shown yet) and the
 /// display swells at each rise.
@@ -30,19 +31,23 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
     public DuskwoldButtonBase? Button { get; private set; }
     public Text? AmountLabel { get; private set; }
     private Text? _generationLabel;
+    private Text? _timeLabel;
 
     [Inject(Optional = true)] private IWitchUIService? _witch = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
     [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
     [Inject(Optional = true)] private WitchScreens? _screens = null;
 
-    private static readonly WitchMonsterEyesUIModel Unshown = new(-1, -1, -1);
+    private static readonly WitchMonsterEyesUIModel Unshown = new(-1, -1, -1, -1);
 
     private WitchMonsterEyesUIModel _shown = Unshown;
 
     public string AmountText => AmountLabel!.Value;
 
     public string GenerationText => _generationLabel!.Value;
+
+    /// <summary>The time to the next batch; empty while nothing is being made.</summary>
+    public string TimeText => _timeLabel!.SceneObject.ActiveInHierarchy ? _timeLabel.Value : "";
 
     public static WitchMonsterEyesWidget Create(SceneObject parent, Vector2 position)
     {
@@ -53,7 +58,9 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         UiKit.Backdrop(content, "Plate", UiSprites.Pill, UiPalette.Ink);
         UiKit.Icon(content, "Icon", "icon_currency_" + Currency, new Vector2(-size.X / 2f + size.Y / 2f, 0f), size.Y * 0.9f);
         widget.AmountLabel = Label(content, "Amount", new Vector2(26f, 8f), new Vector2(110f, 36f), UiKit.SmallSize, UiPalette.ParchmentLight);
+        // the batch and the time to it share the lower row; at the cap "MAX" takes the whole row
         widget._generationLabel = Label(content, "Generation", new Vector2(26f, -20f), new Vector2(110f, 24f), 20f, UiPalette.KingdomGold);
+        widget._timeLabel = Label(content, "Time", new Vector2(48f, -20f), new Vector2(66f, 24f), 18f, UiPalette.ParchmentLight);
         return widget;
     }
 
@@ -92,10 +99,17 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         }
 
         _shown = shown;
-        var (amount, max, generation) = shown;
+        var (amount, max, generation, _) = shown;
         // beyond what the village makes (eyes won or bought) the count stands alone: "23/20" reads as a broken gauge
         AmountLabel!.Value = max < 0 || amount > max ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
-        _generationLabel!.Value = max < 0 ? "" : amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
+        var generating = max >= 0 && amount < max;
+        _generationLabel!.Value = max < 0 ? "" : !generating ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
+        _generationLabel.Alignment = generating ? TextAlignment.Left : TextAlignment.Center;
+        _timeLabel!.SceneObject.SetActive(generating);
+        if (generating)
+        {
+            _timeLabel.Value = shown.RemainingSeconds.ToShortReadableTime(2, texts: _texts);
+        }
     }
 
     protected override void InitializeInternal() => Register();
