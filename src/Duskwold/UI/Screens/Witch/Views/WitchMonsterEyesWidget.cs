@@ -60,7 +60,10 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         widget.AmountLabel = Label(content, "Amount", new Vector2(26f, 8f), new Vector2(110f, 36f), UiKit.SmallSize, UiPalette.ParchmentLight);
         // the batch and the time to it share the lower row; at the cap "MAX" takes the whole row
         widget._generationLabel = Label(content, "Generation", new Vector2(26f, -20f), new Vector2(110f, 24f), 20f, UiPalette.KingdomGold);
-        widget._timeLabel = Label(content, "Time", new Vector2(48f, -20f), new Vector2(66f, 24f), 18f, UiPalette.ParchmentLight);
+        // the time shares the row with the batch: smaller type than the kit's labels, so "4m 23s" reads whole beside "+3"
+        widget._timeLabel = Label(content, "Time", new Vector2(46f, -20f), new Vector2(78f, 24f), 18f, UiPalette.ParchmentLight);
+        widget._timeLabel.FontSize = 18f;
+        widget._timeLabel.FontSizeMin = 12f;
         return widget;
     }
 
