@@ -13,6 +13,8 @@ using Duskwold.Server.Save;
 using Duskwold.UI.Screens.Videos.Views;
 using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Screens.WelcomeBack.Views;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Audio.Services;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -93,6 +95,9 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.All(rows, row => Assert.True(row.NetAmount > 0));
         Assert.All(rows, row => Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + row.CurrencyType)));
         Assert.False(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
+        // the village's song waits for the screen: it comes in with the main menu, just before play
+        var music = ((GameMusicService)tour.Game<IDuskMusicService>()!).Director;
+        Assert.Equal(MusicContext.Silent, music.Current);
         // its video was offered once, which the no-ads offer counts
         Assert.Equal(1, tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.WELCOME_VIDEO_OFFERED_ID, eStatisticType.Global));
         var before = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType));
@@ -101,6 +106,7 @@ public sealed class WelcomeBackPlaythroughTests
         if (button == WelcomeBackMenu.DoubleButtonName)
             WatchThePlaceholderAd(tour);
         tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
+        tour.StepUntil(() => music.Current == MusicContext.City, what: "the village's song starting");
         WatchTheRowsLand(tour, [.. rows.Select(r => r.CurrencyType)]);
         tour.Step(2);
         // play starts with the village's entry, which takes the header away while it plays

@@ -66,7 +66,9 @@ public sealed class StartUpOrderTests : IDisposable
         Assert.True(Named<TaskShowWelcomeBackMenu>().HasDependency(Named<TaskSimulateOffline>()));
         Assert.Equal([Named<TaskShowWelcomeBackMenu>()], Named<TaskShowMainMenu>().dependencies);
         Assert.Equal([Named<TaskShowMainMenu>()], Named<TaskDuskwoldHideSplashScreen>().dependencies);
-        Assert.Equal([Named<TaskDuskwoldHideSplashScreen>()], Named<TaskStartGame>().dependencies);
+        // the music starts once the screens before play are up, and play right after it
+        Assert.Equal([Named<TaskDuskwoldHideSplashScreen>()], Named<TaskStartMusic>().dependencies);
+        Assert.Equal([Named<TaskStartMusic>()], Named<TaskStartGame>().dependencies);
         Assert.Equal([Named<TaskLoadPersistentData>()], Named<TaskFixHeroesTiers>().dependencies);
         Assert.Equal([Named<TaskStartGame>()], Named<TaskPrepareWelcomeAnimation>().dependencies);
         Assert.Equal([Named<TaskPrepareWelcomeAnimation>()], Named<TaskShowWelcomeAnimation>().dependencies);
@@ -75,7 +77,7 @@ public sealed class StartUpOrderTests : IDisposable
     }
 
     [Fact]
-    public void Without_contributed_tasks_play_follows_the_welcome_back()
+    public void Without_contributed_tasks_the_music_and_play_follow_the_welcome_back()
     {
         var scene = _engine.Scenes.PersistentScene;
         new GameScene().Build(scene);
@@ -83,10 +85,11 @@ public sealed class StartUpOrderTests : IDisposable
             new DiContainer(log: _engine.Log).Install(installer);
         var tasks = EnterTasks(scene);
 
-        Assert.Equal([tasks.OfType<TaskShowWelcomeBackMenu>().Single()], tasks.OfType<TaskStartGame>().Single().dependencies);
+        Assert.Equal([tasks.OfType<TaskShowWelcomeBackMenu>().Single()], tasks.OfType<TaskStartMusic>().Single().dependencies);
+        Assert.Equal([tasks.OfType<TaskStartMusic>().Single()], tasks.OfType<TaskStartGame>().Single().dependencies);
         // the restart manager watches for a player gone idle only once the game is playable
         Assert.Equal([tasks.OfType<TaskStartGame>().Single()], tasks.OfType<TaskEnableInactivityCheck>().Single().dependencies);
-        Assert.Equal(9, tasks.Count);
+        Assert.Equal(10, tasks.Count);
         // leaving the scene stops play, then disposes the game
         var exit = scene.Find("Exit Tasks")!.GetComponent<TaskManager>()!.tasks;
         Assert.Equal(["TaskPauseGame", "TaskDisposeGame"], exit.Select(t => t.ToString()));

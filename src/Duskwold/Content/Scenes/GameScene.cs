@@ -18,7 +18,7 @@ namespace Duskwold.Content.Scenes;
 /// The game scene: its context holds every feature module (the root installer), the scene's world and the game's
 /// screens, and its one game system drives them. Its own enter tasks read the save (local file or server copy),
 /// initialise the game system, push the save into the modules while saves are held off, simulate the time away, show
-/// the welcome back, then start play, which turns ticking and saving on, and save once; once play has started the
+/// the welcome back, start the music once the screens before play are up, then start play, which turns ticking and saving on, and save once; once play has started the
 /// restart manager watches for inactivity. The features' own start-up
 /// tasks (bound in their installers with <c>BindSceneTask</c>) join at the slots <see cref="SceneTaskJoints"/> marks:
 /// as the scene is entered (the store), once the save is loaded, between the welcome back and play (the main screen), and once play has started (the
@@ -87,13 +87,15 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var persistentData = KernelInstaller.AddTask<TaskLoadPersistentData>(enter, nameof(TaskLoadPersistentData), true, initialize);
         var offline = KernelInstaller.AddTask<TaskSimulateOffline>(enter, nameof(TaskSimulateOffline), true, persistentData);
         var welcomeBack = KernelInstaller.AddTask<TaskShowWelcomeBackMenu>(enter, nameof(TaskShowWelcomeBackMenu), true, offline);
-        var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, welcomeBack);
+        var music = KernelInstaller.AddTask<TaskStartMusic>(enter, nameof(TaskStartMusic), true, welcomeBack);
+        var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, music);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
         KernelInstaller.AddTask<TaskEnableInactivityCheck>(enter, nameof(TaskEnableInactivityCheck), true, start);
         var pause = KernelInstaller.AddTask<TaskPauseGame>(exit, nameof(TaskPauseGame));
         KernelInstaller.AddTask<TaskDisposeGame>(exit, nameof(TaskDisposeGame), true, pause);
         var joints = root.AddComponent<SceneTaskJoints>();
-        (joints.set, joints.entered, joints.loaded, joints.beforePlay, joints.play) = (enter, context, persistentData, welcomeBack, start);
+        (joints.set, joints.entered, joints.loaded, joints.beforePlay, joints.afterBeforePlay, joints.play) =
+            (enter, context, persistentData, welcomeBack, music, start);
     }
 
     public override void InstallBindings(DiContainer container)

@@ -18,6 +18,9 @@ public sealed class SceneTaskJoints : SceneComponent, IInstaller
     public Task? loaded;
     /// <summary>The last of the scene's own tasks before play (the welcome back); play waits for it.</summary>
     public Task? beforePlay;
+    /// <summary>The scene's own task the chain of <see cref="SceneTaskSlot.BeforePlay"/> comes before; the start of
+    /// play when the scene has none of its own between.</summary>
+    public Task? afterBeforePlay;
     /// <summary>The start of play: after <see cref="beforePlay"/> until the chain of <see cref="SceneTaskSlot.BeforePlay"/> comes between.</summary>
     public Task? play;
 
@@ -46,11 +49,12 @@ public sealed class SceneTaskJoints : SceneComponent, IInstaller
                     break;
             }
         }
-        var index = play.dependencies.IndexOf(beforePlay);
+        var next = afterBeforePlay ?? play;
+        var index = next.dependencies.IndexOf(beforePlay);
         if (index < 0)
         {
-            throw new InvalidOperationException($"{play} does not wait for {beforePlay}, so the tasks before play have no place");
+            throw new InvalidOperationException($"{next} does not wait for {beforePlay}, so the tasks before play have no place");
         }
-        play.dependencies[index] = lastBeforePlay;
+        next.dependencies[index] = lastBeforePlay;
     }
 }

@@ -17,7 +17,6 @@ public sealed class DuskwoldCityEventsEmitter : ICityEventListener
     [Inject] private IPathfindingSystem _pathfinding = null!;
     [Inject] private ISlotsSystem _slots = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private IDuskMusicService? _music = null;
     [Inject] private IMusicVariables? _variables = null;
 
     public void BeforeCitySceneLoaded(CityController city)
@@ -30,10 +29,9 @@ public sealed class DuskwoldCityEventsEmitter : ICityEventListener
         _pathfinding.SetWalkableGround(city.View as IWalkableGround);
         _pathfinding.ScanGraph(PathfindingGraphs.City);
         _slots.Rescan();
-        // the music's city song follows the city's biome; the first city also starts the music
+        // the music's city song follows the city's biome (the game scene's start-up starts the music)
         _variables?.SetSavedVariable("Biome", _cities.CurrentCityTheme);
         _variables?.SetSavedVariable("IsEventCity", _cities.IsCurrentCityEvent);
-        _music?.SendEventToMusicManager("START_MUSIC");
     }
 
     public void OnCitySceneUnloaded(CityController city)
