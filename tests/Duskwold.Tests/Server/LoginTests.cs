@@ -155,6 +155,25 @@ public class LoginTests : IAsyncLifetime
         Assert.NotNull(harness.Resolve<IGameStaticModel>().GetResource("gems"));
     }
 
+    [Fact]
+    public void A_text_variable_marked_as_an_image_becomes_an_image_and_is_fetched_before_the_login_completes()
+    {
+        var transport = new RecordingTransport();
+        using var harness = Device(transport);
+        var dynamic = harness.Resolve<IGameDynamicModel>();
+        harness.Resolve<Duskwold.Framework.Json.IJsonSystem>().PopulateObject(
+            """{"gameVariables":{"Shop.offer+ImageSprite":{"name":"Shop.offer+ImageSprite","type":"string","value":"banners/offer.png"},"Shop.title":{"name":"Shop.title","type":"string","value":"banners/title.png"}}}""",
+            dynamic);
+
+        Assert.True(StartLogin(harness).Task.IsCompleted);
+
+        var variables = dynamic.GetGameVariables();
+        Assert.Equal(GameVariableType.TYPE_IMAGE, variables["Shop.offer+ImageSprite"].Type);
+        Assert.Equal(GameVariableType.TYPE_STRING, variables["Shop.title"].Type);
+        Assert.Contains("GET /static/banners/offer.png", transport.Requests);
+        Assert.DoesNotContain("GET /static/banners/title.png", transport.Requests);
+    }
+
     public enum Source { BuiltIn, Cache, Download, Refresh, None }
 
     [Theory]
