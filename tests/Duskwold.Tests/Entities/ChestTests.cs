@@ -65,6 +65,9 @@ public class ChestTests : IAsyncLifetime
     [InlineData("finish", true, -10, 0, null)]
     [InlineData("finish", true, -10, 1, ErrorCodes.ChestsInvalidTime)]
     [InlineData("finish", false, 0, 0, ErrorCodes.ChestsInvalidState)]
+    [InlineData("finish free", true, -10, 0, null)]
+    [InlineData("finish free", true, -10, 1, ErrorCodes.ChestsInvalidTime)]
+    [InlineData("finish free", false, 0, 0, ErrorCodes.ChestsInvalidState)]
     [InlineData("instant finish", true, -10, 0, ErrorCodes.ChestsInvalidTime)]
     [InlineData("instant finish", true, 1, 60, ErrorCodes.ChestsInvalidTime)]
     [InlineData("instant finish", true, -10, 100000, ErrorCodes.ChestsNotEnoughResources)]
@@ -75,7 +78,8 @@ public class ChestTests : IAsyncLifetime
     {
         using var device = Device();
         var now = _server.Clock.Now;
-        Hold(device, "c1", false, opening, now + startOffset, now + finishOffset);
+        var free = operation == "finish free";
+        Hold(device, "c1", free, opening, now + startOffset, now + finishOffset);
         var chests = device.Resolve<ChestSystem>();
         var sent = device.Harness.Events.OfType<CallStartedEvent>().Count();
         var code = Outcome(device, (ok, fail) =>
@@ -83,6 +87,7 @@ public class ChestTests : IAsyncLifetime
             switch (operation)
             {
                 case "finish": chests.FinishOpen("c1", "c1", ok, fail); break;
+                case "finish free": chests.FinishOpenFree("c1", ok, fail); break;
                 case "instant finish": chests.FinishOpenInstantly("c1", "c1", ok, fail); break;
                 case "open at once": chests.OpenInstantly("c1", "c1", ok, fail); break;
                 default: chests.FinishOpen("nope", "nope", ok, fail); break;
@@ -91,7 +96,7 @@ public class ChestTests : IAsyncLifetime
         // Finishing at exactly the finish time passes every check; the server rolls the chest's (empty) gacha.
         Assert.Equal(expected, code);
         Assert.Equal(expected == null, device.Harness.Events.OfType<CallStartedEvent>().Count() > sent);
-        Assert.Equal(expected == null, device.Dynamic.GetPlayerChest("c1") == null);
+        Assert.Equal(expected == null, (free ? device.Dynamic.GetFreeChest("c1") : device.Dynamic.GetPlayerChest("c1")) == null);
     }
 
     [Fact]

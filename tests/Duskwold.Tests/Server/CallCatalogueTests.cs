@@ -27,6 +27,7 @@ public class CallCatalogueTests
         { typeof(Buildings.CallProduce), "/BuildingService/Produce", "creation" },
         { typeof(Chests.CallFinishOpenInstantly), "/ChestsService/FinishOpenInstantly", "creation" },
         { typeof(Chests.CallFinishOpen), "/ChestsService/FinishOpen", "creation" },
+        { typeof(Chests.CallFinishOpenFree), "/FreeChestsService/FinishOpen", "creation" },
         { typeof(Chests.CallOpenInstantly), "/ChestsService/OpenInstantly", "creation" },
         { typeof(Chests.CallSpinLaunch), "/Spin/Launch", "creation" },
         { typeof(Chests.CallStartOpen), "/ChestsService/StartOpen", "creation" },

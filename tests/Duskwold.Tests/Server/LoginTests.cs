@@ -31,9 +31,10 @@ public class LoginTests : IAsyncLifetime
         public string? Read(string bundleName) => bundleName == BundleName ? text : null;
     }
 
-    private ConnectionHarness Device(RecordingTransport transport, IBuiltInBundleSource? builtIn = null, Action<CoreServerSettings>? tune = null)
+    private ConnectionHarness Device(RecordingTransport transport, IBuiltInBundleSource? builtIn = null, Action<CoreServerSettings>? tune = null,
+        bool encipheredBundles = false)
     {
-        var settings = new CoreServerSettings();
+        var settings = new CoreServerSettings { EncryptedBundle = encipheredBundles };
         settings.UseServer(_server.BaseAddress);
         tune?.Invoke(settings);
         return new ConnectionHarness(transport, settings, dataFolder: _device, builtInBundles: builtIn);
@@ -119,6 +120,58 @@ public class LoginTests : IAsyncLifetime
         second.Create<CallInBoxRefresh>().Call(_ => current = 1, _ => current = 2);
         second.RunUntil(() => current != 0);
         Assert.Equal(1, current);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_register_names_the_platform_account_only_while_the_player_is_signed_in(bool signedIn)
+    {
+        using var harness = Device(new RecordingTransport());
+        var authentication = harness.Resolve<IAuthenticationSystem>();
+        if (signedIn)
+            authentication.Authenticate(_ => { }, _ => { });
+
+        Assert.True(StartLogin(harness).Task.IsCompleted);
+
+        var sent = Sent(harness, "User/Register");
+        Assert.Equal(signedIn ? CallUserController.SOCIAL_NETWORK : null, (string?)sent["socialNetwork"]);
+        Assert.Equal(signedIn ? authentication.GetUserId() : null, (string?)sent["socialNetworkId"]);
+    }
+
+    [Theory]
+    [InlineData(false, "GET /static/" + BundleName)]
+    [InlineData(true, "GET /static/" + BundleName + "-v2")]
+    public void A_bundle_the_device_lacks_is_downloaded_from_its_address_and_deciphered_when_bundles_are(bool enciphered, string request)
+    {
+        var transport = new RecordingTransport();
+        using var harness = Device(transport, new FixedBundles(null), encipheredBundles: enciphered);
+
+        var login = StartLogin(harness);
+
+        Assert.True(login.Task.IsCompleted);
+        Assert.Equal(1, transport.Requests.Count(r => r == request));
+        Assert.DoesNotContain(transport.Requests, r => r.EndsWith("GameData/Refresh"));
+        Assert.NotNull(harness.Resolve<IGameStaticModel>().GetResource("gems"));
+    }
+
+    [Fact]
+    public void A_text_variable_marked_as_an_image_becomes_an_image_and_is_fetched_before_the_login_completes()
+    {
+        var transport = new RecordingTransport();
+        using var harness = Device(transport);
+        var dynamic = harness.Resolve<IGameDynamicModel>();
+        harness.Resolve<Duskwold.Framework.Json.IJsonSystem>().PopulateObject(
+            """{"gameVariables":{"Shop.offer+ImageSprite":{"name":"Shop.offer+ImageSprite","type":"string","value":"banners/offer.png"},"Shop.title":{"name":"Shop.title","type":"string","value":"banners/title.png"}}}""",
+            dynamic);
+
+        Assert.True(StartLogin(harness).Task.IsCompleted);
+
+        var variables = dynamic.GetGameVariables();
+        Assert.Equal(GameVariableType.TYPE_IMAGE, variables["Shop.offer+ImageSprite"].Type);
+        Assert.Equal(GameVariableType.TYPE_STRING, variables["Shop.title"].Type);
+        Assert.Contains("GET /static/banners/offer.png", transport.Requests);
+        Assert.DoesNotContain("GET /static/banners/title.png", transport.Requests);
     }
 
     public enum Source { BuiltIn, Cache, Download, Refresh, None }

@@ -10,6 +10,7 @@ public sealed class ChestCallsInstaller : Installer
         Container.BindCallCreator<CallStartOpen>();
         Container.BindCallCreator<CallOpenInstantly>();
         Container.BindCallCreator<CallFinishOpen>();
+        Container.BindCallCreator<CallFinishOpenFree>();
         Container.BindCallCreator<CallFinishOpenInstantly>();
         Container.BindCallCreator<CallSpinLaunch>();
     }

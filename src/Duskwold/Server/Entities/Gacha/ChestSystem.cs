@@ -61,6 +61,13 @@ public class ChestSystem
         Open<CallFinishOpen>(FinishRefusal(chest), chestId, chestInventoryIndex, free, successCallback, errorCallback);
     }
 
+    /// <summary>A free chest's own finish: its id also keys it among the free chests.</summary>
+    public void FinishOpenFree(string chestId, OnChestSuccess? successCallback, OnChestError? errorCallback)
+    {
+        var chest = GetChest(chestId, out var free);
+        Open<CallFinishOpenFree>(FinishRefusal(chest), chestId, chestId, free, successCallback, errorCallback);
+    }
+
     /// <summary>Only strictly inside the opening window: a chest whose time is up is finished for free.</summary>
     public void FinishOpenInstantly(string chestId, string chestInventoryIndex, OnChestSuccess? successCallback, OnChestError? errorCallback)
     {

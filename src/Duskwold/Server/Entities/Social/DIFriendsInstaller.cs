@@ -4,8 +4,8 @@ using Duskwold.Server.Calls.Friends;
 
 namespace Duskwold.Server.Entities.Social;
 
-/// <summary>Binds the friend operations and registers their calls, the gift call included, so every operation the
-/// system offers can be sent.</summary>
+/// <summary>Binds the friend operations and registers the six calls they send, so every operation the system offers
+/// can be sent.</summary>
 public class DIFriendsInstaller : Installer
 {
     public override void InstallBindings()
