@@ -18,14 +18,20 @@ public class WalkGeometryTests
         public bool IsMoving { get; set; }
         public Seeker? PathfindingSeeker => null;
         public List<string> Events { get; } = [];
-        public void OnNavigationCompleted() => Events.Add("completed");
+        /// <summary>What the figure's owner does when a walk ends (a new walk, for one).</summary>
+        public Action? WhenCompleted { get; set; }
+        public void OnNavigationCompleted()
+        {
+            Events.Add("completed");
+            WhenCompleted?.Invoke();
+        }
         public void OnNavigationSegmentCompleted(Vector3 direction) => Events.Add($"leg {direction.X:0.##},{direction.Y:0.##}");
         public void OnNavigationError(string errorMessage) => Events.Add("error " + errorMessage);
     }
 
-    private static (UnitWalkSystem System, UnitWalkController Walk, Figure Figure) Walker(bool curves)
+    private static (UnitWalkSystem System, UnitWalkController Walk, Figure Figure) Walker(bool curves, UnitWalkSystem? shared = null)
     {
-        var system = new UnitWalkSystem();
+        var system = shared ?? new UnitWalkSystem();
         system.Initialize(0f);
         var figure = new Figure();
         var walk = new UnitWalkController(system, null, figure, figure, curves);
@@ -106,5 +112,79 @@ public class WalkGeometryTests
         Assert.Equal(new Vector3(4, 0, 0), figure.Position);
         Assert.Equal("completed", figure.Events[^1]);
         Assert.Equal(0, system.ActiveCount);
+    }
+
+    /// <summary>A walk started from inside the end of the last one is published and walked to its end; the ended
+    /// walk's empty leg does not overwrite it.</summary>
+    [Fact]
+    public void A_walk_started_as_the_last_one_ends_is_walked()
+    {
+        var (system, walk, figure) = Walker(curves: false);
+        var walksLeft = 1;
+        figure.WhenCompleted = () =>
+        {
+            if (walksLeft-- > 0) walk.MoveWithPath([new Vector3(2, 0, 0), new Vector3(2, 2, 0)]);
+        };
+        walk.MoveWithPath([Vector3.Zero, new Vector3(2, 0, 0)]);
+        for (var i = 0; i < 200; i++) Frame(system, 1 / 60f);
+
+        Assert.Equal(["leg 1,0", "completed", "leg 0,1", "completed"], figure.Events);
+        Assert.Equal(new Vector3(2, 2, 0), figure.Position);
+        Assert.Equal(0, system.ActiveCount);
+    }
+
+    /// <summary>A path of fewer than two points writes no leg: the walk still starts, with no direction, and ends at
+    /// the first frame with the clock running. A leg of no length ends the frame after it starts.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_path_with_no_way_to_go_ends_at_once(int points)
+    {
+        var (system, walk, figure) = Walker(curves: false);
+        figure.Position = new Vector3(3, 3, 0);
+        walk.MoveWithPath([.. Enumerable.Repeat(new Vector3(3, 3, 0), points)]);
+        Assert.Equal(["leg 0,0"], figure.Events);
+        Frame(system, 1 / 60f);
+        Frame(system, 1 / 60f);
+
+        Assert.Equal(["leg 0,0", "completed"], figure.Events);
+        Assert.Equal(new Vector3(3, 3, 0), figure.Position);
+    }
+
+    /// <summary>
+    /// The walk job has 2,500 slots: the next registration is refused with its message and takes none, the first
+    /// figures keep theirs and walk on, and a figure disposed and readied again keeps its slot. A reset stops every
+    /// walk where it stands and keeps the slots.
+    /// </summary>
+    [Fact]
+    public void Registrations_past_the_last_slot_are_refused_and_slots_outlive_disposal_and_reset()
+    {
+        var log = new Duskwold.Engine.Log();
+        var errors = new List<string>();
+        log.MessageLogged += entry => errors.Add(entry.Message);
+        var system = new UnitWalkSystem(log);
+        var (_, first, firstFigure) = Walker(curves: false, system);
+        for (var i = 1; i < UnitWalkSystem.MAX_SIMULATENOUS_PEOPLE; i++) Walker(curves: false, system);
+        Assert.False(system.CanCreateMoreUnits);
+        Assert.Empty(errors);
+
+        var (_, refused, _) = Walker(curves: false, system);
+        Assert.Equal(UnitWalkController.NO_JOB_HANDLE, refused.JobHandle);
+        Assert.Equal(["MAX SIMULTANEOUS PEOPLE achieved. It's impossible to create more"], errors);
+
+        first.Dispose();
+        first.Initialize();
+        Assert.Equal(0, first.JobHandle);
+        first.MoveWithPath([Vector3.Zero, new Vector3(4, 0, 0)]);
+        for (var i = 0; i < 60; i++) Frame(system, 1 / 60f);
+        Assert.Equal(2f, firstFigure.Position.X, 1);
+
+        system.Reset();
+        var stoppedAt = firstFigure.Position;
+        for (var i = 0; i < 120; i++) Frame(system, 1 / 60f);
+        Assert.Equal(stoppedAt, firstFigure.Position);
+        Assert.Equal(0, system.ActiveCount);
+        Assert.Equal(0, first.JobHandle);
+        Assert.Equal(["leg 1,0"], firstFigure.Events);
     }
 }

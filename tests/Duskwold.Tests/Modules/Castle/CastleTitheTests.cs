@@ -32,6 +32,28 @@ public sealed class CastleTitheTests
         Assert.Equal(expectedOffers, world.Tithe.Offered.Count);
     }
 
+    /// <summary>The footer's castle badge: a due tithe lights it only while the castle is open to the player.</summary>
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    public async Task The_castle_badge_shows_a_due_tithe_only_while_the_castle_is_open(bool dayPassed, bool castleOpen, bool notice)
+    {
+        var unlocks = new Duskwold.Tests.UI.Main.GameplayFeaturesUIServiceTests.Unlocks { Castle = castleOpen };
+        var world = new CastleWorld(install: container =>
+        {
+            container.BindInstance<Duskwold.Game.GameplayFeatures.Domain.IGameplayFeaturesSystem>(unlocks).AsSingle();
+            container.Bind<Duskwold.UI.Shell.Ports.IMainMenuNotices>().To<Duskwold.UI.Screens.Hud.Indicators.MainMenuNotices>().AsSingle();
+        });
+        using var _ = world;
+        world.SetLocal(2026, 3, 10, 9, 0);
+        await EnterWithScene(world);
+        if (dayPassed) world.Clock.Time += 86400 + 60;
+        Assert.Equal(dayPassed, world.System.HasTitheToGive);
+
+        Assert.Equal(notice, world.Heroes.Container.Resolve<Duskwold.UI.Shell.Ports.IMainMenuNotices>().CastleHasTitheToGive());
+    }
+
     /// <summary>A day that ends while the castle's screens give way to the village's opens no popup under the cover
     /// (it would still be coming in when the village's screens come and stay over them): it waits for the next visit.</summary>
     [Fact]

@@ -9,7 +9,7 @@ namespace Duskwold.Tests.UI.Main;
 
 public sealed class GameplayFeaturesUIServiceTests
 {
-    private sealed class Unlocks : IGameplayFeaturesSystem, IGachaBuildingUnlock
+    internal sealed class Unlocks : IGameplayFeaturesSystem, IGachaBuildingUnlock
     {
         public bool Mine { get; set; }
 

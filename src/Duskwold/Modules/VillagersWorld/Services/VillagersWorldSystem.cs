@@ -121,7 +121,7 @@ public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorl
     {
         var id = $"{++_nextId}_{(int)_engine.Time.UnscaledTime}";
         var villager = new VillagerController(id, type, _pool, _walks, _engine.World.PathFinding);
-        villager.SetBehaviour(context == SlotContexts.Main ? new VillagerMainBehaviour(villager, _slotsSystem, _random, _log) : new IdleVillagerBehaviour());
+        villager.SetBehaviour(context == SlotContexts.Main ? new VillagerMainBehaviour(villager, _slotsSystem, _random, _log) : new DummyVillagerBehaviour());
         villager.Initialize();
         _villagersInScene[id] = villager;
         return villager;

@@ -177,6 +177,28 @@ public sealed class EventScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The bar's lookups hand back the markers themselves, in spawn order: the last whose goal is at or below the
+    /// points and the first above them, also with goals out of order; the board's end and last goal read them.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 50, 100, 250 }, 100, 1, 2, 100)]
+    [InlineData(new[] { 50, 100, 250 }, 30, -1, 0, 0)]
+    [InlineData(new[] { 50, 100, 250 }, 250, 2, -1, 250)]
+    [InlineData(new[] { 300, 100, 600 }, 150, 1, 0, 100)]
+    [InlineData(new[] { 300, 100, 600 }, 400, 1, 2, 100)]
+    public void The_bars_lookups_give_the_last_marker_reached_and_the_first_ahead_in_spawn_order(int[] goals, int points, int previous, int next, int lastReached)
+    {
+        var bar = OpenTheBoard(TenSteps(420)).MilestonesProgressBar!;
+        bar.SetData(Bar(goals, points), null);
+        var markers = bar.MilestonesPool!.Widgets;
+
+        Assert.Same(previous < 0 ? null : markers[previous], bar.GetPrevMilestoneFromReference(points));
+        Assert.Same(next < 0 ? null : markers[next], bar.GetNextMilestoneFromReference(points));
+        Assert.Equal(next < 0, bar.IsEndReached);
+        Assert.Equal(lastReached, bar.PointsLastMilestoneReached);
+    }
+
+    /// <summary>
     /// Once the menu stands the board glides to the first step with a reward to claim, else to the last goal reached,
     /// bringing the step to the view's left edge as far as the row lets it; past the last goal to the row's end, also
     /// with a claim left behind; below the first goal it stays at its start.

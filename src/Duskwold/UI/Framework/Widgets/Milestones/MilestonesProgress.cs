@@ -9,32 +9,46 @@ public static class MilestonesProgress
     /// <param name="markers">Each marker's goal and where it sits along the bar (0 to 1), in spawn order.</param>
     public static float Fill(IReadOnlyList<(int Points, float At)> markers, double current)
     {
-        (int Points, float At)? prev = null, next = null;
-        foreach (var marker in markers)
-        {
-            if (marker.Points <= current)
-            {
-                prev = marker;
-            }
-        }
-
-        foreach (var marker in markers)
-        {
-            if (marker.Points > current)
-            {
-                next = marker;
-                break;
-            }
-        }
-
-        if (next == null)
+        var next = IndexOfNext(markers, static m => m.Points, current);
+        if (next < 0)
         {
             return 1f;
         }
 
-        var behind = prev?.At ?? 0f;
-        var prevPoints = prev?.Points ?? 0;
-        var t = Math.Clamp((float)((current - prevPoints) / (next.Value.Points - (double)prevPoints)), 0f, 1f);
-        return behind + (next.Value.At - behind) * t;
+        var prev = IndexOfPrevious(markers, static m => m.Points, current);
+        var behind = prev < 0 ? 0f : markers[prev].At;
+        var prevPoints = prev < 0 ? 0 : markers[prev].Points;
+        var t = Math.Clamp((float)((current - prevPoints) / (markers[next].Points - (double)prevPoints)), 0f, 1f);
+        return behind + (markers[next].At - behind) * t;
+    }
+
+    /// <summary>The last item, in list order, whose goal is at or below <paramref name="reference"/>; -1 when none is.
+    /// The order is kept as given, so unsorted goals still give the last match.</summary>
+    public static int IndexOfPrevious<T>(IReadOnlyList<T> items, Func<T, int> points, double reference)
+    {
+        var found = -1;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (points(items[i]) <= reference)
+            {
+                found = i;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The first item, in list order, whose goal is above <paramref name="reference"/>; -1 when none is.</summary>
+    public static int IndexOfNext<T>(IReadOnlyList<T> items, Func<T, int> points, double reference)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (points(items[i]) > reference)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -46,6 +46,20 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
         RefreshProgress();
     }
 
+    /// <summary>The last marker, in spawn order, whose milestone's points are at or below <paramref name="referencePoints"/>; none when none is.</summary>
+    public MILESTONE_WIDGET? GetPrevMilestoneFromReference(double referencePoints) =>
+        MarkerAt(MilestonesProgress.IndexOfPrevious(Markers, PointsOf, referencePoints));
+
+    /// <summary>The first marker, in spawn order, whose milestone's points are above <paramref name="referencePoints"/>; none when none is.</summary>
+    public MILESTONE_WIDGET? GetNextMilestoneFromReference(double referencePoints) =>
+        MarkerAt(MilestonesProgress.IndexOfNext(Markers, PointsOf, referencePoints));
+
+    private IReadOnlyList<MILESTONE_WIDGET> Markers => MilestonesPool?.Widgets ?? [];
+
+    private MILESTONE_WIDGET? MarkerAt(int index) => index < 0 ? null : Markers[index];
+
+    private static int PointsOf(MILESTONE_WIDGET marker) => marker.Model?.Points ?? 0;
+
     protected virtual void RefreshMilestonesPosition()
     {
         if (_milestonesPositions == null || MilestonesPool == null)
@@ -80,7 +94,7 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
     {
         if (Slider != null)
         {
-            var markers = MilestonesPool!.Widgets.Select(w => (w.Model?.Points ?? 0, GetMilestoneAssociatedProgress(w))).ToList();
+            var markers = MilestonesPool!.Widgets.Select(w => (PointsOf(w), GetMilestoneAssociatedProgress(w))).ToList();
             Slider.Value = MilestonesProgress.Fill(markers, _model!.CurrentPoints);
         }
     }

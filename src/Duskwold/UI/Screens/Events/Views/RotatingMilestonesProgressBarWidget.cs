@@ -6,24 +6,9 @@ namespace Duskwold.UI.Screens.Events.Views;
 public sealed class RotatingMilestonesProgressBarWidget : MilestonesProgressBarWidget<RotatingEventMilestoneWidgetsPool, RotatingEventMilestoneWidget>
 {
     /// <summary>No goal lies above the points collected (also with no goals at all).</summary>
-    public bool IsEndReached => ProgressModel is not { } model || model.Milestones.All(m => m.Points <= model.CurrentPoints);
+    public bool IsEndReached => ProgressModel is not { } model || GetNextMilestoneFromReference(model.CurrentPoints) is null;
 
     /// <summary>The points of the last goal (in the goals' order) at or below the points collected; 0 with none.</summary>
-    public int PointsLastMilestoneReached => GetPointsLastMilestoneReached();
-
-    public int GetPointsLastMilestoneReached()
-    {
-        var points = 0;
-        if (ProgressModel is { } model)
-        {
-            foreach (var milestone in model.Milestones)
-            {
-                if (milestone.Points <= model.CurrentPoints)
-                {
-                    points = milestone.Points;
-                }
-            }
-        }
-        return points;
-    }
+    public int PointsLastMilestoneReached =>
+        ProgressModel is { } model && GetPrevMilestoneFromReference(model.CurrentPoints)?.Model is { } reached ? reached.Points : 0;
 }

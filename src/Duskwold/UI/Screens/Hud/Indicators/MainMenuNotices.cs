@@ -54,7 +54,9 @@ public sealed class MainMenuNotices : IMainMenuNotices
 
     public bool IsNew(string newsId) => _news?.IsNew(newsId) == true;
 
-    public bool CastleHasTitheToGive() => _castle?.HasTitheToGive ?? false;
+    /// <summary>A tithe can fall due while the castle is closed (its period starts at the first entry, which the castle
+    /// tutorial may make early), and a closed castle's greyed button offers nothing to collect.</summary>
+    public bool CastleHasTitheToGive() => _features?.IsCastleUnlocked() == true && _castle?.HasTitheToGive == true;
 
     public bool CollectionsHaveSomethingToClaimOrNew() =>
         _collections?.Collections.Any(c => c.IsUnlocked && (c.CanUpgrade(out _) || c.Model.Cards.Any(card => card.HasCards && IsNew(card.StaticModel.Id)))) ?? false;
