@@ -11,6 +11,7 @@ using Duskwold.Modules.Witch.Services;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Witch.Installer;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -208,6 +209,12 @@ public sealed class WitchScreensTests : IDisposable
         _screen.StepUntil(() => !popup.IsVisible && menu.Menu.FlightsInProgress == 1, "the video card's power leaving");
         _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
         Assert.Equal([1f, WitchMenu.EnlargePitch(1)], _heard.Where(h => h.Sound == eSound.WitchAmountEnlarge).Select(h => h.Pitch));
+
+        // the next reading starts again from the first step
+        _heard.Clear();
+        menu.Menu.SetReward(_screen.Resolve<IWitchUIService>().CreateRewardUIModel()!);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _heard.Any(h => h.Sound == eSound.WitchAmountEnlarge), "the next reading turned");
+        Assert.Equal([1f], _heard.Where(h => h.Sound == eSound.WitchAmountEnlarge).Select(h => h.Pitch));
     }
 
     [Theory]

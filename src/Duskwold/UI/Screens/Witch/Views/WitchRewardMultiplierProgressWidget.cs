@@ -105,7 +105,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         _targetPower += powerDelta;
         _additions++;
         _targetMultiplier = MultiplierOf(_targetPower);
-        if (!_fillSound!.SceneObject.ActiveSelf)
+        if (!_fillSound!.IsPlaying)
         {
             _fillSound.SceneObject.SetActive(true);
             _fillSound.Play();
