@@ -198,7 +198,7 @@ public sealed class WitchScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_row_turned_swells_the_amount_and_the_watched_videos_card_swells_it_a_step_higher()
+    public void The_row_turned_swells_the_amount_and_the_watched_videos_card_sounds_again_and_swells_it_a_step_higher()
     {
         _hasNoAds = true;
         var menu = ShowWoodReading();
@@ -209,6 +209,8 @@ public sealed class WitchScreensTests : IDisposable
         _screen.StepUntil(() => !popup.IsVisible && menu.Menu.FlightsInProgress == 1, "the video card's power leaving");
         _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
         Assert.Equal([1f, WitchMenu.EnlargePitch(1)], _heard.Where(h => h.Sound == eSound.WitchAmountEnlarge).Select(h => h.Pitch));
+        // the video card sounds its note as it turns and again as the watched video's power leaves it
+        Assert.Equal(2, _heard.Count(h => h.Sound == eSound.WitchVideoCardActivation));
 
         // the next reading starts again from the first step
         _heard.Clear();

@@ -156,13 +156,14 @@ public sealed class WitchMenu : DuskwoldMenu
         _videoOffered = true;
         if (videoWatched && _model != null)
         {
-            // the video card shows the power it now gives and sends it on; the amount grows when it lands
+            // the video card shows the power it now gives, with its note, and sends it on; the amount grows when it lands
             for (var i = 0; i < _model.MinorCount && i < _cards.Count; i++)
             {
                 if (_model.IsVideo(i))
                 {
                     Punch(_cards[i].FindChild("Power")!);
                     LaunchPower(i);
+                    _sounds?.PlaySound(eSound.WitchVideoCardActivation);
                 }
             }
 
