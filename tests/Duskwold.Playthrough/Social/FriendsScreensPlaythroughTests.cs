@@ -1,3 +1,4 @@
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Mail.Domain;
@@ -39,6 +40,12 @@ public sealed class FriendsScreensPlaythroughTests
         tour.Tap(row);
         tour.StepUntil(() => tour.CanTap(FriendProfilePopup.RemoveButtonName), what: "the neighbour's profile");
         Assert.Contains("ALDRIC#1000", tour.TextsWithin(nameof(FriendProfilePopup)));
+        // his jewel sits on the avatar's ring in its small outlined form
+        var profile = (FriendProfilePopup)ui.TopmostMenu!;
+        var jewel = profile.Model!.Jewel;
+        Assert.NotEmpty(jewel);
+        Assert.Equal("icon_currency_" + jewel.ToLowerInvariant() + "_outline",
+            profile.SceneObject.GetComponentsInChildren<KitSprite>().Single(sprite => sprite.SceneObject.Name == "Jewel").spriteName);
         tour.Tap(FriendProfilePopup.CloseButtonName);
         tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "back to the friends");
         tour.Step(30);

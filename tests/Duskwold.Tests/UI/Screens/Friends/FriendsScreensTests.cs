@@ -244,6 +244,10 @@ public sealed class FriendsScreensTests : IAsyncLifetime
 
         _screen.Tap(FriendProfilePopup.CancelButtonName);
         Until(() => _screen.CanTap(PopupLayer.CancelButtonName), "the withdrawal question");
+        // the question asks in its own words and answers with the popup's usual buttons
+        Assert.Contains("Withdraw your friend request to " + bertNick + "?", _screen.TextsWithin(FriendProfilePopupController.ConfirmPopupName));
+        Assert.Equal(["OK"], _screen.TextsWithin(PopupLayer.ConfirmButtonName));
+        Assert.Equal(["Cancel"], _screen.TextsWithin(PopupLayer.CancelButtonName));
         _screen.Tap(PopupLayer.CancelButtonName);
         _screen.Step(30);
         Assert.True(_screen.Menus.IsMenuOpened(FriendProfilePopup.Id));

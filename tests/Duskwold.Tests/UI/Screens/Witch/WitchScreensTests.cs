@@ -1,6 +1,7 @@
 using System.Drawing;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.ABTests.Domain;
@@ -10,6 +11,7 @@ using Duskwold.Modules.Witch.Services;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Witch.Installer;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -34,6 +36,8 @@ public sealed class WitchScreensTests : IDisposable
     private readonly List<InAppData> _purchases = [];
     private bool _purchaseSucceeds;
     private WitchRewardController _reward = null!;
+    /// <summary>The sounds the screens asked for, with the pitch when one was given.</summary>
+    private readonly List<(eSound Sound, float Pitch)> _heard = [];
 
     private ScreenFixture _screen => _fixture ??= new ScreenFixture(_window);
 
@@ -102,6 +106,13 @@ public sealed class WitchScreensTests : IDisposable
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
             c.BindInstance(GameTexts.Load());
+            var sounds = Recorder.Create<IDuskSoundService>([]);
+            Recorder.Of(sounds).Answers["PlaySound"] = args =>
+            {
+                _heard.Add(((eSound)args[0]!, args.Length > 1 ? (float)args[1]! : 1f));
+                return null;
+            };
+            c.BindInstance(sounds);
         });
         var menu = _screen.Controller<WitchMenuController>();
         _ = menu.ShowMenuAsync(CancellationToken.None);
@@ -138,6 +149,83 @@ public sealed class WitchScreensTests : IDisposable
         Assert.Equal("100", _screen.Find(WitchMenu.AmountLabelName).Text);
         Assert.True(menu.Menu.ClaimButton.Interactable);
     }
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, 0f)]
+    [InlineData(3, 235f)]
+    [InlineData(5, 52.5f)]
+    [InlineData(12, -63.636f)]
+    public void A_row_of_three_cards_or_more_spreads_over_the_rows_width_and_overlaps_once_wider(int cards, float spacing) =>
+        Assert.Equal(spacing, WitchMenu.RowSpacing(cards), 3);
+
+    [Fact]
+    public void The_three_cards_of_a_reading_reach_the_rows_ends()
+    {
+        var row = ShowWoodReading(untilTurned: false).Menu.Row!;
+        var edge = (WitchMenu.RowWidth - WitchMenu.CardWidth) / 2f;
+        float X(int card) => row.FindChild("MinorCard" + card)!.RectTransform.AnchoredPosition.X;
+        Assert.Equal((-edge, 0f, edge), (X(0), X(1), X(2)));
+    }
+
+    [Fact]
+    public void The_multiplier_swells_when_power_put_on_at_once_lifts_it_and_the_bar_shimmers_higher_while_it_fills()
+    {
+        var menu = ShowWoodReading(untilTurned: false);
+        var bar = menu.Menu.MultiplierProgress;
+        var label = bar.Label!.SceneObject.Transform;
+        // the bet's own power goes on after the reset, which leaves the bar below x1: the label swells
+        Assert.True(_screen.Engine.Tweens.IsTweening(label));
+
+        // the landing power fills the bar over frames, under a shimmer that rises with the time it takes
+        _screen.StepUntil(() => bar.FillSound.IsPlaying && bar.FillSound.Pitch > 1f, "the bar filling under its shimmer");
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished, "the row turned and landed");
+        _screen.Step();
+        Assert.False(bar.FillSound.SceneObject.ActiveSelf);
+        Assert.False(bar.FillSound.IsPlaying);
+
+        _screen.StepUntil(() => !_screen.Engine.Tweens.IsTweening(label), "the label settled");
+        bar.ResetPower();
+        bar.AddPower(7);
+        Assert.True(_screen.Engine.Tweens.IsTweening(label));
+        _screen.StepUntil(() => !_screen.Engine.Tweens.IsTweening(label), "the label settled");
+        // x1 with 0.7 to x1 with 0.8: no new multiplier; then on to x2
+        bar.AddPower(1);
+        Assert.Equal(("x1", false), (bar.LabelText, _screen.Engine.Tweens.IsTweening(label)));
+        bar.AddPower(5);
+        Assert.Equal(("x2", true), (bar.LabelText, _screen.Engine.Tweens.IsTweening(label)));
+        Assert.Equal(1f, bar.FillSound.Pitch);
+    }
+
+    [Fact]
+    public void The_row_turned_swells_the_amount_and_the_watched_videos_card_sounds_again_and_swells_it_a_step_higher()
+    {
+        _hasNoAds = true;
+        var menu = ShowWoodReading();
+        _screen.Tap(WitchMenu.VideoButtonName);
+        var popup = _screen.Controller<WitchVideoPopupController>().Menu;
+        _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupBase.VideoButtonName), "the resource video offer");
+        _screen.Tap(WitchVideoPopupBase.VideoButtonName);
+        _screen.StepUntil(() => !popup.IsVisible && menu.Menu.FlightsInProgress == 1, "the video card's power leaving");
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
+        Assert.Equal([1f, WitchMenu.EnlargePitch(1)], _heard.Where(h => h.Sound == eSound.WitchAmountEnlarge).Select(h => h.Pitch));
+        // the video card sounds its note as it turns and again as the watched video's power leaves it
+        Assert.Equal(2, _heard.Count(h => h.Sound == eSound.WitchVideoCardActivation));
+
+        // the next reading starts again from the first step
+        _heard.Clear();
+        menu.Menu.SetReward(_screen.Resolve<IWitchUIService>().CreateRewardUIModel()!);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _heard.Any(h => h.Sound == eSound.WitchAmountEnlarge), "the next reading turned");
+        Assert.Equal([1f], _heard.Where(h => h.Sound == eSound.WitchAmountEnlarge).Select(h => h.Pitch));
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 1.26f)]
+    [InlineData(2, 1.5f)]
+    [InlineData(5, 1.5f)]
+    public void Each_enlargement_of_a_reading_sounds_a_step_higher_and_the_last_step_repeats(int enlargement, float pitch) =>
+        Assert.Equal(pitch, WitchMenu.EnlargePitch(enlargement), 3);
 
     [Fact]
     public void The_row_starts_turning_only_once_the_menu_has_come_in()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -29,6 +30,7 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     public const string TradeResultButtonName = "FriendProfileTradeResult";
     public const string ExchangeLimitName = "FriendProfileExchanges";
 
+    [Inject] private ICurrencyUIModelsService _currencyUIService = null!;
     [Inject] private ISocialUIModelsService _socialUIService = null!;
 
     private SceneObject? _addedContent;
@@ -114,9 +116,10 @@ public sealed class FriendProfilePopup : DuskwoldMenu
             return;
         if (_avatarIcon != null)
             PanelKit.SetIcon(_avatarIcon, model.Avatar);
-        _jewelIcon?.SceneObject.SetActive(model.JewelSmallIcon.Length > 0);
-        if (_jewelIcon != null && model.JewelSmallIcon.Length > 0)
-            PanelKit.SetIcon(_jewelIcon, model.JewelSmallIcon);
+        // the friend's jewel in its small outlined form, which reads on the avatar's ring
+        _jewelIcon?.SceneObject.SetActive(model.Jewel.Length > 0);
+        if (_jewelIcon != null && model.Jewel.Length > 0)
+            PanelKit.SetIcon(_jewelIcon, _currencyUIService.GetCurrencyIcon(model.Jewel, big: false, outline: true));
         PanelKit.Set(_lastOnlineTimeLabel, _socialUIService.GetLastOnlineLabelByNick(model.FullNick));
         PanelKit.Set(_exchangeLimitsLabel, _socialUIService.ExchangeLimitFormatted);
         var waiting = model.State is eFriendListItemState.EXCHANGE_REQUEST_RECEIVED or eFriendListItemState.EXCHANGE_REQUEST_RESPONSE_REJECTED

@@ -39,7 +39,7 @@ public sealed class FriendProfilePopupController(FriendProfilePopup menu) : Dusk
 
     private void Ask(string title, string description, string nick, Action confirmed) =>
         _popups.ShowQuestion(ConfirmPopupName, _popups.FormatIn(FriendsMenu.UiSheet, title), _popups.FormatIn(FriendsMenu.UiSheet, description, nick),
-            _popups.FormatIn(FriendsMenu.UiSheet, title), _popups.Format("POPUP_CANCEL"), UiPalette.Danger, yes =>
+            _popups.FormatIn(FriendsMenu.UiSheet, "UI_ACCEPT"), _popups.FormatIn(FriendsMenu.UiSheet, "UI_CANCEL"), UiPalette.Danger, yes =>
             {
                 if (yes)
                     confirmed();

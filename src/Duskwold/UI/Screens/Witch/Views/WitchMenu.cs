@@ -45,6 +45,8 @@ public sealed class WitchMenu : DuskwoldMenu
     public const int CardsForMaxPitch = 10;
     public const float MaxPitch = 2f;
     public const float PunchSeconds = 0.2f;
+    /// <summary>The amount's swell sounds a step higher at each enlargement of a reading, the last step repeating.</summary>
+    private static readonly float[] EnlargePitches = [1f, 1.26f, 1.5f];
     /// <summary>A time skip's claim: when its production shows (and is paid), when the hourglass fades, when the menu closes.</summary>
     public const float ChronomancyResourcesAt = 1.0f;
     public const float ChronomancyEndAt = 2.4f;
@@ -70,6 +72,7 @@ public sealed class WitchMenu : DuskwoldMenu
     private bool _claimed;
     private bool _videoOffered;
     private int _shownMultiplier;
+    private int _enlargeSoundsPlayed;
 
     /// <summary>The amount the finished row's text was written for: written again only when it changes (a video's card).</summary>
     private double _shownFinalAmount = double.NaN;
@@ -112,6 +115,7 @@ public sealed class WitchMenu : DuskwoldMenu
         _claimed = false;
         _videoOffered = false;
         _shownMultiplier = 0;
+        _enlargeSoundsPlayed = 0;
         _shownFinalAmount = double.NaN;
         _finishShown = false;
         _claimTime = -1f;
@@ -152,13 +156,14 @@ public sealed class WitchMenu : DuskwoldMenu
         _videoOffered = true;
         if (videoWatched && _model != null)
         {
-            // the video card shows the power it now gives and sends it on; the amount grows when it lands
+            // the video card shows the power it now gives, with its note, and sends it on; the amount grows when it lands
             for (var i = 0; i < _model.MinorCount && i < _cards.Count; i++)
             {
                 if (_model.IsVideo(i))
                 {
                     Punch(_cards[i].FindChild("Power")!);
                     LaunchPower(i);
+                    _sounds?.PlaySound(eSound.WitchVideoCardActivation);
                 }
             }
 
@@ -392,8 +397,11 @@ public sealed class WitchMenu : DuskwoldMenu
     private void Enlarge()
     {
         Punch(AmountLabel!.SceneObject.Parent!);
-        _sounds?.PlaySound(eSound.WitchAmountEnlarge);
+        _sounds?.PlaySound(eSound.WitchAmountEnlarge, EnlargePitch(_enlargeSoundsPlayed++));
     }
+
+    /// <summary>The pitch of a reading's enlargement by its count from 0.</summary>
+    public static float EnlargePitch(int enlargement) => EnlargePitches[Math.Clamp(enlargement, 0, EnlargePitches.Length - 1)];
 
     /// <summary>The witch's screens' one swell: a thing that changed grows and settles back.</summary>
     internal static void Punch(SceneObject target, float strength = 0.25f)
@@ -429,10 +437,15 @@ public sealed class WitchMenu : DuskwoldMenu
 
     private static string CardIcon(IWitchRewardUIModel model, int index) => "card_witch_x" + model.PowerFormatted(index).TrimStart('+');
 
+    /// <summary>
+    /// The gap between the cards of a row of <paramref name="count"/>: one or two cards stand side by side in the
+    /// middle; from three on the row is spread over its whole width, and a row wider than that overlaps (a negative gap).
+    /// </summary>
+    public static float RowSpacing(int count) => count < 3 ? 0f : (RowWidth - CardWidth * count) / (count - 1);
+
     private void LayOutRow(int count)
     {
-        // Up to the row's width the cards stand apart; more of them overlap.
-        var spacing = count < 2 ? 0f : Math.Min(20f, (RowWidth - CardWidth * count) / (count - 1));
+        var spacing = RowSpacing(count);
         var width = count * CardWidth + Math.Max(0, count - 1) * spacing;
         for (var i = 0; i < count && i < _cards.Count; i++)
         {

@@ -1,3 +1,4 @@
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -10,7 +11,9 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// <summary>
 /// The reading's multiplier bar: "x{m}" beside a bar that fills towards the next multiplier. Power handed over at
 /// once moves it at once; power that arrives with a card's flight is reached over the next frames, faster with each
-/// addition and the longer the reading runs, so a long row does not drag. The label swells at each new multiplier.
+/// addition and the longer the reading runs, so a long row does not drag, with a shimmer that rises as it goes. The
+/// label swells at each new multiplier, and when power put on at once lifts the bar to a multiplier it was below
+/// (so also when the bet's own power first goes on).
 /// </summary>
 public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArcanaPowerTarget
 {
@@ -20,6 +23,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
     public Slider? Slider { get; private set; }
     public Text? Label { get; private set; }
     private SceneObject? _attractor;
+    private AudioSource? _fillSound;
 
     [Inject(Optional = true)] private IWitchUIService? _witch = null;
 
@@ -48,6 +52,9 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
 
     public float SliderValue => Slider!.Value;
 
+    /// <summary>The shimmer heard while the bar fills.</summary>
+    public AudioSource FillSound => _fillSound!;
+
     /// <summary>The bar's widget on its slider; flying power aims at the label.</summary>
     public static WitchRewardMultiplierProgressWidget Create(Slider slider, Text label)
     {
@@ -55,6 +62,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         widget.Slider = slider;
         widget.Label = label;
         widget._attractor = label.SceneObject;
+        widget._fillSound = WitchSounds.FillSource(slider.SceneObject);
         return widget;
     }
 
@@ -65,6 +73,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         _additions = 0;
         _elapsed = 0f;
         _shownMultiplier = -1;
+        _fillSound!.Pitch = 1f;
         Show(1, 0f);
     }
 
@@ -74,8 +83,15 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         _currentPower += power;
         _targetPower = _currentPower;
         _additions++;
-        _currentMultiplier = _targetMultiplier = MultiplierOf(_currentPower);
-        Show((int)_currentMultiplier, _currentMultiplier - MathF.Floor(_currentMultiplier));
+        var reached = MultiplierOf(_currentPower);
+        var multiplier = (int)MathF.Floor(reached);
+        var lifted = _currentMultiplier < multiplier;
+        _currentMultiplier = _targetMultiplier = reached;
+        Show(multiplier, reached - multiplier);
+        if (lifted)
+        {
+            WitchMenu.Punch(Label!.SceneObject);
+        }
     }
 
     /// <summary>Power a fragment brought: the bar fills towards it over the next frames.</summary>
@@ -89,6 +105,11 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         _targetPower += powerDelta;
         _additions++;
         _targetMultiplier = MultiplierOf(_targetPower);
+        if (!_fillSound!.IsPlaying)
+        {
+            _fillSound.SceneObject.SetActive(true);
+            _fillSound.Play();
+        }
     }
 
     public void OnPowerFragmentReachesTarget(int amount) => AddPowerAnimated(amount);
@@ -97,6 +118,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
     {
         if (HasFinishedAnimating)
         {
+            _fillSound!.SceneObject.SetActive(false);
             return;
         }
 
@@ -109,7 +131,11 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         }
 
         var multiplier = (int)MathF.Floor(_currentMultiplier);
-        Show(multiplier, _currentMultiplier - multiplier);
+        if (Show(multiplier, _currentMultiplier - multiplier))
+        {
+            WitchMenu.Punch(Label!.SceneObject);
+        }
+        _fillSound!.Pitch = WitchSounds.FillPitch(_elapsed);
     }
 
     /// <summary>A power as a position on the bar: the multiplier it reaches plus its progress to the next.</summary>
@@ -124,21 +150,19 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
         return multiplier + Math.Clamp(progress, 0f, 0.999f);
     }
 
-    private void Show(int multiplier, float progress)
+    /// <summary>Writes the multiplier and its progress; whether the label moved on from a multiplier it showed.</summary>
+    private bool Show(int multiplier, float progress)
     {
         multiplier = Math.Max(1, multiplier);
         Slider!.Value = Math.Clamp(progress, 0f, 1f);
         if (multiplier == _shownMultiplier)
         {
-            return;
+            return false;
         }
 
-        var reached = _shownMultiplier >= 1;
+        var movedOn = _shownMultiplier >= 1;
         _shownMultiplier = multiplier;
         Label!.Value = FactorTexts.Times(multiplier);
-        if (reached)
-        {
-            WitchMenu.Punch(Label.SceneObject);
-        }
+        return movedOn;
     }
 }
