@@ -125,7 +125,10 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(10);
         tour.Tap(StopWorkingWidget.ButtonName);
         tour.Step(10);
-        // its yes is the red one, the risk: its no is not red too
+        // the question's own texts over the popup's usual answers; its yes is the red one, the risk: its no is not red too
+        Assert.Equal(("Send everyone home?", "OK", "Cancel"),
+            (tour.FindWithin(StopWorkingWidget.PopupName, "Title").Text, tour.FindWithin(PopupLayer.ConfirmButtonName, "Label").Text,
+                tour.FindWithin(PopupLayer.CancelButtonName, "Label").Text));
         Assert.Equal(UiPalette.Danger, ButtonColor(tour, PopupLayer.ConfirmButtonName));
         Assert.Equal(UiPalette.WoodLight, ButtonColor(tour, PopupLayer.CancelButtonName));
         tour.Tap(PopupLayer.CancelButtonName);

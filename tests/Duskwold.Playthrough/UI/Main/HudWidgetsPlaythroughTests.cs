@@ -99,6 +99,12 @@ public sealed class HudWidgetsPlaythroughTests
         tour.Tap(VillageProgressView.UpgradeButtonName);
         tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
         Assert.Equal("Village", tour.FindWithin(nameof(UpgradeVillagePopup), "Type").Text);
+
+        // the back key answers nothing here: the choice is made on its buttons
+        tour.PressKey(Duskwold.Engine.Input.Key.Escape);
+        tour.Step(30);
+        Assert.Equal(UpgradeVillagePopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
+        Assert.True(tour.CanTap(UpgradeVillagePopup.AcceptButtonName));
     }
 
     [Fact]

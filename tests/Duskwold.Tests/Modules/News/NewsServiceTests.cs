@@ -84,9 +84,28 @@ public sealed class NewsServiceTests
 
         again.Load(new NewsSaveModel { pendingToSee = ["x"], alreadySeen = ["x"] });
         Assert.False(again.IsNew("x"));
-        again.Load(null);
-        Assert.Empty(again.PendingToSee);
-        Assert.Empty(again.AlreadySeen);
+    }
+
+    /// <summary>A save without the news, or without one of its lists, leaves what the flags hold: only a list that is
+    /// there replaces its set, and loading tells no one.</summary>
+    [Theory]
+    [InlineData(false, false, "card_1", "hero_2")]
+    [InlineData(true, false, "card_1", "loaded_seen")]
+    [InlineData(false, true, "loaded_new", "hero_2")]
+    public void A_missing_model_or_list_leaves_its_flags_as_they_were(bool withoutPending, bool withoutSeen, string pending, string seen)
+    {
+        _news.RegisterAsNew("card_1");
+        _news.SetAsSeen("hero_2");
+        var model = withoutPending || withoutSeen
+            ? new NewsSaveModel { pendingToSee = withoutPending ? null! : ["loaded_new"], alreadySeen = withoutSeen ? null! : ["loaded_seen"] }
+            : null;
+
+        _news.Load(model);
+
+        Assert.Equal([pending], _news.PendingToSee);
+        Assert.Equal([seen], _news.AlreadySeen);
+        // loading tells nothing: only the register and the seen before it were heard
+        Assert.Equal(["new card_1", "seen hero_2"], _events.Heard);
     }
 
     /// <summary>Steps as above, plus "l"oad (a record with "a" and "b" new, "a" and "c" seen), "i"nitialise and

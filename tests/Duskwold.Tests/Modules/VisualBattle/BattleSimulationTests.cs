@@ -4,6 +4,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Templates;
+using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
@@ -78,6 +79,68 @@ public sealed class BattleSimulationTests
 
         var damage = Assert.Single(packet.Damages);
         Assert.Equal((eDamageType.Physical, expected), (damage.Type, damage.Amount));
+    }
+
+    /// <summary>A Blessed attacker always rolls the top of its entry, a Cursed one the bottom; with both, or neither,
+    /// the roll runs from the bottom up to one under the top.</summary>
+    [Theory]
+    [InlineData(false, false, 100, 190)]
+    [InlineData(true, false, 200, 200)]
+    [InlineData(false, true, 100, 100)]
+    [InlineData(true, true, 100, 190)]
+    public void A_blessing_rolls_the_top_of_the_damage_and_a_curse_the_bottom(bool blessed, bool cursed, long least, long most)
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "STRIKER", 0, 0, damage: "10-20");
+            Unit(table, "POST", 0, 0);
+        });
+        var striker = world.Ally("STRIKER", 10);
+        var post = world.Enemy("POST", 1);
+        if (blessed) striker.StatusEffectsSub.ApplyStatusEffect(eStatusEffectType.Blessed, 0f);
+        if (cursed) striker.StatusEffectsSub.ApplyStatusEffect(eStatusEffectType.Cursed, 0f);
+        var calculator = world.Harness.Container!.Resolve<AttackDamageCalculatorService>();
+
+        var amounts = Enumerable.Range(0, 200).Select(_ => Assert.Single(calculator.CalculateDamage(striker, post).Damages).Amount).ToList();
+
+        // ten units, so each roll shows as ten times itself; over 200 rolls the range is met at both ends
+        Assert.Equal((least, most), (amounts.Min(), amounts.Max()));
+        Assert.All(amounts, amount => Assert.Equal(0, amount % 10));
+    }
+
+    /// <summary>The attacker's damage buffs ("type:value", a "%" value a share of the attack's whole before any bonus,
+    /// rounded half to even): an All buff above 0 adds to every entry, a typed one to the first entry of its type or
+    /// as a new entry; an All buff below 0 does nothing while a typed one below 0 takes away.</summary>
+    [Theory]
+    [InlineData("Fire:20%", 100, 0, "Physical 100,Fire 20")]
+    [InlineData("All:10%", 50, 30, "Physical 58,Fire 38")]
+    [InlineData("All:-10%", 50, 30, "Physical 50,Fire 30")]
+    [InlineData("Fire:-10%", 50, 30, "Physical 50,Fire 22")]
+    [InlineData("Fire:5.9 Physical:25%", 50, 30, "Physical 70,Fire 35")]
+    [InlineData("All:5% All:3 Ice:2", 50, 0, "Physical 55,Ice 2")]
+    [InlineData("Unknown:50%", 50, 0, "Physical 50")]
+    [InlineData("Physical:12.5%", 20, 0, "Physical 22")]
+    public void The_attackers_damage_buffs_add_to_its_entries_or_bring_new_ones(string buffs, int physical, int fire, string expected)
+    {
+        using var world = new BattleWorld(table =>
+        {
+            var row = Unit(table, "STRIKER", 0, 0, damage: $"{physical}-{physical}");
+            if (fire > 0)
+            {
+                row.dmg_base = [$"{physical}-{physical}", $"{fire}-{fire}"];
+                row.dmg_type = [eDamageType.Physical, eDamageType.Fire];
+            }
+            Unit(table, "POST", 0, 0);
+        });
+        var striker = world.Ally("STRIKER", 1);
+        var post = world.Enemy("POST", 1);
+        var pool = world.Harness.Container!.Resolve<Duskwold.Modules.VisualBattle.Domain.Buffs.BuffPool>();
+        foreach (var buff in buffs.Split(' ').Select(b => b.Split(':')))
+            striker.BuffsSub.AddBuff(pool.Damage(Enum.Parse<eDamageType>(buff[0]), new NumericValue(buff[1]), 0f, false, false, 0));
+
+        var packet = world.Harness.Container!.Resolve<AttackDamageCalculatorService>().CalculateDamage(striker, post);
+
+        Assert.Equal(expected, string.Join(",", packet.Damages.Select(d => $"{d.Type} {d.Amount}")));
     }
 
     /// <summary>Under the default globals the wait between attacks runs from half a second (attack speed 1 or less,

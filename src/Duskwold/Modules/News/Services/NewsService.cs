@@ -77,11 +77,24 @@ public sealed class NewsService(INewsEventsListener events) : INewsService, INew
 
     public NewsSaveModel Save() => _record.Get(this, static news => new NewsSaveModel { pendingToSee = news._pendingToSee.ToList(), alreadySeen = news._alreadySeen.ToList() });
 
-    /// <summary>A missing model or list loads as empty; an id in both lists counts as seen.</summary>
+    /// <summary>Each list the save holds replaces its set; a missing model or list leaves what is there. An id in
+    /// both lists counts as seen. Nothing is told: the badges read the flags as they show.</summary>
     public void Load(NewsSaveModel? saveModel)
     {
+        if (saveModel == null)
+        {
+            return;
+        }
+
         _record.Changed();
-        _pendingToSee = new(saveModel?.pendingToSee ?? [], StringComparer.Ordinal);
-        _alreadySeen = new(saveModel?.alreadySeen ?? [], StringComparer.Ordinal);
+        if (saveModel.pendingToSee != null)
+        {
+            _pendingToSee = new(saveModel.pendingToSee, StringComparer.Ordinal);
+        }
+
+        if (saveModel.alreadySeen != null)
+        {
+            _alreadySeen = new(saveModel.alreadySeen, StringComparer.Ordinal);
+        }
     }
 }

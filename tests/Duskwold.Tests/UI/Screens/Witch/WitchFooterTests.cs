@@ -31,7 +31,7 @@ public sealed class WitchFooterTests : IDisposable
     private ScreenFixture _screen = new();
     private readonly List<string> _journal = [];
     private readonly NewsService _news = new(Recorder.Create<INewsEventsListener>([]));
-    private readonly IWitchBetStaticModel[] _bets = [new WitchBetStaticModel("BET_1", 10, 1, 0), new WitchBetStaticModel("BET_2", 30, 3, 1)];
+    private IWitchBetStaticModel[] _bets = [new WitchBetStaticModel("BET_1", 10, 1, 0), new WitchBetStaticModel("BET_2", 30, 3, 1)];
     private double _held = 12;
     private double _flying;
     private IResourceGeneratorController? _generator;
@@ -115,6 +115,31 @@ public sealed class WitchFooterTests : IDisposable
         _screen.Step();
         Assert.Equal("BET_1", footer.BetSelector.SelectedBet!.Id);
         Assert.Null(_screen.TryFind(WitchBetSelectorWidget.WayBackName));
+    }
+
+    /// <summary>The unlocked bets ("id:cost:multiplier"), then per press of the selector the bet chosen, its cost on
+    /// the selector's plate (the plate named after the bet, the last plate for a bet without one of its own) and what
+    /// the preview floats: the cards it draws, "MAX" for the last bet. With a single bet the selector does not show.</summary>
+    [Theory]
+    [InlineData("BET_1:10:1", "")]
+    [InlineData("BET_1:10:1 BET_2:30:3 BET_3:60:5", "BET_2 BET_2 x30 x3, BET_3 BET_3 x60 MAX, BET_1 BET_1 x10 x1, BET_2 BET_2 x30 x3")]
+    [InlineData("BET_1:10:1 NIGHT_BET:45:2", "NIGHT_BET BET_4 x45 MAX, BET_1 BET_1 x10 x1")]
+    public void Each_press_of_the_selector_moves_to_the_next_bet_and_floats_what_it_draws(string bets, string presses)
+    {
+        _bets = [.. bets.Split(' ').Select(bet => bet.Split(':')).Select(b => new WitchBetStaticModel(b[0], int.Parse(b[1]), int.Parse(b[2]), 0))];
+        var (footer, _) = Show();
+        Assert.Equal(_bets.Length > 1, footer.BetSelector.SceneObject.ActiveSelf);
+
+        var heard = new List<string>();
+        for (var i = 0; i < presses.Split(", ", StringSplitOptions.RemoveEmptyEntries).Length; i++)
+        {
+            _screen.Tap(WitchBetSelectorWidget.ButtonName);
+            _screen.Step();
+            var plate = footer.BetSelector.SceneObject.GetComponentsInChildren<WitchBetVisual>().Single(v => v.SceneObject.ActiveSelf);
+            heard.Add($"{footer.BetSelector.SelectedBet!.Id} {plate.BetId} {plate.MultiplierLabel!.Value} {footer.Rewards.ShownText}");
+        }
+
+        Assert.Equal(presses, string.Join(", ", heard));
     }
 
     [ScreenshotFact]

@@ -77,7 +77,7 @@ public sealed class StopWorkingWidget : BaseWidget
         }
 
         var buildingId = model.BuildingId;
-        _popups.ShowQuestion(PopupName, Text("UI_STOP_TITLE"), Text("UI_STOP_DESC"), Text("UI_YES"), Text("UI_NO"), UiPalette.Danger, yes =>
+        _popups.ShowQuestion(PopupName, Text("UI_STOP_TITLE"), Text("UI_STOP_DESC"), Text("UI_ACCEPT"), Text("UI_CANCEL"), UiPalette.Danger, yes =>
         {
             if (yes)
             {
