@@ -1,10 +1,14 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough;
@@ -113,6 +117,27 @@ public sealed class HeroesPlaythroughTests
         Assert.True(currencies.GetGems() < gems);
         TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
         tour.StepUntil(() => warrior.Assignment.AssignmentType == eHeroAssignment.CastleRoom, 300, "the warrior seated in the throne room");
+    }
+
+    [Fact]
+    public void The_notice_of_a_rest_run_out_leads_through_the_roster_to_the_rested_hero()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen with its heroes button");
+        var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        warrior.StartResting();
+        // the rest running out by itself is what raises the notice
+        warrior.FinishResting(false);
+
+        TapWhenShown(tour, NotificationsWidget.EntryPrefix + eNotificationType.HERO_RESTING_FINISHED + "_WARRIOR");
+        TapWhenShown(tour, NotificationContentState.GoButtonPrefix + eNotificationType.HERO_RESTING_FINISHED);
+
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => ui.TopmostMenu is HeroPopup { IsTransitioning: false }, 600, "the warrior's popup from the notice");
+        Assert.Equal("WARRIOR", ((HeroPopup)ui.TopmostMenu!).HeroId);
+        // the popup over the roster, as a tap on its card leaves them
+        Assert.Equal([HeroPopup.Id, HeroesMenu.Id], ui.MenusStack.Select(m => m.MenuId));
     }
 
     private static void TapWhenShown(CityTour tour, string name)

@@ -26,6 +26,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "buildingProducers", "SAWMILL", "base_amount", "base_amount" },
         { "units", "ARCHER", "hp", "hp" },
         { "heroes", "WIZARD", "rarity", "rarity" },
+        { "heroes", "WARRIOR", "skills_beyond_buttons", "id" },
         { "castleRoomTiers", "TAVERN_T2", "build_time", "build_time" },
         { "requirements", "REQ_HERO_WITCH", "required_type", "required_type" },
         { "globals", "MAX_BUILD_JOBS", "int_value", "int_value" },
@@ -148,6 +149,19 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             {
                 foreach (var entry in path.Where(e => (string?)e == row.ToLowerInvariant()).ToList())
                     entry.Replace(row);
+            }
+            return;
+        }
+        if (field == "skills_beyond_buttons")
+        {
+            // two more skills for the hero: more than its popup has buttons for
+            var skills = (JObject)tables["heroSkills"]!;
+            var first = skills.Properties().First(p => (string?)p.Value["hero_id"] == row).Value;
+            foreach (var extra in new[] { "_EXTRA_1", "_EXTRA_2" })
+            {
+                var skill = (JObject)first.DeepClone();
+                skill["id"] = row + extra;
+                skills[row + extra] = skill;
             }
             return;
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Heroes.Views;
 
 namespace Duskwold.Tests.Content.Rules;
 
@@ -92,6 +93,12 @@ public sealed class HeroRules : IContentRule
             context.Text("heroSkills", id, "localization", "SKILLS", skill.localization + "_NAME");
             context.Text("heroSkills", id, "localization", "SKILLS", skill.localization + "_DESC");
             context.Sprite("heroSkills", id, "icon", skill.icon);
+        }
+        // the hero popup's skills panel has a button for each of a hero's skills, and room for this many
+        foreach (var (heroId, count) in context.Rows(model.heroSkills, "heroSkills").Values.GroupBy(s => s.hero_id).Select(g => (g.Key, g.Count())))
+        {
+            if (count > HeroSkillsWidget.MaxSkills)
+                context.Fail("heroes", heroId, "id", "has " + count + " skills; the hero popup shows " + HeroSkillsWidget.MaxSkills);
         }
         foreach (var (id, artifact) in context.Rows(model.artifacts, "artifacts"))
         {

@@ -224,6 +224,18 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Assert.True(Vector2.Distance(opened, tapped) > 0.1f, $"the map moved from {opened}");
     }
 
+    /// <summary>A point away writes its time left on its plate in every unit it still has, days down to seconds.</summary>
+    [Fact]
+    public void A_point_s_plate_writes_the_time_left_in_every_unit()
+    {
+        var marker = ShowMarker(() => ePointOfInterestState.InProgress, () => 3725f);
+
+        // the map's texts here carry only the points' sheet, so the units read as their keys
+        const string written = "1CM_HOUR_SHORT 2CM_MINUTE_SHORT 5CM_SECOND_SHORT";
+        Assert.Equal(written, marker.StateText);
+        Assert.Equal(written, marker.StateLabel!.Value);
+    }
+
     /// <summary>An adventure of 100 seconds on the map, in the state and with the time left the test gives as it goes.</summary>
     private MapPointOfInterestMarker ShowMarker(Func<ePointOfInterestState> state, Func<float> remaining, string pin = "adventure")
     {

@@ -23,6 +23,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
 {
     private const string Trade = "ADV_TRADE";
     private const string Quest = "ADV_QUEST";
+    private const string Far = "ADV_FAR";
 
     private AdventureScreen? _shown;
 
@@ -234,6 +235,29 @@ public sealed class PointOfInterestPopupTests : IDisposable
         shoot?.Invoke("back");
     }
 
+    /// <summary>
+    /// A long expedition's time left reads in every unit it still has, not just the two largest; an option's minimum
+    /// is a short number ("1,000"); and the time left is no text once the hero is back.
+    /// </summary>
+    [Fact]
+    public void A_long_expedition_counts_down_in_every_unit_and_a_large_minimum_reads_short()
+    {
+        World.System.ForceActivate(Far);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Far);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        Assert.Equal("Strength 1,000", Popup.Options.Single(o => o.Model?.Id == "OPT_FAR_CLIMB").RequirementLabel!.Value);
+        Screen.Controller<PointOfInterestPopupController>().HideMenu();
+        Screen.StepUntil(() => !Popup.IsVisible, "the popup closed");
+
+        World.Adventure(Far).Start("OPT_FAR_WALK", "WARRIOR");
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Far);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown");
+        Assert.Equal("1h 2m 5s", Popup.RemainingLabel!.Value);
+
+        World.Adventure(Far).Complete();
+        Assert.Equal("", Models.GetAdventureModel(Far)!.RemainingTimeFormatted);
+    }
+
     /// <summary>The picked option is lit only while the hero meets it; out of reach it reads as the others out of reach.</summary>
     [Fact]
     public void A_picked_option_the_hero_falls_short_of_is_not_lit()
@@ -370,6 +394,10 @@ public sealed class PointOfInterestPopupTests : IDisposable
                 table.pointsOfInterest![Quest] = PointsOfInterestWorld.Point(Quest, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "3");
                 foreach (var attribute in new[] { eHeroAttribute.Strength, eHeroAttribute.Mysticism, eHeroAttribute.Knowledge })
                     table.pointOfInterestOptions!["OPT_QUEST_" + attribute] = PointsOfInterestWorld.Option("OPT_QUEST_" + attribute, Quest, attribute, 1, 1, ("Resources", "gold", 10));
+                // a journey of an hour, two minutes and five seconds, one of whose two ways asks a thousand strength
+                table.pointsOfInterest[Far] = PointsOfInterestWorld.Point(Far, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 3725, "2");
+                table.pointOfInterestOptions!["OPT_FAR_WALK"] = PointsOfInterestWorld.Option("OPT_FAR_WALK", Far, eHeroAttribute.Strength, 1, 1, ("Resources", "gold", 10));
+                table.pointOfInterestOptions["OPT_FAR_CLIMB"] = PointsOfInterestWorld.Option("OPT_FAR_CLIMB", Far, eHeroAttribute.Strength, 1000, 1, ("Resources", "gold", 10));
             }, install: c => c.BindInstance<IOpenScreens>(new ScreenMenus(() => Screen)).AsSingle());
             World.Dungeons.Daily.PerDay.Clear();
             World.Dungeons.Daily.PerDay["wood"] = 20;

@@ -2,11 +2,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Navigation;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
-/// <summary>Fills the roster from the heroes' UI models; a card opens its hero's popup; a hero's step refreshes the cards.</summary>
-public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuController<HeroesMenu>(menu), IHeroRefreshMenu
+/// <summary>
+/// Fills the roster from the heroes' UI models; a card opens its hero's popup, and so does navigation to a hero once
+/// the roster shows; a hero's step refreshes the cards.
+/// </summary>
+public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuController<HeroesMenu>(menu), IHeroRefreshMenu, IHeroesMenuNavigation
 {
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private HeroTexts _texts = null!;

@@ -87,7 +87,8 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
                 (text, color) = (Text(NewKey), UiPalette.KingdomGold);
                 break;
             case ePointOfInterestState.InProgress when running != null:
-                (text, color) = ((_countdown ??= new CountdownText(_texts)).Of(running.RemainingTime), UiPalette.StoneDark);
+                // the time left in every unit it still has, days down to seconds
+                (text, color) = ((_countdown ??= new CountdownText(_texts, maxTimeUnits: -1)).Of(running.RemainingTime), UiPalette.StoneDark);
                 break;
             case ePointOfInterestState.Completed:
                 (text, color) = (Text(ClaimKey), UiPalette.Confirm);

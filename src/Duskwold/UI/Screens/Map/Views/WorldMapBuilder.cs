@@ -257,6 +257,10 @@ public static class WorldMapBuilder
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Text"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
         label.Alignment = TextAlignment.Center;
+        // a long expedition's time left ("1d 2h 3m 4s") shrinks to stay on the plate
+        label.AutoSize = true;
+        label.FontSizeMin = 20f;
+        label.FontSizeMax = UiKit.SmallSize;
         label.RaycastTarget = false;
         GameKit.Outline(label.SceneObject);
         marker.StateLabel = label;

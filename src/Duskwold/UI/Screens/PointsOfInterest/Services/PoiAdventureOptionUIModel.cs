@@ -1,24 +1,21 @@
-using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
 /// <summary>One offered option as its button reads it: what it asks of the selected hero, whether the hero meets it and
-/// the hero's own value (none while no hero is chosen).</summary>
+/// the hero's own value (none while no hero is chosen). The amounts are written as short numbers ("1.5K").</summary>
 public sealed record PoiAdventureOptionUIModel(string Id, string DescLocalized, eHeroAttribute RequiredAttribute, string AttributeNameLocalized,
-    int MinAttribute, bool IsAvailable, int? HeroAttribute)
+    int MinAttribute, bool IsAvailable, int? HeroAttribute, string MinAttributeFormatted, string? HeroAttributeFormatted)
 {
     /// <summary>What the option's plate reads: the attribute and its minimum, and, when the chosen hero falls short,
     /// how much the hero has of it first ("Mysticism 1/3").</summary>
-    public string RequirementFormatted => IsAvailable || HeroAttribute is not { } has
+    public string RequirementFormatted => IsAvailable || HeroAttributeFormatted is not { } has
         ? MinimumFormatted
-        : AttributeNameLocalized + " " + Whole(has) + "/" + Whole(MinAttribute);
+        : AttributeNameLocalized + " " + has + "/" + MinAttributeFormatted;
 
     /// <summary>The attribute and the least of it the option asks ("Strength 3"), as the chosen option's plate reads
     /// once the hero has gone.</summary>
-    public string MinimumFormatted => AttributeNameLocalized + " " + Whole(MinAttribute);
-
-    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public string MinimumFormatted => AttributeNameLocalized + " " + MinAttributeFormatted;
 }
 
 /// <summary>One attribute the offered options test, as the chosen hero has it: its value, and whether it reaches an option that tests it.</summary>

@@ -44,7 +44,10 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
         ? Adventure.GetTotalDurationForHero(SelectedHeroId)
         : Adventure.AdventureModel.TotalTime);
 
-    public string RemainingTimeFormatted => service.Duration(Adventure.AdventureModel.RemainingTime);
+    /// <summary>While the hero is away, the time left in every unit it still has; nothing in any other state.</summary>
+    public string RemainingTimeFormatted => State == ePointOfInterestWidgetState.InProgress
+        ? service.Duration(Adventure.AdventureModel.RemainingTime, maxTimeUnits: -1)
+        : "";
 
     public float Progress => ProgressOf(Adventure.AdventureModel);
 

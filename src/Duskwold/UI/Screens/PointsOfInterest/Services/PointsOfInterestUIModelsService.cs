@@ -85,12 +85,19 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
     }
 
     /// <summary>One configured option of the adventure as its plate reads it; none for an id the adventure does not configure.</summary>
-    private PoiAdventureOptionUIModel? Option(IPointOfInterestAdventureController adventure, string optionId, string? heroId) =>
-        adventure.AdventureModel.AdventureStaticModel.FindOption(optionId) is not { } option ? null
-        : new PoiAdventureOptionUIModel(optionId, Text(option.LocalizationKey), option.RequiredHeroAttribute,
-            _heroes.GetAttributeName(option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(optionId), adventure.IsOptionAvailable(optionId, heroId),
-            heroId != null && _heroesSystem.TryFind(heroId, out var hero)
-                ? hero.Attributes.GetAttributeValueForTaskRounded(option.RequiredHeroAttribute, eHeroTask.adventure) : null);
+    private PoiAdventureOptionUIModel? Option(IPointOfInterestAdventureController adventure, string optionId, string? heroId)
+    {
+        if (adventure.AdventureModel.AdventureStaticModel.FindOption(optionId) is not { } option) return null;
+        var minimum = adventure.GetMinAttributeForOption(optionId);
+        int? has = heroId != null && _heroesSystem.TryFind(heroId, out var hero)
+            ? hero.Attributes.GetAttributeValueForTaskRounded(option.RequiredHeroAttribute, eHeroTask.adventure)
+            : null;
+        return new PoiAdventureOptionUIModel(optionId, Text(option.LocalizationKey), option.RequiredHeroAttribute, _heroes.GetAttributeName(option.RequiredHeroAttribute),
+            minimum, adventure.IsOptionAvailable(optionId, heroId), has, ShortNumber(minimum), has is { } value ? ShortNumber(value) : null);
+    }
+
+    /// <summary>An attribute amount as the option plates write it ("1.5K").</summary>
+    private string ShortNumber(int value) => _prettifier.ToShortNumber(value, 2);
 
     /// <summary>
     /// The chosen hero's value of each attribute the offered options test (once each, in the options' order), with an
@@ -193,8 +200,9 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
 
     internal int GemsCost(float remaining) => _timeToGems.GetGemsCost(remaining);
 
-    internal string Duration(float seconds) =>
-        ((int)Math.Ceiling(Math.Max(0f, seconds))).ToShortReadableTime(maxTimeUnits: 2, texts: _texts);
+    /// <summary>A length rounded up to the second, in at most two units unless asked for every unit (-1).</summary>
+    internal string Duration(float seconds, int maxTimeUnits = 2) =>
+        ((int)Math.Ceiling(Math.Max(0f, seconds))).ToShortReadableTime(maxTimeUnits: maxTimeUnits, texts: _texts);
 
     internal string Text(string key) => _texts?.Get(key, Sheet) ?? key;
 
