@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Kit;
 
@@ -37,7 +38,7 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
 
     public static SceneObject Build()
     {
-        var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root);
+        var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root, payButton: true);
         popup.RevealRowThenButton();
         // beside the banner, not in it: the banner's artwork is replaced at every opening
         var lockPlace = UiKit.Placed(popup.Banner!.Parent!, "Lock", Vector2.Zero, new Vector2(520f, 200f));
@@ -46,7 +47,11 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
         return root;
     }
 
-    public void SetData(DungeonRoomPopupUIModel model, string costsCaption, string openCaption)
+    /// <summary>
+    /// The door's costs also sit on the open button, which paints the ones out of reach red and, pressed without
+    /// them, offers the not-enough popup that leads to where they are bought instead of turning the key.
+    /// </summary>
+    public void SetData(DungeonRoomPopupUIModel model, string costsCaption, string openCaption, IReadOnlyList<ICurrencyValueUIModel> costs)
     {
         _model = model;
         _opening = false;
@@ -60,6 +65,7 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
         DungeonKit.RewardRow(Row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.Vocabulary.eRewardType.Resources, cost.Key,
             "icon_currency_" + cost.Key, cost.Value, cost.Value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture))).ToList());
         ActionCaption!.Value = openCaption;
+        ((CurrencyButton)ActionButton!).SetCost(costs);
         RepaintAction();
     }
 
