@@ -967,6 +967,30 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// The door shows its costs on its button alone, and the button fades in over a second as soon as the story is told.
+    /// </summary>
+    [Fact]
+    public void The_door_s_pay_button_fades_in_over_a_second_once_its_story_is_told()
+    {
+        StandIn("A_DOOR_01", "A_BATTLE_01");
+        var popup = _screen.Controller<DungeonDoorPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        var view = (DungeonDoorPopup)popup.View;
+        float Alpha() => view.ActionButton!.SceneObject.GetComponent<CanvasGroup>()!.Alpha;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        Assert.Equal(0f, Alpha());
+
+        _screen.StepUntil(() => !view.IsTelling, "the story told");
+        _screen.Advance(0.5);
+        Assert.InRange(Alpha(), 0.3f, 0.7f);
+        _screen.Advance(0.6);
+        Assert.Equal(1f, Alpha());
+        Assert.False(view.Row!.ActiveInHierarchy, "no row of costs beside the button that carries them");
+        Assert.Equal(["Open", "300"], _screen.TextsWithin(DungeonDoorPopup.OpenButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>A quill scratches while a room's story is written out, and falls silent once it is told or a tap tells it at once.</summary>
     [Theory]
     [InlineData(false)]

@@ -34,7 +34,7 @@ public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : Duskwold
         if (_models.GetDungeonRoomDoorModel(dungeonId, roomId) is not { } model)
             return;
         (_dungeonId, _roomId, _model, _isClosing, _opened) = (dungeonId, roomId, model, false, false);
-        menu.SetData(model, _texts.Ui("UI_DUNGEON_DOOR_COSTS"), _texts.Ui("UI_OPEN"),
+        menu.SetData(model, _texts.Ui("UI_OPEN"),
             [.. model.Costs.Select(cost => new CurrencyValueUIModel(cost.Key, cost.Value, _currencies.GetAmountFormatted(cost.Value)))]);
         ShowMenu();
     }

@@ -91,7 +91,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
             Reveal(instant: false);
     }
 
-    /// <summary>What the room gives or asks fades in over a second once the story is told, then the button over another.</summary>
+    /// <summary>What the room gives fades in over a second once the story is told, then the button over another.</summary>
     protected void RevealRowThenButton()
     {
         RevealAfterStory(RowCaption!.SceneObject, 0f, 1f);
