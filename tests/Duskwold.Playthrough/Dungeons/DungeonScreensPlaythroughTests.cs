@@ -5,6 +5,9 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Playthrough.Dungeons;
 
@@ -199,6 +202,38 @@ public sealed class DungeonScreensPlaythroughTests
         tour.StepUntil(() => again.IsCompleted, 60, "the refused opening");
         Assert.False(await again);
         Assert.Equal(gold - 300, currencies.Get("gold"), 3);
+    }
+
+    [DevOverlayFact]
+    public void A_door_pressed_without_its_gold_turns_no_key_and_leads_to_the_shop()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "WARRIOR");
+        tour.OnMainThread(() =>
+        {
+            currencies.Subtract("gold", currencies.Get("gold") - 100);
+            Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+            Assert.True(dungeon.CompleteRoom("A_BATTLE_01"));
+            ui.GetMenuController<DungeonMenuController>()!.GiveRewardsAnimated("A_BATTLE_01");
+        });
+        DungeonTour.Explore(tour, "A_DOOR_01");
+        tour.StepUntil(() => ui.IsMenuOpened(DungeonDoorPopup.Id), 300, "the door");
+        var gold = currencies.Get("gold");
+
+        DungeonTour.TapWhenShown(tour, DungeonDoorPopup.OpenButtonName);
+        tour.StepUntil(() => tour.TryFind(CurrencyUIService.PopupName) != null, 120, "the not-enough popup");
+        Assert.Contains(tour.TextsWithin(CurrencyUIService.PopupName), text => text.StartsWith("You need " + (300 - gold).ToString(System.Globalization.CultureInfo.InvariantCulture) + " more", StringComparison.Ordinal));
+        Assert.DoesNotContain("A_DOOR_01", dungeon.Model.CompletedRoomIds);
+        Assert.Equal(gold, currencies.Get("gold"));
+
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == ShopMenu.Id, 300, "the shop");
+        Assert.DoesNotContain("A_DOOR_01", dungeon.Model.CompletedRoomIds);
     }
 
     private static (float X, float Y) Centre(Duskwold.Engine.Scenes.SceneObject element)

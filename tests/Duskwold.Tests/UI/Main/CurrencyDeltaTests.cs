@@ -15,7 +15,7 @@ namespace Duskwold.Tests.UI.Main;
 /// <summary>
 /// A currency's amount with its change, as the currency bar shows it: a city currency with its net production a
 /// minute, a castle currency with what the kingdom's generators give of it a day (a generator's jewel alias counting
-/// for the player's jewel), each a gain in green and a loss in red, and no delta where nothing changes.
+/// for the player's jewel), each a gain in green and a loss in red; nothing changing reads as a gain of nothing.
 /// </summary>
 public sealed class CurrencyDeltaTests : IDisposable
 {
@@ -33,10 +33,10 @@ public sealed class CurrencyDeltaTests : IDisposable
     [Theory]
     [InlineData("wood", "+72/min", true)]
     [InlineData("food", "-3/min", false)]
-    [InlineData("stone", "", true)]
+    [InlineData("stone", "+0/min", true)]
     [InlineData("ruby", "+1 per day", true)]
     [InlineData("purple_scale", "+2 per day", true)]
-    [InlineData("key", "", true)]
+    [InlineData("key", "+0 per day", true)]
     public void A_currency_shows_its_change_a_minute_or_for_a_castle_currency_a_day(string currency, string delta, bool gain)
     {
         var model = Service().GetCurrentCurrencyModelWithDelta(currency);

@@ -80,18 +80,19 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     /// <summary>
     /// The amount shown with what the city gains of it a minute ("+72/min", "-3/min" where it is eaten faster than
     /// made). Castle currencies come by the day from the kingdom's generators, not by the minute: they show what the
-    /// generators give of them a day ("+2 per day"). No change shows no delta.
+    /// generators give of them a day ("+2 per day"). No change reads as a gain of nothing ("+0/min"), as the header
+    /// writes it.
     /// </summary>
     public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id)
     {
-        var model = GetAvailableCurrencyUIModel(id, 0);
+        var shown = GetAvailableCurrencyAmount(id);
         if (_currencies.IsCastleCurrency(id))
         {
             var perDay = GetGeneratedPerDay(id);
-            return perDay == 0d ? model : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, FormatIn(CommonSheet, PerDayKey, Signed(perDay)), perDay);
+            return new CurrencyValueUIModel(id, shown, Number(shown), FormatIn(CommonSheet, PerDayKey, Signed(perDay)), perDay);
         }
         var perMinute = GetRatePerMinute(id);
-        return perMinute == 0d ? model : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, GetRateFormatted(perMinute), perMinute);
+        return new CurrencyValueUIModel(id, shown, Number(shown), GetRateFormatted(perMinute), perMinute);
     }
 
     /// <summary>What the unlocked generators give of a castle currency a day; a generator's jewel alias counts for the player's jewel it names.</summary>

@@ -15,8 +15,9 @@ public sealed class CastleTargetTextTests
     [Theory]
     // a subtype reads as the plural name of its buildings
     [InlineData(eCastleImprovementBonusTargetType.BUILDINGSUBTYPE, "CARPENTRY", "Raises Carpentries.", null)]
-    // a category reads as the glyphs of what the city's buildings of it make, each once
-    [InlineData(eCastleImprovementBonusTargetType.CURRENCYCATEGORY, "refined", "Raises <sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">.", null)]
+    // a category reads as the glyphs of what the city's buildings of it make, each once: a workshop's recipe items too
+    [InlineData(eCastleImprovementBonusTargetType.CURRENCYCATEGORY, "refined",
+        "Raises <sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\"> <sprite name=\"icon_currency_tool\"> <sprite name=\"icon_currency_nail\">.", null)]
     // a subtype no building has is unknown, and said so in the log
     [InlineData(eCastleImprovementBonusTargetType.BUILDINGSUBTYPE, "WINDMILL", "Raises ???.", "Not possible to find building with subtype WINDMILL")]
     public void A_target_reads_as_its_buildings_plural_name_or_its_category_s_glyphs(eCastleImprovementBonusTargetType type, string target, string expected,

@@ -79,8 +79,14 @@ public sealed class DungeonScreensTests : IDisposable
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
             c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-            c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal, log => log.Answers[nameof(ICurrencyUIService.CanAffordCurrency)] =
-                args => _world!.Heroes.Currencies.CanAfford((string)args[0]!, Convert.ToDouble(args[1])))).AsSingle();
+            c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal, log =>
+            {
+                log.Answers[nameof(ICurrencyUIService.CanAffordCurrency)] = args => _world!.Heroes.Currencies.CanAfford((string)args[0]!, Convert.ToDouble(args[1]));
+                log.Answers[nameof(ICurrencyUIService.GetCurrencyAmount)] = args => _world!.Heroes.Currencies.Get((string)args[0]!);
+                log.Answers[nameof(ICurrencyUIService.GetAmountFormatted)] = args => Convert.ToDouble(args[0]).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+            })).AsSingle();
+            // the not-enough popups of the pay buttons, told in the journal
+            c.BindInstance(CallLog.Create<ICurrencyPopups>(_journal)).AsSingle();
             // the witch is met: monster eyes may show on the bar
             c.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(_journal, log => log.Answers["get_" + nameof(IGameplayFeaturesUIService.IsWitchUnlocked)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardScreens>(_journal)).AsSingle();
@@ -189,6 +195,34 @@ public sealed class DungeonScreensTests : IDisposable
     }
 
     /// <summary>A troop's portrait in the party opens its battle information as the dungeon's battles field it.</summary>
+    /// <summary>
+    /// The loot bonus pill writes the bonus as its breakdown's header does, a whole percentage; a bonus too small to
+    /// tell (a multiplier of 1.0005) shows no pill.
+    /// </summary>
+    [Theory]
+    [InlineData("0.25", "+25%")]
+    [InlineData("0.0005", null)]
+    public void The_loot_bonus_pill_reads_as_its_breakdown_s_header(string multiplier, string? shown)
+    {
+        using var greedy = new DungeonScreensTests(window: false,
+            rows => rows.dungeonBlessings["BLESSING_GREED"].blessing_data = "{\"multiplier\":" + multiplier + "}");
+        var screen = greedy._screen;
+        greedy._world.Started().Blessings.AddAndActivateBlessing("BLESSING_GREED");
+        greedy.OpenMenu();
+
+        if (shown == null)
+        {
+            Assert.False(screen.CanTap(DungeonMenu.LootBonusButtonName), "no bonus worth showing");
+            return;
+        }
+        Assert.Equal([shown], screen.TextsWithin(DungeonMenu.LootBonusButtonName));
+        screen.Tap(DungeonMenu.LootBonusButtonName);
+        screen.StepUntil(() => screen.Menus.BonusesTooltipWidget!.IsShown, "the loot bonus's breakdown");
+        screen.Step(2);
+        Assert.Equal(["Extra loot", shown], screen.TextsWithin("BonusesTooltip").Take(2));
+        Assert.True(greedy.NoExceptions, string.Join("\n", screen.Problems));
+    }
+
     [Fact]
     public void A_troop_s_portrait_opens_its_information_for_the_dungeon_s_battles()
     {
@@ -933,6 +967,30 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// The door shows its costs on its button alone, and the button fades in over a second as soon as the story is told.
+    /// </summary>
+    [Fact]
+    public void The_door_s_pay_button_fades_in_over_a_second_once_its_story_is_told()
+    {
+        StandIn("A_DOOR_01", "A_BATTLE_01");
+        var popup = _screen.Controller<DungeonDoorPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        var view = (DungeonDoorPopup)popup.View;
+        float Alpha() => view.ActionButton!.SceneObject.GetComponent<CanvasGroup>()!.Alpha;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        Assert.Equal(0f, Alpha());
+
+        _screen.StepUntil(() => !view.IsTelling, "the story told");
+        _screen.Advance(0.5);
+        Assert.InRange(Alpha(), 0.3f, 0.7f);
+        _screen.Advance(0.6);
+        Assert.Equal(1f, Alpha());
+        Assert.False(view.Row!.ActiveInHierarchy, "no row of costs beside the button that carries them");
+        Assert.Equal(["Open", "300"], _screen.TextsWithin(DungeonDoorPopup.OpenButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>A quill scratches while a room's story is written out, and falls silent once it is told or a tap tells it at once.</summary>
     [Theory]
     [InlineData(false)]
@@ -1003,6 +1061,42 @@ public sealed class DungeonScreensTests : IDisposable
 
         Assert.Contains("Iron Gate", _screen.TextsWithin(nameof(DungeonDoorPopup)));
         Assert.DoesNotContain(dungeon.Model.CompletedRoomIds, id => id == "A_DOOR_01");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The door's open button carries its costs: with them held the key turns (the button gives way to it); short of
+    /// gold, the press turns nothing and offers the shop's gold for what is missing, and the door stays shut.
+    /// </summary>
+    [Theory]
+    [InlineData(1000d, true)]
+    [InlineData(100d, false)]
+    public void The_door_turns_its_key_only_with_its_costs_held_and_else_offers_the_shop(double gold, bool turns)
+    {
+        var dungeon = StandIn("A_DOOR_01", "A_BATTLE_01");
+        var currencies = _world.Heroes.Currencies;
+        currencies.Add("gold", gold - currencies.Get("gold"));
+        _screen.Controller<DungeonDoorPopupController>().ShowMenu("DUNGEON_A", "A_DOOR_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonDoorPopup.OpenButtonName), "the door");
+        Assert.Equal(["Open", "300"], _screen.TextsWithin(DungeonDoorPopup.OpenButtonName));
+
+        _screen.Tap(DungeonDoorPopup.OpenButtonName);
+        _screen.Step(5);
+
+        var offered = _journal.Where(call => call.StartsWith("ShowNotEnough", StringComparison.Ordinal)).ToList();
+        if (turns)
+        {
+            Assert.Empty(offered);
+            Assert.False(_screen.CanTap(DungeonDoorPopup.OpenButtonName), "the button gives way to the key");
+        }
+        else
+        {
+            Assert.Equal(["ShowNotEnoughShopCurrencyPopup(200, gold, Resources, Gold)"], offered);
+            Assert.True(_screen.CanTap(DungeonDoorPopup.OpenButtonName), "no key turns");
+            _screen.Advance(DungeonDoorPopup.KeySeconds * 2);
+            Assert.DoesNotContain(dungeon.Model.CompletedRoomIds, id => id == "A_DOOR_01");
+            Assert.Equal(100d, currencies.Get("gold"));
+        }
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

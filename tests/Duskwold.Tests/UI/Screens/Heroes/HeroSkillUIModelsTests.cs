@@ -104,6 +104,11 @@ public sealed class HeroSkillUIModelsTests
             (row.resources_category, row.localization_key) = (category, subtype);
             config.Add(row, BuildingsWorld.Tier(id, 1, 5, 0, levelResources: ["wood"], levelCosts: [10]));
         }
+        // a workshop of the category makes the items of its recipes
+        var smithy = BuildingsWorld.Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1);
+        (smithy.resources_category, smithy.localization_key) = ("refined", "SMITHY");
+        config.Add(smithy, BuildingsWorld.Tier("SMITHY", 1, 2)).Workers("SMITHY", 0, 0f, 0, 4)
+            .Recipe("R_TOOL", "tool", 1, "120", 1, 1, ("wood", 3)).Recipe("R_NAIL", "nail", 5, "60", 1, 1, ("wood", 1)).Workshop("SMITHY", [10], "R_TOOL", "R_NAIL");
         var city = config.Producer("CARPENTRY", "plank", 1, 1).Producer("SMELTER", "iron_ingot", 1, 1).Producer("SAWMILL", "wood", 1, 1).Start();
         foreach (var id in config.Model.buildingsNew!.Keys) city.Buildings.Create(id);
         return city;
@@ -117,7 +122,7 @@ public sealed class HeroSkillUIModelsTests
             city.Buildings);
         using var _ = world;
         var text = skills.GetSkillDescriptionLocalized("WARRIOR", "SKILL")!;
-        Assert.Equal("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made ", text[..text.IndexOf("<style", StringComparison.Ordinal)]);
+        Assert.Equal("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\"> <sprite name=\"icon_currency_tool\"> <sprite name=\"icon_currency_nail\">) are made ", text[..text.IndexOf("<style", StringComparison.Ordinal)]);
     }
 
     [Fact]

@@ -22,7 +22,15 @@ public sealed class CurrencyUIModelsService : ICurrencyUIModelsService
     // as the improvements name a converter's inputs
     public string GetCurrencyCategoryIconsForText(string category)
     {
-        var made = _buildings?.FindAll<IOutputBuildingController>(b => b.Model.StaticModel.ResourcesCategory == category).Select(b => b.GetOutputResourceId()).Distinct().ToList() ?? [];
+        var made = _buildings?.FindAll<IBuildingController>(b => b.Model.StaticModel.ResourcesCategory == category).SelectMany(Made).Distinct().ToList() ?? [];
         return made.Count == 0 ? ScreenIconNames.InlineCurrency(category) : string.Join(" ", made.Select(ScreenIconNames.InlineCurrency));
     }
+
+    /// <summary>What a building makes: a producer's or converter's output, every item of a workshop's recipes.</summary>
+    private static IEnumerable<string> Made(IBuildingController building) => building switch
+    {
+        IOutputBuildingController output => [output.GetOutputResourceId()],
+        IWorkshopBuildingController workshop => workshop.WorkshopModel.WorkshopStaticModel.Recipes.Select(recipe => recipe.OutputItemId),
+        _ => [],
+    };
 }

@@ -10,7 +10,8 @@ public interface ICurrencyUIModelsService
     string GetCurrencyIcon(string id, bool big, bool outline);
 
     /// <summary>
-    /// The inline glyphs of what the current city's buildings of a resources category make, each once, one blank
+    /// The inline glyphs of what the current city's buildings of a resources category make (a workshop: the items of
+    /// its recipes), each once, one blank
     /// apart; the category's own glyph where the city has no building of it.
     /// </summary>
     string GetCurrencyCategoryIconsForText(string category);

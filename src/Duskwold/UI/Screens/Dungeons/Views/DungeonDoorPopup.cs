@@ -3,15 +3,16 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
 /// <summary>
-/// "DUNGEON_DOOR": a locked door, its story and what opening it costs. Pressing open hides the button and turns the
-/// key in the lock; when the key has turned the controller pays and opens the door. The header shows the currencies
-/// the door asks for.
+/// "DUNGEON_DOOR": a locked door, its story and the open button with what opening it costs. Pressing open hides the
+/// button and turns the key in the lock; when the key has turned the controller pays and opens the door. The header
+/// shows the currencies the door asks for.
 /// </summary>
 public sealed class DungeonDoorPopup : DungeonStoryPopup
 {
@@ -37,8 +38,13 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
 
     public static SceneObject Build()
     {
-        var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root);
-        popup.RevealRowThenButton();
+        var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root, payButton: true);
+        // the costs are on the button itself: no row of them, the button in its place under the story, fading in over a
+        // second once the story is told
+        popup.RowCaption!.SceneObject.SetActive(false);
+        popup.Row!.SetActive(false);
+        popup.ActionButton!.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 300f);
+        popup.RevealAfterStory(popup.ActionButton!.SceneObject, 0f, 1f);
         // beside the banner, not in it: the banner's artwork is replaced at every opening
         var lockPlace = UiKit.Placed(popup.Banner!.Parent!, "Lock", Vector2.Zero, new Vector2(520f, 200f));
         FramedMenu.PinToTop(lockPlace, 0.5f, new Vector2(0f, -170f));
@@ -46,7 +52,11 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
         return root;
     }
 
-    public void SetData(DungeonRoomPopupUIModel model, string costsCaption, string openCaption)
+    /// <summary>
+    /// The door's costs sit on the open button, which paints the ones out of reach red and, pressed without them,
+    /// offers the not-enough popup that leads to where they are bought instead of turning the key.
+    /// </summary>
+    public void SetData(DungeonRoomPopupUIModel model, string openCaption, IReadOnlyList<ICurrencyValueUIModel> costs)
     {
         _model = model;
         _opening = false;
@@ -56,10 +66,8 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
         _key!.RectTransform.AnchoredPosition = new Vector2(-200f, 0f);
         _key.Transform.LocalRotation = Quaternion.Identity;
         _key.SetActive(true);
-        RowCaption!.Value = costsCaption;
-        DungeonKit.RewardRow(Row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.Vocabulary.eRewardType.Resources, cost.Key,
-            "icon_currency_" + cost.Key, cost.Value, cost.Value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture))).ToList());
         ActionCaption!.Value = openCaption;
+        ((CurrencyButton)ActionButton!).SetCost(costs);
         RepaintAction();
     }
 

@@ -7,10 +7,10 @@ using Duskwold.UI.Framework.Game.Ports;
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
 /// <summary>
-/// A door room: when the key has turned, the door's costs are paid and the room completed through the dungeon UI
-/// service (which checks the door first and gives the payment back if the room then refuses). An open door closes the
-/// popup and the dungeon menu plays the room's rewards; a refused payment leaves the popup open without its button
-/// until it is opened again.
+/// A door room: the key turns only for a door whose costs are held; when it has turned, the costs are paid and the
+/// room completed through the dungeon UI service (which checks the door first and gives the payment back if the room
+/// then refuses). An open door closes the popup and the dungeon menu plays the room's rewards; a refused payment
+/// leaves the popup open without its button until it is opened again.
 /// </summary>
 public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : DuskwoldMenuController<DungeonDoorPopup>(menu)
 {
@@ -19,9 +19,6 @@ public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : Duskwold
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private ICurrencyUIService _currencies = null!;
-    [Inject] private Duskwold.UI.Shell.Popups.PopupLayer _popups = null!;
-
-    public const string NotEnoughPopupName = "DungeonDoorNotEnoughPopup";
 
     private string _dungeonId = "";
     private string _roomId = "";
@@ -37,7 +34,8 @@ public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : Duskwold
         if (_models.GetDungeonRoomDoorModel(dungeonId, roomId) is not { } model)
             return;
         (_dungeonId, _roomId, _model, _isClosing, _opened) = (dungeonId, roomId, model, false, false);
-        menu.SetData(model, _texts.Ui("UI_DUNGEON_DOOR_COSTS"), _texts.Ui("UI_OPEN"));
+        menu.SetData(model, _texts.Ui("UI_OPEN"),
+            [.. model.Costs.Select(cost => new CurrencyValueUIModel(cost.Key, cost.Value, _currencies.GetAmountFormatted(cost.Value)))]);
         ShowMenu();
     }
 
@@ -47,17 +45,11 @@ public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : Duskwold
         Subscriptions.On(() => menu.KeyTurned += OnKeyTurned, () => menu.KeyTurned -= OnKeyTurned);
     }
 
+    /// <summary>The open button clicks only with every cost held; short of one, it offered the not-enough popup itself.</summary>
     private void OnOpenTapped()
     {
-        if (_model is not { } model || _isClosing)
+        if (_model == null || _isClosing)
             return;
-        // gems are asked for by the payment itself; the village's own currencies must be there before the key turns
-        var missing = model.Costs.Where(cost => cost.Key != Duskwold.Modules.Currencies.Domain.CurrencyConstants.CURRENCY_GEMS && !_currencies.CanAffordCurrency(cost.Key, cost.Value)).ToList();
-        if (missing.Count > 0)
-        {
-            _popups.ShowMessage(NotEnoughPopupName, _texts.Ui("UI_NOT_ENOUGH_RESOURCES_TITLE"), _texts.Ui("UI_NOT_ENOUGH_RESOURCES_DESC"), _texts.Ui("UI_OK"));
-            return;
-        }
         menu.TurnKey();
     }
 

@@ -161,11 +161,14 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
             _texts.Ui(won ? "UI_DUNGEON_SUCCESS_DESC" : "UI_DUNGEON_DEFEAT_DESC"), instant);
     }
 
-    /// <summary>The loot bonus as a whole percentage; nothing without a bonus worth showing.</summary>
+    /// <summary>
+    /// The loot bonus as a whole percentage written as its breakdown's header writes it ("+{0:P0}"); nothing without
+    /// a bonus worth showing.
+    /// </summary>
     private static string Bonus(DungeonMenuUIModel model)
     {
         var bonus = model.LootMultiplier - 1f;
-        return bonus > 0.001f ? "+" + Math.Round(bonus * 100f).ToString(CultureInfo.InvariantCulture) + "%" : "";
+        return bonus > 0.001f ? "+" + BonusesUIService.Percent(bonus) : "";
     }
 
     private string KindName(eRoomVisualType type) => _texts.Get(DungeonKit.KindKey(type));

@@ -45,7 +45,8 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     /// <summary>The story is still being typed; the button waits for it.</summary>
     public bool IsTelling => _typing >= 0f && _typing * CharactersPerSecond < _story.Length;
 
-    protected static TPopup Build<TPopup>(string actionName, string closeName, out SceneObject root) where TPopup : DungeonStoryPopup, new()
+    /// <param name="payButton">The button pays costs: it carries them on its face (<see cref="CurrencyButton"/>).</param>
+    protected static TPopup Build<TPopup>(string actionName, string closeName, out SceneObject root, bool payButton = false) where TPopup : DungeonStoryPopup, new()
     {
         var (popup, frame) = FramedMenu.Build<TPopup>("", new Vector2(920f, 1040f), closeButtonName: closeName);
         root = frame.Root;
@@ -61,7 +62,10 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         FramedMenu.PinToTop(popup.RowCaption.SceneObject, 0.5f, new Vector2(0f, -580f));
         popup.Row = UiKit.Placed(content, "Row", Vector2.Zero, new Vector2(820f, 90f));
         FramedMenu.PinToTop(popup.Row, 0.5f, new Vector2(0f, -650f));
-        popup.ActionButton = GameKit.Button<DuskwoldButtonBase>(content, actionName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 130f));
+        var actionSize = new Vector2(480f, 130f);
+        popup.ActionButton = payButton
+            ? PanelKit.CostButton(content, actionName, "", Vector2.Zero, actionSize)
+            : GameKit.Button<DuskwoldButtonBase>(content, actionName, "", ButtonStyle.Confirm, Vector2.Zero, actionSize);
         popup.ActionButton.SceneObject.RectTransform.AnchorMin = popup.ActionButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         popup.ActionButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
         popup.ActionCaption = popup.ActionButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
@@ -87,7 +91,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
             Reveal(instant: false);
     }
 
-    /// <summary>What the room gives or asks fades in over a second once the story is told, then the button over another.</summary>
+    /// <summary>What the room gives fades in over a second once the story is told, then the button over another.</summary>
     protected void RevealRowThenButton()
     {
         RevealAfterStory(RowCaption!.SceneObject, 0f, 1f);
