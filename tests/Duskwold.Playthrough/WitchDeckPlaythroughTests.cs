@@ -59,9 +59,11 @@ public sealed class WitchDeckPlaythroughTests
 
         var menu = Open(game);
         Assert.Equal(menu.Stacks.Select(s => s.Model!.MultiplierValue).Order(), menu.Stacks.Select(s => s.Model!.MultiplierValue));
-        // its close button is the one way out (no footer's back under it), and with the slots empty the fusion's
-        // button is the grey one, drawn disabled and deaf to taps
-        Assert.Null(game.TryFind(Duskwold.UI.Screens.Hud.Installer.MainScreensBuilder.BackButtonName));
+        // the footer's back shows under it with the bar of the player's things, the deck's own marked; with the
+        // slots empty the fusion's button is the grey one, drawn disabled and deaf to taps
+        Assert.NotNull(game.TryFind(Duskwold.UI.Screens.Hud.Installer.MainScreensBuilder.BackButtonName));
+        var bar = game.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Footer.Footer!.GetComponent<Duskwold.UI.Screens.Hud.Footer.FooterWidget>()!.SubNavigation!;
+        Assert.Equal("WITCH_DECK", bar.Buttons.Single(b => b.Widget.IsSelected).Id);
         Assert.Null(game.TryFind(WitchFusionWidget.MergeButtonName));
         var grey = menu.FusionWidget!.GreyButton!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         Assert.Equal((false, Duskwold.UI.Framework.Core.Kit.UiPalette.Disabled), (grey.Interactable, grey.Background!.Color));

@@ -343,18 +343,80 @@ public sealed class MainScreenPlaythroughTests
         tour.Step();
         Assert.True(heroesBadge.NoticeIcon!.ActiveSelf);
 
-        // the roster carries no footer settings, so the main bar stays under it; the next time the badges are asked
-        // (any currency change) the heroes button's says nothing, though the news is still new until the roster closes
+        // the next time the badges are asked (any currency change) the heroes buttons' say nothing while the roster
+        // is on top, the main bar's (hidden under the roster's secondary bar) and the secondary bar's alike, though
+        // the news is still new until the roster closes
+        var secondaryBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == FooterSecondaryBarWidget.ObjectName("HERO_LIST"));
         var warrior = tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
         tour.Step(40);
         tour.Tap("HeroesButton");
         tour.StepUntil(() => ui.TopmostMenu?.MenuId == "HERO_LIST" && !ui.IsTransitioning, 600, "the roster on top");
-        Assert.True(ui.Footer.IsMainBarVisible);
+        Assert.True(footer.IsSecondaryBarVisible);
         tour.OnMainThread(() => tour.Game<ICurrencyService>()!.Add("gold", 1));
         tour.Step();
         Assert.True(news.IsNew(Duskwold.UI.Screens.Hud.Indicators.HeroesIndicatorConditions.AnyNewHeroNewsId));
         Assert.False(heroesBadge.NoticeIcon.ActiveSelf);
+        Assert.False(secondaryBadge.NoticeIcon!.ActiveSelf);
+
+        // over another menu of the group (the roster closed, its news seen) the secondary bar's heroes button speaks
+        // again when a hero is new
+        tour.Tap(FooterSecondaryBarWidget.ObjectName("INVENTORY"));
+        tour.StepUntil(() => ui.TopmostMenu is { MenuId: "INVENTORY", IsVisible: true, IsTransitioning: false } && !ui.IsTransitioning, 600, "the inventory on top");
+        Assert.False(secondaryBadge.NoticeIcon.ActiveSelf);
+        news.RegisterAsNew(Duskwold.UI.Screens.Hud.Indicators.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        tour.Step();
+        Assert.True(secondaryBadge.NoticeIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_footers_secondary_bar_puts_the_groups_buttons_in_their_slots_and_moves_its_mark_between_the_groups_menus()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
+        FooterSecondaryBarWidget bar = footer.SubNavigation!;
+        IReadOnlyList<string> group = FooterGroupSettings.Inventory.FooterButtonsToShow!;
+        string? Selected() => bar.Buttons.SingleOrDefault(b => b.Widget.IsSelected).Id;
+        float Width() => bar.Background!.RectTransform.SizeDelta.X;
+        // shown, not only pushed: the footer changes as the menu starts to show
+        bool OnTop(string id) => ui.TopmostMenu is { IsVisible: true, IsTransitioning: false } top && top.MenuId == id && !ui.IsTransitioning;
+        void AssertGroupLaidOut()
+        {
+            Assert.Equal(group.Count, bar.ActiveButtonsCount);
+            for (var i = 0; i < group.Count; i++)
+            {
+                Assert.True(bar.Slots[i].FindChild(FooterSecondaryBarWidget.ObjectName(group[i])) is { ActiveSelf: true }, $"{group[i]} in slot {i}");
+            }
+
+            Assert.Equal(bar.BackgroundWidthLarge, Width());
+        }
+
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => OnTop(BurgerMenu.Id), 600, "the burger menu on top");
+        Assert.True(footer.IsSecondaryBarVisible);
+
+        tour.Tap("BurgerInventoryButton");
+        tour.StepUntil(() => OnTop("INVENTORY"), 600, "the inventory on top");
+        AssertGroupLaidOut();
+        Assert.Equal("INVENTORY", Selected());
+
+        // a menu of the same group keeps the layout and takes the mark (the navigation closes the one it leaves);
+        // the back button closes it onto the bare village, the main bar back
+        tour.Tap(FooterSecondaryBarWidget.ObjectName("COLLECTIONS_LIST"));
+        tour.StepUntil(() => OnTop("COLLECTIONS_LIST"), 600, "the collections on top");
+        AssertGroupLaidOut();
+        Assert.Equal("COLLECTIONS_LIST", Selected());
+        tour.Tap(MainScreensBuilder.BackButtonName);
+        tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 600, "back on the village");
+        Assert.True(footer.IsMainBarVisible);
+
+        // a menu that shows the footer without listing buttons parks them all and the band goes
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => OnTop(BurgerMenu.Id), 600, "the burger menu on top again");
+        Assert.Equal((0, 0f, null), (bar.ActiveButtonsCount, Width(), Selected()));
+        Assert.All(bar.Buttons, b => Assert.Equal((bar.ButtonsReserve, false), (b.Widget.SceneObject.Parent, b.Widget.SceneObject.ActiveSelf)));
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
+using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Screens.Hud.Settings;
@@ -86,6 +87,17 @@ public sealed class MainScreenScreenshotTests
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         ShootOnceTappable(tour, "BurgerSettingsButton", "burger_menu");
+        // the player's things one tap apart on the footer's secondary bar, the open one marked (the roster greyed in
+        // the first village)
+        tour.Tap("BurgerInventoryButton");
+        ShootOnceTappable(tour, MainScreensBuilder.BackButtonName, "inventory_secondary_bar");
+        tour.Tap(FooterSecondaryBarWidget.ObjectName("COLLECTIONS_LIST"));
+        tour.StepUntil(() => ui is { TopmostMenu.MenuId: "COLLECTIONS_LIST", IsTransitioning: false }, what: "the collections from the secondary bar");
+        ShootOnceTappable(tour, MainScreensBuilder.BackButtonName, "collections_secondary_bar");
+        tour.Tap(MainScreensBuilder.BackButtonName);
+        WaitForTheMainScreen(tour, ui, "the collections closed by the footer's back");
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => tour.CanTap("BurgerSettingsButton"), what: "the burger menu again");
         tour.Tap("BurgerSettingsButton");
         tour.StepUntil(() => ui is { TopmostMenu.MenuId: SettingsMenu.Id, IsTransitioning: false }, what: "the settings menu");
         tour.Step(40);

@@ -45,6 +45,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName);
+        menu.FooterGroupSettings = FooterGroupSettings.Inventory;
         var (content, title) = (frame.Content, frame.Title);
         menu.TitleLabel = title;
         var view = UiKit.Inset(UiKit.Child(content, "Scroll"), 0f, 230f, 0f, 80f);

@@ -6,6 +6,7 @@ using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -36,6 +37,7 @@ public sealed class HeroesMenu : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<HeroesMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName);
+        menu.FooterGroupSettings = FooterGroupSettings.Inventory;
         menu.TitleLabel = frame.Title;
         var view = UiKit.Inset(UiKit.Child(frame.Content, "Page"), 0f, 0f, 0f, FramedMenu.TitleHeight / 2f);
         menu.Scroll = PanelKit.VerticalList(view, "Content", out var content);

@@ -17,7 +17,8 @@ namespace Duskwold.UI.Screens.Hud.Footer;
 
 /// <summary>
 /// The bottom bar of a main screen, with two bars never shown together: the main bar of round buttons over the bare
-/// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
+/// main screen, and the secondary bar with the back button and the sub-navigation buttons its settings list over a
+/// menu whose footer settings ask for the footer.
 /// The UI system decides which shows and sets the footer's sorting order above or below the menu on top. The
 /// features' parts on it (the witch's bets, the quest strip, the multipliers, ...) are their own, built from the
 /// entries they bind (<see cref="IFooterEntry"/>) and told of the footer's changes in their order.
@@ -27,6 +28,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public Canvas? Canvas { get; set; }
     public SceneObject? MainBar { get; set; }
     public SceneObject? SecondaryBar { get; set; }
+    /// <summary>The secondary bar's sub-navigation buttons, on <see cref="SecondaryBar"/>.</summary>
+    public FooterSecondaryBarWidget? SubNavigation { get; set; }
     public DuskwoldButtonBase? BackButton { get; set; }
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
     /// <summary>The travel button between the witch and the map: into the castle, or, in the castle's footer, back to the village.</summary>
@@ -103,6 +106,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     {
         MainBar?.SetActive(false);
         HideWidgets();
+        SubNavigation?.SetSubNavigationButtonsForMenu(menu);
         SecondaryBar?.SetActive(true);
     }
 
@@ -159,6 +163,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
 
         TravelButton?.Initialize();
+        SubNavigation?.Initialize();
         foreach (var badge in Badges)
         {
             badge.Initialize();
@@ -175,6 +180,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
 
         TravelButton?.Dispose();
+        SubNavigation?.Dispose();
         foreach (var badge in Badges)
         {
             badge.Dispose();

@@ -6,6 +6,7 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Indicators;
@@ -59,6 +60,21 @@ public static class MainScreensBuilder
         ("QuestsButton", HudIcons.Quests, "Quests", "QUESTS"),
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
+
+    /// <summary>The buttons a menu's footer settings may list on the secondary bar: footer id (the menu it opens), icon
+    /// and caption. A settings list longer than the slots loses its last ids.</summary>
+    public static readonly (string Id, string Icon, string Caption)[] SubNavigationButtons =
+    [
+        ("HERO_LIST", HudIcons.Heroes, "Heroes"),
+        ("INVENTORY", HudIcons.Shop, "Inventory"),
+        ("WITCH_DECK", "icon_reward_arcane", "Witch deck"),
+        ("COLLECTIONS_LIST", "icon_chest_probabilities_card_collection", "Collections"),
+    ];
+
+    public const int SubNavigationSlots = 4;
+    public const float SubNavigationButtonSize = 110f;
+    public const float SubNavigationSlotSpacing = 190f;
+    public const float SubNavigationFirstSlotX = -160f;
 
     /// <param name="headerEntries">The features' parts of the headers, in any order: each header lays them out in
     /// theirs.</param>
@@ -259,7 +275,57 @@ public static class MainScreensBuilder
         footer.SecondaryBar = secondary;
         AddParts(footer.Parts, entries.Where(entry => entry.Button == null), entry => entry.Build(layout));
         footer.BackButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
+        footer.SubNavigation = SubNavigation(secondary, footer.Badges);
         return footer;
+    }
+
+    /// <summary>The secondary bar's sub-navigation: a band growing rightwards from beside the back button, its slots,
+    /// and every button a menu's settings may list, parked in the reserve until one does.</summary>
+    private static FooterSecondaryBarWidget SubNavigation(SceneObject secondary, List<Indicator> badges)
+    {
+        var bar = secondary.AddComponent<FooterSecondaryBarWidget>();
+        var band = UiKit.Placed(secondary, "SubNavigationBackground", new Vector2(SubNavigationFirstSlotX - SubNavigationSlotSpacing / 2f - 10f, 0f),
+            new Vector2(0f, 160f));
+        band.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        UiKit.Backdrop(band, "Band", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
+        bar.Background = band;
+        bar.BackgroundWidthSmall = 2 * SubNavigationSlotSpacing + 20f;
+        bar.BackgroundWidthLarge = SubNavigationSlots * SubNavigationSlotSpacing + 20f;
+        var slots = new SceneObject[SubNavigationSlots];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            slots[i] = UiKit.Placed(secondary, "Slot" + i, new Vector2(SubNavigationFirstSlotX + i * SubNavigationSlotSpacing, 14f), new Vector2(SubNavigationButtonSize));
+        }
+
+        bar.Slots = slots;
+        var reserve = UiKit.Child(secondary, "ButtonsReserve");
+        reserve.SetActive(false);
+        bar.ButtonsReserve = reserve;
+        foreach (var (id, icon, caption) in SubNavigationButtons)
+        {
+            var button = GameKit.RoundButton<DuskwoldButtonBase>(reserve, FooterSecondaryBarWidget.ObjectName(id), icon, caption, Vector2.Zero, SubNavigationButtonSize);
+            var selected = UiKit.Stretch(UiKit.Child(button.SceneObject, "Selected"));
+            selected.RectTransform.SizeDelta = new Vector2(18f);
+            selected.SetSiblingIndex(0);
+            var ring = selected.AddComponent<Image>();
+            ring.RaycastTarget = false;
+            UiKit.Slice(ring, UiSprites.Round, UiPalette.KingdomGold);
+            var widget = OpenMenuButtonWidget.On(button, id, caption);
+            widget.SelectedImage = selected;
+            selected.SetActive(false);
+            if (id == "HERO_LIST")
+            {
+                badges.Add(Badges.On<HeroesIndicatorConditions>(button.SceneObject, SubNavigationButtonSize));
+            }
+            else if (id == "COLLECTIONS_LIST")
+            {
+                badges.Add(Badges.On<CollectionsIndicatorConditions>(button.SceneObject, SubNavigationButtonSize));
+            }
+
+            bar.Buttons.Add(new FooterSecondaryBarWidget.SubNavigationButton(id, widget));
+        }
+
+        return bar;
     }
 
     /// <summary>Builds the entries' parts into a bar's, in the entries' order; an entry with none for it adds nothing.</summary>

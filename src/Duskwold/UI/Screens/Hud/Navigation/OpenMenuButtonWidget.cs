@@ -1,3 +1,4 @@
+using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Shell.Navigation;
@@ -16,6 +17,15 @@ public sealed class OpenMenuButtonWidget : NavigationButtonWidget
     private string _title = "";
 
     public string MenuId => _menuId;
+
+    /// <summary>The mark shown while the button is the open menu's own (on the footer's secondary bar); none elsewhere.</summary>
+    public SceneObject? SelectedImage { get; set; }
+
+    public bool IsSelected
+    {
+        get => SelectedImage is { ActiveSelf: true };
+        set => SelectedImage?.SetActive(value);
+    }
 
     /// <summary>Makes <paramref name="button"/> open <paramref name="menuId"/>; <paramref name="title"/> names it in the coming-later popup.</summary>
     public static OpenMenuButtonWidget On(DuskwoldButtonBase button, string menuId, string title)

@@ -9,6 +9,7 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Inventory.Views;
 
@@ -39,6 +40,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu, IPremium
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<InventoryMenu>("Inventory", new Vector2(960f, 1360f), CloseButtonName);
+        menu.FooterGroupSettings = FooterGroupSettings.Inventory;
         var (content, title) = (frame.Content, frame.Title);
         menu.TitleLabel = title;
         var root = UiKit.Stretch(UiKit.Child(content, "Inventory"));

@@ -53,7 +53,8 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu, IPremium
     {
         string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
         // its close button is its one way out: no footer with a back button under it
-        var (menu, frame) = FramedMenu.Build<WitchDeckMenu>(Text("UI_WITCH_DECK_TITLE"), new Vector2(980f, 1300f), new Vector2(0f, -20f), CloseButtonName, showFooter: false);
+        var (menu, frame) = FramedMenu.Build<WitchDeckMenu>(Text("UI_WITCH_DECK_TITLE"), new Vector2(980f, 1300f), new Vector2(0f, -20f), CloseButtonName);
+        menu.FooterGroupSettings = FooterGroupSettings.Inventory;
         var content = frame.Content;
         menu._fusionWidget = WitchFusionWidget.Build(content, new Vector2(0f, 300f), Text("UI_WITCH_FUSE"));
         var description = UiKit.Placed(content, DescriptionName, new Vector2(0f, 20f), new Vector2(860f, 90f));
