@@ -130,10 +130,26 @@ public sealed class BuildingConfigurationTests
         Assert.Equal(1, world.Buildings.FindStaticModel("Z")!.InitialLevel);
     }
 
+    [Theory]
+    [InlineData("Castle")]
+    [InlineData("3")]
+    [InlineData("house")]
+    [InlineData("House, Producer")]
+    public void A_type_that_is_not_a_member_name_is_logged_and_makes_a_plain_building(string type)
+    {
+        using var world = new Config()
+            .Add(Building("ODD", type), Tier("ODD", 1, 2))
+            .Start();
+
+        var model = world.Buildings.FindStaticModel("ODD");
+        Assert.Equal(typeof(BuildingStaticModel), model?.GetType());
+        Assert.Equal(eBuildingType.Basic, model!.Type);
+        Assert.Single(world.Lines, l => l == "could not parse " + type + " as eBuildingType");
+        Assert.NotNull(world.Buildings.Create("ODD"));
+    }
+
     public static TheoryData<string, string> BadRows => new()
     {
-        { "Castle", "could not parse Castle as eBuildingType" },
-        { "3", "could not parse 3 as eBuildingType" },
         { "Producer", "#BUILDINGS# could not find static model for producer building with subtype = BAD" },
         { "Recruitment", "#BUILDINGS# could not find static model for recruitment building with subType = BAD" },
     };
@@ -162,7 +178,7 @@ public sealed class BuildingConfigurationTests
     public void An_id_that_names_no_building_is_logged_once_and_a_row_left_out_is_not_logged_again()
     {
         using var world = new Config()
-            .Add(Building("BAD", "Castle"), Tier("BAD", 1, 2))
+            .Add(Building("BAD", "Converter"), Tier("BAD", 1, 2))
             .Add(Building("GOOD", "House"), Tier("GOOD", 1, 2))
             .Start();
         var repository = world.Container.Resolve<IBuildingsRepository>();
