@@ -218,6 +218,22 @@ public sealed class BuildingConfigurationTests
         Assert.Contains("#BUILDINGS# could not find static model for workers info with type = MILL, returning placeholder values", world.Lines);
     }
 
+    /// <summary>A secondary output is a share of the main output's base amount; with a base of 0 there is nothing to take a
+    /// share of, and the secondary output yields nothing rather than an endless amount.</summary>
+    [Theory]
+    [InlineData(10, 3, 0.3f)]
+    [InlineData(0, 3, 0f)]
+    public void A_secondary_output_is_its_share_of_the_base_amount(int baseAmount, int secondaryAmount, float ratio)
+    {
+        using var world = new Config()
+            .Add(Building("P", "Producer", "MILL"), Tier("P", 1, 5)).Producer("MILL", "wood", baseAmount, 2, ("stone", secondaryAmount)).Workers("MILL", 0, 0, 0, 1)
+            .Start();
+
+        var producer = (ProducerStaticModel)world.Buildings.FindStaticModel("P")!;
+
+        Assert.Equal(ratio, producer.SecondaryOutputs.Single().GenerationRatio, 5);
+    }
+
     [Fact]
     public void Type_rows_give_ratios_amounts_and_populations()
     {
