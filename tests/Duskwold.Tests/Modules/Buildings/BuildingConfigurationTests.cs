@@ -1,4 +1,5 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -232,6 +233,32 @@ public sealed class BuildingConfigurationTests
         var producer = (ProducerStaticModel)world.Buildings.FindStaticModel("P")!;
 
         Assert.Equal(ratio, producer.SecondaryOutputs.Single().GenerationRatio, 5);
+    }
+
+    /// <summary>The jewel placeholders name the player's own jewels in what is paid (tier costs, recipe ingredients) but
+    /// stay as stored in what is made; a recipe id the recipes table lacks is skipped and the others keep their order.</summary>
+    [Fact]
+    public void Jewels_resolve_in_costs_and_ingredients_not_in_outputs_and_a_missing_recipe_is_skipped()
+    {
+        using var world = new Config()
+            .Add(Building("P", "Producer", "MINE"), Tier("P", 1, 5, 0, ["jewel_a"], [10], ["jewel_b", "wood"], [5, 6], [0.1f, 0.1f]))
+            .Producer("MINE", "jewel_a", 1, 0).Workers("MINE", 0, 0, 0, 1)
+            .Add(Building("W", "Workshop", "SMITHY"), Tier("W", 1, 1)).Workers("SMITHY", 0, 0, 0, 1)
+            .Recipe("R1", "jewel_a", 1, "", 1, 1, ("jewel", 2)).Recipe("R2", "tool", 1, "", 1, 1, ("wood", 1))
+            .Workshop("SMITHY", [1], "R1", "NOPE", "R2")
+            .Start();
+        var jewels = world.Container.Resolve<IJewelsService>();
+        var producer = (ProducerStaticModel)world.Buildings.FindStaticModel("P")!;
+        var workshop = (WorkshopStaticModel)world.Buildings.FindStaticModel("W")!;
+
+        Assert.DoesNotContain(new[] { "jewel", "jewel_a", "jewel_b" }.Select(jewels.TransformJewel), id => id is "jewel" or "jewel_a" or "jewel_b");
+        Assert.Equal(jewels.TransformJewel("jewel_a"), producer.Tiers[0].BuildCosts.Single().ResourceType);
+        Assert.Equal([jewels.TransformJewel("jewel_b"), "wood"], producer.Tiers[0].LevelUpCosts.Select(c => c.ResourceType));
+        Assert.Equal("jewel_a", producer.OutputResource.ResourceType);
+        Assert.Equal(["R1", "R2"], workshop.Recipes.Select(r => r.Id));
+        Assert.Equal(("jewel_a", jewels.TransformJewel("jewel")), (workshop.Recipes[0].OutputItemId, workshop.Recipes[0].Ingredients.Single().ItemId));
+        Assert.False(workshop.HasAnyTimedItem);
+        Assert.Contains("Could not find recipe with id = NOPE!", world.Lines);
     }
 
     [Fact]
