@@ -72,6 +72,17 @@ public sealed class BuildingViewTests
             xs[0] + (int)((i % grid + 0.5f) * (xs[^1] - xs[0] + 1) / grid), ys[0] + (int)((i / grid + 0.5f) * (ys[^1] - ys[0] + 1) / grid)))];
     }
 
+    /// <summary>An unbuilt plot's build icon shows what can be built on it: each kind's icon is its own picture.</summary>
+    [Fact]
+    public void Each_kind_s_build_icon_shows_its_own_building()
+    {
+        var kinds = FirstKinds();
+        var icons = kinds.Select(kind => WorldSprites.Get(WorldSprites.BuildIconName(kind))).ToList();
+
+        Assert.All(icons, icon => Assert.Equal((40, 40), (icon.Texture.Width, icon.Texture.Height)));
+        Assert.Equal(kinds.Count, icons.Select(icon => Convert.ToHexString(SHA256.HashData(icon.Texture.Pixels))).Distinct().Count());
+    }
+
     [Fact]
     public void Levels_inside_a_tier_add_details()
     {
