@@ -29,6 +29,16 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, I
 
     private const float FlashSeconds = 0.1f;
 
+    /// <summary>Where the worker figures stand before the painted building, in the order they are shown: beside the
+    /// door first, then further out (shares of the plot's width from its middle).</summary>
+    private static readonly float[] WorkerPlaces = [-0.22f, 0.22f, -0.38f, 0.38f];
+
+    /// <summary>The worker figures stand this far in front of the building's base, in units, so they draw over it.</summary>
+    private const float WorkerStep = 0.2f;
+
+    public const string WorkersName = "Workers";
+    public const string WorkerSprite = "world_villager_worker_0";
+
     private SpriteRenderer? _renderer;
     private Transform? _touchTarget;
     private Transform? _buildJobPivot;
@@ -42,6 +52,8 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, I
     private PreviewEffects? _preview;
     private float _flashLeft;
     private float _flashShown;
+    private SceneObject? _workersRoot;
+    private WorkerView[]? _workers;
 
     private CityPlotAnchor? Plot => GetComponent<CityPlotAnchor>();
 
@@ -119,9 +131,19 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, I
 
     void IWorldIndicator.Refresh() => RefreshBuildIndicator();
 
-    /// <summary>No worker figures stand at the painted buildings; the villagers walking the roads are the workers.</summary>
+    /// <summary>The worker figures before the building, in the order they are shown (made at the first refresh).</summary>
+    public IReadOnlyList<WorkerView> Workers => _workers ?? [];
+
+    /// <summary>Shows the first <paramref name="count"/> worker figures and hides the rest; a building with more workers
+    /// than figures shows them all. The figures stand with the painted building, so a bare plot shows none.</summary>
     public void RefreshWorkers(int count)
     {
+        var workers = _workers ??= CreateWorkers();
+        for (var i = 0; i < workers.Length; i++)
+        {
+            if (i < count) workers[i].Show();
+            else workers[i].Hide();
+        }
     }
 
     /// <summary>The build icon on the plot picture: shown while the player's building can be built now.</summary>
@@ -187,6 +209,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, I
         var kind = plot?.BuildingType ?? CitySceneDefinition.BuildingTypeOf(Name);
         var name = LookSprite(kind, _building?.Model.TierProgress ?? 0);
         if (plot?.Visual is { } picture && picture.ActiveSelf != (name == null)) picture.SetActive(name == null);
+        if (_workersRoot != null && _workersRoot.ActiveSelf != (name != null)) _workersRoot.SetActive(name != null);
         if (name == null)
         {
             if (_renderer != null) _renderer.Enabled = false;
@@ -224,6 +247,24 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, I
             : footprint.Y / 2;
         var local = _buildJobPivot.LocalPosition;
         if (MathF.Abs(local.Y - y) > 0.001f || local.X != 0) _buildJobPivot.LocalPosition = new Vector3(0, y, local.Z);
+    }
+
+    private WorkerView[] CreateWorkers()
+    {
+        var footprint = Plot?.Footprint ?? new Vector2(3f, 2.5f);
+        var root = new SceneObject(WorkersName, SceneObject) { Layer = SceneObject.Layer };
+        var workers = new WorkerView[WorkerPlaces.Length];
+        for (var i = 0; i < workers.Length; i++)
+        {
+            var figure = new SceneObject("Worker_" + i, root) { Layer = SceneObject.Layer };
+            figure.Transform.LocalPosition = new Vector3(WorkerPlaces[i] * footprint.X, -footprint.Y / 2 + BaseInset - WorkerStep, 0);
+            figure.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(WorkerSprite) });
+            workers[i] = figure.AddComponent<WorkerView>();
+            workers[i].Hide();
+        }
+        _workersRoot = root;
+        root.SetActive(_renderer is { Enabled: true });
+        return workers;
     }
 
     private SpriteRenderer CreateRenderer(Vector2 footprint)

@@ -45,7 +45,7 @@ public static class WorldSprites
             "crates" => Crates(name),
             "boat" => Boat(name),
             "plot" => Plot(name),
-            "buildicon" => BuildIcon(name),
+            "buildicon" when parts.Length > 2 => BuildIcon(name, string.Join('_', parts[2..])),
             "building" => Buildings.BuildingSprites.Create(name),
             "castle" or "hero" => Castle.CastleSprites.Create(name),
             "villager" when parts.Length > 2 => Villager(name, parts[2], Variant(3)),
@@ -235,15 +235,57 @@ public static class WorldSprites
             Lit(img, Shapes.RoundedRect(c.X - 3, c.Y - 3, c.X + 3, c.Y + 3, 1), P.Wood, c, 3, 1);
     });
 
-    /// <summary>The build icon over a plot that can be built now: a hammer on a parchment disc, 32 px across.</summary>
-    private static Sprite BuildIcon(string name) => Paint(name, 34, 34, new Vector2(0.5f, 0.5f), img =>
+    /// <summary>The name of the build icon over a plot of a kind.</summary>
+    public static string BuildIconName(string kind) => "world_buildicon_" + kind.ToLowerInvariant();
+
+    /// <summary>
+    /// The build icon of a kind of building: its first-tier picture (cropped to what is painted and shrunk, each pixel
+    /// the mean of those it covers) on a parchment disc, so an unbuilt plot shows what can be built on it.
+    /// </summary>
+    private static Sprite BuildIcon(string name, string kind)
     {
-        var centre = new Vector2(17, 17);
-        img.FillShape(Shapes.Circle(centre, 15), P.Parchment.WithAlpha(0.92f));
-        img.FillShape(Shapes.Outline(Shapes.Circle(centre, 15), 2f), P.Ink.WithAlpha(0.8f));
-        img.FillShape(Shapes.Grow(Shapes.Polygon([new(10, 25), new(20, 13)]), 1.8f), P.WoodDark);
-        img.FillShape(Shapes.RoundedRect(15, 7, 27, 14, 1.5f), P.StoneDark);
-    });
+        var picture = Buildings.BuildingSprites.Create(Buildings.BuildingSprites.NameOf(kind, 1, Buildings.BuildingSprites.MaxDetail, false))!.Texture;
+        return Paint(name, 40, 40, new Vector2(0.5f, 0.5f), img =>
+        {
+            var centre = new Vector2(20, 20);
+            img.FillShape(Shapes.Circle(centre, 18), P.Parchment.WithAlpha(0.95f));
+            Shrunk(img, picture, new Vector2(20, 21), 25);
+            img.FillShape(Shapes.Outline(Shapes.Circle(centre, 18), 2f), P.Ink.WithAlpha(0.8f));
+        });
+    }
+
+    /// <summary>Draws the painted part of <paramref name="picture"/> over <paramref name="img"/>, fitted into a square of
+    /// <paramref name="side"/> pixels around <paramref name="centre"/>.</summary>
+    private static void Shrunk(PixelImage img, PixelImage picture, Vector2 centre, int side)
+    {
+        int left = picture.Width, top = picture.Height, right = -1, bottom = -1;
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                if (picture.GetPixel(x, y).A > 0.05f)
+                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+        if (right < left) return;
+        float scale = side / (float)Math.Max(right - left + 1, bottom - top + 1);
+        int width = (int)MathF.Ceiling((right - left + 1) * scale), height = (int)MathF.Ceiling((bottom - top + 1) * scale);
+        int ox = (int)MathF.Round(centre.X - width / 2f), oy = (int)MathF.Round(centre.Y - height / 2f);
+        for (var ty = 0; ty < height; ty++)
+            for (var tx = 0; tx < width; tx++)
+            {
+                // the source pixels this one covers, averaged with their alpha
+                int sx0 = left + (int)(tx / scale), sx1 = Math.Min(right + 1, left + Math.Max((int)((tx + 1) / scale), (int)(tx / scale) + 1));
+                int sy0 = top + (int)(ty / scale), sy1 = Math.Min(bottom + 1, top + Math.Max((int)((ty + 1) / scale), (int)(ty / scale) + 1));
+                float r = 0, g = 0, b = 0, a = 0;
+                var count = 0;
+                for (var sy = sy0; sy < sy1; sy++)
+                    for (var sx = sx0; sx < sx1; sx++)
+                    {
+                        var c = picture.GetPixel(sx, sy);
+                        r += c.R * c.A; g += c.G * c.A; b += c.B * c.A; a += c.A;
+                        count++;
+                    }
+                if (a <= 0f || count == 0) continue;
+                img.Blend(ox + tx, oy + ty, new Color(r / a, g / a, b / a, a / count), 1f);
+            }
+    }
 
     /// <summary>The body colour and hat of each kind of villager.</summary>
     private static (Color Body, Color Hat) VillagerColours(string type) => type switch

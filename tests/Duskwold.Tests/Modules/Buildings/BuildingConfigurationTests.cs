@@ -1,4 +1,5 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -130,10 +131,26 @@ public sealed class BuildingConfigurationTests
         Assert.Equal(1, world.Buildings.FindStaticModel("Z")!.InitialLevel);
     }
 
+    [Theory]
+    [InlineData("Castle")]
+    [InlineData("3")]
+    [InlineData("house")]
+    [InlineData("House, Producer")]
+    public void A_type_that_is_not_a_member_name_is_logged_and_makes_a_plain_building(string type)
+    {
+        using var world = new Config()
+            .Add(Building("ODD", type), Tier("ODD", 1, 2))
+            .Start();
+
+        var model = world.Buildings.FindStaticModel("ODD");
+        Assert.Equal(typeof(BuildingStaticModel), model?.GetType());
+        Assert.Equal(eBuildingType.Basic, model!.Type);
+        Assert.Single(world.Lines, l => l == "could not parse " + type + " as eBuildingType");
+        Assert.NotNull(world.Buildings.Create("ODD"));
+    }
+
     public static TheoryData<string, string> BadRows => new()
     {
-        { "Castle", "could not parse Castle as eBuildingType" },
-        { "3", "could not parse 3 as eBuildingType" },
         { "Producer", "#BUILDINGS# could not find static model for producer building with subtype = BAD" },
         { "Recruitment", "#BUILDINGS# could not find static model for recruitment building with subType = BAD" },
     };
@@ -162,7 +179,7 @@ public sealed class BuildingConfigurationTests
     public void An_id_that_names_no_building_is_logged_once_and_a_row_left_out_is_not_logged_again()
     {
         using var world = new Config()
-            .Add(Building("BAD", "Castle"), Tier("BAD", 1, 2))
+            .Add(Building("BAD", "Converter"), Tier("BAD", 1, 2))
             .Add(Building("GOOD", "House"), Tier("GOOD", 1, 2))
             .Start();
         var repository = world.Container.Resolve<IBuildingsRepository>();
@@ -200,6 +217,48 @@ public sealed class BuildingConfigurationTests
         Assert.Equal([1, 2, 4, 8, 16], model.WorkersInfo.WorkerSlots);
         Assert.Equal(0.1f, model.WorkersInfo.ExtraWorkerBonus);
         Assert.Contains("#BUILDINGS# could not find static model for workers info with type = MILL, returning placeholder values", world.Lines);
+    }
+
+    /// <summary>A secondary output is a share of the main output's base amount; with a base of 0 there is nothing to take a
+    /// share of, and the secondary output yields nothing rather than an endless amount.</summary>
+    [Theory]
+    [InlineData(10, 3, 0.3f)]
+    [InlineData(0, 3, 0f)]
+    public void A_secondary_output_is_its_share_of_the_base_amount(int baseAmount, int secondaryAmount, float ratio)
+    {
+        using var world = new Config()
+            .Add(Building("P", "Producer", "MILL"), Tier("P", 1, 5)).Producer("MILL", "wood", baseAmount, 2, ("stone", secondaryAmount)).Workers("MILL", 0, 0, 0, 1)
+            .Start();
+
+        var producer = (ProducerStaticModel)world.Buildings.FindStaticModel("P")!;
+
+        Assert.Equal(ratio, producer.SecondaryOutputs.Single().GenerationRatio, 5);
+    }
+
+    /// <summary>The jewel placeholders name the player's own jewels in what is paid (tier costs, recipe ingredients) but
+    /// stay as stored in what is made; a recipe id the recipes table lacks is skipped and the others keep their order.</summary>
+    [Fact]
+    public void Jewels_resolve_in_costs_and_ingredients_not_in_outputs_and_a_missing_recipe_is_skipped()
+    {
+        using var world = new Config()
+            .Add(Building("P", "Producer", "MINE"), Tier("P", 1, 5, 0, ["jewel_a"], [10], ["jewel_b", "wood"], [5, 6], [0.1f, 0.1f]))
+            .Producer("MINE", "jewel_a", 1, 0).Workers("MINE", 0, 0, 0, 1)
+            .Add(Building("W", "Workshop", "SMITHY"), Tier("W", 1, 1)).Workers("SMITHY", 0, 0, 0, 1)
+            .Recipe("R1", "jewel_a", 1, "", 1, 1, ("jewel", 2)).Recipe("R2", "tool", 1, "", 1, 1, ("wood", 1))
+            .Workshop("SMITHY", [1], "R1", "NOPE", "R2")
+            .Start();
+        var jewels = world.Container.Resolve<IJewelsService>();
+        var producer = (ProducerStaticModel)world.Buildings.FindStaticModel("P")!;
+        var workshop = (WorkshopStaticModel)world.Buildings.FindStaticModel("W")!;
+
+        Assert.DoesNotContain(new[] { "jewel", "jewel_a", "jewel_b" }.Select(jewels.TransformJewel), id => id is "jewel" or "jewel_a" or "jewel_b");
+        Assert.Equal(jewels.TransformJewel("jewel_a"), producer.Tiers[0].BuildCosts.Single().ResourceType);
+        Assert.Equal([jewels.TransformJewel("jewel_b"), "wood"], producer.Tiers[0].LevelUpCosts.Select(c => c.ResourceType));
+        Assert.Equal("jewel_a", producer.OutputResource.ResourceType);
+        Assert.Equal(["R1", "R2"], workshop.Recipes.Select(r => r.Id));
+        Assert.Equal(("jewel_a", jewels.TransformJewel("jewel")), (workshop.Recipes[0].OutputItemId, workshop.Recipes[0].Ingredients.Single().ItemId));
+        Assert.False(workshop.HasAnyTimedItem);
+        Assert.Contains("Could not find recipe with id = NOPE!", world.Lines);
     }
 
     [Fact]

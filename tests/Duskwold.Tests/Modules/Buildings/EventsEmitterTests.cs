@@ -3,6 +3,9 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Decks.Domain;
+using Duskwold.Tests.Save;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
@@ -65,6 +68,72 @@ public sealed class EventsEmitterTests
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
         Assert.Equal(1, farm.Model.CurrentTierIndex);
         Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/3", "sound BuildFinished", "script BUILDINGS/FARM/BUILD_FINISHED", "menu levelled FARM False"], _heard);
+    }
+
+    /// <summary>Three mills at tiers 1, 2 and 3 once the third finishes its timed step: the subtype counts 3 at tier 01 or
+    /// above, 2 at 02 and 1 at 03; a stale count is set right and a tier no mill reaches is left as it was.</summary>
+    [Fact]
+    public async Task A_timed_step_counts_the_built_buildings_of_its_subtype_at_each_tier_or_above()
+    {
+        var quests = new RecordingQuests();
+        quests.Values["MILL_SUBTYPE_TIER_01_COUNT"] = 9;
+        quests.Values["MILL_SUBTYPE_TIER_04_COUNT"] = 7;
+        var config = new Config();
+        foreach (var id in new[] { "M1", "M2", "M3" })
+            config.Add(Building(id, "Basic", "MILL"), Tier(id, 1, 1), Tier(id, 2, 1), Tier(id, 3, 1, 10));
+        using var world = new BuildingsWorld(config.Model, recordEvents: false, install: w => w.Container.BindInstance<IUpdateQuestsUseCases>(quests));
+        var rawLevels = new Dictionary<string, int> { ["M1"] = 1, ["M2"] = 3, ["M3"] = 4 };
+        foreach (var (id, raw) in rawLevels)
+            world.Buildings.Create(id)!.Model.RawLevel = raw;
+
+        Assert.True(await world.Buildings.Find("M3")!.LevelUpSubController.TryLevelUp(null));
+        world.Run(10);
+
+        Assert.Equal(2, world.Buildings.Find("M3")!.Model.CurrentTierIndex);
+        Assert.Equal((3, 2, 1, 7), (quests.Values["MILL_SUBTYPE_TIER_01_COUNT"], quests.Values["MILL_SUBTYPE_TIER_02_COUNT"],
+            quests.Values["MILL_SUBTYPE_TIER_03_COUNT"], quests.Values["MILL_SUBTYPE_TIER_04_COUNT"]));
+    }
+
+    /// <summary>The step that first builds a producer deals it into the resource deck; its later steps, a tier entered
+    /// among them, and the building of a plain building do not.</summary>
+    [Fact]
+    public async Task Building_a_producer_for_the_first_time_prepares_the_resource_deck_and_nothing_after_does()
+    {
+        var prepared = new List<CustomDeckPrepareInfo>();
+        var decks = Recorder.Create<IDeckSystem>([]);
+        Recorder.Of(decks).Answers["PrepareCustomDeck"] = args =>
+        {
+            prepared.Add((CustomDeckPrepareInfo)args[0]!);
+            return null;
+        };
+        var config = new Config()
+            .Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 1), Tier("MILL", 2, 1)).Producer("MILL", "wood", 1, 0).Workers("MILL", 0, 0f, 0, 1)
+            .Add(Building("SHED", "Basic"), Tier("SHED", 1, 1));
+        using var world = new BuildingsWorld(config.Model, recordEvents: false, install: w => w.Container.BindInstance(decks).AsSingle());
+        var mill = world.Buildings.Create("MILL")!;
+        var shed = world.Buildings.Create("SHED")!;
+
+        Assert.True(await shed.LevelUpSubController.TryLevelUp(null));
+        Assert.Empty(prepared);
+        Assert.True(await mill.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal([new CustomDeckCardInfo("wood", 1)], Assert.Single(prepared).cardsInfo);
+        while (mill.Model.CurrentTierIndex < 1)
+            Assert.True(await mill.LevelUpSubController.TryLevelUp(null));
+        Assert.Single(prepared);
+    }
+
+    private sealed class RecordingQuests : IUpdateQuestsUseCases
+    {
+        public Dictionary<string, int> Values { get; } = [];
+
+        public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) => Values[statisticId] = value;
+
+        public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) =>
+            Values[statisticId] = Values.GetValueOrDefault(statisticId) + amount;
+
+        public void RefreshQuests()
+        {
+        }
     }
 
     private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IOpenScreens, IBuildingRefreshMenu, ITxtEventService

@@ -33,7 +33,6 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     public const string GachaBuildingType = "GACHA";
 
     private const string PlotSprite = "world_plot";
-    private const string BuildIconSprite = "world_buildicon";
     private const string LampSprite = "world_lamp";
     private const string LampGlowSprite = "world_lamp_glow";
     private const string BannerSprite = "world_banner";
@@ -113,7 +112,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         visual.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(PlotSprite), SortingOrder = PlotOrder });
         visual.Transform.LocalScale = new Vector3(plot.Size.X / 3f, plot.Size.Y / 2.5f, 1);
         var icon = new SceneObject("BuildIcon", visual);
-        icon.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(BuildIconSprite), SortingOrder = PlotOrder + 1 });
+        icon.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(WorldSprites.BuildIconName(BuildingTypeOf(plot.BuildingId))), SortingOrder = PlotOrder + 1 });
         icon.SetActive(false);
         var component = anchor.AddComponent<CityPlotAnchor>();
         component.BuildingId = plot.BuildingId;
@@ -322,20 +321,21 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         _ => "world_rain",
     };
 
-    /// <summary>
-    /// The world sprites a city's build asks for, its ground and buildings aside: the plot, the decorations (every
-    /// sprite of a scatter rule, though a crowded layout may place fewer), a lamp's glow and the weather's particles,
-    /// so they can be painted ahead.
-    /// </summary>
     /// <summary>The looks of a city's buildings in their first tier, at every detail (they are the first hour's).</summary>
     public static IEnumerable<string> FirstTierLooks(CityLayout city) =>
         city.Plots.Select(plot => BuildingTypeOf(plot.BuildingId)).Distinct(StringComparer.Ordinal)
             .SelectMany(kind => Enumerable.Range(0, BuildingSprites.MaxDetail + 1).Select(detail => BuildingSprites.NameOf(kind, 1, detail, underJob: false)));
 
+    /// <summary>
+    /// The world sprites a city's build asks for, its ground and buildings aside: the plot, the build icon of each
+    /// plot's kind, the decorations (every sprite of a scatter rule, though a crowded layout may place fewer), a
+    /// lamp's glow and the weather's particles, so they can be painted ahead.
+    /// </summary>
     public static IEnumerable<string> WorldLooks(CityLayout layout)
     {
         var decorations = layout.Props.Select(prop => prop.Sprite).Concat(layout.Scatter.SelectMany(rule => rule.Sprites)).ToList();
-        return new[] { PlotSprite, BuildIconSprite }.Concat(decorations)
+        var buildIcons = layout.Plots.Select(plot => WorldSprites.BuildIconName(BuildingTypeOf(plot.BuildingId)));
+        return new[] { PlotSprite }.Concat(buildIcons).Concat(decorations)
             .Concat(decorations.Contains(LampSprite) ? [LampGlowSprite] : [])
             .Concat(layout.Weather.Select(weather => weather.Particles).OfType<string>().Select(ParticleSprite))
             .Distinct(StringComparer.Ordinal);

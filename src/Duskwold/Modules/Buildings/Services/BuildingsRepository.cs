@@ -10,9 +10,9 @@ using Duskwold.Server.Model;
 namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
-/// Makes one static model per building row, with its tiers and its type's rows, once, on first use. A row that
-/// cannot make a sound building (unknown type, no tiers, tiers not numbered 1, 2, 3…, a missing type row) is logged
-/// and left out; the other buildings load.
+/// Makes one static model per building row, with its tiers and its type's rows, once, on first use. A row of a type
+/// the game does not know makes a plain building. A row that cannot make a sound building (no tiers, tiers not
+/// numbered 1, 2, 3…, a missing type row) is logged and left out; the other buildings load.
 /// </summary>
 public sealed class BuildingsRepository : IBuildingsRepository
 {
@@ -91,8 +91,9 @@ public sealed class BuildingsRepository : IBuildingsRepository
     {
         if (!TryParseType(row.building_type, out var type))
         {
+            // a type the game does not know still makes a building, a plain one
             _log.Error("could not parse " + row.building_type + " as eBuildingType");
-            return null;
+            type = eBuildingType.Basic;
         }
         if (tierRows.Count == 0)
         {
@@ -131,11 +132,11 @@ public sealed class BuildingsRepository : IBuildingsRepository
         };
     }
 
-    private static bool TryParseType(string text, out eBuildingType type)
+    /// <summary>Only a member's exact name: not its number, a list of names or a name with blanks around it.</summary>
+    private static bool TryParseType(string? text, out eBuildingType type)
     {
-        type = default;
-        return !string.IsNullOrEmpty(text) && !char.IsDigit(text[0]) && text[0] != '-' && Enum.TryParse(text, false, out type) &&
-               Enum.IsDefined(type);
+        type = eBuildingType.Basic;
+        return text != null && Enum.GetNames<eBuildingType>().Contains(text, StringComparer.Ordinal) && Enum.TryParse(text, out type);
     }
 
     private List<BuildingTierStaticModel> ConvertTiers(string buildingId, List<BuildingTierGameStaticModel> rows)

@@ -72,6 +72,17 @@ public sealed class BuildingViewTests
             xs[0] + (int)((i % grid + 0.5f) * (xs[^1] - xs[0] + 1) / grid), ys[0] + (int)((i / grid + 0.5f) * (ys[^1] - ys[0] + 1) / grid)))];
     }
 
+    /// <summary>An unbuilt plot's build icon shows what can be built on it: each kind's icon is its own picture.</summary>
+    [Fact]
+    public void Each_kind_s_build_icon_shows_its_own_building()
+    {
+        var kinds = FirstKinds();
+        var icons = kinds.Select(kind => WorldSprites.Get(WorldSprites.BuildIconName(kind))).ToList();
+
+        Assert.All(icons, icon => Assert.Equal((40, 40), (icon.Texture.Width, icon.Texture.Height)));
+        Assert.Equal(kinds.Count, icons.Select(icon => Convert.ToHexString(SHA256.HashData(icon.Texture.Pixels))).Distinct().Count());
+    }
+
     [Fact]
     public void Levels_inside_a_tier_add_details()
     {
@@ -174,5 +185,50 @@ public sealed class BuildingViewTests
         var (view, _) = Plot("C01_FARM");
         Assert.Same(view.TouchTarget, view.TouchTarget);
         Assert.Single(view.SceneObject.Children, c => c.Name == "TouchTarget");
+    }
+
+    /// <summary>A built smithy with six worker slots beside a house of five villagers.</summary>
+    private static BuildingsWorld Smithy() => new Config()
+        .Add(Building("C01_SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("C01_SMITHY", 1, 2))
+        .Workers("SMITHY", 0, 0f, 0, 6)
+        .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
+        .Workshop("SMITHY", [10], "R_TOOL")
+        .Add(Building("H", "House", initialLevel: 5), Tier("H", 1, 5))
+        .Start();
+
+    [Theory]
+    [InlineData(0, new[] { false, false, false, false })]
+    [InlineData(2, new[] { true, true, false, false })]
+    [InlineData(5, new[] { true, true, true, true })]
+    public void Each_assigned_worker_stands_at_the_building_up_to_its_figures_and_freeing_them_sends_them_off(int assigned, bool[] shown)
+    {
+        using var world = Smithy();
+        world.Buildings.Create("H");
+        var (view, _) = Plot("C01_SMITHY");
+        var smithy = (IWorkersBuildingController)world.Buildings.Create("C01_SMITHY")!;
+        view.Follow(smithy);
+        smithy.BindView(view);
+
+        for (var i = 0; i < assigned; i++)
+            Assert.True(smithy.Workers.TryAssignWorker(out _));
+
+        Assert.Equal(shown, view.Workers.Select(w => w.IsShown));
+        Assert.Single(view.SceneObject.Children, c => c.Name == BuildingView.WorkersName && c.ActiveSelf);
+        smithy.Workers.FreeAllWorkers();
+        Assert.All(view.Workers, w => Assert.False(w.IsShown));
+    }
+
+    [Fact]
+    public void A_bare_plot_shows_no_worker_figures_until_its_building_stands()
+    {
+        var (view, _) = Plot("C01_SAWMILL");
+        view.ShowVisual(0, "", true);
+        view.RefreshWorkers(2);
+        var figures = view.SceneObject.Children.Single(c => c.Name == BuildingView.WorkersName);
+        Assert.False(figures.ActiveSelf);
+
+        view.ShowVisual(1, "", true);
+        Assert.True(figures.ActiveSelf);
+        Assert.Equal([true, true, false, false], view.Workers.Select(w => w.IsShown));
     }
 }
