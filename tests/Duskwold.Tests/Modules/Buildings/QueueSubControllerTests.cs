@@ -1,4 +1,5 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Buildings.Services;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -9,20 +10,24 @@ public sealed class QueueSubControllerTests
     private sealed class Owner(int subQueues) : IQueueDataProvider, IQueueEventsListener
     {
         public readonly List<string> Canceled = [];
+        public readonly List<string> Reports = [];
 
-        public int GetMaxSubQueues() => subQueues;
+        public int SubQueues { get; set; } = subQueues;
+        public float Multiplier { get; set; } = 1f;
+
+        public int GetMaxSubQueues() => SubQueues;
         public float GetItemTotalTime(string itemId) => 10f;
-        public float GetQueueTimeMultiplier() => 1f;
+        public float GetQueueTimeMultiplier() => Multiplier;
         public int GetItemRequiredSlots(string itemId) => 1;
         public int GetMaxQueueSize() => int.MaxValue;
-        public void OnItemProduced(string itemId) { }
-        public void OnQueueItemCompleted(QueueItemModel item) { }
-        public void OnQueueItemUpdated(QueueItemModel item) { }
+        public void OnItemProduced(string itemId) => Reports.Add("produced " + itemId);
+        public void OnQueueItemCompleted(QueueItemModel item) => Reports.Add("completed " + item.ItemId);
+        public void OnQueueItemUpdated(QueueItemModel item) => Reports.Add("updated " + item.ItemId);
         public void OnQueueMultipleItemsUpdated() { }
         public void OnQueueItemCanceled(QueueItemModel item) => Canceled.Add(item.ItemId + " " + item.Amount);
         public void OnQueueAccelerated(IReadOnlyList<QueueItemModel> acceleratedItems) { }
         public void OnItemProducedInstantly(string itemId, int amount) { }
-        public void OnQueueCompleted() { }
+        public void OnQueueCompleted() => Reports.Add("queue completed");
     }
 
     private static (QueueSubController Queue, Owner Owner) Create(int subQueues)
@@ -34,6 +39,12 @@ public sealed class QueueSubControllerTests
     }
 
     private static string Entries(QueueSubController queue) => string.Join(", ", queue.Items.Select(i => i.ItemId + " " + i.Amount));
+
+    private static string Active(QueueSubController queue, int lanes) =>
+        string.Join(", ", Enumerable.Range(0, lanes).Select(i => queue.TryGetSubQueueActiveQueueItem(i, out var item) ? item.ItemId : "-"));
+
+    private static QueueItemSaveModel Saved(string itemId, int amount, float remainingTime) =>
+        new() { itemId = itemId, amount = amount, remainingTime = remainingTime };
 
     [Fact]
     public void More_of_the_item_a_sub_queue_ends_with_joins_that_entry_and_another_item_starts_a_new_one()
@@ -79,5 +90,56 @@ public sealed class QueueSubControllerTests
             queue.AddToQueue("a", 1);
         }
         Assert.Equal("QUEUE_ITEM_10000", queue.Items[0].DynamicId);
+    }
+
+    [Fact]
+    public void A_sub_queue_gained_takes_waiting_work_at_the_next_tick_and_one_lost_drops_nothing()
+    {
+        var (queue, owner) = Create(1);
+        queue.AddToQueue("a", 1);
+        queue.AddToQueue("b", 1);
+        queue.AddToQueue("c", 1);
+
+        owner.SubQueues = 2;
+        queue.Tick(0f);
+        Assert.Equal("a, b", Active(queue, 2));
+
+        owner.SubQueues = 1;
+        queue.Tick(0f);
+        Assert.Equal("a, -", Active(queue, 2));
+        Assert.Equal("a 1, b 1, c 1", Entries(queue));
+    }
+
+    [Fact]
+    public void A_load_drops_rows_without_an_item_or_units_and_cuts_a_time_left_longer_than_the_unit()
+    {
+        var (queue, _) = Create(1);
+        queue.Load(new QueueSaveModel { items = [Saved("a", 2, 4f), Saved("", 1, 4f), Saved("b", 0, 4f), Saved("c", 1, 50f)] });
+
+        Assert.Equal("a 2, c 1", Entries(queue));
+        Assert.Equal([4f, 10f], queue.Items.Select(i => i.RemainingTime));
+    }
+
+    public static TheoryData<float, float, string, string> Ticks => new()
+    {
+        { 1f, 20f, "produced a, updated a, produced a, updated a", "a 1" },
+        { 1f, 25f, "produced a, updated a, produced a, updated a, produced a, completed a, queue completed", "" },
+        { 0.5f, 10f, "produced a, updated a, produced a, updated a", "a 1" },
+        { 0f, 25f, "", "a 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ticks))]
+    public void A_tick_makes_every_unit_its_time_covers_carrying_the_rest_into_the_next(float multiplier, float tick, string reports, string left)
+    {
+        var (queue, owner) = Create(1);
+        queue.Load(new QueueSaveModel { items = [Saved("a", 3, 4f)] });
+        owner.Multiplier = multiplier;
+
+        queue.Tick(tick);
+
+        Assert.Equal(reports, string.Join(", ", owner.Reports));
+        Assert.Equal(left, Entries(queue));
+        Assert.All(queue.Items, item => Assert.Equal(4f, item.RemainingTime));
     }
 }

@@ -249,7 +249,8 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
             return;
         foreach (var saved in record.items)
         {
-            if (saved == null || saved.amount <= 0)
+            // a row without its item names nothing to make
+            if (saved == null || saved.amount <= 0 || string.IsNullOrEmpty(saved.itemId))
                 continue;
             var total = data.GetItemTotalTime(saved.itemId);
             var item = new QueueItemModel(NextId(), saved.itemId, saved.amount, total, Math.Min(total, saved.remainingTime))
@@ -295,19 +296,18 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
         }
     }
 
+    /// <summary>As many sub-queues as the owner wants now; when that number changed, the entries are spread over them
+    /// again, whole, so a new sub-queue takes waiting work at once and a lost one drops nothing.</summary>
     private void Resize()
     {
         var wanted = Math.Max(1, data.GetMaxSubQueues());
+        if (_subQueues.Count == wanted)
+            return;
         while (_subQueues.Count < wanted)
             _subQueues.Add([]);
         while (_subQueues.Count > wanted)
-        {
-            // a lost sub-queue hands its items to the others; nothing queued is dropped
-            var last = _subQueues[^1];
             _subQueues.RemoveAt(_subQueues.Count - 1);
-            foreach (var item in last)
-                _subQueues.OrderBy(RemainingOf).First().Add(item);
-        }
+        Balance(split: false);
     }
 
     private int LeastLoaded(int[] shares, string itemId)
