@@ -124,6 +124,16 @@ public sealed class LevelUpTests
     }
 
     [Fact]
+    public void Reductions_summed_in_single_precision_still_cost_the_round_price()
+    {
+        using var world = Farm().Start();
+        world.Improvements.Set("COST_REDUCTION", 0.1f, 0.2f, 0.1f);
+        var farm = world.Create<BuildingController>("FARM");
+
+        Assert.Equal(30d, farm.NextLevelCosts.Single().Value);
+    }
+
+    [Fact]
     public void Small_amounts_stay_whole_and_a_full_reduction_makes_the_step_free()
     {
         using var world = Farm().Start();
