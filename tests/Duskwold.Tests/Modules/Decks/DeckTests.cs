@@ -77,12 +77,16 @@ public sealed class DeckTests : IDisposable
     {
         var decks = Decks(Deck("D", ["A", "B", "C", "E"], []));
         var first = decks.DrawCard("D");
+        Assert.Equal(7, decks.GetDeckCardsToFullDraw("D"));
         var save = decks.GeneratePersistentData();
         Assert.Equal(1, save.decks["D"].discardedCards.Values.Sum());
         Assert.Equal(3, save.decks["D"].cardsToDraw.Values.Sum());
+        // a deck the configuration no longer has is left out of the load
+        save.decks["GONE"] = new() { cardsToDraw = new() { ["X"] = 2 } };
 
         decks.Initialize();
         decks.LoadPersistentData(save);
+        Assert.DoesNotContain("GONE", decks.Decks);
         var rest = Draw(decks, "D", 3);
         Assert.DoesNotContain(first, rest);
         Assert.Equal(4, rest.Append(first).Distinct().Count());

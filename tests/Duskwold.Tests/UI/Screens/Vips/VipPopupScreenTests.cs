@@ -9,6 +9,7 @@ using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Vips;
 
@@ -24,6 +25,7 @@ public sealed class VipPopupScreenTests : IDisposable
 
     private readonly List<string> _journal = [];
     private readonly ScreenFixture _screen;
+    private bool _visiting = true;
 
     public VipPopupScreenTests() : this(window: false)
     {
@@ -36,7 +38,7 @@ public sealed class VipPopupScreenTests : IDisposable
         {
             log.Answers["get_Id"] = _ => VipsConstants.BARD_VIP_ID;
             log.Answers["get_State"] = _ => eVipState.ACTIVE;
-            log.Answers["get_IsClaimable"] = _ => true;
+            log.Answers["get_IsClaimable"] = _ => _visiting;
             log.Answers["get_HasTimeout"] = _ => true;
             log.Answers["get_RemainingTimeGetter"] = _ => (Func<float>)(() => 20f);
             log.Answers["get_Rewards"] = _ => Offered;
@@ -50,7 +52,7 @@ public sealed class VipPopupScreenTests : IDisposable
         });
         var vips = CallLog.Create<IVipsSystem>(_journal, log =>
         {
-            log.Answers["GetVip"] = _ => bard;
+            log.Answers["GetVip"] = a => a.Length == 0 || a[0] as string == VipsConstants.BARD_VIP_ID ? bard : null;
             log.Answers["get_Vips"] = _ => new[] { (IVipController)bard };
         });
         var videos = CallLog.Create<IUIVideosService>(_journal, log =>
@@ -83,6 +85,21 @@ public sealed class VipPopupScreenTests : IDisposable
         _screen.Controller<VipPopupController>().ShowMenu(VipsConstants.BARD_VIP_ID);
         _screen.StepUntil(() => _screen.CanTap(VipPopup.RejectButtonName), "the bard's popup");
         _screen.Step(20);
+    }
+
+    /// <summary>A tap on a VIP asks for his popup, which opens only while he visits (not while he waits to come,
+    /// walks in or has gone) and not for a VIP the game does not have.</summary>
+    [Theory]
+    [InlineData(VipsConstants.BARD_VIP_ID, true, true)]
+    [InlineData(VipsConstants.BARD_VIP_ID, false, false)]
+    [InlineData("NOBODY", true, false)]
+    public void A_popup_asked_for_opens_only_for_a_visiting_vip(string vipId, bool visiting, bool opens)
+    {
+        _visiting = visiting;
+        _screen.Resolve<IVipPopupMenu>().ShowVipPopup(vipId);
+        _screen.Step(20);
+
+        Assert.Equal(opens, _screen.Menus.IsMenuOpened(VipPopup.Id));
     }
 
     private bool VideoButtonOpen() => _screen.Find(VipPopup.VideoButtonName).Object.GetComponent<VideoButton>() is { Interactable: true };
