@@ -13,6 +13,7 @@ public sealed class AvatarServiceTests
     private readonly DuskwoldUserModel _user = new() { avatar_character = "defaultAvatar" };
     private readonly List<string> _sent = [];
     private readonly List<string> _told = [];
+    private readonly List<string> _logged = [];
     private readonly IAvatarService _avatars;
 
     private sealed class Remote(List<string> sent) : IAvatarRemoteService
@@ -32,7 +33,9 @@ public sealed class AvatarServiceTests
     private AvatarServiceTests(params string[] ids)
     {
         var container = new DiContainer();
-        container.BindInstance(new Log());
+        var log = new Log();
+        log.MessageLogged += entry => _logged.Add(entry.Message);
+        container.BindInstance(log);
         container.BindInstance<IRandom>(new SeededRandom(1));
         container.BindInstance<UserModel>(_user);
         container.BindInstance(new DuskwoldGameStaticModel { avatars = ids.ToDictionary(id => id, id => new AvatarGameStaticModel { id = id, initial = id != "defaultAvatar" }) });
@@ -65,14 +68,16 @@ public sealed class AvatarServiceTests
         Assert.False(_avatars.HasAvatar);
     }
 
-    /// <summary>An id the configuration does not hold (an old record, a server that took it) shows the default avatar, never nothing.</summary>
+    /// <summary>An id the configuration does not hold (an old record, a server that took it) is logged and shows the
+    /// default avatar, never nothing; no choice at all is no fault.</summary>
     [Theory]
-    [InlineData("nope")]
-    [InlineData("")]
-    public void An_avatar_that_is_not_configured_shows_as_the_default_one(string id)
+    [InlineData("nope", "#AVATARS# could not find avatar staticModel with id = nope")]
+    [InlineData("", null)]
+    public void An_avatar_that_is_not_configured_shows_as_the_default_one(string id, string? logged)
     {
         _user.avatar_character = id;
         Assert.Equal("defaultAvatar", _avatars.CurrentAvatar?.Id);
+        Assert.Equal(logged == null ? [] : [logged], _logged);
     }
 
     [Fact]

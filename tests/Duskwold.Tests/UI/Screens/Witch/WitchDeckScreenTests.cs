@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
@@ -114,6 +115,31 @@ public sealed class WitchDeckScreenTests : IDisposable
         Assert.DoesNotContain(_screen.Resolve<Duskwold.Engine.Localization.Localization>().Get("UI_MERGE_NOT_ENOUGH_CARDS_TITLE", "UI"), texts);
         Assert.Null(deck.Menu.FusionWidget!.SelectedCardId);
         Assert.Equal("x1", deck.Menu.Stacks[2].AmountLabel!.Value);
+    }
+
+    /// <summary>
+    /// Each flight's length with the x2 (two cards a fusion) in the slots: the cards going back leave 0.1, 0.15 and
+    /// 0.2 s in and are put away 0.1 s after the last has landed; a fusion takes half a second into the result card,
+    /// a second standing out and 0.3 s to the stack.
+    /// </summary>
+    [Theory]
+    [InlineData("back", 0.6f)]
+    [InlineData("replace", 0.6f)]
+    [InlineData("fusion", 1.8f)]
+    [InlineData("in", 0.6f)]
+    [InlineData("in on slot 1", 0.55f)]
+    public void Each_flight_lasts_as_long_as_its_steps(string flight, float seconds)
+    {
+        var fusion = ShowDeckWithX2InTheSlots().Menu.FusionWidget!;
+        var sequence = flight switch
+        {
+            "back" => fusion.AnimateCardsBackToDeck(Vector3.Zero, null, useExtraFlyingCards: false),
+            "replace" => fusion.AnimateReplaceCardsFromDeck(Vector3.Zero, Vector3.Zero, 0, null),
+            "fusion" => fusion.DoFusionAnimation(Vector3.Zero, null),
+            "in" => fusion.AnimateCardsToFusion(Vector3.Zero, -1, null),
+            _ => fusion.AnimateCardsToFusion(Vector3.Zero, 1, null),
+        };
+        Assert.Equal(seconds, sequence.Duration, 3);
     }
 
     private WitchDeckMenuController ShowDeck()

@@ -396,9 +396,10 @@ public sealed class WitchFusionWidget : BaseWidget
                 Show(cards[i], icon, from[i]);
             }
         });
+        // after a tenth of a second the cards leave, 0.1, 0.15 and 0.2 s into the flight
         var start = sequence.Duration + 0.1f;
         sequence.InsertCallback(start, () => _sounds?.PlaySound(eSound.CardSlide));
-        float[] delays = [0f, 0.15f, 0.2f];
+        float[] delays = [0f, 0.05f, 0.1f];
         for (var i = 0; i < count; i++)
         {
             sequence.Insert(start + delays[i], cards[i].SceneObject.Transform.DOMove(toPosition, SlideSeconds).SetEase(Ease.OutQuad));
