@@ -103,6 +103,16 @@ public class BuildingSystemTests : IAsyncLifetime
         Assert.Equal(ErrorCodes.BuildingsNone, player.Settled(() => buildings.Create(sawmill, "SAWMILL", true)));
         Assert.Equal(2900, player.Amount("gold"));
         Assert.Contains(player.Analytics, e => e is ResourceEvent { ItemType: "Build", ResourceType: "gold", ResourceAmount: 100, OperationType: EType.Substraction });
+        // the server names the main building itself; any other building is named and typed by the client
+        var creates = player.Device.Harness.Events.OfType<CallStartedEvent>().Select(e => e.Call).ToList();
+        (bool, bool, bool) Named(string command)
+        {
+            var parameters = creates.Single(c => c.command == command).callParameters;
+            return (parameters.ContainsKey("Time"), parameters.ContainsKey("Id"), parameters.ContainsKey("templateId"));
+        }
+
+        Assert.Equal((true, false, false), Named("/BuildingService/CreateMainBuilding"));
+        Assert.Equal((true, true, true), Named("BuildingService/Create"));
         player.AssertSameOnBothSides("gold", "wood");
 
         var xp = player.Device.Dynamic.GetMainCharacter()!.xp.Value;
@@ -178,8 +188,11 @@ public class BuildingSystemTests : IAsyncLifetime
         player.AssertSameOnBothSides("gold");
     }
 
-    [Fact]
-    public void A_server_refusal_is_reported_and_the_client_keeps_what_it_applied()
+    [Theory]
+    [InlineData("create", "Failed to create building of type SAWMILL with error code 201")]
+    // the level named is the one the building stood at, not the one asked for
+    [InlineData("level up", "Failed to upgrade building MAIN_BUILDING(MAIN_BUILDING) to level 0 with error code 201")]
+    public void A_server_refusal_is_reported_and_the_client_keeps_what_it_applied(string operation, string message)
     {
         using var player = NewPlayer();
         // The client believes in more gold than the server holds.
@@ -189,10 +202,14 @@ public class BuildingSystemTests : IAsyncLifetime
             _server.Service<Wallet>().Debit(tx, player.Device.User.id_user, "gold", 2950, ErrorCodes.BuildingsNoResources, "test", _server.Clock.Now);
             return 0;
         });
-        Assert.Equal(ErrorCodes.BuildingsNone, player.Settled(() => player.Buildings.Create("ID1", "SAWMILL", true)));
+        var (id, code) = operation == "create"
+            ? ("ID1", player.Settled(() => player.Buildings.Create("ID1", "SAWMILL", true)))
+            : (Main, player.Settled(() => player.Buildings.Build(Main, 0, true)));
+        Assert.Equal(ErrorCodes.BuildingsNone, code);
         var failure = player.Analytics.OfType<ErrorEvent>().Single(e => e.Name == "BUILDING_CREATE_FAILED");
-        Assert.Equal("Failed to create building of type SAWMILL with error code " + ErrorCodes.BuildingsNoResources, failure.Message);
-        Assert.NotNull(player.Rules.GetData("ID1"));
+        Assert.Equal(message, failure.Message);
+        // nothing is rolled back: the construction the client started still runs
+        Assert.Equal(1, player.Rules.GetData(id)!.bIsBuilding);
         Assert.DoesNotContain(player.Analytics, e => e is ResourceEvent { ItemType: "Build" });
     }
 

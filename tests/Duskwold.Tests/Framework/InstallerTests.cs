@@ -32,7 +32,7 @@ public sealed class InstallerTests
         foreach (var installer in new IInstaller[]
                  {
                      new TimersInstaller(), new TimedJobsModuleInstaller(), new TimedJobsGameDefaultInstaller(), new GlobalsModuleInstaller(),
-                     new DynamicIdsServicesInstaller(), new DynamicIdsUseCasesInstaller(), new DiAssertionSystemInstaller(),
+                     new DynamicIdsServicesInstaller(), new DynamicIdsModuleInstaller(), new DiAssertionSystemInstaller(),
                  })
         {
             container.Install(installer);

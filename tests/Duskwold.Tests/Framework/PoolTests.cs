@@ -143,6 +143,25 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_pooled_controller_forgets_a_view_destroyed_outside_its_pool()
+    {
+        var poolObject = _scene.CreateRoot("Views");
+        var pool = _scene.Container!.InstantiateComponent<ObjectPool>(poolObject);
+        pool.blueprint = _blueprint;
+        pool.pooledParent = poolObject;
+        var controller = poolObject.AddComponent<PooledController<Item, MarkerView>>();
+        var first = controller.Show(new Item { Id = "a" });
+        controller.Show(new Item { Id = "b" });
+        Assert.True(controller.FreeView(first));
+        first.SceneObject.DestroyImmediate();
+        Assert.Single(pool.pooledElements);
+        var next = controller.Show(new Item { Id = "c" });
+        Assert.False(next.IsDestroyed);
+        Assert.NotSame(first, next);
+        Assert.Equal(2, pool.pooledElements.Count);
+    }
+
+    [Fact]
     public void A_mono_controller_shows_every_model_in_its_one_view_and_parks_it_when_freed()
     {
         var controller = _scene.Container!.InstantiateComponent<MonoController<Item, MarkerView>>(_scene.CreateRoot("Mono"));

@@ -55,11 +55,17 @@ public sealed class SharedToolsTests
     {
         public readonly Dictionary<string, string> Table = new() { ["B"] = "b", ["A"] = "a", ["C"] = "c", ["N"] = "null" };
         public int Conversions;
+        public string? Failing;
 
         protected override IReadOnlyDictionary<string, string> GetGameStaticModels() => Table;
 
         protected override string? Convert(string raw)
         {
+            if (raw == Failing)
+            {
+                throw new InvalidOperationException("bad row " + raw);
+            }
+
             Conversions++;
             return raw == "null" ? null : raw.ToUpperInvariant();
         }
@@ -220,6 +226,17 @@ public sealed class SharedToolsTests
         Assert.Equal(["A", "B", "C"], rows.StaticModels);
         Assert.Equal(4, rows.Conversions);
         Assert.Equal(["could not find any static model with id = X", "id cant be null!"], log.Errors);
+    }
+
+    [Fact]
+    public void A_full_pass_that_fails_keeps_the_rows_converted_so_far_and_resumes_after_them()
+    {
+        var rows = new Rows { Failing = "c" };
+        Assert.Throws<InvalidOperationException>(() => rows.StaticModels);
+        Assert.Equal(2, rows.Conversions);
+        rows.Failing = null;
+        Assert.Equal(["B", "A", "C"], rows.StaticModels);
+        Assert.Equal(4, rows.Conversions);
     }
 
     [Fact]

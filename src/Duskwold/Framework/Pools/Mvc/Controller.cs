@@ -41,5 +41,12 @@ public abstract class Controller<TModel, TView> : SceneComponent, IInitializable
         }
     }
 
+    /// <summary>Listens for the view's destruction, once however often it is registered.</summary>
+    public virtual void RegisterView(TView view)
+    {
+        view.ViewDestroyed -= OnViewDestroyed;
+        view.ViewDestroyed += OnViewDestroyed;
+    }
+
     public virtual void UnregisterView(TView view) => view.ViewDestroyed -= OnViewDestroyed;
 }

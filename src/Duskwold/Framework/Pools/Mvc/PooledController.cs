@@ -33,7 +33,10 @@ public class PooledController<TModel, TView> : Controller<TModel, TView>
     {
         Initialize();
         var sceneObject = Pool!.Provide();
-        return sceneObject.GetComponent<TView>() ?? throw new InvalidOperationException($"the pooled object '{sceneObject.Name}' has no {typeof(TView).Name}");
+        var view = sceneObject.GetComponent<TView>() ?? throw new InvalidOperationException($"the pooled object '{sceneObject.Name}' has no {typeof(TView).Name}");
+        // A view destroyed outside the pool must leave it, or a later show would hand out the dead object.
+        RegisterView(view);
+        return view;
     }
 
     public bool FreeView(TModel? model)
