@@ -203,6 +203,19 @@ public sealed class WelcomeBackScreenTests : IDisposable
     }
 
     [Fact]
+    public void Raids_with_no_resource_row_leave_the_panel_closed()
+    {
+        _screen.Controller<WelcomeBackMenuController>().Show(Changing(0, raided: true), _ => { });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+        _screen.Advance(WelcomeResourceRow.AddSeconds + WelcomeBackMenu.RaidersOpenSeconds + 1);
+
+        var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
+        Assert.NotNull(_screen.TryFind(WelcomeBackMenu.RowNamePrefix + "planks"));
+        Assert.Equal(0f, menu.RaidersPanelHeight);
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.RaidersPanelName));
+    }
+
+    [Fact]
     public void Without_raids_the_panel_stays_closed()
     {
         var controller = _screen.Controller<WelcomeBackMenuController>();
