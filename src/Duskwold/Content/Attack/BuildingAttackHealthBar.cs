@@ -4,7 +4,8 @@ using Duskwold.Modules.Attack.Domain;
 
 namespace Duskwold.Content.Attack;
 
-/// <summary>The health bar over a standing building: its fill eases to the health left in a tenth of a second, its label says it short.</summary>
+/// <summary>The health bar over a standing building: each hit tweens its fill, from where it stands, to the health left
+/// in a tenth of a second; its label says the health short.</summary>
 public sealed class BuildingAttackHealthBar : AttackWorldView, IBuildingAttackHealthBar
 {
     public const float FillSeconds = 0.1f;
@@ -13,7 +14,9 @@ public sealed class BuildingAttackHealthBar : AttackWorldView, IBuildingAttackHe
     private Image _fill = null!;
     private Text _label = null!;
     private float _shown;
+    private float _from;
     private float _target;
+    private float _elapsed = FillSeconds;
 
     /// <summary>The fill's share of the bar, as drawn now.</summary>
     public float Fill => _shown;
@@ -30,7 +33,8 @@ public sealed class BuildingAttackHealthBar : AttackWorldView, IBuildingAttackHe
     public new void SetData(string buildingId)
     {
         base.SetData(buildingId);
-        _shown = _target = 1;
+        _shown = _from = _target = 1;
+        _elapsed = FillSeconds;
         Buildings.Indicators.IndicatorKit.SetFill(_fill, 1);
     }
 
@@ -38,16 +42,19 @@ public sealed class BuildingAttackHealthBar : AttackWorldView, IBuildingAttackHe
 
     public void Refresh(float health, float maxHealth)
     {
+        // a hit while the fill still moves starts the new tween where the fill is
+        _from = _shown;
         _target = maxHealth > 0 ? Math.Clamp(health / maxHealth, 0, 1) : 0;
+        _elapsed = 0;
         _label.Value = _prettifier.ToShortNumber(health, 2);
     }
 
     protected override void Update()
     {
         base.Update();
-        if (_shown == _target) return;
-        var step = (SceneObject.Engine?.Time.DeltaTime ?? FillSeconds) / FillSeconds;
-        _shown = _shown < _target ? MathF.Min(_target, _shown + step) : MathF.Max(_target, _shown - step);
+        if (_elapsed >= FillSeconds) return;
+        _elapsed += SceneObject.Engine?.Time.DeltaTime ?? FillSeconds;
+        _shown = _from + (_target - _from) * Math.Clamp(_elapsed / FillSeconds, 0, 1);
         Buildings.Indicators.IndicatorKit.SetFill(_fill, _shown);
     }
 }

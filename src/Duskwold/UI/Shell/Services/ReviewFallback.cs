@@ -22,7 +22,7 @@ public sealed class ReviewFallback : IReviewFallback
     [Inject] private PreferenceStore _preferences = null!;
     [Inject] private GameSettings _settings = null!;
     [Inject] private Log _log = null!;
-    // nothing on the desktop opens a browser yet: the address is logged
+    // nothing on the desktop opens a browser yet, nor does the game have a store page here: that is logged
     [Inject(Optional = true)] private IUrlOpener? _urlOpener = null;
 
     public bool ShouldShowReview => _preferences.GetInt(HasReviewedTheGame) == 0;

@@ -165,6 +165,56 @@ public sealed class WelcomeBackScreenTests : IDisposable
         Assert.False(_screen.CanTap(WelcomeBackMenu.DoubleButtonName));
     }
 
+    /// <summary>An absence that changed the given resources (each made 100, the first stolen from when raided), and made planks.</summary>
+    private static WelcomeUIModel Changing(int resources, bool raided) => new(
+        new AwaySimulationResult(
+            new AwayProductionSimulationResult(Enumerable.Range(0, resources).ToDictionary(i => "resource" + i, _ => 100d), new Dictionary<string, double>()),
+            new AttacksSimulationResult(raided ? [new AttackSimulationResult(new AttackerData("Rook", "avatar_knight"), new Dictionary<string, double> { ["resource0"] = 10 })] : []),
+            new Dictionary<string, double>(), new Dictionary<string, double> { ["planks"] = 4 }, 3 * 3600, 3 * 3600),
+        _ => 0, () => 6 * 3600, false);
+
+    [Theory]
+    // six rows fill the list; a seventh scrolls it; after raids the panel over the list's foot leaves room for four
+    [InlineData(5, false, false)]
+    [InlineData(6, false, true)]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    public void The_rows_keep_their_height_and_scroll_only_when_they_are_taller_than_the_list(int resources, bool raided, bool scrolls)
+    {
+        _screen.Controller<WelcomeBackMenuController>().Show(Changing(resources, raided), _ => { });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+        var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
+
+        Assert.Equal(scrolls, menu.RowsScroll);
+        Assert.Equal(resources + 1, menu.Rows!.Children.Count);
+        Assert.All(menu.Rows.Children, row => Assert.Equal(WelcomeBackMenu.RowHeight, row.RectTransform.SizeDelta.Y));
+    }
+
+    [Fact]
+    public void A_row_below_the_list_s_foot_is_dragged_into_view()
+    {
+        _screen.Controller<WelcomeBackMenuController>().Show(Changing(6, raided: false), _ => { });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.RowNamePrefix + "planks"));
+
+        var from = VisibleElementSearch.Centre(_screen.Find(WelcomeBackMenu.RowNamePrefix + "resource3"));
+        _screen.Drag(from, from - new System.Numerics.Vector2(0f, 300f));
+        _screen.StepUntil(() => _screen.TryFind(WelcomeBackMenu.RowNamePrefix + "planks") != null, "the last row in view");
+    }
+
+    [Fact]
+    public void Raids_with_no_resource_row_leave_the_panel_closed()
+    {
+        _screen.Controller<WelcomeBackMenuController>().Show(Changing(0, raided: true), _ => { });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+        _screen.Advance(WelcomeResourceRow.AddSeconds + WelcomeBackMenu.RaidersOpenSeconds + 1);
+
+        var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
+        Assert.NotNull(_screen.TryFind(WelcomeBackMenu.RowNamePrefix + "planks"));
+        Assert.Equal(0f, menu.RaidersPanelHeight);
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.RaidersPanelName));
+    }
+
     [Fact]
     public void Without_raids_the_panel_stays_closed()
     {

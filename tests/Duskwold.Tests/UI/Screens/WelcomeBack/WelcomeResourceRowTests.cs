@@ -48,10 +48,12 @@ public sealed class WelcomeResourceRowTests : IDisposable
         var row = Play(new WelcomeResourceUIModel("wood", 10, 30, 0, 50));
         _ui.Frames(2);
         Assert.Equal(60, row.DisplayedAmount, 3);
+        Assert.Equal("60", row.AmountLabel!.Value);
         Assert.Equal(["green"], _events);
 
         _ui.Seconds(WelcomeResourceRow.Pause + 0.1);
         Assert.Equal(-20, row.DisplayedAmount, 3);
+        Assert.Equal("-20", row.AmountLabel!.Value);
         Assert.InRange(row.Red, 0.001f, 0.5f);
     }
 }

@@ -39,9 +39,14 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
     public const string RaiderNamePrefix = "WelcomeRaider_";
     public const float RaidersHeight = 190f;
     public const float RaidersOpenSeconds = 1f;
+    /// <summary>The room between the list's frame and its rows, above and below.</summary>
+    public const float ListPadding = 8f;
+    private const float ListSidePadding = 16f;
 
     public Text? DescriptionLabel { get; private set; }
     public SceneObject? Rows { get; private set; }
+    private SceneObject? _entries;
+    private ScrollRect? _rowsScroll;
     private SceneObject? _raiders;
     private Text? _raidersTitle;
     private SceneObject? _raiderEntries;
@@ -64,9 +69,11 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         menu.DescriptionLabel = UiKit.Label(description, "", UiKit.BodySize, UiPalette.Ink);
         menu.DescriptionLabel.Wrap = true;
 
-        var list = UiKit.Placed(content, "Rows", new Vector2(0f, 140f), new Vector2(820f, MaxRows * RowHeight));
+        var list = UiKit.Placed(content, "Rows", new Vector2(0f, 132f), new Vector2(820f, MaxRows * RowHeight + 2f * ListPadding));
         UiKit.Backdrop(list, "Inset", UiSprites.Inset, Color.White);
-        menu.Rows = UiKit.Inset(UiKit.Child(list, "Entries"), 16f, 8f, 16f, 8f);
+        menu._entries = UiKit.Inset(UiKit.Child(list, "Entries"), ListSidePadding, ListPadding, ListSidePadding, ListPadding);
+        menu._rowsScroll = PanelKit.VerticalList(menu._entries, "List", out var rows);
+        menu.Rows = rows;
 
         // the raiders' panel lies over the list's foot, closed until the first row's bar has filled
         menu._raiders = UiKit.Anchored(list, RaidersPanelName, Vector2.Zero, new Vector2(1f, 0f));
@@ -137,12 +144,23 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         return offer;
     }
 
-    /// <summary>The rows' own height: past <see cref="MaxRows"/> they share the list's height, less the raiders'
-    /// panel when there were raids.</summary>
-    public static float RowHeightFor(int count, bool withRaiders)
+    /// <summary>Whether the rows scroll: only when they are taller than the list's room.</summary>
+    public bool RowsScroll => _rowsScroll is { Vertical: true };
+
+    /// <summary>
+    /// The rows keep their own height and start at the list's top: more of them than the list's room holds (less the
+    /// raiders' panel over its foot when there were raids) scroll; fewer leave the list still.
+    /// </summary>
+    public void LayOutRows(int count, bool withRaiders)
     {
-        var room = MaxRows * RowHeight - (withRaiders ? RaidersHeight : 0f);
-        return Math.Min(RowHeight, room / Math.Max(1, count));
+        var bottom = withRaiders ? RaidersHeight : ListPadding;
+        UiKit.Inset(_entries!, ListSidePadding, bottom, ListSidePadding, ListPadding);
+        var height = count * RowHeight;
+        Rows!.RectTransform.SizeDelta = new Vector2(0f, height);
+        Rows.RectTransform.AnchoredPosition = Vector2.Zero;
+        _rowsScroll!.Vertical = height > MaxRows * RowHeight + ListPadding - bottom;
+        _rowsScroll.StopMovement();
+        _rowsScroll.VerticalNormalizedPosition = 1f;
     }
 
     /// <summary>The raiders' panel, closed: one avatar and nick per raider, in the order of their first raid.</summary>

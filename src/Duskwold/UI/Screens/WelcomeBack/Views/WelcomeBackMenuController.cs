@@ -68,7 +68,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         var rows = model.ResourcesChanges.ToList();
         var products = model.ProductsChanges.ToList();
         var units = model.UnitsChanges.Where(u => u.Value > 0).ToList();
-        var height = WelcomeBackMenu.RowHeightFor(rows.Count + products.Count + units.Count, model.WasAttacked);
+        const float height = WelcomeBackMenu.RowHeight;
         _rows = rows.Select((row, i) => WelcomeResourceRow.Build(menu.Rows!, i, height, row, texts.Details(row, Short))).ToList();
         // the workshops' products made meanwhile are already in the stock: their rows only tell of them
         for (var i = 0; i < products.Count; i++)
@@ -82,6 +82,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             var (unit, recruited) = units[i];
             WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, "x" + Short(recruited), texts.Recruited(recruited, Short));
         }
+        menu.LayOutRows(rows.Count + products.Count + units.Count, model.WasAttacked);
         menu.SetRaiders(model.Attackers, texts.Raids(model));
         menu.StorageBox!.SetActive(!model.IsEventCity);
         menu.EventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(AwayGlobals.INVIGORATING_BANNER) != true);

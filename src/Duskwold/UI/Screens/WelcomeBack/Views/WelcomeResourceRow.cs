@@ -109,7 +109,8 @@ public sealed class WelcomeResourceRow : SceneComponent
         }
         else
         {
-            sequence.AppendCallback(() => { Show(initial); SetBars(0f, 0f); onGreenFinished?.Invoke(); })
+            // the stock it started from is no gain: it shows without a sign
+            sequence.AppendCallback(() => { Show(initial, signed: false); SetBars(0f, 0f); onGreenFinished?.Invoke(); })
                 .AppendInterval(Pause)
                 .Append(tweens.To(() => Red, r => { SetBars(0f, r); Show(model.FinalConsumedAmount); }, Ratio(model.ConsumedAmount, initial), StealSeconds).SetEase(Ease.Linear))
                 .AppendCallback(() => onRedFinished?.Invoke());
@@ -130,9 +131,9 @@ public sealed class WelcomeResourceRow : SceneComponent
         _red.SceneObject.SetActive(red > 0f);
     }
 
-    private void Show(double amount)
+    private void Show(double amount, bool signed = true)
     {
         DisplayedAmount = amount;
-        AmountLabel!.Value = (amount < 0 ? "-" : amount > 0 ? "+" : "") + _format(Math.Abs(amount));
+        AmountLabel!.Value = (!signed ? "" : amount < 0 ? "-" : amount > 0 ? "+" : "") + _format(Math.Abs(amount));
     }
 }
