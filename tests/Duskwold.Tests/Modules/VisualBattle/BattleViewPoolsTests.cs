@@ -21,6 +21,26 @@ public sealed class BattleViewPoolsTests : IDisposable
 
     private static string? PoolOf(object view) => ((SceneComponent)view).SceneObject.Parent?.Name;
 
+    /// <summary>
+    /// A troop's bar wears its side's colour; a hero's and a villain's their own on either side; a unit the catalogue
+    /// does not hold shows the allied bar without a line.
+    /// </summary>
+    [Theory]
+    [InlineData("SOLDIER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleHealthBarType.DEFAULT_ALLY)]
+    [InlineData("SOLDIER", BattleSimulationConstants.ENEMY_ARMY_ID, eBattleHealthBarType.DEFAULT_ENEMY)]
+    [InlineData("HERO_WARRIOR", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleHealthBarType.HERO)]
+    [InlineData("HERO_WARRIOR", BattleSimulationConstants.ENEMY_ARMY_ID, eBattleHealthBarType.HERO)]
+    [InlineData("VILLAIN_DARK_CLERIC", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleHealthBarType.VILLAIN)]
+    [InlineData("VILLAIN_DARK_CLERIC", BattleSimulationConstants.ENEMY_ARMY_ID, eBattleHealthBarType.VILLAIN)]
+    [InlineData("NO_SUCH_UNIT", BattleSimulationConstants.ENEMY_ARMY_ID, eBattleHealthBarType.DEFAULT_ALLY)]
+    public void A_stacks_health_bar_follows_its_units_kind_and_for_a_troop_its_side(string unitId, string armyId, eBattleHealthBarType bar)
+    {
+        var lines = _world.Lines.Count;
+
+        Assert.Equal(bar, Resolve<IVisualBattleViewService>().GetHealthBarType(unitId, armyId));
+        Assert.Equal(lines, _world.Lines.Count);
+    }
+
     [Fact]
     public void An_effect_nobody_named_plays_the_default_with_a_line_each_time_and_a_second_effect_of_one_name_is_ignored()
     {

@@ -384,6 +384,51 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>
+    /// Setting the field up again for the next battle locks world taps behind the transition of the battle's kind and
+    /// gives them back only while the lock is still its own; a reset cancelled under its transition stops there, the
+    /// taps still locked.
+    /// </summary>
+    [Theory]
+    [InlineData(eBattleType.Event, false, BattlesUIService.RESET_BATTLEGROUND_LOCK_ID, "Battle", true)]
+    [InlineData(eBattleType.Event, false, "ANOTHER_OWNERS_LOCK", "Battle", false)]
+    [InlineData(eBattleType.Dungeon, true, BattlesUIService.RESET_BATTLEGROUND_LOCK_ID, "DungeonBattleEnter", false)]
+    public void A_battleground_reset_locks_world_taps_behind_its_kinds_transition_and_frees_only_its_own_lock(eBattleType type, bool cancelled,
+        string filter, string transition, bool unlocked)
+    {
+        var selection = (Duskwold.Tests.Game.CallLog)(object)Screen.Resolve<Duskwold.Modules.Select2d.Domain.ISelect2dService>();
+        selection.Answers["get_" + nameof(Duskwold.Modules.Select2d.Domain.ISelect2dService.ObjectNameFilter)] = _ => filter;
+        // the transitions answer at once; what they were asked is noted here
+        var transitions = (Duskwold.Tests.Game.CallLog)(object)Screen.Resolve<Duskwold.UI.Framework.Game.Ports.IMenuTransitionService>();
+        var shown = new List<string>();
+        var hidden = 0;
+        transitions.Answers[nameof(Duskwold.UI.Framework.Game.Ports.IMenuTransitionService.ShowTransitionAsync)] = args =>
+        {
+            shown.Add(Convert.ToString(args[0], System.Globalization.CultureInfo.InvariantCulture)!);
+            return Task.CompletedTask;
+        };
+        transitions.Answers[nameof(Duskwold.UI.Framework.Game.Ports.IMenuTransitionService.HideTransitionAsync)] = _ =>
+        {
+            hidden++;
+            return Task.CompletedTask;
+        };
+        var current = _battle.Visual.CurrentBattleContext;
+        _battle.Journal.Clear();
+        using var cancellation = new CancellationTokenSource();
+        if (cancelled)
+            cancellation.Cancel();
+
+        var reset = Screen.Resolve<IBattlesUIService>().ResetBattlegroundAsync(new BattleContext(type, current.SourceId, current.SourceParameters), cancellation.Token);
+        _battle.StepUntilSettled(() => reset.IsCompleted, "the reset");
+
+        Assert.True(reset.IsCompletedSuccessfully);
+        Assert.Equal(["Lock(" + BattlesUIService.RESET_BATTLEGROUND_LOCK_ID + ")"], _battle.Journal.Where(j => j.StartsWith("Lock(", StringComparison.Ordinal)));
+        Assert.Equal([transition], shown);
+        Assert.Equal(cancelled ? 0 : 1, hidden);
+        Assert.Equal(unlocked, _battle.Journal.Contains("Unlock()"));
+        Assert.Equal(eBattlePhase.Preparation, _battle.Visual.Phase);
+    }
+
     [Fact]
     public void A_lost_fight_opens_the_defeat_whose_back_key_sets_the_same_battle_up_again_and_flies_nothing()
     {

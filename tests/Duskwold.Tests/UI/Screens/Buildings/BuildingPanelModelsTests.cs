@@ -5,6 +5,9 @@ using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Tests.Modules.Buildings;
+using Duskwold.Modules.Units.Domain;
+using Duskwold.Modules.Units.Installer;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game.Ports;
@@ -125,6 +128,38 @@ public sealed class BuildingPanelModelsTests
         Assert.Equal([(eUnlockType.Workers, 2), (eUnlockType.Building, 1)], mill.Select(u => (u.UnlockType, u.Amount)));
         Assert.Equal("FARM", mill[1].UnlockId);
         Assert.Equal(eUnlockType.Villagers, Assert.Single(house).UnlockType);
+    }
+
+    /// <summary>
+    /// A barracks' next tier opens that tier's units of the first rank only (the soldiers' second rank never shows),
+    /// each by the picture its catalogue row names, and the places its queue gains: none while the queue stays as long.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 2, 2 }, 0)]
+    [InlineData(new[] { 2, 3 }, 1)]
+    public void A_barracks_next_tier_unlocks_its_first_rank_units_by_their_pictures_and_the_places_its_queue_gains(int[] queueSizes, int gained)
+    {
+        var city = new Config()
+            .Add(Building("BARRACKS", "Recruitment", "BARRACKS", initialLevel: 1), Tier("BARRACKS", 1, 1), Tier("BARRACKS", 2, 1), Tier("BARRACKS", 3, 1))
+            .Unit("SOLDIER", "SOLDIER", 1, 10, 1, ("wood", 40))
+            .Unit("SOLDIER_2", "SOLDIER", 2, 10, 1, ("wood", 80))
+            .Unit("PIKEMAN", "PIKEMAN", 1, 20, 2, ("wood", 100))
+            .Barracks("BARRACKS", queueSizes, ("SOLDIER", 2), ("SOLDIER_2", 2), ("PIKEMAN", 3));
+        city.Model.units!["SOLDIER"].icon = "icon_unit_soldier_banner";
+        using var world = city.Start(w => w.Container.Install(new UnitsInstaller()));
+        world.Container.Resolve<IUnitsService>().Initialize();
+        world.Create<RecruitmentBuildingController>("BARRACKS");
+        var screens = new DiContainer(world.Container, "barracks unlocks", world.Engine.Log);
+        screens.BindInstance<IRequirementsSystem>(new FakeRequirements()).AsSingle();
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+
+        var unlocks = screens.Instantiate<RequirementsUIModelsService>().GetElementsUnlockedBy("BARRACKS", eTierUpContext.Building);
+
+        var expected = new List<(eUnlockType, string?, string, int)>();
+        if (gained > 0)
+            expected.Add((eUnlockType.RecruitmentQueue, null, ScreenIconNames.Queue, gained));
+        expected.Add((eUnlockType.UnitRecruitment, "SOLDIER", "icon_unit_soldier_banner", 0));
+        Assert.Equal(expected, unlocks.Select(u => (u.UnlockType, u.UnlockId, u.Icon, u.Amount)));
     }
 
     [Fact]

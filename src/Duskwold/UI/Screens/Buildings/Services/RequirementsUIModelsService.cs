@@ -5,6 +5,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Units.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.UI.Shell.Icons;
 using Duskwold.UI.Shell.Ports;
@@ -33,6 +34,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
     [Inject(Optional = true)] private ICastleSystem? _castle = null;
     [Inject(Optional = true)] private ICastleImprovementsSystem? _castleImprovements = null;
     [Inject] private IBuildingsPopulationService _population = null!;
+    [Inject(Optional = true)] private IUnitsService? _units = null;
     [Inject] private DiContainer _container = null!;
 
     public static int NextTier(BuildingModel model) => model.IsBuilt ? model.CurrentTierIndex + 2 : 1;
@@ -208,7 +210,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
         }
     }
 
-    private static List<IBuildingUnlockUIModel> ExtraUnlocks(IBuildingController building, int tier)
+    private List<IBuildingUnlockUIModel> ExtraUnlocks(IBuildingController building, int tier)
     {
         var list = new List<IBuildingUnlockUIModel>();
         switch (building)
@@ -238,7 +240,10 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
         return list;
     }
 
-    private static void RecruitmentUnlocks(IRecruitmentBuildingController barracks, int tier, List<IBuildingUnlockUIModel> list)
+    /// <summary>The unit's picture as its catalogue row names it; a unit the catalogue lacks shows the figure its id names.</summary>
+    private string UnitIcon(string unitId) => _units?.Find(unitId)?.Icon ?? "icon_unit_" + unitId.ToLowerInvariant();
+
+    private void RecruitmentUnlocks(IRecruitmentBuildingController barracks, int tier, List<IBuildingUnlockUIModel> list)
     {
         var config = barracks.RecruitmentModel.RecruitmentStaticModel;
         var sizes = config.QueueSize;
@@ -254,7 +259,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
 
         foreach (var unit in config.Units.Where(u => u.RequiredTier == tier && u.Rank <= 1))
         {
-            list.Add(new BuildingUnlockUIModel(eUnlockType.UnitRecruitment, unit.Id, "icon_unit_" + unit.Id.ToLowerInvariant(), 0));
+            list.Add(new BuildingUnlockUIModel(eUnlockType.UnitRecruitment, unit.Id, UnitIcon(unit.Id), 0));
         }
     }
 }
