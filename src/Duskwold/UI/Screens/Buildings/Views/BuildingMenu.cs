@@ -525,11 +525,17 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
             ProducerWidget?.Refresh();
     }
 
+    /// <summary>
+    /// A queue's change goes to the panel that follows it, and the strip reads its cards again: a unit's card counts
+    /// the army, an item's the amount held, and both change as the queue delivers.
+    /// </summary>
     private void TellPanels<T>(string buildingId, Action<T> tell) where T : class
     {
         if (buildingId != BuildingId)
             return;
         foreach (var panel in _panels.OfType<T>())
             tell(panel);
+        if (ImprovementsPool is { SceneObject.ActiveSelf: true })
+            ImprovementsPool.Refresh();
     }
 }
