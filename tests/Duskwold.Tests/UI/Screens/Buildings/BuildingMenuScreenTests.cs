@@ -593,6 +593,39 @@ public sealed class BuildingMenuScreenTests
     }
 
     /// <summary>
+    /// The bar over the menu shows what the chosen improvement's next level costs; once its last level is bought the
+    /// level's currency leaves the bar, as the improvement has nothing left to buy.
+    /// </summary>
+    [Fact]
+    public void An_improvement_s_last_level_bought_takes_its_cost_off_the_currency_bar()
+    {
+        var city = City();
+        city.Model.improvements = new Dictionary<string, ImprovementGameStaticModel>
+        {
+            ["STONE_SAWS"] = new() { id = "STONE_SAWS", building_subtype = "MILL", levels = 1, localization = "SHARP_SAWS", bonus_id = "PRODUCTION",
+                improvement_type = "research", levelup_resources = [["stone"]], levelup_costs = [[5]], bonus_per_level = [0.1f] },
+        };
+        using var menu = Menu(city: city);
+        var screen = menu.Screen;
+        menu.World.Currencies.Add("stone", 5);
+        menu.Open("MILL");
+        var view = (BuildingMenu)screen.Controller<BuildingMenuController>().View;
+        string[] Bar() => [.. screen.Menus.RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.Name["Currency_".Length..]).Order()];
+        const string saws = "MILL" + ImprovementsConstants.ID_SEPARATOR + "STONE_SAWS";
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + saws);
+        screen.Step(2);
+        Assert.Contains("stone", Bar());
+
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.StepUntil(() => menu.World.Container.Resolve<IImprovementsSystem>().Find(saws)!.Model.Level == 1, "the improvement bought");
+        // the game's menu hears of the level through the buildings' menus port, which this world keeps to itself
+        view.OnImprovementLeveledUp(saws, false, "MILL", eBonusType.OUTPUT_BONUS);
+        screen.Step(2);
+
+        Assert.DoesNotContain("stone", Bar());
+    }
+
+    /// <summary>
     /// The mill's next tier asks for five villagers; two built houses could give them, the first in order dearer to
     /// grow. The requirement's line leads to the house most worth growing: the cheaper one while neither can grow now,
     /// the first in order once both can.

@@ -347,6 +347,29 @@ public sealed class RecruitmentScreenTests
         Assert.Equal("Tier 2", view.ImprovementWidget.StateText);
     }
 
+    /// <summary>A unit's card counts the army anew as its training ends, while the menu stays open.</summary>
+    [Fact]
+    public void A_unit_s_card_counts_the_army_again_when_a_trained_unit_joins_it()
+    {
+        using var panel = new Panel();
+        panel.Army.AddUnits("SOLDIER", 12);
+        panel.World.Currencies.Add("wood", 200);
+        panel.Queue("SOLDIER", 1);
+        panel.Open();
+        Assert.Equal(["x12", "I"], panel.Screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "SOLDIER"));
+
+        var item = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS").Single();
+        panel.World.Run(item.RemainingTime + 1f);
+        panel.Screen.StepUntil(() => panel.Models.GetRecruitmentQueueListUIModel("BARRACKS").Count == 0, "the soldier trained");
+        Assert.Equal(13, panel.Army.GetUnitCount("SOLDIER"));
+        // the game's menu hears of the queue through the buildings' events, which this world records for itself
+        var view = (BuildingMenu)panel.Screen.Controller<BuildingMenuController>().View;
+        view.OnRecruitmentItemRemovedFromQueue("BARRACKS", item.DynamicId, "SOLDIER");
+        panel.Screen.Step();
+
+        Assert.Equal(["x13", "I"], panel.Screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "SOLDIER"));
+    }
+
     /// <summary>
     /// The bar over the barracks' menu shows what one unit costs once it is chosen, on its card in the strip or its
     /// cell in the panel; the rank cell brings back the barracks' own (its next level costs nothing here).

@@ -269,14 +269,17 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
 
     /// <summary>
     /// The improvement's payment told the menu of the spend before the level rose, so the strip and the detail read
-    /// their levels again now. A permanent improvement belongs to no one building and may lower this one's costs.
+    /// their levels again now, and the bar shows the next level's costs (none once the last is bought). A permanent
+    /// improvement belongs to no one building and may lower this one's costs.
     /// </summary>
     public void OnImprovementLeveledUp(string improvementId, bool isPermanent, string buildingId, eBonusType bonusType)
     {
         if (bonusType == eBonusType.UNIT_UNLOCK_TIER && buildingId == BuildingId)
             SetImprovementsData(buildingId); // the barracks' strip may show a unit of a higher rank now
-        if (isPermanent || buildingId == BuildingId)
-            Refresh();
+        if (!isPermanent && buildingId != BuildingId)
+            return;
+        Refresh();
+        PublishRelevantCurrencies();
     }
 
     public void OnConverterStartedWorking(string buildingId) => RefreshConverter(buildingId);
@@ -525,11 +528,17 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
             ProducerWidget?.Refresh();
     }
 
+    /// <summary>
+    /// A queue's change goes to the panel that follows it, and the strip reads its cards again: a unit's card counts
+    /// the army, an item's the amount held, and both change as the queue delivers.
+    /// </summary>
     private void TellPanels<T>(string buildingId, Action<T> tell) where T : class
     {
         if (buildingId != BuildingId)
             return;
         foreach (var panel in _panels.OfType<T>())
             tell(panel);
+        if (ImprovementsPool is { SceneObject.ActiveSelf: true })
+            ImprovementsPool.Refresh();
     }
 }
