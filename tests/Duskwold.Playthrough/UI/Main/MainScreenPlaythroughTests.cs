@@ -420,6 +420,26 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
+    public void The_footers_back_pressed_again_before_the_closing_menu_moves_is_the_same_close_not_an_error()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is { MenuId: BurgerMenu.Id, IsVisible: true, IsTransitioning: false } && !ui.IsTransitioning, 600, "the burger menu on top");
+
+        // the first press takes the menu off the stack; its hide plays from the next frame, the bar still up till then
+        tour.OnMainThread(() =>
+        {
+            footer.BackButton!.onClick.Invoke();
+            footer.BackButton.onClick.Invoke();
+        });
+        tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning && footer.IsMainBarVisible, 600, "the burger menu closed");
+        Assert.Empty(CityTour.Failures(tour.Output));
+    }
+
+    [Fact]
     public void A_gem_confirmation_spends_once_on_a_double_tap_and_remembers_the_day_only_when_confirmed()
     {
         using var tour = new CityTour(window: false);

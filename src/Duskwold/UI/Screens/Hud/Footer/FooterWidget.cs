@@ -218,10 +218,11 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp) => Refresh();
 
     /// <summary>The back button closes the menu on top, as the back key does; a press while a navigation runs or the
-    /// menus move does nothing.</summary>
+    /// menus move does nothing: a second press before the closing menu's first frame finds no menu on top, and is
+    /// the same close, not an error.</summary>
     private void OnBackClicked()
     {
-        if (_uiSystem is not { IsTransitioning: false } ui || _navigation is { IsNavigating: true })
+        if (_uiSystem is not { IsTransitioning: false, IsAnyMenuMoving: false } ui || _navigation is { IsNavigating: true })
         {
             return;
         }
