@@ -740,6 +740,31 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// The boss's badge draws its main reward in the outline icons: a currency's own, the arcana's, the blessing's
+    /// (without an amount); a kind with no badge icon, a hero, shows only its amount.
+    /// </summary>
+    [Theory]
+    [InlineData("Resources: gold x800", "icon_currency_gold_outline", "800")]
+    [InlineData("Arcane: Arcana x2", "icon_reward_arcane_outline", "2")]
+    [InlineData("DungeonBlessing: Blessing x1", "icon_blessing_generic_outline", null)]
+    [InlineData("Hero: WARRIOR x1", null, "1")]
+    public void The_boss_room_s_badge_shows_its_main_reward_in_outline(string reward, string? icon, string? amount)
+    {
+        using var boss = new DungeonScreensTests(window: false, rows =>
+        {
+            var room = DungeonRows.Single("A_BOSS_01", "BossBattle", ["ZOMBIE x2"], reward);
+            room.localization = rows.dungeonRooms["A_BOSS_01"].localization;
+            rows.dungeonRooms["A_BOSS_01"] = room;
+        });
+        boss._world.Started();
+        var badge = boss.OpenMenu().Map!.Find("Place_A_BOSS_01/" + DungeonMenu.LootBadgeName)!;
+
+        Assert.Equal(icon, badge.Find("Icon")?.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(amount, badge.Find("Amount")?.GetComponent<Text>()!.Value);
+        Assert.True(boss.NoExceptions, string.Join("\n", boss._screen.Problems));
+    }
+
     /// <summary>The menu stands in the dungeon's own hall, the picture its row names, painted in code.</summary>
     [Fact]
     public void The_menu_shows_the_dungeon_s_own_background_picture()

@@ -8,7 +8,9 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Units.Domain;
+using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 
@@ -20,6 +22,7 @@ namespace Duskwold.UI.Screens.Dungeons.Services;
 public sealed class DungeonsUIModelsService
 {
     public const string ExtraSlotsCurrency = CurrencyConstants.CURRENCY_DUNGEON_PARTY_EXTRA_SLOTS;
+    public const string BlessingOutlineIcon = "icon_blessing_generic_outline";
 
     [Inject] private IDungeonsSystem _dungeons = null!;
     [Inject] private DungeonsSettings _settings = null!;
@@ -243,8 +246,13 @@ public sealed class DungeonsUIModelsService
     {
         var room = dungeon.Model.FindRoom(roomId);
         var visual = room == null ? eRoomVisualType.Entrance : VisualType(dungeon.Model, room);
-        // the boss's look carries the badge of its main reward
-        var loot = room is { Rewards.Count: > 0 } && visual == eRoomVisualType.BossBattle ? RoomRewards(dungeon, room)[0] : null;
+        // the boss's look carries the badge of its main reward, in the outline icons the map's badges are drawn with
+        DungeonRewardUIModel? loot = null;
+        if (room is { Rewards.Count: > 0 } && visual == eRoomVisualType.BossBattle)
+        {
+            var main = RoomRewards(dungeon, room)[0];
+            loot = main with { RewardIcon = RoomLootIcon(main.RewardType, main.RewardId) };
+        }
         return new DungeonRoomUIModel(roomId, room?.IsVisible ?? true, roomId == dungeon.Model.CurrentRoomId, dungeon.Model.CompletedRoomIds.Contains(roomId),
             visual, progress, loot);
     }
@@ -288,6 +296,15 @@ public sealed class DungeonsUIModelsService
 
     /// <summary>An amount of loot as the dungeon screens write it.</summary>
     public string AmountFormatted(double amount) => _prettifier.ToShortNumber(amount, 2);
+
+    /// <summary>A room's main reward as its map badge draws it: the outline icons; none for a kind without one.</summary>
+    private static string RoomLootIcon(eRewardType type, string id) => type switch
+    {
+        eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
+        eRewardType.DungeonBlessing => BlessingOutlineIcon,
+        eRewardType.Resources => CurrencyUIModelsService.IconPrefix + id.ToLowerInvariant() + "_outline",
+        _ => "",
+    };
 
     private static string RewardIcon(eRewardType type, string id) => type switch
     {
