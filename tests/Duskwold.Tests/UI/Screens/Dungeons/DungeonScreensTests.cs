@@ -742,14 +742,16 @@ public sealed class DungeonScreensTests : IDisposable
 
     /// <summary>
     /// The boss's badge draws its main reward in the outline icons: a currency's own, the arcana's, the blessing's
-    /// (without an amount); a kind with no badge icon, a hero, shows only its amount.
+    /// (without an amount); a kind with no badge icon, a hero, shows only its amount. The room's list of rewards draws
+    /// them as every list of a point's rewards does: a currency's and the arcana's outline icons, the plain blessing,
+    /// the hero's miniature.
     /// </summary>
     [Theory]
-    [InlineData("Resources: gold x800", "icon_currency_gold_outline", "800")]
-    [InlineData("Arcane: Arcana x2", "icon_reward_arcane_outline", "2")]
-    [InlineData("DungeonBlessing: Blessing x1", "icon_blessing_generic_outline", null)]
-    [InlineData("Hero: WARRIOR x1", null, "1")]
-    public void The_boss_room_s_badge_shows_its_main_reward_in_outline(string reward, string? icon, string? amount)
+    [InlineData("Resources: gold x800", "icon_currency_gold_outline", "800", "icon_currency_gold_outline")]
+    [InlineData("Arcane: Arcana x2", "icon_reward_arcane_outline", "2", "icon_reward_arcane_outline")]
+    [InlineData("DungeonBlessing: Blessing x1", "icon_blessing_generic_outline", null, "icon_blessing_generic")]
+    [InlineData("Hero: WARRIOR x1", null, "1", "icon_hero_warrior_mini")]
+    public void The_boss_room_s_badge_and_its_list_draw_its_main_reward_in_their_icons(string reward, string? icon, string? amount, string listIcon)
     {
         using var boss = new DungeonScreensTests(window: false, rows =>
         {
@@ -762,6 +764,7 @@ public sealed class DungeonScreensTests : IDisposable
 
         Assert.Equal(icon, badge.Find("Icon")?.GetComponent<Image>()!.Sprite?.Name);
         Assert.Equal(amount, badge.Find("Amount")?.GetComponent<Text>()!.Value);
+        Assert.Equal(listIcon, boss._screen.Resolve<DungeonsUIModelsService>().GetRoomInfoModel("DUNGEON_A", "A_BOSS_01")!.Rewards[0].RewardIcon);
         Assert.True(boss.NoExceptions, string.Join("\n", boss._screen.Problems));
     }
 

@@ -302,15 +302,19 @@ public sealed class DungeonsUIModelsService
     {
         eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
         eRewardType.DungeonBlessing => BlessingOutlineIcon,
-        eRewardType.Resources => CurrencyUIModelsService.IconPrefix + id.ToLowerInvariant() + "_outline",
+        eRewardType.Resources => CurrencyIcon(id),
         _ => "",
     };
 
+    /// <summary>A reward as the dungeon's lists draw it, in the icons every list of rewards of a point of interest uses.</summary>
     private static string RewardIcon(eRewardType type, string id) => type switch
     {
-        eRewardType.Arcane => "icon_reward_arcane",
-        eRewardType.DungeonBlessing => "icon_blessing_generic",
+        eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
+        eRewardType.DungeonBlessing => PoiAdventureRewardUIModel.BlessingIcon,
         eRewardType.Hero => "icon_hero_" + id.ToLowerInvariant() + "_mini",
-        _ => "icon_currency_" + id,
+        eRewardType.VictoryPoints => PoiAdventureRewardUIModel.VictoryPointsIcon,
+        _ => CurrencyIcon(id),
     };
+
+    private static string CurrencyIcon(string id) => CurrencyUIModelsService.IconPrefix + id.ToLowerInvariant() + "_outline";
 }
