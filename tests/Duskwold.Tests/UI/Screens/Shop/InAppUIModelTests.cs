@@ -94,4 +94,32 @@ public sealed class InAppUIModelTests
         Assert.Equal(("gems", 0), Model().GetResourceByIndex(index));
         Assert.Equal(["invalid resource index = " + index], _errors);
     }
+    /// <summary>A group running the offer of a pack, 90 s left.</summary>
+    private ICyclicOffersGroupController Group(string runningInAppId)
+    {
+        var offer = Recorder.Create<ICyclicOfferStaticModel>(_journal);
+        Recorder.Of(offer).Answers["get_InAppId"] = _ => runningInAppId;
+        var active = Recorder.Create<IActiveCyclicOfferModel>(_journal);
+        Recorder.Of(active).Answers["get_StaticModel"] = _ => offer;
+        Recorder.Of(active).Answers["get_RemainingTime"] = _ => 90;
+        var group = Recorder.Create<ICyclicOffersGroupController>(_journal);
+        Recorder.Of(group).Answers["get_ActiveOffer"] = _ => active;
+        return group;
+    }
+
+    /// <summary>
+    /// The carousel's card of a pack: timed only with a cyclic group, and the time left only while its group runs this
+    /// pack (another offer of the group reads zero seconds); its picture named by its id.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false, 0)]
+    [InlineData("PACK", true, 90)]
+    [InlineData("OTHER_PACK", true, 0)]
+    public void A_carousel_card_is_timed_by_its_group_and_counts_down_only_the_offer_its_group_runs(string? running, bool timed, int seconds)
+    {
+        var mini = new InAppUIMiniModel("PACK", "Pack", running == null ? null : Group(running), Recorder.Create<INoAdsTypeAbTestService>(_journal), null);
+
+        Assert.Equal((timed, seconds.ToShortReadableTime(2)), (mini.IsTimedOffer, mini.RemainingTimeFormatted));
+        Assert.Equal("pack_icon", mini.Icon);
+    }
 }
