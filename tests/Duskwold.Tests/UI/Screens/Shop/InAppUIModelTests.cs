@@ -16,7 +16,7 @@ using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 
-/// <summary>A pack's resource slots read one by one, as the offer views that walk them do.</summary>
+/// <summary>A pack's models as the shop's cards read them: its figures, its resource slots one by one, its carousel card.</summary>
 public sealed class InAppUIModelTests
 {
     private readonly List<string> _journal = [];
