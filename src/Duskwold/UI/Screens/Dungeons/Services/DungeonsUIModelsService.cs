@@ -251,7 +251,8 @@ public sealed class DungeonsUIModelsService
         if (room is { Rewards.Count: > 0 } && visual == eRoomVisualType.BossBattle)
         {
             var main = RoomRewards(dungeon, room)[0];
-            loot = main with { RewardIcon = RoomLootIcon(main.RewardType, main.RewardId) };
+            // the badge writes the bare number beside its icon
+            loot = main with { RewardIcon = RoomLootIcon(main.RewardType, main.RewardId), AmountFormatted = _prettifier.ToShortNumber(main.RewardAmount, 2) };
         }
         return new DungeonRoomUIModel(roomId, room?.IsVisible ?? true, roomId == dungeon.Model.CurrentRoomId, dungeon.Model.CompletedRoomIds.Contains(roomId),
             visual, progress, loot);
@@ -291,11 +292,12 @@ public sealed class DungeonsUIModelsService
     private List<DungeonRewardUIModel> RoomRewards(IDungeonController dungeon, IDungeonRoomModel room) =>
         room.Rewards.Select((reward, index) => Reward(reward.RewardType, reward.Id, dungeon.Model.GetRoomRewardAmount(room.Id, index, dungeon.LootMultiplier))).ToList();
 
+    /// <summary>A reward as the dungeon's lists show it: a blessing reads as one whatever its amount, any other kind as its amount.</summary>
     public DungeonRewardUIModel Reward(eRewardType type, string id, double amount) =>
-        new(type, id, RewardIcon(type, id), amount, type == eRewardType.DungeonBlessing ? "" : AmountFormatted(amount));
+        new(type, id, RewardIcon(type, id), amount, type == eRewardType.DungeonBlessing ? _texts.Ui("UI_BLESSING") : AmountFormatted(amount));
 
-    /// <summary>An amount of loot as the dungeon screens write it.</summary>
-    public string AmountFormatted(double amount) => _prettifier.ToShortNumber(amount, 2);
+    /// <summary>An amount of loot as the dungeon's lists write it, as every list of a point's rewards does: "x" and the short number.</summary>
+    public string AmountFormatted(double amount) => "x" + _prettifier.ToShortNumber(amount, 2);
 
     /// <summary>A room's main reward as its map badge draws it: the outline icons; none for a kind without one.</summary>
     private static string RoomLootIcon(eRewardType type, string id) => type switch
