@@ -25,6 +25,7 @@ public class GameSpritesTests
     [InlineData("Duskwold_Art\\UI Resources\\Castle\\icon_castle_tavern", "icons", 128)]
     [InlineData("icon_currency_token_rare", "currency", 64)]
     [InlineData("icon_interrogant", "ui", 64)]
+    [InlineData("icon_shop_card_witch_x3_outline", "cards", 104)]
     [InlineData("defaultAvatar", "avatars", 128)]
     [InlineData("avatar_knight", "avatars", 128)]
     public void Names_of_the_scheme_resolve_to_painted_sprites(string name, string atlas, int width)

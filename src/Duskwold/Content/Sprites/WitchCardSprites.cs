@@ -115,8 +115,31 @@ public static partial class WitchCardSprites
         }
     }
 
+    /// <summary>The shop's rim round an outlined card, on every side.</summary>
+    public const int ShopOutline = 4;
+
+    /// <summary>
+    /// A card as the new shop sells it: the card of the id inside a parchment rim with an ink edge, so it stands
+    /// out from the shop's paper.
+    /// </summary>
+    public static Sprite PaintShopOutlined(string name, string id)
+    {
+        var image = new PixelImage(Width + 2 * ShopOutline, Height + 2 * ShopOutline);
+        var rim = Shapes.RoundedRect(1, 1, image.Width - 1, image.Height - 1, 10 + ShopOutline);
+        image.FillShape(rim, Lighten(Parchment, 0.3f));
+        image.FillShape(Shapes.Outline(rim, 1.5f), Ink.WithAlpha(0.8f));
+        Stamp(image, Paint(name, id).Texture, ShopOutline, ShopOutline);
+        return new Sprite(name, image);
+    }
+
     /// <summary>"card_witch_{x}": a witch's card.</summary>
     public static readonly SpriteRecipe Recipe = new("cards", CardName(), m => Paint(m.Value, m.Groups["id"].Value));
+
+    /// <summary>"icon_shop_card_witch_{x}_outline": a witch's card in the new shop's rim.</summary>
+    public static readonly SpriteRecipe ShopOutlinedRecipe = new("cards", ShopOutlinedName(), m => PaintShopOutlined(m.Value, m.Groups["id"].Value));
+
+    [GeneratedRegex("^icon_shop_card_witch_(?<id>.+)_outline$", NameOptions)]
+    private static partial Regex ShopOutlinedName();
 
     [GeneratedRegex("^card_witch_(?<id>.+)$", NameOptions)]
     private static partial Regex CardName();

@@ -6,7 +6,10 @@ using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Game.GameplayLimits.Persistence;
 using Duskwold.Game.GameplayLimits.Services;
 using Duskwold.Game.GameplayLimits.UseCases;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.TestSupport;
+using Duskwold.UI.Screens.Videos.Services;
 
 namespace Duskwold.Tests.Game.GameplayLimits;
 
@@ -62,6 +65,35 @@ public class GameplayLimitsTests
         var limits = container.Resolve<IGameplayLimitsSystem>();
         limits.Initialize();
         return (limits, container.Resolve<GameplayLimitsUseCases>());
+    }
+
+    /// <summary>
+    /// A daily video reads its limit as it stands: the videos left (the smaller of the session's and the day's, never
+    /// below 0) over the day's limit, and the time until the day turns; a watched one counts against it. An id no row
+    /// has is logged and reads nothing of nothing.
+    /// </summary>
+    [Fact]
+    public void A_daily_video_reads_its_limit_live_and_a_watched_one_counts_against_it()
+    {
+        var (limits, _) = Create();
+        var texts = GameTexts.Load();
+        var daily = new DailyVideosUIService();
+        new DiContainer().Inject(daily, limits, texts);
+        var video = daily.GetDailyVideoModel("chest");
+
+        Assert.Equal(("chest", 5, 10, "5/10"), (video.Id, video.VideosLeft, video.MaxVideos, video.VideosInfoFormatted));
+        for (var i = 0; i < 4; i++)
+            daily.OnVideoCompleted("chest");
+        Assert.Equal("1/10", video.VideosInfoFormatted);
+        daily.OnVideoCompleted("chest");
+        daily.OnVideoCompleted("chest");
+        Assert.Equal((0, "0/10"), (video.VideosLeft, video.VideosInfoFormatted));
+        // 07:59:00, a minute before the day turns at 08:00
+        Assert.Equal(60.ToShortReadableTime(2, texts: texts), video.ReloadRemainingTimeFormatted);
+
+        var missing = daily.GetDailyVideoModel("NO_SUCH_VIDEO");
+        Assert.Equal("0/0", missing.VideosInfoFormatted);
+        Assert.Equal(["Not possible to found gameplay limit with id NO_SUCH_VIDEO"], _errors);
     }
 
     [Fact]

@@ -418,7 +418,7 @@ public sealed class DungeonScreensTests : IDisposable
                 shown.Add(amount);
         }
 
-        var amounts = shown.Select(text => double.Parse(text, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        var amounts = shown.Select(Shown).ToList();
         Assert.True(amounts.Count >= 2 && amounts[0] > 0, "the pill counted up through " + string.Join(", ", shown));
         Assert.Equal(amounts.Order(), amounts);
         var total = _screen.Resolve<Duskwold.UI.Screens.Dungeons.Services.DungeonsUIModelsService>().GetDungeonMenuUIModel("DUNGEON_A")!.ObtainedLoot
@@ -543,6 +543,13 @@ public sealed class DungeonScreensTests : IDisposable
         shot._screen.Screenshot("dungeons", "loot_bar_many_kinds.png");
     }
 
+    /// <summary>An amount a loot pill writes: "x" and the number.</summary>
+    private static double Shown(string text)
+    {
+        Assert.StartsWith("x", text);
+        return double.Parse(text[1..], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [Fact]
     public void A_lost_run_s_loot_counts_down_to_its_half()
     {
@@ -551,15 +558,15 @@ public sealed class DungeonScreensTests : IDisposable
             DungeonsWorld.Clear(dungeon, room);
         OpenMenu();
         var gold = _screen.Find("Reward_gold").Object.Find("Amount")!.GetComponent<Text>()!;
-        var before = double.Parse(gold.Value, System.Globalization.CultureInfo.InvariantCulture);
+        var before = Shown(gold.Value);
 
         Assert.True(dungeon.Defeat(null));
         _screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_MINIBOSS_01");
         _screen.Advance(0.4);
-        var counting = double.Parse(gold.Value, System.Globalization.CultureInfo.InvariantCulture);
+        var counting = Shown(gold.Value);
         Assert.InRange(counting, Math.Floor(before / 2) + 1, before - 1);
         _screen.Advance(1.5);
-        Assert.Equal(Math.Floor(before / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), gold.Value);
+        Assert.Equal("x" + Math.Floor(before / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), gold.Value);
         Assert.False(_screen.Controller<DungeonMenuController>().Menu.AreVictoryParticlesOn, "a lost run throws no gold");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
@@ -728,7 +735,8 @@ public sealed class DungeonScreensTests : IDisposable
         SceneObject? Badge(string roomId) => menu.Map!.Find("Place_" + roomId + "/" + DungeonMenu.LootBadgeName);
         var main = _screen.Resolve<DungeonsUIModelsService>().GetRoomInfoModel("DUNGEON_A", "A_BOSS_01")!.Rewards[0];
         Assert.NotNull(Badge("A_BOSS_01"));
-        Assert.Equal(main.AmountFormatted, Badge("A_BOSS_01")!.Find("Amount")!.GetComponent<Text>()!.Value);
+        // the badge writes the bare number the room's list writes after its "x"
+        Assert.Equal(main.AmountFormatted, "x" + Badge("A_BOSS_01")!.Find("Amount")!.GetComponent<Text>()!.Value);
         Assert.Null(Badge("A_MINIBOSS_01"));
         Assert.Null(Badge("A_BATTLE_01"));
 
@@ -738,6 +746,36 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Step(2);
         Assert.Null(Badge("A_BOSS_01"));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The boss's badge draws its main reward in the outline icons: a currency's own, the arcana's, the blessing's
+    /// (without an amount); a kind with no badge icon, a hero, shows only its amount. The room's list of rewards draws
+    /// them as every list of a point's rewards does: a currency's and the arcana's outline icons, the plain blessing,
+    /// the hero's miniature, each amount after an "x" and a blessing as one.
+    /// </summary>
+    [Theory]
+    [InlineData("Resources: gold x800", "icon_currency_gold_outline", "800", "icon_currency_gold_outline", "x800")]
+    [InlineData("Arcane: Arcana x2", "icon_reward_arcane_outline", "2", "icon_reward_arcane_outline", "x2")]
+    [InlineData("DungeonBlessing: Blessing x1", "icon_blessing_generic_outline", null, "icon_blessing_generic", "Blessing")]
+    [InlineData("Hero: WARRIOR x1", null, "1", "icon_hero_warrior_mini", "x1")]
+    public void The_boss_room_s_badge_and_its_list_draw_its_main_reward_in_their_icons(string reward, string? icon, string? amount, string listIcon,
+        string listAmount)
+    {
+        using var boss = new DungeonScreensTests(window: false, rows =>
+        {
+            var room = DungeonRows.Single("A_BOSS_01", "BossBattle", ["ZOMBIE x2"], reward);
+            room.localization = rows.dungeonRooms["A_BOSS_01"].localization;
+            rows.dungeonRooms["A_BOSS_01"] = room;
+        });
+        boss._world.Started();
+        var badge = boss.OpenMenu().Map!.Find("Place_A_BOSS_01/" + DungeonMenu.LootBadgeName)!;
+
+        Assert.Equal(icon, badge.Find("Icon")?.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(amount, badge.Find("Amount")?.GetComponent<Text>()!.Value);
+        var listed = boss._screen.Resolve<DungeonsUIModelsService>().GetRoomInfoModel("DUNGEON_A", "A_BOSS_01")!.Rewards[0];
+        Assert.Equal((listIcon, listAmount), (listed.RewardIcon, listed.AmountFormatted));
+        Assert.True(boss.NoExceptions, string.Join("\n", boss._screen.Problems));
     }
 
     /// <summary>The menu stands in the dungeon's own hall, the picture its row names, painted in code.</summary>

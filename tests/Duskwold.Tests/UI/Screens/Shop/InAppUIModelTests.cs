@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.ABTests.Domain;
@@ -9,20 +10,21 @@ using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Save;
+using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 
-/// <summary>A pack's resource slots read one by one, as the offer views that walk them do.</summary>
+/// <summary>A pack's models as the shop's cards read them: its figures, its resource slots one by one, its carousel card.</summary>
 public sealed class InAppUIModelTests
 {
     private readonly List<string> _journal = [];
     private readonly List<string> _errors = [];
 
-    private InAppUIModel Model()
+    private InAppUIModel Model(DuskwoldInAppStaticModel? row = null)
     {
-        var row = new DuskwoldInAppStaticModel
+        row ??= new DuskwoldInAppStaticModel
         {
             id = "PACK", resource1 = "gems", amount1 = 500, resource2 = "Arcane_07", amount2 = 2, resource3 = "jewel_a", amount3 = 10,
             resource4 = "key", amount4 = 3, resource5 = "monster_eye", amount5 = 40,
@@ -31,10 +33,45 @@ public sealed class InAppUIModelTests
         Recorder.Of(jewels).Answers["TransformJewel"] = args => (string)args[0]! == "jewel_a" ? "emerald" : args[0];
         var log = new Log();
         log.MessageLogged += entry => _errors.Add(entry.Message);
-        return new InAppUIModel(row, Recorder.Create<IShopUIService>(_journal), Recorder.Create<INativeInAppSystem>(_journal),
-            Recorder.Create<IPurchaseService>(_journal), Recorder.Create<ICyclicOffersService>(_journal), jewels,
-            Recorder.Create<IGlobalsSystem>(_journal), Recorder.Create<IManagersBonusService>(_journal),
+        var store = Recorder.Create<INativeInAppSystem>(_journal);
+        Recorder.Of(store).Answers["get_nativeInApps"] = _ => new Dictionary<string, NativeInApp> { ["pack_sku"] = new("pack_sku", "", "", "4.99", "EUR", 4.99f) };
+        var purchases = Recorder.Create<IPurchaseService>(_journal);
+        Recorder.Of(purchases).Answers["GetTimesPurchased"] = _ => 1;
+        var globals = Recorder.Create<IGlobalsSystem>(_journal);
+        Recorder.Of(globals).Answers["TryGetInt"] = args =>
+        {
+            args[1] = 60;
+            return (string)args[0]! == "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
+        };
+        return new InAppUIModel(row, Recorder.Create<IShopUIService>(_journal), store,
+            purchases, Recorder.Create<ICyclicOffersService>(_journal), jewels,
+            globals, Recorder.Create<IManagersBonusService>(_journal),
             Recorder.Create<IShopTypeABTestService>(_journal), Recorder.Create<IResourceGeneratorsSystem>(_journal), null, log);
+    }
+
+    /// <summary>
+    /// A pack's figures as its card prints them: the gems of the first of the first three slots that gives gems while
+    /// the sum counts all five; a pack that is no cyclic offer is bought once; a shown discount of a half doubles the
+    /// store's price; three storage boxes of an hour each add three hours.
+    /// </summary>
+    [Fact]
+    public void A_pack_s_gems_purchases_left_price_before_the_discount_and_storage_time()
+    {
+        var model = Model(new DuskwoldInAppStaticModel
+        {
+            id = "PACK", sku = "pack_sku", fake_discount = 0.5f, resource1 = "storage_box", amount1 = 3, resource2 = "gems", amount2 = 100,
+            resource3 = "gems", amount3 = 50, resource4 = "gems", amount4 = 7, resource5 = "monster_eye", amount5 = 40,
+        });
+
+        Assert.Equal((100, 157), (model.GemsAmount, model.GetCurrencyAmount("gems")));
+        Assert.Equal((1, 0), (model.MaxPurchases, model.TimesPurchasable));
+        Assert.Equal(CurrencyConversor.ToString("EUR", 4.99f), model.Price);
+        Assert.Equal(CurrencyConversor.ToString("EUR", 9.98f), model.OriginalPrice);
+        Assert.Matches("9[.,]98", model.OriginalPrice);
+        Assert.Equal("-50%", model.DiscountFormatted);
+        Assert.Equal("+" + (3 * 3600).ToShortReadableTime(1), model.GetBoxesFormatted());
+        Assert.StartsWith("+3", model.GetBoxesFormatted());
+        Assert.Empty(_errors);
     }
 
     [Theory]
@@ -56,5 +93,33 @@ public sealed class InAppUIModelTests
     {
         Assert.Equal(("gems", 0), Model().GetResourceByIndex(index));
         Assert.Equal(["invalid resource index = " + index], _errors);
+    }
+    /// <summary>A group running the offer of a pack, 90 s left.</summary>
+    private ICyclicOffersGroupController Group(string runningInAppId)
+    {
+        var offer = Recorder.Create<ICyclicOfferStaticModel>(_journal);
+        Recorder.Of(offer).Answers["get_InAppId"] = _ => runningInAppId;
+        var active = Recorder.Create<IActiveCyclicOfferModel>(_journal);
+        Recorder.Of(active).Answers["get_StaticModel"] = _ => offer;
+        Recorder.Of(active).Answers["get_RemainingTime"] = _ => 90;
+        var group = Recorder.Create<ICyclicOffersGroupController>(_journal);
+        Recorder.Of(group).Answers["get_ActiveOffer"] = _ => active;
+        return group;
+    }
+
+    /// <summary>
+    /// The carousel's card of a pack: timed only with a cyclic group, and the time left only while its group runs this
+    /// pack (another offer of the group reads zero seconds); its picture named by its id.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false, 0)]
+    [InlineData("PACK", true, 90)]
+    [InlineData("OTHER_PACK", true, 0)]
+    public void A_carousel_card_is_timed_by_its_group_and_counts_down_only_the_offer_its_group_runs(string? running, bool timed, int seconds)
+    {
+        var mini = new InAppUIMiniModel("PACK", "Pack", running == null ? null : Group(running), Recorder.Create<INoAdsTypeAbTestService>(_journal), null);
+
+        Assert.Equal((timed, seconds.ToShortReadableTime(2)), (mini.IsTimedOffer, mini.RemainingTimeFormatted));
+        Assert.Equal("pack_icon", mini.Icon);
     }
 }

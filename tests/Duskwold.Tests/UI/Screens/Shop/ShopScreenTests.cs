@@ -22,6 +22,7 @@ using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.WitchCardOffers.Domain;
 using Duskwold.Modules.Shop.Installer;
 using Duskwold.Platform.Store;
 using Duskwold.TestSupport;
@@ -490,6 +491,33 @@ public sealed class ShopScreenTests : IDisposable
         Assert.False(shown[1].PurchaseFx!.ActiveSelf);
         shop.Refresh();
         Assert.False(shown[0].PurchaseFx!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The witch's card of the day as the shop's item draws it: the plain card in the legacy shop, the card in the new
+    /// shop's rim in the new one, read anew as the layout changes; both are painted.
+    /// </summary>
+    [Fact]
+    public void The_witch_s_card_of_the_day_is_the_plain_card_in_the_legacy_shop_and_the_rimmed_one_in_the_new()
+    {
+        var card = CallLog.Create<IWitchCardOfferStaticModel>([], c =>
+        {
+            c.Answers["get_ArcaneId"] = _ => "x3";
+            c.Answers["get_InGameId"] = _ => "VURO_ARCANE_X3";
+        });
+        var offer = CallLog.Create<IWitchCardOfferModel>([], c =>
+        {
+            c.Answers["get_DynamicId"] = _ => "offer-1";
+            c.Answers["get_StaticModel"] = _ => card;
+        });
+        var offers = CallLog.Create<IWitchCardOffersService>([], c => c.Answers["get_CurrentOffers"] = _ => new[] { offer });
+        var model = Assert.Single(_screen.Container.Instantiate<WitchCardOffersUIService>(offers).GetCardOfferUIModels());
+
+        Assert.Equal("card_witch_x3", model.Sprite);
+        _newShop = true;
+        Assert.Equal("icon_shop_card_witch_x3_outline", model.Sprite);
+        var (plain, rimmed) = (_screen.Engine.Ui.Resources.Sprites.Get("card_witch_x3")!, _screen.Engine.Ui.Resources.Sprites.Get(model.Sprite)!);
+        Assert.Equal((plain.Texture.Width + 8, plain.Texture.Height + 8), (rimmed.Texture.Width, rimmed.Texture.Height));
     }
 
     private ShopMenuNew OpenNew()

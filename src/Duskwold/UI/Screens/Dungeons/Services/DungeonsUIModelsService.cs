@@ -8,7 +8,9 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Units.Domain;
+using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 
@@ -20,6 +22,7 @@ namespace Duskwold.UI.Screens.Dungeons.Services;
 public sealed class DungeonsUIModelsService
 {
     public const string ExtraSlotsCurrency = CurrencyConstants.CURRENCY_DUNGEON_PARTY_EXTRA_SLOTS;
+    public const string BlessingOutlineIcon = "icon_blessing_generic_outline";
 
     [Inject] private IDungeonsSystem _dungeons = null!;
     [Inject] private DungeonsSettings _settings = null!;
@@ -243,8 +246,14 @@ public sealed class DungeonsUIModelsService
     {
         var room = dungeon.Model.FindRoom(roomId);
         var visual = room == null ? eRoomVisualType.Entrance : VisualType(dungeon.Model, room);
-        // the boss's look carries the badge of its main reward
-        var loot = room is { Rewards.Count: > 0 } && visual == eRoomVisualType.BossBattle ? RoomRewards(dungeon, room)[0] : null;
+        // the boss's look carries the badge of its main reward, in the outline icons the map's badges are drawn with
+        DungeonRewardUIModel? loot = null;
+        if (room is { Rewards.Count: > 0 } && visual == eRoomVisualType.BossBattle)
+        {
+            var main = RoomRewards(dungeon, room)[0];
+            // the badge writes the bare number beside its icon
+            loot = main with { RewardIcon = RoomLootIcon(main.RewardType, main.RewardId), AmountFormatted = _prettifier.ToShortNumber(main.RewardAmount, 2) };
+        }
         return new DungeonRoomUIModel(roomId, room?.IsVisible ?? true, roomId == dungeon.Model.CurrentRoomId, dungeon.Model.CompletedRoomIds.Contains(roomId),
             visual, progress, loot);
     }
@@ -283,17 +292,31 @@ public sealed class DungeonsUIModelsService
     private List<DungeonRewardUIModel> RoomRewards(IDungeonController dungeon, IDungeonRoomModel room) =>
         room.Rewards.Select((reward, index) => Reward(reward.RewardType, reward.Id, dungeon.Model.GetRoomRewardAmount(room.Id, index, dungeon.LootMultiplier))).ToList();
 
+    /// <summary>A reward as the dungeon's lists show it: a blessing reads as one whatever its amount, any other kind as its amount.</summary>
     public DungeonRewardUIModel Reward(eRewardType type, string id, double amount) =>
-        new(type, id, RewardIcon(type, id), amount, type == eRewardType.DungeonBlessing ? "" : AmountFormatted(amount));
+        new(type, id, RewardIcon(type, id), amount, type == eRewardType.DungeonBlessing ? _texts.Ui("UI_BLESSING") : AmountFormatted(amount));
 
-    /// <summary>An amount of loot as the dungeon screens write it.</summary>
-    public string AmountFormatted(double amount) => _prettifier.ToShortNumber(amount, 2);
+    /// <summary>An amount of loot as the dungeon's lists write it, as every list of a point's rewards does: "x" and the short number.</summary>
+    public string AmountFormatted(double amount) => "x" + _prettifier.ToShortNumber(amount, 2);
 
+    /// <summary>A room's main reward as its map badge draws it: the outline icons; none for a kind without one.</summary>
+    private static string RoomLootIcon(eRewardType type, string id) => type switch
+    {
+        eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
+        eRewardType.DungeonBlessing => BlessingOutlineIcon,
+        eRewardType.Resources => CurrencyIcon(id),
+        _ => "",
+    };
+
+    /// <summary>A reward as the dungeon's lists draw it, in the icons every list of rewards of a point of interest uses.</summary>
     private static string RewardIcon(eRewardType type, string id) => type switch
     {
-        eRewardType.Arcane => "icon_reward_arcane",
-        eRewardType.DungeonBlessing => "icon_blessing_generic",
+        eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
+        eRewardType.DungeonBlessing => PoiAdventureRewardUIModel.BlessingIcon,
         eRewardType.Hero => "icon_hero_" + id.ToLowerInvariant() + "_mini",
-        _ => "icon_currency_" + id,
+        eRewardType.VictoryPoints => PoiAdventureRewardUIModel.VictoryPointsIcon,
+        _ => CurrencyIcon(id),
     };
+
+    private static string CurrencyIcon(string id) => CurrencyUIModelsService.IconPrefix + id.ToLowerInvariant() + "_outline";
 }

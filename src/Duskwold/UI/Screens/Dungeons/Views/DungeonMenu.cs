@@ -376,16 +376,16 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     }
 
     /// <summary>
-    /// A room's main reward on the map: its icon and amount (a blessing shows no amount), greyed on a branch left
-    /// behind; a room done shows none.
+    /// A room's main reward on the map: its icon (a kind without a badge icon shows only its amount) and amount (a
+    /// blessing shows no amount), greyed on a branch left behind; a room done shows none.
     /// </summary>
     private static void LootBadge(SceneObject holder, DungeonRewardUIModel loot, bool locked)
     {
         // on the room's left, clear of its name on the right
         var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(-RoomDiameter / 2f - 44f, 14f), new Vector2(80f));
-        var icon = UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 56f);
-        icon.Desaturation = locked ? 1f : 0f;
-        if (loot.RewardType == eRewardType.DungeonBlessing || loot.AmountFormatted.Length == 0)
+        if (loot.RewardIcon.Length > 0)
+            UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 56f).Desaturation = locked ? 1f : 0f;
+        if (loot.RewardType == eRewardType.DungeonBlessing)
             return;
         var amount = DungeonKit.Label(badge, "Amount", new Vector2(0f, -40f), new Vector2(120f, 30f), 24f, locked ? UiPalette.Stone : Color.White, bold: true);
         amount.Value = loot.AmountFormatted;
@@ -427,7 +427,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             UiKit.Icon(enemy, "Icon", enemies[i].PortraitIcon, new Vector2(-34f, 0f), 56f);
             DungeonKit.Label(enemy, "Amount", new Vector2(28f, 0f), new Vector2(70f, 56f), 24f, hidden ? Color.White : UiPalette.Ink, bold: true).Value = enemies[i].AmountFormatted;
         }
-        DungeonKit.RewardRow(_roomRewards!, room?.Rewards.Where(r => r.RewardType != eRewardType.DungeonBlessing || r.AmountFormatted.Length == 0).ToList() ?? [], 170f, 66f);
+        DungeonKit.RewardRow(_roomRewards!, room?.Rewards ?? [], 170f, 66f);
     }
 
     /// <summary>

@@ -5,11 +5,14 @@ using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Videos.Services;
 
-/// <summary>The screens' one way to a rewarded video, through the videos module; a skipped offer raises the booster.</summary>
+/// <summary>
+/// The screens' one way to a rewarded video, through the videos module; a skipped offer raises the booster. A scene
+/// without the videos module offers no video, and a request of one fails.
+/// </summary>
 public sealed class UIVideosService : IUIVideosService
 {
-    [Inject] private IVideosSystem? _videos = null;
-    [Inject] private IVideoRewardsBoosterService? _booster = null;
+    [Inject(Optional = true)] private IVideosSystem? _videos = null;
+    [Inject(Optional = true)] private IVideoRewardsBoosterService? _booster = null;
 
     public bool HasNoAds => _videos?.HasNoAds ?? false;
 

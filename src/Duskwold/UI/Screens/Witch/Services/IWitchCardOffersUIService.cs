@@ -28,6 +28,7 @@ public interface IWitchCardOfferUIModel
     /// <summary>The card's name, its multiplier ("x3").</summary>
     string Name { get; }
 
+    /// <summary>The card's picture: the plain card, or in the new shop the card in its rim.</summary>
     string Sprite { get; }
 
     /// <summary>The offer's price in gems.</summary>

@@ -6,6 +6,7 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.WitchCardOffers.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Services;
@@ -18,17 +19,20 @@ namespace Duskwold.UI.Screens.Witch.Services;
 public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitchCardOffersScreens
 {
     public const string PurchaseContext = "SHOP";
+    /// <summary>A card as the new shop sells it, in its rim; the legacy shop shows the plain card.</summary>
+    public const string ShopOutlinedCardSpriteFormat = "icon_shop_card_witch_{0}_outline";
 
     [Inject] private IWitchCardOffersService _offers = null!;
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private IGameStaticModel _staticModel = null!;
     [Inject] private DuskwoldUISystem? _uiSystem = null;
     [Inject] private Texts? _texts = null;
+    [Inject(Optional = true)] private IScreenVariants? _variants = null;
 
     public float TimeUntilNextOffers => _offers.TimeUntilNextOffers;
 
     public IReadOnlyList<IWitchCardOfferUIModel> GetCardOfferUIModels() =>
-        _offers.CurrentOffers.Select(offer => (IWitchCardOfferUIModel)new WitchCardOfferUIModel(offer, Cost(offer.StaticModel.InGameId), Name(offer.StaticModel.ArcaneId))).ToList();
+        _offers.CurrentOffers.Select(offer => (IWitchCardOfferUIModel)new WitchCardOfferUIModel(offer, Cost(offer.StaticModel.InGameId), Name(offer.StaticModel.ArcaneId), _variants)).ToList();
 
     public void PurchaseCardOffer(string dynamicId, Action? onSuccess)
     {
@@ -64,7 +68,7 @@ public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitch
         return _texts?.Format("UI_NUMBER_X", "UI", number) ?? number;
     }
 
-    private sealed class WitchCardOfferUIModel(IWitchCardOfferModel offer, int cost, string name) : IWitchCardOfferUIModel
+    private sealed class WitchCardOfferUIModel(IWitchCardOfferModel offer, int cost, string name, IScreenVariants? variants) : IWitchCardOfferUIModel
     {
         public string DynamicId => offer.DynamicId;
 
@@ -74,7 +78,8 @@ public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitch
 
         public string Name => name;
 
-        public string Sprite => string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, ArcaneId);
+        public string Sprite => string.Format(CultureInfo.InvariantCulture,
+            variants?.IsNewShop() == true ? ShopOutlinedCardSpriteFormat : WitchConstants.CARD_SPRITE_NAME_FORMAT, ArcaneId);
 
         public int Cost => cost;
 
