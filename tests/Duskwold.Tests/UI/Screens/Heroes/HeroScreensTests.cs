@@ -939,9 +939,10 @@ public sealed class HeroScreensTests
         screens.Screen.Tap(HeroSkillsWidget.SkillButtonPrefix + "2");
         screens.Screen.Step(30);
         screens.Screen.Screenshot("heroes", "hero_popup_category_skill.png");
-        // the drawn line holds the two glyphs where the text names its target
+        // the drawn line holds the glyphs where the text names its target: the refined resources and the workshop's items
         var drawn = screens.Screen.Find("SkillDesc").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
-        Assert.StartsWith("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made", drawn);
+        Assert.StartsWith("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\"> <sprite name=\"icon_currency_tool\"> "
+                          + "<sprite name=\"icon_currency_nail\">) are made", drawn);
     }
 
     [ScreenshotFact]
