@@ -55,6 +55,20 @@ public sealed class VillagerViewsPoolTests
         Assert.True(hidden);
     }
 
+    [Fact]
+    public void Each_spawn_sets_the_figure_back_to_its_walking_speed()
+    {
+        var walks = new Duskwold.Modules.Walk.Services.UnitWalkSystem();
+        var grid = new Duskwold.Engine.World.PathFinding.PathfindingWorld();
+        var view = new SceneObject("villager").AddComponent(new VillagerView { MovementSpeed = 3f, RunSpeed = 6f });
+        view.Initialize(walks, grid);
+        Assert.Equal(3f, view.Speed);
+
+        view.Speed = view.RunSpeed;
+        view.Initialize(walks, grid);
+        Assert.Equal(3f, view.Speed);
+    }
+
     [Theory]
     [InlineData(1f, 0f, true)]
     [InlineData(-1f, 0f, false)]

@@ -54,7 +54,19 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
         var forest = system.Generators.Last().Model.StaticModel;
         Assert.Equal(eDailyGeneratorType.Unknown, forest.Type);
         Assert.Single(forest.Currencies);
-        Assert.Contains("#DAILY_GENERATORS# could not parse location as eDailyGeneratorType", _log);
+        Assert.Contains("could not parse location as eDailyGeneratorType", _log);
+    }
+
+    [Fact]
+    public void A_generator_of_no_known_type_is_never_unlocked_and_says_so_at_each_question()
+    {
+        var log = new Log();
+        log.MessageLogged += entry => _log.Add(entry.Message);
+        var unlock = new DailyGeneratorsUnlockService(null!, null!, log);
+        var generator = new DailyGeneratorStaticModel("FOREST", eDailyGeneratorType.Unknown, []);
+        Assert.False(unlock.IsUnlocked(generator));
+        Assert.False(unlock.IsUnlocked(generator));
+        Assert.Equal(["Unhandled generator type = Unknown", "Unhandled generator type = Unknown"], _log);
     }
 
     [Theory]

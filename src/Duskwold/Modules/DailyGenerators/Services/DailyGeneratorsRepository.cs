@@ -24,7 +24,7 @@ public sealed class DailyGeneratorsRepository(DuskwoldGameStaticModel configurat
         if (Enum.GetNames<eDailyGeneratorType>().Contains(raw.type, StringComparer.Ordinal))
             type = Enum.Parse<eDailyGeneratorType>(raw.type);
         else
-            log.Error("#DAILY_GENERATORS# could not parse " + raw.type + " as eDailyGeneratorType");
+            log.Error("could not parse " + raw.type + " as eDailyGeneratorType");
         var currencies = new List<IDailyGeneratorCurrencyStaticModel>();
         for (var i = 0; i < Math.Min(raw.currencies.Count, raw.amounts.Count); i++)
             currencies.Add(new DailyGeneratorCurrencyStaticModel(jewels.TransformJewel(raw.currencies[i]), raw.amounts[i]));

@@ -22,7 +22,7 @@ public sealed class DailyGeneratorsUnlockService(ILocationsSystem locations, IPr
                 return prestige.Villages.Any(v => v.StaticModel.CityId == generator.Id)
                     && prestige.IsCompleted(generator.Id) && !prestige.IsCurrent(generator.Id);
             default:
-                log.Error($"#DAILY_GENERATORS# Unhandled generator type = {generator.Type}");
+                log.Error($"Unhandled generator type = {generator.Type}");
                 return false;
         }
     }

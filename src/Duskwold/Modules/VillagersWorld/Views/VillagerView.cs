@@ -42,9 +42,11 @@ public sealed class VillagerView : WalkingFigure, INavigationEventsListener
 
     public float Alpha => _alpha;
 
-    /// <summary>Joins the walk system on the view's first use; the seeker keeps to the city grid.</summary>
+    /// <summary>Joins the walk system on the view's first use; the seeker keeps to the city grid. A pooled view
+    /// walks again at its walking speed, whatever pace its last villager left it at.</summary>
     public void Initialize(IUnitWalkFactory walks, PathfindingWorld pathFinding)
     {
+        Speed = MovementSpeed;
         if (_walkController is null)
         {
             PathfindingSeeker = new Seeker(pathFinding) { GraphMask = GraphMask.FromGraphIndex(PathfindingGraphs.City) };
