@@ -117,6 +117,9 @@ public sealed class ShopPlaythroughTests
         tour.Step(30);
         Assert.Equal(gems + 140 - card.Cost, currencies.Get("gems"));
         Assert.Null(tour.TryFind(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0"));
+        // the card is reported as any shop purchase is, under the shop's context
+        Assert.Contains(tour.AnalyticsLines(), l => (string?)l["kind"] == "DesignEvent" && (string?)l["event"]!["Name"] == card.InGameId
+            && string.Join("/", l["event"]!["Categories"]!.Values<string>()) == ShopMenuControllerBase<ShopMenu>.PurchaseContext + "/InGame");
         gems -= card.Cost;
 
         // a player with a hero (a later game state, set here rather than played): the chests are for sale; a chest

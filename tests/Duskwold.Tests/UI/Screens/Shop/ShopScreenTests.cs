@@ -331,6 +331,23 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Contains("Forget(HAS_ARCANES_OFFER)", _calls);
     }
 
+    /// <summary>A way into the list that it cannot follow is logged: a section it lacks leaves the list where it is, an
+    /// item its section lacks still brings up the section's banner.</summary>
+    [Theory]
+    [InlineData(eShopSubSection.Keys, null, "[Error] could not find tabContent with id = Keys", false)]
+    [InlineData(eShopSubSection.Managers, "NO_SUCH_PACK", "[Error] could not find widget with id = NO_SUCH_PACK in tabContent = " + ShopMenu.SectionPrefix + "Managers", true)]
+    public void A_way_to_a_section_or_item_the_old_list_lacks_is_logged(eShopSubSection subSection, string? id, string logged, bool scrolls)
+    {
+        var shop = Open(_screen.Controller<ShopMenuController>());
+        Assert.Equal(1f, shop.ScrollView!.VerticalNormalizedPosition, 3);
+
+        _ = shop.ScrollToSection(subSection, id, instant: true);
+        _screen.Step(10);
+
+        Assert.Contains(logged, _screen.Problems);
+        Assert.Equal(scrolls, shop.ScrollView.VerticalNormalizedPosition < 0.5f);
+    }
+
     /// <summary>The texts of a card's content lines, in the order they are drawn, with their figures.</summary>
     private List<string> Lines(string inAppId) =>
         _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InAppWidget>(includeInactive: true).Single(w => w.InAppStaticId == inAppId)

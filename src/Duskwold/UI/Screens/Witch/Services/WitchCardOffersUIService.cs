@@ -18,7 +18,8 @@ namespace Duskwold.UI.Screens.Witch.Services;
 /// </summary>
 public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitchCardOffersScreens
 {
-    public const string PurchaseContext = "SHOP";
+    /// <summary>The offers are sold in the shop: their purchase is reported under the shop's context, as every shop purchase is.</summary>
+    public const string PurchaseContext = "shop";
     /// <summary>A card as the new shop sells it, in its rim; the legacy shop shows the plain card.</summary>
     public const string ShopOutlinedCardSpriteFormat = "icon_shop_card_witch_{0}_outline";
 

@@ -1,4 +1,4 @@
-using Duskwold.UI.Framework.Core.Kit;
+using System.Globalization;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Witch.Services;
@@ -8,7 +8,7 @@ public sealed record WitchResourceVideoUIModel(ICurrencyValueUIModel BeforeModel
     /// <summary>The offer's fixed multiplier: the popup's layout decides whether it is shown.</summary>
     public const int VideoMultiplier = 99_999_999;
 
-    public string MultiplierFormatted => FactorTexts.Times(Multiplier);
+    public string MultiplierFormatted => "x" + Multiplier.ToString(CultureInfo.InvariantCulture);
 }
 
 public sealed record WitchChronomancyVideoUIModel(
