@@ -428,6 +428,39 @@ public sealed class TabAndAnimationTests : IDisposable
         Assert.Equal(2, group.SelectedTabButtonIndex);
     }
 
+    /// <summary>A tab is selected by a tap or by a press that leaves it; a mouse only passing over it leaves it be.</summary>
+    [Theory]
+    [InlineData("pass over", 0)]
+    [InlineData("tap", 1)]
+    [InlineData("press and leave", 1)]
+    public void A_tab_is_selected_by_a_press_released_on_it_or_leaving_it_never_by_a_pointer_passing_over(string gesture, int selected)
+    {
+        var root = _ui.Scene.CreateRectRoot("Strip");
+        root.AddComponent<Canvas>();
+        var group = Duskwold.UI.Framework.Game.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B"], 200f);
+        group.Initialize();
+        _ui.Seconds(0.3);
+        var input = (HeadlessInputBackend)_ui.Engine.Backends.Input;
+        var tab = Duskwold.TestSupport.VisibleElementSearch.Centre(_ui.Engine.Ui.VisibleElements.First(e => e.Name == "Tab1"));
+        var away = new Vector2(5f, 5f);
+
+        input.MovePointer(tab);
+        _ui.Frames(3);
+        if (gesture != "pass over") input.PressPointer(tab);
+        _ui.Frames(3);
+        if (gesture == "tap") input.ReleasePointer();
+        _ui.Frames(3);
+        for (var i = 1; i <= 10; i++)
+        {
+            input.MovePointer(Vector2.Lerp(tab, away, i / 10f));
+            _ui.Frames(1);
+        }
+        input.ReleasePointer();
+        _ui.Seconds(0.3);
+
+        Assert.Equal(selected, group.SelectedTabButtonIndex);
+    }
+
     [Fact]
     public void A_disposed_strip_hears_no_more_from_its_tabs()
     {
