@@ -1,7 +1,11 @@
 using Duskwold.Tests.Framework;
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Audio;
+using Duskwold.Tests.Game;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
@@ -424,6 +428,57 @@ public sealed class TabAndAnimationTests : IDisposable
         Assert.Equal(2, group.SelectedTabButtonIndex);
     }
 
+    /// <summary>A tab is selected by a tap or by a press that leaves it; a mouse only passing over it leaves it be.</summary>
+    [Theory]
+    [InlineData("pass over", 0)]
+    [InlineData("tap", 1)]
+    [InlineData("press and leave", 1)]
+    public void A_tab_is_selected_by_a_press_released_on_it_or_leaving_it_never_by_a_pointer_passing_over(string gesture, int selected)
+    {
+        var root = _ui.Scene.CreateRectRoot("Strip");
+        root.AddComponent<Canvas>();
+        var group = Duskwold.UI.Framework.Game.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B"], 200f);
+        group.Initialize();
+        _ui.Seconds(0.3);
+        var input = (HeadlessInputBackend)_ui.Engine.Backends.Input;
+        var tab = Duskwold.TestSupport.VisibleElementSearch.Centre(_ui.Engine.Ui.VisibleElements.First(e => e.Name == "Tab1"));
+        var away = new Vector2(5f, 5f);
+
+        input.MovePointer(tab);
+        _ui.Frames(3);
+        if (gesture != "pass over") input.PressPointer(tab);
+        _ui.Frames(3);
+        if (gesture == "tap") input.ReleasePointer();
+        _ui.Frames(3);
+        for (var i = 1; i <= 10; i++)
+        {
+            input.MovePointer(Vector2.Lerp(tab, away, i / 10f));
+            _ui.Frames(1);
+        }
+        input.ReleasePointer();
+        _ui.Seconds(0.3);
+
+        Assert.Equal(selected, group.SelectedTabButtonIndex);
+    }
+
+    [Fact]
+    public void A_disposed_strip_hears_no_more_from_its_tabs()
+    {
+        var root = _ui.Scene.CreateRectRoot("Strip");
+        root.AddComponent<Canvas>();
+        var group = Duskwold.UI.Framework.Game.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B"], 200f);
+        group.Initialize();
+        var selected = new List<int>();
+        group.onTabSelected.AddListener(selected.Add);
+        _ui.Seconds(0.3);
+
+        group.Dispose();
+        group.Buttons[1].Select();
+
+        Assert.Empty(selected);
+        Assert.Equal(0, group.SelectedTabButtonIndex);
+    }
+
     [Fact]
     public void Disappearing_moves_from_the_place_at_build_time_and_ends_inactive()
     {
@@ -464,6 +519,48 @@ public sealed class ButtonToggleTests : IDisposable
         _ui.Seconds(0.3);
         Assert.Equal(toggle.NormalSize.X, element.PreferredWidth, 2);
         Assert.False(toggle.IsSelected);
+    }
+
+    [Fact]
+    public void A_dressed_toggle_swaps_its_sprite_colours_and_name_with_its_sound_on_each_change()
+    {
+        var root = _ui.Scene.CreateRectRoot("Option");
+        root.AddComponent<Toggle>();
+        var toggle = root.AddComponent<ButtonToggle>();
+        var background = SceneObject.CreateRect("Background", root).AddComponent<Image>();
+        var label = SceneObject.CreateRect("Label", root).AddComponent<Text>();
+        var icon = SceneObject.CreateRect("Icon", root).AddComponent<Image>();
+        var name = SceneObject.CreateRect("Name", root).AddComponent<CanvasGroup>();
+        name.Alpha = 0f;
+        var normal = new Sprite("option_normal", new PixelImage(1, 1));
+        var expanded = new Sprite("option_expanded", new PixelImage(1, 1));
+        (toggle.Background, toggle.Label, toggle.Icon, toggle.NameGroup) = (background, label, icon, name);
+        (toggle.NormalBackground, toggle.ExpandedBackground) = (normal, expanded);
+        (toggle.NormalBackgroundColor, toggle.ExpandedBackgroundColor) = (Color.Black, Color.Red);
+        (toggle.NormalLabelColor, toggle.ExpandedLabelColor) = (Color.White, Color.Green);
+        toggle.SoundName = "ButtonClick";
+        var heard = new List<string>();
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<ISoundService>(heard)).AsSingle();
+        container.Inject(toggle);
+        toggle.Initialize();
+
+        toggle.Select();
+        _ui.Frames(1);
+        Assert.Same(expanded, background.Sprite);
+        _ui.Seconds(ButtonToggle.AnimationSeconds + 0.1);
+        Assert.Equal((Color.Red, Color.Green, Color.Green), (background.Color, label.Color, icon.Color));
+        Assert.Equal(1f, name.Alpha, 3);
+
+        toggle.Deselect();
+        _ui.Frames(3);
+        // the expanded sprite stays until the toggle has nearly shrunk back
+        Assert.Same(expanded, background.Sprite);
+        _ui.Seconds(ButtonToggle.AnimationSeconds + 0.1);
+        Assert.Same(normal, background.Sprite);
+        Assert.Equal((Color.Black, Color.White, Color.White), (background.Color, label.Color, icon.Color));
+        Assert.Equal(0f, name.Alpha, 3);
+        Assert.Equal(["PlaySound(ButtonClick)", "PlaySound(ButtonClick)"], heard);
     }
 }
 

@@ -22,6 +22,7 @@ public sealed class CardsUIModelsServiceTests
     private readonly CollectionSystem _collections;
     private readonly CardsUIModelsService _service;
     private IReadOnlyList<IFriendItemModel> _friendItems = [];
+    private int? _inventoryError;
 
     public CardsUIModelsServiceTests()
     {
@@ -46,7 +47,12 @@ public sealed class CardsUIModelsServiceTests
         container.BindInstance(Fake.Of<ICollectionEventsEmitter>());
         container.BindInstance(Fake.Of<ISaveService>());
         container.BindInstance(Fake.Of<IExchangeService>(("GetFriendInventory",
-            (Fake.Answer)(a => { ((Action<IFriendInventoryModel>)a[1]!)(new FriendInventoryModel(_friendItems)); return null; }))));
+            (Fake.Answer)(a =>
+            {
+                if (_inventoryError is { } code) ((Action<int>)a[2]!)(code);
+                else ((Action<IFriendInventoryModel>)a[1]!)(new FriendInventoryModel(_friendItems));
+                return null;
+            }))));
         container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", (Fake.Answer)(a => "card_" + a[0]))));
         container.BindInstance(Fake.Of<ICurrencyUIModelsService>());
         // no sheets: a title reads as its key
@@ -102,6 +108,23 @@ public sealed class CardsUIModelsServiceTests
         Assert.Empty(loading.Cards);
         Assert.Equal("tab_collections_title_ribbon_legendary", _service.GetRarityRibbon(eCollectionCardRarity.Legendary));
         Assert.Equal("tab_collections_card_rank_epic", _service.GetRarityBanner(eCollectionCardRarity.Epic));
+        Assert.Equal("UI_RARITY_HERO_EPIC", _service.GetRarityLocalized(eCollectionCardRarity.Epic));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_inventory_fetch_reaches_only_the_error_callback_with_its_code(bool isOwn)
+    {
+        Hold(("OWL", 3));
+        _inventoryError = 7;
+        var completed = false;
+        var errors = new List<int>();
+
+        _service.GetPopupModel(isOwn, "ALDRIC", _ => completed = true, errors.Add);
+
+        Assert.False(completed);
+        Assert.Equal([7], errors);
     }
 
     private ISelectCardPopupUIModel Picker(bool isOwn)

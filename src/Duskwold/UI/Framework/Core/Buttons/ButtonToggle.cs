@@ -18,20 +18,21 @@ public sealed class ButtonToggle : SceneComponent
 
     public readonly UiEvent<bool> onSelected = new();
     public readonly UiEvent<bool> onDeselected = new();
+    // the look of each state and the sound are set by the screen that places the toggle
     public LayoutElement? Element { get; set; }
-    public Text? Label { get; }
-    public Image? Icon { get; }
-    public Image? Background { get; }
-    public CanvasGroup? NameGroup { get; }
-    public Vector2 NormalSize { get; } = new(160f, 120f);
-    public Sprite? NormalBackground { get; }
-    private Color _normalBackgroundColor = Color.White;
-    private Color _normalLabelColor = Color.White;
-    public Vector2 ExpandedSize { get; } = new(220f, 130f);
-    public Sprite? ExpandedBackground { get; }
-    private Color _expandedBackgroundColor = Color.White;
-    private Color _expandedLabelColor = Color.White;
-    private string _soundName = "";
+    public Text? Label { get; set; }
+    public Image? Icon { get; set; }
+    public Image? Background { get; set; }
+    public CanvasGroup? NameGroup { get; set; }
+    public Vector2 NormalSize { get; set; } = new(160f, 120f);
+    public Sprite? NormalBackground { get; set; }
+    public Color NormalBackgroundColor { get; set; } = Color.White;
+    public Color NormalLabelColor { get; set; } = Color.White;
+    public Vector2 ExpandedSize { get; set; } = new(220f, 130f);
+    public Sprite? ExpandedBackground { get; set; }
+    public Color ExpandedBackgroundColor { get; set; } = Color.White;
+    public Color ExpandedLabelColor { get; set; } = Color.White;
+    public string SoundName { get; set; } = "";
 
     [Inject(Optional = true)] private ISoundService? _soundService = null;
 
@@ -112,9 +113,9 @@ public sealed class ButtonToggle : SceneComponent
 
     private void PlaySound()
     {
-        if (_soundName.Length > 0)
+        if (SoundName.Length > 0)
         {
-            _soundService?.PlaySound(_soundName);
+            _soundService?.PlaySound(SoundName);
         }
     }
 
@@ -133,7 +134,7 @@ public sealed class ButtonToggle : SceneComponent
                 Background.Sprite = ExpandedBackground;
             }
         });
-        Colour(sequence, 0f, _expandedBackgroundColor, _expandedLabelColor, d);
+        Colour(sequence, 0f, ExpandedBackgroundColor, ExpandedLabelColor, d);
         if (NameGroup != null)
         {
             sequence.Insert(0.75f * d, NameGroup.DOFade(1f, 0.25f * d));
@@ -148,7 +149,7 @@ public sealed class ButtonToggle : SceneComponent
             sequence.Append(NameGroup.DOFade(0f, 0.25f * d));
         }
 
-        Colour(sequence, 0f, _normalBackgroundColor, _normalLabelColor, d);
+        Colour(sequence, 0f, NormalBackgroundColor, NormalLabelColor, d);
         if (Element != null)
         {
             sequence.Insert(0.1f * d, Resize(Element, NormalSize, 0.9f * d));

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
 
 namespace Duskwold.UI.Framework.Core.Buttons;
 
@@ -51,6 +52,22 @@ public class TabButton : ButtonBase
     {
         onSelected.RemoveAllListeners();
         onDeselected.RemoveAllListeners();
+    }
+
+    /// <summary>
+    /// A mouse that only passes over the tab leaves without a release: only a press that leaves the tab (dragged off
+    /// it, or handed to a scroll view) selects it, as a finger would.
+    /// </summary>
+    public override void OnPointerExit(PointerEventData eventData)
+    {
+        if (IsPressedDown)
+        {
+            base.OnPointerExit(eventData);
+            return;
+        }
+
+        eventData.Use();
+        IsPointerInside = false;
     }
 
     protected override void OnClickDetected()

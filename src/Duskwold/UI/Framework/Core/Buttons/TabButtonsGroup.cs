@@ -29,6 +29,15 @@ public sealed class TabButtonsGroup : SceneComponent
         Select(0);
     }
 
+    /// <summary>Lets go of every tab (they stop reporting their selections to the strip).</summary>
+    public void Dispose()
+    {
+        foreach (var tab in _buttons)
+        {
+            tab.Dispose();
+        }
+    }
+
     public void Select(int index)
     {
         if (index >= 0 && index < _buttons.Length)

@@ -111,6 +111,7 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
     protected override void DisposeInternal()
     {
         widgetsPage?.Dispose();
+        tabs?.Dispose();
         base.DisposeInternal();
     }
 

@@ -11,7 +11,7 @@ public interface ICardsUIModelsService
 
     ISelectCardPopupUIModel GetLoadingPopupModel(bool isOwnCards);
 
-    /// <summary>The text of "UI_RARITY_" + the upper-case rarity name in the sheet "UI".</summary>
+    /// <summary>The text of "UI_RARITY_HERO_" + the upper-case rarity name in the sheet "UI".</summary>
     string GetRarityLocalized(eCollectionCardRarity rarity);
 
     /// <summary>"tab_collections_title_ribbon_" + the lower-case rarity name.</summary>
