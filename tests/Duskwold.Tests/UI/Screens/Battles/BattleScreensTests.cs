@@ -294,6 +294,35 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, new BattleContext(eBattleType.Dungeon, "NO_SUCH_DUNGEON", null)));
     }
 
+    /// <summary>
+    /// A troop of the player's army fights an event battle with the skills of the unlocked artifacts, in the artifacts'
+    /// order, each kept only where its own static conditions hold for the troop; the enemy's troops, a dungeon battle
+    /// (its dungeon gone) and a battle of no known kind add none.
+    /// </summary>
+    [Theory]
+    [InlineData("ARCHER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Event, new[] { "FLAMING_SWORD_SKILL", "HASTE_AMULET_SKILL" })]
+    [InlineData("SOLDIER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Event, new[] { "HASTE_AMULET_SKILL" })]
+    [InlineData("ARCHER", BattleSimulationConstants.ENEMY_ARMY_ID, eBattleType.Event, new string[0])]
+    [InlineData("ARCHER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Dungeon, new string[0])]
+    [InlineData("ARCHER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Unknown, new string[0])]
+    public void A_troop_fights_an_event_battle_with_the_unlocked_artifacts_skills_its_conditions_allow(string unit, string army, eBattleType type, string[] expected)
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            // the shipped rows are shared: the sword's skill is made one for ranged troops only
+            var sword = BattleWorld.CopyRow(table.combatSkills!["FLAMING_SWORD_SKILL"]);
+            (sword.conditions, sword.conditions_args, sword.conditions_target) = (["IsRanged"], [""], [eBattleSkillConditionTarget.Self]);
+            table.combatSkills["FLAMING_SWORD_SKILL"] = sword;
+        });
+        var artifacts = battle.World.Container.Resolve<Duskwold.Modules.Artifacts.Domain.IArtifactsSystem>();
+        artifacts.UnlockArtifact("HASTE_AMULET");
+        artifacts.UnlockArtifact("FLAMING_SWORD");
+        var extra = battle.Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IExtraSkillsService>();
+        var templates = battle.Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
+        var context = type == eBattleType.Event ? battle.Visual.CurrentBattleContext : new BattleContext(type, "NO_SUCH_DUNGEON", null);
+        Assert.Equal(expected, extra.GetUnitExtraSkills(army, templates.CreateTemplate(army, unit, context), context));
+    }
+
     [Theory]
     [InlineData(eBattleType.Event, eHeroAssignment.CastleRoom, 0f, true)]
     [InlineData(eBattleType.Event, eHeroAssignment.CastleRoom, 0.35f, false)]
