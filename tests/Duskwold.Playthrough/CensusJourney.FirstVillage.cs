@@ -310,7 +310,7 @@ public static partial class CensusJourney
                 inside: () => DungeonTour.TapWhenShown(game, BlessingSelectionPopup.ItemPrefix + ui.GetMenuController<BlessingSelectionPopupController>()!.OfferedIds[0]),
                 close: () =>
                 {
-                    DungeonTour.TapWhenShown(game, BlessingSelectionPopup.ConfirmButtonName);
+                    DungeonTour.TapWhenShown(game, BlessingSelectionPopup.VideoConfirmButtonName);
                     WelcomeBackPlaythroughTests.WatchThePlaceholderAd(game);
                 });
             game.StepUntil(() => !ui.IsMenuOpened(DungeonTreasurePopup.Id), 300, "the shrine closing");

@@ -91,11 +91,11 @@ public sealed class DungeonScreensPlaythroughTests
         tour.StepUntil(() => ui.IsMenuOpened(BlessingSelectionPopup.Id), 300, "the blessings offered");
         var offered = ui.GetMenuController<BlessingSelectionPopupController>()!.OfferedIds;
         Assert.NotEmpty(offered);
-        Assert.False(DungeonTour.IsEnabled(tour, BlessingSelectionPopup.ConfirmButtonName));
+        Assert.False(DungeonTour.IsEnabled(tour, BlessingSelectionPopup.VideoConfirmButtonName));
         DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ItemPrefix + offered[0]);
         // the first card stands clear under the popup's ribbon
         Assert.True(tour.FindWithin(nameof(BlessingSelectionPopup), "Ribbon").ScreenRect.Bottom < tour.Find(BlessingSelectionPopup.ItemPrefix + offered[0]).ScreenRect.Top);
-        DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ConfirmButtonName);
+        DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.VideoConfirmButtonName);
         WelcomeBackPlaythroughTests.WatchThePlaceholderAd(tour);
         tour.StepUntil(() => !ui.IsMenuOpened(BlessingSelectionPopup.Id) && !ui.IsMenuOpened(DungeonTreasurePopup.Id)
             && tour.TryFind(DungeonTreasurePopup.ClaimButtonName) == null, 300, "the shrine closing");

@@ -100,7 +100,7 @@ public sealed class DungeonScreenshotTests
         Shot("12-extra-hero-slot.png");
         tour.Back();
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonPurchaseHeroSlotPopup.Id), 300, "the extra place closing");
-        DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ConfirmButtonName);
+        DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.VideoConfirmButtonName);
         WelcomeBackPlaythroughTests.WatchThePlaceholderAd(tour);
         tour.StepUntil(() => !ui.IsMenuOpened(BlessingSelectionPopup.Id) && !ui.IsMenuOpened(DungeonTreasurePopup.Id), 300, "the shrine closing");
         tour.Step(40);

@@ -4,6 +4,12 @@ using Duskwold.Engine.World;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Server.Configuration;
+using Duskwold.Engine.Injection;
+using Duskwold.Tests.Game;
+using Newtonsoft.Json.Linq;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
@@ -292,6 +298,126 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, context));
         Assert.Empty(Skills(BattleSimulationConstants.ENEMY_ARMY_ID, context));
         Assert.Equal(["HERO_WARRIOR_CLEAVE_LVL_01"], Skills(BattleSimulationConstants.ALLIED_ARMY_ID, new BattleContext(eBattleType.Dungeon, "NO_SUCH_DUNGEON", null)));
+    }
+
+    /// <summary>
+    /// A troop of the player's army fights an event battle with the skills of the unlocked artifacts, in the artifacts'
+    /// order, each kept only where its own static conditions hold for the troop; the enemy's troops, a dungeon battle
+    /// (its dungeon gone) and a battle of no known kind add none.
+    /// </summary>
+    [Theory]
+    [InlineData("ARCHER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Event, new[] { "FLAMING_SWORD_SKILL", "HASTE_AMULET_SKILL" })]
+    [InlineData("SOLDIER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Event, new[] { "HASTE_AMULET_SKILL" })]
+    [InlineData("ARCHER", BattleSimulationConstants.ENEMY_ARMY_ID, eBattleType.Event, new string[0])]
+    [InlineData("ARCHER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Dungeon, new string[0])]
+    [InlineData("ARCHER", BattleSimulationConstants.ALLIED_ARMY_ID, eBattleType.Unknown, new string[0])]
+    public void A_troop_fights_an_event_battle_with_the_unlocked_artifacts_skills_its_conditions_allow(string unit, string army, eBattleType type, string[] expected)
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            // the shipped rows are shared: the sword's skill is made one for ranged troops only
+            var sword = BattleWorld.CopyRow(table.combatSkills!["FLAMING_SWORD_SKILL"]);
+            (sword.conditions, sword.conditions_args, sword.conditions_target) = (["IsRanged"], [""], [eBattleSkillConditionTarget.Self]);
+            table.combatSkills["FLAMING_SWORD_SKILL"] = sword;
+        });
+        var artifacts = battle.World.Container.Resolve<Duskwold.Modules.Artifacts.Domain.IArtifactsSystem>();
+        artifacts.UnlockArtifact("HASTE_AMULET");
+        artifacts.UnlockArtifact("FLAMING_SWORD");
+        var extra = battle.Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IExtraSkillsService>();
+        var templates = battle.Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
+        var context = type == eBattleType.Event ? battle.Visual.CurrentBattleContext : new BattleContext(type, "NO_SUCH_DUNGEON", null);
+        Assert.Equal(expected, extra.GetUnitExtraSkills(army, templates.CreateTemplate(army, unit, context), context));
+    }
+
+    /// <summary>
+    /// A troop of the player's army fights an event battle with the unit skills its forge improvements bought, named by
+    /// the improvement's skill and its level in at least two digits: those for every unit first, each kept only where
+    /// its skill's own conditions hold for the troop, then those bought for this very unit, kept whatever their
+    /// conditions; an improvement not yet bought gives none.
+    /// </summary>
+    [Theory]
+    [InlineData("SOLDIER", new[] { "SHARP_LVL_01", "OWN_LVL_123" })]
+    [InlineData("SKELETON_SOLDIER", new[] { "SHARP_LVL_01", "GRAVE_LVL_10" })]
+    public void A_troop_fights_an_event_battle_with_the_forge_skills_bought_for_all_units_it_suits_and_for_itself(string unit, string[] expected)
+    {
+        static BattleSkillGameStaticModel Row(BattleSkillGameStaticModel shipped, string id, params string[] tags)
+        {
+            var row = BattleWorld.CopyRow(shipped);
+            (row.id, row.conditions, row.conditions_args, row.conditions_target) = (id, [.. tags.Select(_ => "HasTag")], [.. tags], [.. tags.Select(_ => eBattleSkillConditionTarget.Self)]);
+            return row;
+        }
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var shipped = table.combatSkills!["HASTE_AMULET_SKILL"];
+            // the grave's and the unit's own skill are for the undead only
+            foreach (var row in new[] { Row(shipped, "SHARP_LVL_01"), Row(shipped, "GRAVE_LVL_10", "Undead"), Row(shipped, "OWN_LVL_123", "Undead") })
+                table.combatSkills[row.id] = row;
+        });
+        var journal = new List<string>();
+        IImprovementController Improvement(string skill, string target, int level)
+        {
+            var staticModel = CallLog.Create<IImprovementStaticModel>(journal, log =>
+            {
+                log.Answers["get_" + nameof(IImprovementStaticModel.BonusExtra)] = _ => skill;
+                log.Answers["get_" + nameof(IImprovementStaticModel.BonusTarget)] = _ => target;
+            });
+            var model = CallLog.Create<IImprovementModel>(journal, log =>
+            {
+                log.Answers["get_" + nameof(IImprovementModel.Level)] = _ => level;
+                log.Answers["get_" + nameof(IImprovementModel.StaticModel)] = _ => staticModel;
+            });
+            return CallLog.Create<IImprovementController>(journal, log => log.Answers["get_" + nameof(IImprovementController.Model)] = _ => model);
+        }
+        IReadOnlyList<IImprovementController> forAll = [Improvement("SHARP", "ALL", 1), Improvement("UNBOUGHT", "ALL", 0), Improvement("GRAVE", "ALL", 10)];
+        IReadOnlyList<IImprovementController> forSoldier = [Improvement("OWN", "SOLDIER", 123)];
+        var container = new DiContainer(battle.Screen.Container);
+        container.BindInstance(CallLog.Create<IImprovementsSystem>(journal, log => log.Answers[nameof(IImprovementsSystem.FindImprovementsForTypeAndTarget)] = args =>
+            (eBonusType)args[0]! != eBonusType.UNIT_ADD_SKILL ? Array.Empty<IImprovementController>() : (string)args[1]! switch
+            {
+                "ALL" => forAll,
+                "SOLDIER" => forSoldier,
+                _ => Array.Empty<IImprovementController>(),
+            })).AsSingle();
+        var extra = container.Instantiate<Duskwold.Modules.VisualBattle.Services.ExtraSkillsService>();
+        var templates = battle.Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
+        var context = battle.Visual.CurrentBattleContext;
+        Assert.Equal(expected, extra.GetUnitExtraSkills(BattleSimulationConstants.ALLIED_ARMY_ID, templates.CreateTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, unit, context), context));
+    }
+
+    /// <summary>
+    /// A troop of the player's party fights a dungeon battle with the skills its combat blessings name, in the order
+    /// they were taken, other kinds of blessing passed over; a combat blessing that names no skill is logged once and
+    /// ends the list, the blessings after it giving nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { "FLAMING_SWORD_SKILL", "HASTE_AMULET_SKILL" }, 0)]
+    [InlineData(true, new string[0], 1)]
+    public void A_troop_fights_a_dungeon_battle_with_its_combat_blessings_skills_until_one_names_none(bool firstNamesNone, string[] expected, int logged)
+    {
+        var journal = new List<string>();
+        IDungeonBlessingController Blessing(eBlessingType type, string data)
+        {
+            var model = CallLog.Create<IDungeonBlessingModel>(journal, log =>
+                log.Answers["get_" + nameof(IDungeonBlessingModel.StaticModel)] = _ => new DungeonBlessingStaticModel("B", type, 2, JObject.Parse(data), "", ""));
+            return CallLog.Create<IDungeonBlessingController>(journal, log => log.Answers["get_" + nameof(IDungeonBlessingController.Model)] = _ => model);
+        }
+        IReadOnlyList<IDungeonBlessingController> active =
+        [
+            Blessing(eBlessingType.COMBAT_SKILL, firstNamesNone ? "{}" : "{\"skillId\":\"FLAMING_SWORD_SKILL\"}"),
+            Blessing(eBlessingType.REWARDS_MULTIPLIER, "{\"multiplier\":0.5}"),
+            Blessing(eBlessingType.COMBAT_SKILL, "{\"skillId\":\"HASTE_AMULET_SKILL\"}"),
+        ];
+        var blessings = CallLog.Create<IDungeonBlessingsSubController>(journal, log => log.Answers["get_" + nameof(IDungeonBlessingsSubController.ActiveBlessings)] = _ => active);
+        var dungeon = CallLog.Create<IDungeonController>(journal, log => log.Answers["get_" + nameof(IDungeonController.Blessings)] = _ => blessings);
+        var container = new DiContainer(Screen.Container);
+        container.BindInstance(CallLog.Create<IDungeonsSystem>(journal, log => log.Answers[nameof(IDungeonsSystem.Find)] = args => (string)args[0]! == "DUNGEON_A" ? dungeon : null)).AsSingle();
+        var extra = container.Instantiate<Duskwold.Modules.VisualBattle.Services.ExtraSkillsService>();
+        var templates = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
+        var context = new BattleContext(eBattleType.Dungeon, "DUNGEON_A", null);
+
+        Assert.Equal(expected, extra.GetUnitExtraSkills(BattleSimulationConstants.ALLIED_ARMY_ID, templates.CreateTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, "SOLDIER", context), context));
+        Assert.Empty(extra.GetUnitExtraSkills(BattleSimulationConstants.ENEMY_ARMY_ID, templates.CreateTemplate(BattleSimulationConstants.ENEMY_ARMY_ID, "SOLDIER", context), context));
+        Assert.Equal(logged, Screen.Problems.Count(line => line.Contains("skillId token does not have a valid value")));
     }
 
     [Theory]

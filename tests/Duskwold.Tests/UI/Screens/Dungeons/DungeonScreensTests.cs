@@ -48,6 +48,7 @@ public sealed class DungeonScreensTests : IDisposable
     private readonly DungeonsWorld _world;
     private readonly List<(string UnitId, bool PlayerSide, BattleContext Context)> _unitPopups = [];
     private bool _gemsSpent = true;
+    private readonly VideosStandIn _videos = new();
     private int _gemAsks;
 
     public DungeonScreensTests() : this(window: false)
@@ -69,6 +70,7 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Show(new DungeonScreensInstaller(), _world.Heroes.Container, c =>
         {
             c.BindInstance(GameTexts.Load()).AsSingle();
+            c.BindInstance<IUIVideosService>(_videos).AsSingle();
             // the game's popups, which take the back key before the menus do
             c.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
             c.BindInstance<IGameStaticModel>(table!).AsSingle();
@@ -1217,7 +1219,7 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(BlessingSelectionPopup.RerollButtonName), "the reroll of a video offer");
         _screen.Advance(0.5);
         var reroll = _screen.Find(BlessingSelectionPopup.RerollButtonName).ScreenRect;
-        var watch = _screen.Find(BlessingSelectionPopup.ConfirmButtonName).ScreenRect;
+        var watch = _screen.Find(BlessingSelectionPopup.VideoConfirmButtonName).ScreenRect;
         var cancel = _screen.Find(BlessingSelectionPopup.CancelVideoButtonName).ScreenRect;
         Assert.False(reroll.IntersectsWith(watch) || reroll.IntersectsWith(cancel) || watch.IntersectsWith(cancel));
         Assert.True(reroll.Bottom <= watch.Top && reroll.Bottom <= cancel.Top, "the reroll above the video's buttons");
@@ -1229,6 +1231,64 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Step(3);
         Assert.Null(_screen.TryFind(BlessingSelectionPopup.RerollButtonName));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// A video offer is taken with the rewarded-video button, not the free confirm: greyed until a blessing is marked,
+    /// its look following the video's readiness (loading while none is ready, "Free" once ads are removed), and the
+    /// watched video adds the marked blessing. Only a player who still sees ads may turn the video down.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_offer_is_taken_with_the_video_button_once_a_blessing_is_marked(bool noAds)
+    {
+        var dungeon = _world.Started();
+        _videos.HasNoAds = noAds;
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", true, 4, 1, () => 0), null);
+        _screen.StepUntil(() => offer.OfferedIds.Count > 0 && _screen.CanTap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[0]), "the video offer");
+        _screen.Advance(0.5);
+        var video = ((BlessingSelectionPopup)offer.View).VideoButton!;
+        Assert.Null(_screen.TryFind(BlessingSelectionPopup.ConfirmButtonName));
+        Assert.Equal(noAds ? VideoButton.eState.NO_ADS_UNLOCKED : VideoButton.eState.VIDEO_AVAILABLE, video.State);
+        Assert.False(video.Interactable);
+        Assert.Equal(!noAds, _screen.TryFind(BlessingSelectionPopup.CancelVideoButtonName) != null);
+
+        var blessings = _world.Heroes.Container.Resolve<IDungeonBlessingsRepository>();
+        var taken = offer.OfferedIds.First(id => blessings.Find(id)!.BaseBattlesCount != 0);
+        _screen.Tap(BlessingSelectionPopup.ItemPrefix + taken);
+        _screen.Step();
+        Assert.True(video.Interactable);
+        if (!noAds)
+        {
+            // the video's readiness is read each frame: none ready greys the button with its loading ring
+            _videos.HasVideo = false;
+            _screen.Step();
+            Assert.Equal((VideoButton.eState.NO_VIDEO_AVAILABLE, false), (video.State, video.Interactable));
+            _videos.HasVideo = true;
+            _screen.Step();
+        }
+        Assert.Empty(dungeon.Blessings.ActiveBlessings);
+        _screen.Tap(BlessingSelectionPopup.VideoConfirmButtonName);
+        _screen.Step();
+        Assert.Equal([BlessingSelectionPopupController.VideoContext], _videos.Watched);
+        Assert.Single(dungeon.Blessings.ActiveBlessings, active => active.Model.StaticModel.Id == taken);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The reroll's price is written as the game's short numbers are.</summary>
+    [Theory]
+    [InlineData(2, "Reroll: 2 eyes")]
+    [InlineData(1500, "Reroll: 1,500 eyes")]
+    [InlineData(123456, "Reroll: 123.4 k eyes")]
+    public void The_reroll_s_price_reads_as_a_short_number(int cost, string caption)
+    {
+        _world.Started();
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", false, 3, 1, () => cost), null);
+        _screen.StepUntil(() => _screen.TryFind(BlessingSelectionPopup.RerollButtonName) != null, "the priced reroll");
+        Assert.Contains(caption, _screen.TextsWithin(BlessingSelectionPopup.RerollButtonName));
     }
 
     /// <summary>A paid reroll spends the showing's last one: its button goes, and the monster eyes it cost leave the bar with it.</summary>
@@ -1352,5 +1412,27 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(health, _world.Hero("WARRIOR").Model.HealthPercentage, 3);
         Assert.True(_screen.Controller<DungeonMenuController>().Menu.IsVisible);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The game's video offers: a video ready unless told otherwise; a watched one ends at once.</summary>
+    private sealed class VideosStandIn : IUIVideosService
+    {
+        public bool HasNoAds { get; set; }
+
+        public bool HasVideo { get; set; } = true;
+
+        public bool HasNoAdsVisible => false;
+
+        public List<string> Watched { get; } = [];
+
+        public void WatchVideo(string context, IUIVideoEventsListener listener)
+        {
+            Watched.Add(context);
+            listener.OnVideoWatched();
+        }
+
+        public void IncreaseSkippedVideosCounter()
+        {
+        }
     }
 }

@@ -26,6 +26,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BlessingSelectionPopup);
     public const string ItemPrefix = "BlessingItem_";
     public const string ConfirmButtonName = "BlessingConfirmButton";
+    public const string VideoConfirmButtonName = "BlessingVideoButton";
     public const string RerollButtonName = "BlessingRerollButton";
     public const string CancelVideoButtonName = "BlessingCancelVideoButton";
 
@@ -52,6 +53,10 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     private IReadOnlyList<BlessingSelectionItemUIModel> _shownItems = [];
     private DuskwoldButtonBase? _confirmButton;
     private Text? _confirmCaption;
+    /// <summary>A video offer's confirm: the rewarded-video button, its look following the video's readiness.</summary>
+    public VideoButton? VideoButton { get; private set; }
+    private Text? _videoCaption;
+    private bool _hasSelection;
     private DuskwoldButtonBase? _rerollButton;
     private Text? _rerollCaption;
     private DuskwoldButtonBase? _cancelVideoButton;
@@ -65,6 +70,8 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public event Action<string>? ItemTapped;
     public event Action? ConfirmTapped;
     public event Action? RerollTapped;
+    /// <summary>The video of a video offer was watched to its end.</summary>
+    public event Action? VideoWatched;
     public event Action? CancelVideoTapped;
 
     /// <summary>A taken blessing's receive is playing; the popup is done when it ends.</summary>
@@ -84,6 +91,9 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         popup._buttonsGroup = buttons.AddComponent<CanvasGroup>();
         popup._received = UiKit.Stretch(UiKit.Child(content, ReceivedName));
         popup._confirmButton = Bottom(buttons, ConfirmButtonName, ButtonStyle.Confirm, new Vector2(220f, 90f), new Vector2(420f, 130f), out popup._confirmCaption);
+        popup.VideoButton = VideoButton.Create(buttons, VideoConfirmButtonName, "", Vector2.Zero, new Vector2(420f, 130f));
+        AtBottom(popup.VideoButton, new Vector2(220f, 90f));
+        popup._videoCaption = popup.VideoButton.SceneObject.Find("Face/Content/VideoAvailable/Label")!.GetComponent<Text>()!;
         popup._rerollButton = Bottom(buttons, RerollButtonName, ButtonStyle.Premium, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._rerollCaption);
         popup._cancelVideoButton = Bottom(buttons, CancelVideoButtonName, ButtonStyle.Danger, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._cancelVideoCaption);
         return frame.Root;
@@ -95,10 +105,15 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     private static DuskwoldButtonBase Bottom(SceneObject content, string name, ButtonStyle style, Vector2 at, Vector2 size, out Text caption)
     {
         var button = GameKit.Button<DuskwoldButtonBase>(content, name, "", style, Vector2.Zero, size);
-        button.SceneObject.RectTransform.AnchorMin = button.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        button.SceneObject.RectTransform.AnchoredPosition = at;
+        AtBottom(button, at);
         caption = button.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>()!;
         return button;
+    }
+
+    private static void AtBottom(DuskwoldButtonBase button, Vector2 at)
+    {
+        button.SceneObject.RectTransform.AnchorMin = button.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        button.SceneObject.RectTransform.AnchoredPosition = at;
     }
 
     /// <summary>The offer drawn; <paramref name="newOffer"/> brings its cards in one after another (a selection only redraws them).</summary>
@@ -121,8 +136,15 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         // a video offer's reroll takes a row of its own above the video's two buttons
         var secondRow = showReroll && cancelVideo;
         Frame.SetPanelHeight(PanelHeight(items.Count, secondRow));
+        _hasSelection = selectedId != null;
+        // a free offer is taken with the plain confirm, a video offer with the rewarded-video button
+        _confirmButton!.SceneObject.SetActive(!model.IsVideo);
         _confirmCaption!.Value = captions.Confirm;
-        _confirmButton!.Interactable = selectedId != null;
+        _confirmButton.Interactable = _hasSelection;
+        VideoButton!.SceneObject.SetActive(model.IsVideo);
+        _videoCaption!.Value = captions.Confirm;
+        if (model.IsVideo)
+            RefreshVideoButton(0f);
         _rerollCaption!.Value = captions.Reroll;
         _rerollButton!.SceneObject.SetActive(showReroll);
         _rerollButton.SceneObject.RectTransform.AnchoredPosition = secondRow ? new Vector2(0f, 90f + SecondRow) : new Vector2(-230f, 90f);
@@ -174,6 +196,22 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         return card.SceneObject;
     }
 
+    /// <summary>The video's readiness may change while the offer is open: the button's look follows it each frame.</summary>
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_model is { IsVideo: true })
+            RefreshVideoButton(deltaTime);
+    }
+
+    /// <summary>Usable only with a blessing marked, and then as the video's readiness allows.</summary>
+    private void RefreshVideoButton(float deltaTime)
+    {
+        VideoButton!.Tick(deltaTime);
+        if (!_hasSelection)
+            VideoButton.Interactable = false;
+    }
+
     public override void OnAndroidBackButtonClicked()
     {
     }
@@ -184,7 +222,11 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         Subscriptions.Listen(_confirmButton?.onClick, OnConfirm);
         Subscriptions.Listen(_rerollButton?.onClick, OnReroll);
         Subscriptions.Listen(_cancelVideoButton?.onClick, OnCancelVideo);
+        Subscriptions.On(() => VideoButton?.SubscribeToEvents(), () => VideoButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(VideoButton?.onVideoWatched, OnVideoWatched);
     }
+
+    private void OnVideoWatched() => VideoWatched?.Invoke();
 
     private void OnConfirm() => ConfirmTapped?.Invoke();
 

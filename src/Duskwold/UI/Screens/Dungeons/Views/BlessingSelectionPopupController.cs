@@ -1,4 +1,4 @@
-using System.Globalization;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Audio.Domain;
@@ -17,7 +17,7 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// hides when that has played. A second confirm meanwhile takes nothing more. The caller is answered when the popup
 /// has hidden.
 /// </summary>
-public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu) : DuskwoldMenuController<BlessingSelectionPopup>(menu), IUIVideoEventsListener
+public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu) : DuskwoldMenuController<BlessingSelectionPopup>(menu)
 {
     public const string VideoContext = "DungeonBlessing";
 
@@ -25,6 +25,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
     [Inject] private IDungeonsUIService _dungeons = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private ICurrencyUIService _currencies = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
     [Inject(Optional = true)] private ISoundService? _sound = null;
@@ -58,6 +59,15 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         ShowMenu();
     }
 
+    protected override void InitializeInternal()
+    {
+        menu.VideoButton!.Videos = _videos;
+        menu.VideoButton.SetContext(VideoContext);
+        menu.VideoButton.Initialize();
+    }
+
+    protected override void DisposeInternal() => menu.VideoButton!.Dispose();
+
     protected override void PostShowInternal() => _dungeons.OnBlessingSelectionShown(_model?.IsVideo == true);
 
     private void Paint(bool newOffer = false)
@@ -65,7 +75,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         if (_model is not { } model)
             return;
         var cost = model.NextDungeonRerollCost;
-        var reroll = cost < 1 ? _texts.Ui("UI_REROLL") : _texts.UiFormat("UI_REROLL_COST", cost.ToString(CultureInfo.InvariantCulture));
+        var reroll = cost < 1 ? _texts.Ui("UI_REROLL") : _texts.UiFormat("UI_REROLL_COST", _prettifier.ToShortNumber(cost, 2));
         menu.SetData(_texts.Ui("UI_BLESSING_SELECTION_TITLE"), model, _items, _selectedId, _rerolls < model.MaxRerolls,
             (_texts.Ui(model.IsVideo ? "UI_WATCH_VIDEO" : "UI_ACCEPT"), reroll, _texts.Ui("UI_CANCEL")),
             !_paying && (cost < 1 || _currencies.CanAffordCurrency(BlessingSelectionPopupUIModel.RerollCurrency, cost)), _videos?.HasNoAds != true, newOffer);
@@ -77,6 +87,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         Subscriptions.On(() => menu.ConfirmTapped += OnConfirm, () => menu.ConfirmTapped -= OnConfirm);
         Subscriptions.On(() => menu.RerollTapped += OnReroll, () => menu.RerollTapped -= OnReroll);
         Subscriptions.On(() => menu.CancelVideoTapped += OnCancelVideo, () => menu.CancelVideoTapped -= OnCancelVideo);
+        Subscriptions.On(() => menu.VideoWatched += OnVideoWatched, () => menu.VideoWatched -= OnVideoWatched);
     }
 
     private void OnItem(string id)
@@ -87,25 +98,9 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         Paint();
     }
 
-    private void OnConfirm()
-    {
-        if (_exiting || _selectedId == null || _model == null)
-            return;
-        if (_model.IsVideo && _videos != null)
-            _videos.WatchVideo(VideoContext, this);
-        else
-            Receive(free: !_model.IsVideo);
-    }
+    private void OnConfirm() => Receive(free: true);
 
-    public void OnVideoWatched() => Receive(free: false);
-
-    public void OnVideoCanceled()
-    {
-    }
-
-    public void OnVideoError()
-    {
-    }
+    private void OnVideoWatched() => Receive(free: false);
 
     private void Receive(bool free)
     {
