@@ -324,12 +324,12 @@ public class UISystem : SceneComponent
     {
     }
 
-    /// <summary>Taps on the UI wait while a menu moves: the one coming in listens only once it is in, and what lies
-    /// under one that goes has the focus back only once it has gone.</summary>
     /// <summary>Whether a menu is coming in or going out: from the command that moves it (a hide takes the menu off
     /// the stack at once, before its first frame plays) until it has come to rest.</summary>
     public bool IsAnyMenuMoving => _moving.Count > 0;
 
+    /// <summary>Taps on the UI wait while a menu moves: the one coming in listens only once it is in, and what lies
+    /// under one that goes has the focus back only once it has gone.</summary>
     private void SetMoving(Menu menu, bool moving)
     {
         if (moving)

@@ -61,14 +61,14 @@ public static class MainScreensBuilder
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
 
-    /// <summary>The buttons a menu's footer settings may list on the secondary bar: footer id (the menu it opens), icon
-    /// and caption. A settings list longer than the slots loses its last ids.</summary>
-    public static readonly (string Id, string Icon, string Caption)[] SubNavigationButtons =
+    /// <summary>The buttons a menu's footer settings may list on the secondary bar: footer id (the menu it opens), icon,
+    /// caption and the rule of its badge, if it has one. A settings list longer than the slots loses its last ids.</summary>
+    public static readonly (string Id, string Icon, string Caption, Action<SceneObject>? Badge)[] SubNavigationButtons =
     [
-        ("HERO_LIST", HudIcons.Heroes, "Heroes"),
-        ("INVENTORY", HudIcons.Shop, "Inventory"),
-        ("WITCH_DECK", "icon_reward_arcane", "Witch deck"),
-        ("COLLECTIONS_LIST", "icon_chest_probabilities_card_collection", "Collections"),
+        ("HERO_LIST", HudIcons.Heroes, "Heroes", Badges.Rule<HeroesIndicatorConditions>),
+        ("INVENTORY", HudIcons.Shop, "Inventory", null),
+        ("WITCH_DECK", "icon_reward_arcane", "Witch deck", null),
+        ("COLLECTIONS_LIST", "icon_chest_probabilities_card_collection", "Collections", Badges.Rule<CollectionsIndicatorConditions>),
     ];
 
     public const int SubNavigationSlots = 4;
@@ -301,7 +301,7 @@ public static class MainScreensBuilder
         var reserve = UiKit.Child(secondary, "ButtonsReserve");
         reserve.SetActive(false);
         bar.ButtonsReserve = reserve;
-        foreach (var (id, icon, caption) in SubNavigationButtons)
+        foreach (var (id, icon, caption, badge) in SubNavigationButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(reserve, FooterSecondaryBarWidget.ObjectName(id), icon, caption, Vector2.Zero, SubNavigationButtonSize);
             var selected = UiKit.Stretch(UiKit.Child(button.SceneObject, "Selected"));
@@ -313,13 +313,9 @@ public static class MainScreensBuilder
             var widget = OpenMenuButtonWidget.On(button, id, caption);
             widget.SelectedImage = selected;
             selected.SetActive(false);
-            if (id == "HERO_LIST")
+            if (badge != null)
             {
-                badges.Add(Badges.On<HeroesIndicatorConditions>(button.SceneObject, SubNavigationButtonSize));
-            }
-            else if (id == "COLLECTIONS_LIST")
-            {
-                badges.Add(Badges.On<CollectionsIndicatorConditions>(button.SceneObject, SubNavigationButtonSize));
+                badges.Add(Badges.On(button.SceneObject, SubNavigationButtonSize, badge));
             }
 
             bar.Buttons.Add(new FooterSecondaryBarWidget.SubNavigationButton(id, widget));
