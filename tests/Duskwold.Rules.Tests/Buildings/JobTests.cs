@@ -229,6 +229,34 @@ public class JobTests
         Assert.Equal(1, controller.ProduceResources("p"));
     }
 
+    /// <summary>
+    /// The two job queries record only while they have something to report: a pending job leaves a success record of
+    /// the query, a finished job (completion) or an overdue one (time left) leaves the earlier record in place.
+    /// </summary>
+    [Fact]
+    public void Job_queries_record_a_pending_job_and_leave_the_record_of_a_finished_one()
+    {
+        var controller = WithMainBuilding(Template("T", [60], wood: [100], caps: [1]));
+        controller.Hold(("wood", 100));
+        Assert.True(controller.Create("t", "T"));
+        var placing = controller.lastOperation;
+
+        controller.UpdateTime(30);
+        Assert.False(controller.CheckBuildCompletion("t"));
+        var pending = controller.lastOperation!;
+        Assert.NotSame(placing, pending);
+        Assert.Equal((true, 200, 30, "t", "T", 0, 0), (pending.success, pending.errorCode, pending.time,
+            pending.buildingDataId, pending.buildingTemplateId, pending.resources.Count, pending.xp));
+        Assert.Equal(30, controller.CalculateBuildRemainingTime("t", 0));
+        Assert.NotSame(pending, controller.lastOperation);
+
+        controller.UpdateTime(61);
+        var before = controller.lastOperation;
+        Assert.True(controller.CheckBuildCompletion("t"));
+        Assert.Equal(0, controller.CalculateBuildRemainingTime("t", 0));
+        Assert.Same(before, controller.lastOperation);
+    }
+
     [Theory]
     [InlineData(5, 90)]
     [InlineData(-3, 30)]

@@ -2,6 +2,7 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 using Duskwold.Server.Settings;
+using Duskwold.Tests.Framework;
 
 namespace Duskwold.Tests.Server;
 
@@ -135,6 +136,48 @@ public class StaticModelTests
 
         Assert.True(model.UseBundleInCache(target, "b1", Md5(Bundle)));
         Assert.False(model.UseBundleInCache(target, "b2", Md5(Bundle)));
+    }
+
+    /// <summary>A cached text that no longer has the checksum it was stored under is not used: the login downloads
+    /// a fresh bundle.</summary>
+    [Fact]
+    public void A_cached_bundle_whose_text_no_longer_matches_the_checksum_is_rejected()
+    {
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler(), builtInBundles: new AskedBundles(null));
+        var model = harness.Resolve<IGameStaticModel>();
+        var target = new Target(model);
+        Assert.True(model.SetAndSave(target, "b1", Md5(Bundle), Bundle));
+        const string changed = """{"gameData":{"resources":{"wood":{"id":"wood"}}}}""";
+        harness.Preferences.SetString("gdf", changed);
+
+        using var log = new LogCapture();
+        Assert.False(model.UseBundleInCache(target, "b1", Md5(Bundle)));
+
+        Assert.Equal(["GameData cache file wrong CRC. Local=" + Md5(changed) + " Remote=" + Md5(Bundle) + " Requesting a new file."],
+            log.Errors);
+        Assert.False(model.TryGetResource("wood", out _));
+    }
+
+    [Fact]
+    public void Clear_leaves_every_table_empty()
+    {
+        var text = BuiltInText();
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler(), builtInBundles: new AskedBundles(text));
+        var model = (DuskwoldGameStaticModel)harness.Resolve<IGameStaticModel>();
+        Assert.True(model.UseBundleInCache(new Target(model), BuiltInBundle, Md5(text)));
+        IEnumerable<string>[] tables() =>
+        [
+            model.Crcs, model.InApps, model.InGames, model.Resources, model.Characters, model.Levelings, model.Items,
+            model.Buildings, model.Inventories, model.Configurations, model.GachaSpins, model.Bundles, model.Arenas,
+            model.QuestGroups, model.Quests, model.Chests,
+        ];
+        Assert.Contains(tables(), table => table.Any());
+
+        model.Clear();
+
+        Assert.All(tables(), Assert.Empty);
+        Assert.Null(model.GetPremiumResourceId());
+        Assert.Empty(model.GetResourcesArray());
     }
 
     [Fact]
