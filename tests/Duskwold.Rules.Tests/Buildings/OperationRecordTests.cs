@@ -52,6 +52,36 @@ public class OperationRecordTests
         Assert.Null(controller.lastOperation);
     }
 
+    /// <summary>Steps on a template that needs a builder, 100 wood in 10 s then 200 wood in 20 s, from 300 wood, 2 gems and
+    /// 1 builder: each step's clock, the operation and the stock after it (wood, gems, builders).</summary>
+    public static TheoryData<string, (int clock, Func<BuildingsController, bool> step, int wood, int gems, int builders)[]> FreeSteps => new()
+    {
+        { "placing", [(0, c => c.Create("t", "T", false), 300, 2, 0), (10, c => c.FinishBuild("t"), 300, 2, 1)] },
+        { "placing instantly", [(0, c => c.CreateInstantly("t", "T", false), 300, 2, 1)] },
+        { "levelling up", [(0, c => c.CreateInstantly("t", "T", false), 300, 2, 1), (0, c => c.Build("t", 1, false), 300, 2, 0),
+            (20, c => c.FinishBuild("t"), 300, 2, 1)] },
+        { "levelling up instantly", [(0, c => c.CreateInstantly("t", "T", false), 300, 2, 1), (0, c => c.BuildInstantly("t", 1, false), 300, 2, 1)] },
+        { "finishing a paid job instantly", [(0, c => c.CreateInstantly("t", "T", false), 300, 2, 1), (0, c => c.Build("t", 1), 100, 2, 0),
+            (10, c => c.FinishBuildInstantly("t", false), 100, 2, 1)] },
+    };
+
+    /// <summary>Without spending, no cost or premium is checked or taken, while the worker is still taken by a job and
+    /// given back when it ends.</summary>
+    [Theory]
+    [MemberData(nameof(FreeSteps))]
+    public void Without_spending_only_the_worker_moves(string _, (int clock, Func<BuildingsController, bool> step, int wood, int gems, int builders)[] steps)
+    {
+        var controller = WithMainBuilding(Template("T", [10, 20], wood: [100, 200], worker: "builder"));
+        controller.Hold(("wood", 300), ("gems", 2), ("builder", 1));
+
+        foreach (var (clock, step, wood, gems, builders) in steps)
+        {
+            controller.UpdateTime(clock);
+            Assert.True(step(controller));
+            Assert.Equal((wood, gems, builders), (controller.Held("wood"), controller.Held("gems"), controller.Held("builder")));
+        }
+    }
+
     [Fact]
     public void A_refusal_with_recording_off_still_replaces_the_record_and_a_success_leaves_it()
     {
