@@ -454,6 +454,40 @@ public sealed class CastleScenePlaythroughTests
         Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Exception]", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A battle fought from the castle takes the screen to its own context, where the castle's screen hears no change
+    /// of the purse; its end puts the castle back (the way in without its transition, the castle phase still on), and
+    /// the rooms' indicators look again at once.
+    /// </summary>
+    [Fact]
+    public async Task The_rooms_indicators_look_again_when_the_castle_comes_back_after_a_battle()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var castle = tour.Game<ICastleSystem>()!;
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var research = tour.Game<ICastleImprovementsSystem>()!.Find("THRONE_BUILDERS")!;
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
+            MoveFrames, "the castle on screen with its room indicators");
+        var castleScreen = (CastleMainMenu)ui.MainMenu!;
+        var throne = castleScreen.Plates[CastleConstants.THRONE_ROOM_ID];
+        Assert.Equal(eCastleRoomWorldIndicatorState.BUILT, throne.State);
+
+        // the battle's screens take the castle's place; the research's price is won meanwhile
+        ui.SwapUIContext(Duskwold.Framework.Shared.Vocabulary.MenuConstants.UI_CONTEXT_BATTLE, false);
+        tour.Game<ICurrencyService>()!.Add("gold", research.NextLevelCosts.Single().Value);
+        tour.Step(5);
+        ui.HideAllMenusInstantly();
+        var back = castle.EnterCastleCity(true, CancellationToken.None);
+        tour.StepUntil(() => back.IsCompleted, 120, "the castle back after the battle");
+        Assert.True(await back, "the castle entered again");
+        Assert.Same(castleScreen, ui.MainMenu);
+        Assert.Equal(eCastleRoomWorldIndicatorState.UPGRADE_AVAILABLE, throne.State);
+        Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
     /// <summary>Into the castle by its button, the throne room's plate over its room, its panel opened and closed, and
     /// back to the village.</summary>
     private static void EnterAndLeaveTheCastle(CityTour tour)

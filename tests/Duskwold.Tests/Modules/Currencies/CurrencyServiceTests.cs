@@ -149,9 +149,13 @@ public sealed class CurrencyServiceTests
         world.Currencies.Add("ruby", 3, true, "Chest", "c1");
         world.Currencies.Add("rare_chest", 1);
         world.Currencies.Subtract("monster_eye", 5);
+        // beyond what an event can carry: added, not reported
+        world.Currencies.Add("monster_eye", 2_147_483_648d);
+        world.Currencies.Add("monster_eye", 2_147_483_647d);
         var events = world.Analytics.Events.Cast<ResourceEvent>()
-            .Select(e => $"{e.OperationType} {e.ResourceType} {e.ResourceAmount} {e.ItemType}").ToList();
-        Assert.Equal(["Addition jewels 3 Chest", "Addition chests 1 ", "Substraction monster_eye 5 "], events);
+            .Select(e => $"{e.OperationType} {e.ResourceType} {e.ResourceAmount.ToString(CultureInfo.InvariantCulture)} {e.ItemType}").ToList();
+        Assert.Equal(["Addition jewels 3 Chest", "Addition chests 1 ", "Substraction monster_eye 5 ", "Addition monster_eye 2.1474836E+09 "], events);
+        Assert.Equal(2_147_483_648d + 2_147_483_647d, world.Currencies.Get("monster_eye"));
     }
 
     [Theory]

@@ -87,6 +87,11 @@ public sealed class PremiumCurrencyTests : IAsyncLifetime
         Assert.Equal([$"error {before} gems"], _events.Lines);
         Assert.False(Currencies.CanAffordGems(before + 1, out var missing));
         Assert.Equal(1, missing);
+        Assert.True(Currencies.CanAffordGems(before - 30, out missing));
+        Assert.Equal(-30, missing);
+        // a gem price is whole: the fraction of one is dropped
+        Assert.True(Currencies.CanAfford("gems", before + 0.9));
+        Assert.False(Currencies.CanAfford("gems", before + 1));
         Assert.True(Spend(1));
         Assert.Equal(before - 1, Currencies.GetGems());
     }

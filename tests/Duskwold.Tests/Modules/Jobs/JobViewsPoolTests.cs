@@ -29,7 +29,7 @@ public sealed class JobViewsPoolTests
         var view = Assert.IsType<ProgressJobView>(pool.Spawn("progress"));
         Assert.True(view.SceneObject.ActiveSelf);
         Assert.Null(pool.Spawn("timer"));
-        Assert.Contains("#JOBS# could not find pool for type = timer", lines);
+        Assert.Contains("could not find pool for type = timer", lines);
     }
 
     [Fact]

@@ -85,6 +85,11 @@ public sealed class CastleCityService : ICastleCityService
             {
                 _camera.ZoomTo(MoveZoomFactor, 0f);
             }
+            if (Castle.IsCastlePhase)
+            {
+                // back from a battle or a raid fought from the castle: its screen heard none of what changed meanwhile
+                _castleScreens?.RefreshRoomIndicators();
+            }
             _screens.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, false);
             Vips.DismissVipsInstantly();
             entered = true;

@@ -49,7 +49,7 @@ public sealed class JobViewsPool : IJobViewsPool
     private Pool? Find(string type)
     {
         if (_pools.TryGetValue(type, out var pool)) return pool;
-        _log.Error("#JOBS# could not find pool for type = " + type);
+        _log.Error("could not find pool for type = " + type);
         return null;
     }
 
