@@ -95,6 +95,27 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>A hero card's press frees the hero through the heroes' service with the shop offered (a resting hero's
+    /// gems for its rest may be short) and deploys it once freed; at the battle's hero limit it only warns.</summary>
+    [Fact]
+    public void A_hero_is_freed_for_the_field_with_the_shop_offered_and_at_the_limit_only_warned()
+    {
+        OpenMenu();
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+
+        Assert.Equal(["TrySelectHero(WARRIOR, allowShopNavigation: True)"], _battle.Journal.Where(j => j.StartsWith("TrySelectHero", StringComparison.Ordinal)));
+        Assert.Equal(1, _battle.Visual.ArmyA!.GetTotalUnitCount("HERO_WARRIOR"));
+        Assert.False(Screen.Resolve<IBattlesUIService>().CanDeployMoreHeroes);
+        Assert.Null(Screen.TryFind(BattleMenu.MaxHeroesWarningName));
+        // a press that reaches the menu at the limit (a card not yet redrawn as deployed)
+        Screen.Controller<BattleMenuController>().OnUnitDeployedButtonClicked("WARRIOR", true);
+        Screen.Step();
+        Assert.NotNull(Screen.TryFind(BattleMenu.MaxHeroesWarningName));
+        Assert.Single(_battle.Journal, j => j.StartsWith("TrySelectHero", StringComparison.Ordinal));
+    }
+
     /// <summary>The event battle's enemy, placed as the field is set up: from the middle column outwards, one stack a
     /// cell and each as large as the unit allows; a unit listed twice tops up its earlier stack.</summary>
     [Theory]
