@@ -82,6 +82,29 @@ public sealed class PointsOfInterestSystemTests
         Assert.True(adventure.Claim());
     }
 
+    /// <summary>An expedition's start frees a hero still on the adventure (a fault, logged) before sending the new one;
+    /// a resting hero is not sent, so the expedition goes alone at the castle's speed; finishing early asks for one on
+    /// its way.</summary>
+    [Fact]
+    public void A_start_frees_a_hero_left_on_the_adventure_a_resting_hero_stays_home_and_only_an_expedition_finishes_early()
+    {
+        using var world = new PointsOfInterestWorld();
+        world.Dungeons.Castle.Bonuses[eBonusType.KINGDOM_POI_SPEED_BONUS] = 0.25f;
+        var adventure = world.Activated();
+        adventure.Complete();
+        Assert.Contains("could not accelerate POI with id = ADV, should be in state InProgress but found Active ", world.Dungeons.Lines);
+        Assert.Equal(ePointOfInterestState.Active, adventure.Model.State);
+
+        world.Dungeons.Heroes.System.Assign("CLERIC", eHeroAssignment.Adventure, "ADV");
+        world.Dungeons.Hero("WARRIOR").StartResting();
+        adventure.Start("OPT_STRENGTH", "WARRIOR");
+
+        Assert.Contains("#POI# There was a previous assigned hero CLERIC and this is not correct", world.Dungeons.Lines);
+        Assert.False(world.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, "ADV", out _));
+        Assert.False(world.Dungeons.Hero("CLERIC").Model.IsResting);
+        Assert.Equal((ePointOfInterestState.InProgress, 240f), (adventure.Model.State, adventure.AdventureModel.TotalTime));
+    }
+
     [Theory]
     [InlineData("ADV", 3, 70)]
     [InlineData("ADV", 200, 1000)]

@@ -89,9 +89,11 @@ public sealed class BattleScreensFixture : IDisposable
                 log.Answers[nameof(IHeroesUIModelsService.GetHeroPortrait)] = args => "icon_hero_" + ((string)args[0]!).ToLowerInvariant();
                 log.Answers[nameof(IHeroesUIModelsService.GetHeroNameLocalized)] = args => (string)args[0]!;
             })).AsSingle();
-            // the hero is free at once: its release is the heroes' screens' to show
+            // the hero is free at once: its release is the heroes' screens' to show; the journal keeps whether the
+            // shop may be offered on the way
             c.BindInstance(CallLog.Create<IHeroesUIService>(Journal, log => log.Answers[nameof(IHeroesUIService.TrySelectHero)] = args =>
             {
+                Journal.Add(nameof(IHeroesUIService.TrySelectHero) + "(" + args[0] + ", allowShopNavigation: " + args[2] + ")");
                 ((Action)args[1]!)();
                 return null;
             })).AsSingle();

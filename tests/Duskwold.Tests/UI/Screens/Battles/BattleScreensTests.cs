@@ -95,6 +95,55 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>The speed button keeps its label (and logs) for a speed it does not offer, goes on from its own option,
+    /// and takes no press once the fight is over.</summary>
+    [Fact]
+    public void The_speed_button_keeps_its_label_for_a_speed_it_does_not_offer_and_takes_no_press_once_the_fight_is_over()
+    {
+        OpenMenu();
+        var visual = _battle.Visual;
+        string SpeedLabel() => VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleMenu.SpeedButtonName, "Label").Text ?? "";
+        Screen.Tap(BattleMenu.AutoDeployButtonName);
+        Screen.Step(2);
+        Screen.Resolve<IBattlesUIService>().SetBattleTimescale(3f);
+
+        Screen.Tap(BattleMenu.StartButtonName);
+        Screen.Step(2);
+        Assert.Equal(3f, visual.Timescale);
+        Assert.Contains(Screen.Problems, p => p.Contains("could not find any mode that matches speed = 3", StringComparison.Ordinal));
+        Assert.Equal("x1", SpeedLabel());
+        Screen.Tap(BattleMenu.SpeedButtonName);
+        Assert.Equal((2f, "x2"), (visual.Timescale, SpeedLabel()));
+
+        Screen.StepUntil(() => visual.Phase == eBattlePhase.Finished, "the end of the fight", 60 * 240);
+        var speed = Screen.Find(BattleMenu.SpeedButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        var timescale = visual.Timescale;
+        speed.onClick.Invoke();
+        Assert.Equal(timescale, visual.Timescale);
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>A hero card's press frees the hero through the heroes' service with the shop offered (a resting hero's
+    /// gems for its rest may be short) and deploys it once freed; at the battle's hero limit it only warns.</summary>
+    [Fact]
+    public void A_hero_is_freed_for_the_field_with_the_shop_offered_and_at_the_limit_only_warned()
+    {
+        OpenMenu();
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+
+        Assert.Equal(["TrySelectHero(WARRIOR, allowShopNavigation: True)"], _battle.Journal.Where(j => j.StartsWith("TrySelectHero", StringComparison.Ordinal)));
+        Assert.Equal(1, _battle.Visual.ArmyA!.GetTotalUnitCount("HERO_WARRIOR"));
+        Assert.False(Screen.Resolve<IBattlesUIService>().CanDeployMoreHeroes);
+        Assert.Null(Screen.TryFind(BattleMenu.MaxHeroesWarningName));
+        // a press that reaches the menu at the limit (a card not yet redrawn as deployed)
+        Screen.Controller<BattleMenuController>().OnUnitDeployedButtonClicked("WARRIOR", true);
+        Screen.Step();
+        Assert.NotNull(Screen.TryFind(BattleMenu.MaxHeroesWarningName));
+        Assert.Single(_battle.Journal, j => j.StartsWith("TrySelectHero", StringComparison.Ordinal));
+    }
+
     /// <summary>The event battle's enemy, placed as the field is set up: from the middle column outwards, one stack a
     /// cell and each as large as the unit allows; a unit listed twice tops up its earlier stack.</summary>
     [Theory]

@@ -210,6 +210,28 @@ public sealed class HeroScreensTests
         Assert.Equal("Common", screen.Find("RarityLabel").Text);
     }
 
+    /// <summary>A hero found while the roster is open keeps its card's place among the undiscovered until the roster
+    /// shows again, and its card's next refresh draws it owned: in full colour, on its rarity, with its level and stars.</summary>
+    [Fact]
+    public void A_hero_found_while_the_roster_is_open_shows_owned_on_its_card_s_next_refresh()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var common = Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller.Create().GetAssociatedColor("hero_rarity_bg_common");
+        world.Unlocked();
+        screens.OpenRoster();
+
+        world.Unlocked("CLERIC");
+        screen.Step();
+
+        var cleric = Roster(screen).CardWidgets.Single(c => c.HeroId == "CLERIC");
+        Assert.Equal(1, Roster(screen).CardWidgets.IndexOf(cleric));
+        var portrait = cleric.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: false).Single(i => i.SceneObject.Name == "Portrait");
+        Assert.Equal((0f, Duskwold.Engine.Color.White), (portrait.Desaturation, portrait.Color));
+        Assert.Equal(common, cleric.RarityBg!.Color);
+        Assert.Contains("Level 1", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
+    }
+
     /// <summary>A hero's shield stands on its rarity's colour; one not found yet, or away where it cannot come from, on grey.</summary>
     [Fact]
     public void A_hero_s_shield_stands_on_its_rarity_colour_and_on_grey_while_it_cannot_come()

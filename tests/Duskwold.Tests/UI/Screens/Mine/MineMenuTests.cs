@@ -166,6 +166,28 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal(["Items/Mine"], _screen.ShopVisits);
     }
 
+    /// <summary>A tap where the held pickaxe cannot work calls for more only when none is left: on a revealed cell
+    /// once the last pickaxe is spent (the pickaxe stays held), and never on a hidden cell while one is left.</summary>
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 1, false)]
+    public void A_tap_where_the_held_pickaxe_cannot_work_offers_more_only_when_none_is_left(int pickaxes, int row, bool offered)
+    {
+        _screen.World.Tools[eToolType.PICKAXE] = pickaxes;
+        _screen.Open();
+        _screen.Tap(_screen.CellCentre(0, 2));
+        _screen.Seconds(1);
+        Assert.Equal(pickaxes - 1, _screen.World.Tools[eToolType.PICKAXE]);
+        Assert.False(_screen.Shows(MineNotEnoughToolsPopup.PopupName));
+        Assert.False(_screen.Container.Resolve<IUIMineService>().CanUseToolOnCell(eToolType.PICKAXE, row, 3));
+
+        _screen.Tap(_screen.CellCentre(row, 3));
+
+        Assert.Equal(offered, _screen.Shows(MineNotEnoughToolsPopup.PopupName));
+        Assert.Equal(pickaxes - 1, _screen.World.Tools[eToolType.PICKAXE]);
+        Assert.False(_screen.Menu.IsLocked);
+    }
+
     [Fact]
     public void The_dwarfs_offer_leads_to_the_shops_managers_until_they_are_hired()
     {

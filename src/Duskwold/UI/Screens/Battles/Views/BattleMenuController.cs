@@ -106,11 +106,12 @@ public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuControll
             menu.ShowMaxHeroesDeployedWarning();
             return;
         }
+        // a resting hero's rest may be skipped for gems: when they are short, the shop is offered
         _heroesUIService.TrySelectHero(id, () =>
         {
             _battlesUIService.DeployHero(id);
             RefreshStartBattleButton();
-        });
+        }, allowShopNavigation: true);
     }
 
     public void OnUnitRemovedButtonClicked(string id, bool isHero)

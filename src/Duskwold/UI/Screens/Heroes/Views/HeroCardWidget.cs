@@ -64,17 +64,18 @@ public sealed class HeroCardWidget : HeroTileWidget
     {
         HeroId = model.HeroId;
         UiKit.Named(Portrait!, model.HeroPortrait, slice: false);
+        Refresh(model);
+    }
+
+    /// <summary>Re-reads what a hero's step changes: owned or not, level, stars, fragments and the markers, so a hero
+    /// found while the roster is open is drawn owned on its card's next refresh.</summary>
+    public void Refresh(IHeroUIModel model)
+    {
         // a hero not yet owned is drawn in grey, never in full colour beside the owned ones
         Portrait!.Color = model.IsUnlocked ? Duskwold.Engine.Color.White : UiPalette.Disabled;
         Portrait.Desaturation = model.IsUnlocked ? 0f : 1f;
         Face!.Color = model.IsUnlocked ? UiPalette.ParchmentLight : UiPalette.ParchmentDark;
         ShowRarity(model, model.IsUnlocked);
-        Refresh(model);
-    }
-
-    /// <summary>Re-reads what a hero's step changes: level, stars, fragments and the marker.</summary>
-    public void Refresh(IHeroUIModel model)
-    {
         Set(NameLabel, model.NameLocalized);
         Set(LevelLabel, model.IsUnlocked ? model.LevelLocalized : "");
         _stars!.SetData(model.IsUnlocked ? model.Stars : null);

@@ -120,21 +120,21 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
     }
 
     /// <summary>A tap with a tool held uses it here when it may be used (on the cell a drag that began here ended
-    /// on, else on this one); otherwise, without a pickaxe left, the popup offers more.</summary>
+    /// on, else on this one); otherwise, without a pickaxe left (the last one spent while it stays held), the popup
+    /// offers more.</summary>
     public void OnPointerUp(PointerEventData eventData)
     {
         if (_drag.HeldTool is { } tool)
         {
             var slot = _drag.CellUnder ?? (Model != null ? this : null);
-            if (slot != null && _uiMineService.CanUseToolOnCell(tool, slot.Row, slot.Column))
+            if (slot == null)
             {
-                Listener?.OnMineToolUsed(tool, slot);
                 return;
             }
 
-            // a tap on a cell the tool cannot work is no call for more pickaxes
-            if (_drag.CellUnder == null)
+            if (_uiMineService.CanUseToolOnCell(tool, slot.Row, slot.Column))
             {
+                Listener?.OnMineToolUsed(tool, slot);
                 return;
             }
         }
