@@ -224,7 +224,7 @@ public sealed class MainScreenPlaythroughTests
     /// <summary>
     /// The castle opens by its variant's rule. The server's legacy castle, which opens from the third village, keeps
     /// the first village's castle shut: its footer button greyed and deaf, and the other ways in (the castle, a room)
-    /// answered with the "not yet" popup and nothing moved. The game's own castle, which opens once
+    /// answered with the "not yet" popup and nothing moved, and no tithe counted down. The game's own castle, which opens once
     /// its throne room stands, as it does from the start, lets the same tap in.
     /// </summary>
     [Fact]
@@ -247,6 +247,10 @@ public sealed class MainScreenPlaythroughTests
         });
 
         InCastleVariant("legacy", footer.Refresh);
+        // a castle still shut has no tithe to count down to
+        var tithe = -1;
+        InCastleVariant("legacy", () => tithe = tour.Game<ICastleUIService>()!.SecondsUntilNextTithe);
+        Assert.Equal(0, tithe);
         var button = FeatureGates.Button(tour, MainScreensBuilder.CastleButtonName);
         Assert.Equal((false, 1f), (button.Interactable, button.Background!.Desaturation));
         tour.Tap(MainScreensBuilder.CastleButtonName);
@@ -272,6 +276,8 @@ public sealed class MainScreenPlaythroughTests
 
         InCastleVariant("new", footer.Refresh);
         Assert.Equal((true, 0f), (button.Interactable, button.Background!.Desaturation));
+        InCastleVariant("new", () => tithe = tour.Game<ICastleUIService>()!.SecondsUntilNextTithe);
+        Assert.InRange(tithe, 1, 86_400);
         tour.Tap(MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true }, 600, "the castle");
     }

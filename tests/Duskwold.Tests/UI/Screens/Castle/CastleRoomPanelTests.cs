@@ -425,6 +425,31 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("", slot.Values.Value);
     }
 
+    /// <summary>An advisor row is named by its id and described by its text key: a row whose two differ reads both.</summary>
+    [Fact]
+    public void An_advisor_is_named_by_its_id_and_described_by_its_text_key()
+    {
+        using var panel = new Panel(configure: table => table.castleRoomAdvisors!["THRONE_ROOM_ADVISOR"].localization_key = "ASTRAL_CHAMBER_ADVISOR");
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        panel.Open("THRONE_ROOM");
+        Assert.Equal("Royal Advisor: Shortens adventures to all places.", screen.Find("AdvisorLabel").Text);
+
+        screen.Tap(CastleRoomMenu.HeroSlotButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        Assert.Equal("Royal Advisor", screen.Find("HeroUsage").Text);
+    }
+
+    [Fact]
+    public void A_research_the_castle_lacks_names_no_room_and_no_research()
+    {
+        using var panel = new Panel();
+        var models = panel.Screen.Resolve<ICastleUIModelsService>();
+        Assert.Equal(("???", "???", "???"), (models.GetRoomIdForImprovementId("NO_SUCH_RESEARCH"), models.GetImprovementNameLocalized("NO_SUCH_RESEARCH"),
+            models.GetImprovementDescription("NO_SUCH_RESEARCH")));
+        Assert.Equal("THRONE_ROOM", models.GetRoomIdForImprovementId("THRONE_BUILDERS"));
+    }
+
     [Fact]
     public void The_advisor_slot_opens_the_hero_selection_and_the_chosen_hero_lights_the_ladder_at_once()
     {
