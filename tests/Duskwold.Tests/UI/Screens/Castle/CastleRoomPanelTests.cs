@@ -360,6 +360,9 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
         Assert.Equal("Build, takes 1m\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["100"], screen.TextsWithin(CastleRoomMenu.CostsName));
+        // the tier panel's look: not built while no job runs, whatever the purse
+        var tier = panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomMenuUIModel("TAVERN")!.TierUIModel;
+        Assert.Equal(eCastleRoomState.NOT_BUILT, tier.LevelState);
 
         // every builder at work: the raise opens no tier-up screen (the busy-builders screen is the building screens')
         panel.Builders.HasAnyBuildJobAvailable = false;
@@ -386,6 +389,8 @@ public sealed class CastleRoomPanelTests
         screen.StepUntil(() => !screen.Menus.IsMenuOpened(TierUpMenu.Id), "the tier-up screen closing once paid");
 
         Assert.Equal(0, world.Heroes.Currencies.Get("gold"));
+        // its first build running reads as a step under way
+        Assert.Equal(eCastleRoomState.UPGRADING, tier.LevelState);
         // the minute's job counts down in the short form, as every timer of the game does
         Assert.Matches(@"^Raising to tier 1: (1m|[1-5]?[0-9]s) left$", screen.Find("StatusLabel").Text);
         Assert.Empty(screen.TextsWithin(CastleRoomMenu.CostsName));
@@ -400,6 +405,9 @@ public sealed class CastleRoomPanelTests
         Assert.True(rankLabel.PreferredWidth <= rankLabel.RectTransform.Rect.Width, $"{rankLabel.PreferredWidth} in {rankLabel.RectTransform.Rect.Width}");
         Assert.Equal("Raise to tier 2, takes 1h\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["500"], screen.TextsWithin(CastleRoomMenu.CostsName));
+        // built and short of its price, the step is still one to take, though not now
+        Assert.Equal(eCastleRoomState.CAN_UPGRADE, tier.LevelState);
+        Assert.False(panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomMenuUIModel("TAVERN")!.CanLevelUp);
     }
 
     /// <summary>The hero picked for a room shows under its slot the attribute the room's advisor reads, as its row
