@@ -191,6 +191,57 @@ public sealed class MainScreenPlaythroughTests
         Assert.Single(ui.MenusStack);
     }
 
+    /// <summary>A menu the player has not opened yet says so in the floating text, and the menu in front stays.</summary>
+    [Theory]
+    [InlineData("WITCH", "Keep growing your village to unlock this.")]
+    [InlineData("MINE", "The mine opens once the excavation stands on the islands.")]
+    public void A_locked_menu_answers_with_the_floating_text_and_leaves_the_menus_as_they_are(string menuId, string said)
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var navigation = tour.Game<NavigationUIService>()!;
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
+        tour.StepUntil(() => !navigation.IsNavigating && ui.TopmostMenu?.MenuId == SettingsMenu.Id, 120, "the settings in front");
+
+        tour.OnMainThread(() => navigation.NavigateToMenu(menuId));
+        Assert.False(navigation.IsNavigating);
+        tour.Step(10);
+        Assert.Equal(said, ui.FloatingTooltipWidget!.Text);
+        Assert.Equal([SettingsMenu.Id], ui.MenusStack.Select(m => m.MenuId));
+    }
+
+    /// <summary>
+    /// In the third village the ingots come only from the smithy's recipe: their source is the smithy. The way to the
+    /// castle enters it; taken again inside it, over a room's panel, it closes the panel on the castle's bare screen.
+    /// </summary>
+    [Fact]
+    public void A_resource_only_a_workshop_makes_leads_to_the_workshop_and_the_castle_inside_it_to_its_bare_screen()
+    {
+        using var tour = Playthrough.UI.Screens.BuildingMenuTour.EnterFirstCity();
+        Playthrough.UI.Buildings.BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var navigation = tour.Game<NavigationUIService>()!;
+        var castle = tour.Game<ICastleSystem>()!;
+        var selection = tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!;
+        Assert.Empty(tour.Game<IBuildingsSystem>()!.GetBuildingsThatProduceResource("iron_ingot"));
+
+        tour.OnMainThread(() => navigation.NavigateToResourceSource("IRON_INGOT"));
+        tour.StepUntil(() => !navigation.IsNavigating && ui.TopmostMenu is BuildingMenu, 300, "the navigation to the ingots' source");
+        Assert.Equal("C03_BLACKSMITH", ((BuildingMenu)ui.TopmostMenu!).BuildingId);
+
+        tour.OnMainThread(navigation.NavigateToCastle);
+        tour.StepUntil(() => castle.IsCastlePhase && ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true } && selection.ObjectNameFilter == "",
+            600, "the castle, with the taps free");
+
+        tour.OnMainThread(() => tour.Game<ICastleUIService>()!.ShowOrRefreshRoomMenu(CastleConstants.THRONE_ROOM_ID));
+        tour.StepUntil(() => ui.TopmostMenu is Duskwold.UI.Screens.Castle.Views.CastleRoomMenu, 120, "the throne room's panel");
+        tour.OnMainThread(navigation.NavigateToCastle);
+        tour.StepUntil(() => ui.TopmostMenu == null && selection.ObjectNameFilter == "", 300, "the panel closed on the castle's bare screen");
+        Assert.True(castle.IsCastlePhase);
+        Assert.True(ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true });
+    }
+
     [Fact]
     public void Navigation_to_a_building_and_to_a_resource_source_taps_through_to_the_building_menu()
     {
@@ -224,7 +275,7 @@ public sealed class MainScreenPlaythroughTests
     /// <summary>
     /// The castle opens by its variant's rule. The server's legacy castle, which opens from the third village, keeps
     /// the first village's castle shut: its footer button greyed and deaf, and the other ways in (the castle, a room)
-    /// answered with the "not yet" popup and nothing moved. The game's own castle, which opens once
+    /// answered with the "not yet" popup and nothing moved, and no tithe counted down. The game's own castle, which opens once
     /// its throne room stands, as it does from the start, lets the same tap in.
     /// </summary>
     [Fact]
@@ -247,6 +298,10 @@ public sealed class MainScreenPlaythroughTests
         });
 
         InCastleVariant("legacy", footer.Refresh);
+        // a castle still shut has no tithe to count down to
+        var tithe = -1;
+        InCastleVariant("legacy", () => tithe = tour.Game<ICastleUIService>()!.SecondsUntilNextTithe);
+        Assert.Equal(0, tithe);
         var button = FeatureGates.Button(tour, MainScreensBuilder.CastleButtonName);
         Assert.Equal((false, 1f), (button.Interactable, button.Background!.Desaturation));
         tour.Tap(MainScreensBuilder.CastleButtonName);
@@ -272,6 +327,8 @@ public sealed class MainScreenPlaythroughTests
 
         InCastleVariant("new", footer.Refresh);
         Assert.Equal((true, 0f), (button.Interactable, button.Background!.Desaturation));
+        InCastleVariant("new", () => tithe = tour.Game<ICastleUIService>()!.SecondsUntilNextTithe);
+        Assert.InRange(tithe, 1, 86_400);
         tour.Tap(MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true }, 600, "the castle");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Server.Configuration;
@@ -64,6 +65,52 @@ public sealed class VisualArmyTests
         world.Step();
         Assert.Equal([brute, first], army.Units);
         Assert.Equal(2, army.UnitTypesCount);
+    }
+
+    [Fact]
+    public void A_stack_is_known_by_its_unit_id_and_a_running_number_and_refuses_to_grow_by_nothing()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "GUARD", 12);
+            Unit(table, "BRUTE", 1);
+        });
+        var first = world.Ally("GUARD", 5);
+        var second = world.Ally("BRUTE", 5);
+        Assert.Matches("^GUARD_[0-9]+$", first.DynamicUnitId);
+        Assert.Equal("BRUTE_" + (int.Parse(first.DynamicUnitId["GUARD_".Length..], CultureInfo.InvariantCulture) + 1).ToString(CultureInfo.InvariantCulture),
+            second.DynamicUnitId);
+        Assert.Equal(second.Model.InstanceId, first.Model.InstanceId + 1);
+
+        first.AddUnits(0);
+        first.AddUnits(-3);
+        Assert.Equal((5L, 5L), (first.Model.CurrentAmount, first.Model.MaxHp / first.Model.Template.Attributes.Hp));
+        Assert.Equal(["trying to add negative or zero amount: 0", "trying to add negative or zero amount: -3"],
+            world.Lines.Where(l => l.StartsWith("trying to add", StringComparison.Ordinal)));
+        first.AddUnits(2);
+        Assert.Equal(7, world.Battle.ArmyA!.GetTotalUnitCount("GUARD"));
+    }
+
+    /// <summary>A stack that falls leaves its army at the end of that tick and stays on the field one second more.</summary>
+    [Fact]
+    public void A_fallen_stack_leaves_its_army_after_the_tick_and_its_figures_a_second_later()
+    {
+        using var world = new BattleWorld(table => Unit(table, "GUARD", 12));
+        // a second enemy keeps the fight going
+        var enemy = world.Enemy("GUARD", 1);
+        world.Enemy("GUARD", 1);
+        world.Ally("GUARD", 1);
+        world.Start();
+        var army = world.Battle.ArmyB!;
+        enemy.Model.TakeDamage(enemy.Model.CurrentHp);
+
+        world.Step();
+        Assert.DoesNotContain(enemy, army.Units);
+        Assert.NotNull(enemy.View);
+        world.Step((int)(0.9f / BattleWorld.FrameSeconds));
+        Assert.NotNull(enemy.View);
+        world.Step((int)(0.2f / BattleWorld.FrameSeconds));
+        Assert.Null(enemy.View);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public interface ICastleResearchRequirements
     /// <summary>A castle improvement's name, as a bonus breakdown names the source of a bonus; "???" for an id naming none.</summary>
     string GetImprovementNameLocalized(string improvementId);
 
-    /// <summary>The castle room a castle improvement stands in; empty for an id naming none.</summary>
+    /// <summary>The castle room a castle improvement stands in; "???" for an id naming none.</summary>
     string GetRoomIdForImprovementId(string improvementId);
 
     /// <summary>

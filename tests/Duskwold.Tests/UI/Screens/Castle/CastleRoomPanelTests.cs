@@ -360,6 +360,9 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
         Assert.Equal("Build, takes 1m\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["100"], screen.TextsWithin(CastleRoomMenu.CostsName));
+        // the tier panel's look: not built while no job runs, whatever the purse
+        var tier = panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomMenuUIModel("TAVERN")!.TierUIModel;
+        Assert.Equal(eCastleRoomState.NOT_BUILT, tier.LevelState);
 
         // every builder at work: the raise opens no tier-up screen (the busy-builders screen is the building screens')
         panel.Builders.HasAnyBuildJobAvailable = false;
@@ -386,6 +389,8 @@ public sealed class CastleRoomPanelTests
         screen.StepUntil(() => !screen.Menus.IsMenuOpened(TierUpMenu.Id), "the tier-up screen closing once paid");
 
         Assert.Equal(0, world.Heroes.Currencies.Get("gold"));
+        // its first build running reads as a step under way
+        Assert.Equal(eCastleRoomState.UPGRADING, tier.LevelState);
         // the minute's job counts down in the short form, as every timer of the game does
         Assert.Matches(@"^Raising to tier 1: (1m|[1-5]?[0-9]s) left$", screen.Find("StatusLabel").Text);
         Assert.Empty(screen.TextsWithin(CastleRoomMenu.CostsName));
@@ -400,6 +405,9 @@ public sealed class CastleRoomPanelTests
         Assert.True(rankLabel.PreferredWidth <= rankLabel.RectTransform.Rect.Width, $"{rankLabel.PreferredWidth} in {rankLabel.RectTransform.Rect.Width}");
         Assert.Equal("Raise to tier 2, takes 1h\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["500"], screen.TextsWithin(CastleRoomMenu.CostsName));
+        // built and short of its price, the step is still one to take, though not now
+        Assert.Equal(eCastleRoomState.CAN_UPGRADE, tier.LevelState);
+        Assert.False(panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomMenuUIModel("TAVERN")!.CanLevelUp);
     }
 
     /// <summary>The hero picked for a room shows under its slot the attribute the room's advisor reads, as its row
@@ -423,6 +431,31 @@ public sealed class CastleRoomPanelTests
         Assert.False(slot.Life.SceneObject.Parent!.Parent!.ActiveSelf);
         screen.Tap(SelectedHeroesPoolWidget.SlotPrefix + "0");
         Assert.Equal("", slot.Values.Value);
+    }
+
+    /// <summary>An advisor row is named by its id and described by its text key: a row whose two differ reads both.</summary>
+    [Fact]
+    public void An_advisor_is_named_by_its_id_and_described_by_its_text_key()
+    {
+        using var panel = new Panel(configure: table => table.castleRoomAdvisors!["THRONE_ROOM_ADVISOR"].localization_key = "ASTRAL_CHAMBER_ADVISOR");
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        panel.Open("THRONE_ROOM");
+        Assert.Equal("Royal Advisor: Shortens adventures to all places.", screen.Find("AdvisorLabel").Text);
+
+        screen.Tap(CastleRoomMenu.HeroSlotButtonName);
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        Assert.Equal("Royal Advisor", screen.Find("HeroUsage").Text);
+    }
+
+    [Fact]
+    public void A_research_the_castle_lacks_names_no_room_and_no_research()
+    {
+        using var panel = new Panel();
+        var models = panel.Screen.Resolve<ICastleUIModelsService>();
+        Assert.Equal(("???", "???", "???"), (models.GetRoomIdForImprovementId("NO_SUCH_RESEARCH"), models.GetImprovementNameLocalized("NO_SUCH_RESEARCH"),
+            models.GetImprovementDescription("NO_SUCH_RESEARCH")));
+        Assert.Equal("THRONE_ROOM", models.GetRoomIdForImprovementId("THRONE_BUILDERS"));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public interface ICastleUIService
     /// <summary>The player is in the castle.</summary>
     bool IsCastlePhase { get; }
 
-    /// <summary>Whole seconds until the next tithe comes due (never below 0), as the castle's header counts them down.</summary>
+    /// <summary>Whole seconds until the next tithe comes due (never below 0), as the castle's header counts them down;
+    /// 0 while the castle is still locked, which has no tithe to wait for.</summary>
     int SecondsUntilNextTithe { get; }
 
     /// <summary>Starts leaving the castle; a press while the castle is not shown, or is being left, does nothing.</summary>

@@ -302,7 +302,7 @@ public sealed class BonusesUIService : IBonusesUIService
             case eBonusModifierType.CastleImprovement:
                 return Resolve<ICastleResearchRequirements>()?.GetImprovementNameLocalized(id) ?? Unknown;
             case eBonusModifierType.CastleAdvisor:
-                return Resolve<ICastleRoomAdvisorsSystem>()?.Find(id) is { } advisor ? BuildingTexts.Get(_texts, advisor.StaticModel.LocalizationKey + "_NAME", "CASTLE") : Unknown;
+                return Resolve<ICastleRoomAdvisorsSystem>()?.Find(id) is { } advisor ? BuildingTexts.Get(_texts, advisor.StaticModel.NameKey, "CASTLE") : Unknown;
             case eBonusModifierType.Building:
                 return Resolve<IBuildingsUIModelsService>()?.GetUniqueBuildingNameLocalized(id) ?? Unknown;
             case eBonusModifierType.Manager:

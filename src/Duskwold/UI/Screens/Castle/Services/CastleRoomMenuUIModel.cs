@@ -87,7 +87,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
 
     public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
 
-    public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + CastleAdvisorLadder.Description(a, texts) : "";
+    public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.NameKey) + ": " + CastleAdvisorLadder.Description(a, texts) : "";
 
     public IReadOnlyList<AdvisorRungUIModel> AdvisorLevels =>
         advisor == null ? [] : CastleAdvisorLadder.Ladder(advisor, advisor.CurrentLevelIndex, texts);

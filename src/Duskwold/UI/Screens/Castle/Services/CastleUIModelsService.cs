@@ -125,7 +125,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     public string GetImprovementNameLocalized(string improvementId) =>
         _improvements?.Find(improvementId) is { } improvement ? _texts.Get(improvement.StaticModel.LocalizationName) : "???";
 
-    public string GetRoomIdForImprovementId(string improvementId) => _improvements?.Find(improvementId)?.StaticModel.RoomId ?? "";
+    public string GetRoomIdForImprovementId(string improvementId) => _improvements?.Find(improvementId)?.StaticModel.RoomId ?? "???";
 
     public string GetCastleImprovementRequirementDescription(string improvementId)
     {

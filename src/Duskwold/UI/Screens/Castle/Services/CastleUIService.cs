@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Restart;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -24,6 +25,7 @@ public sealed class CastleUIService : ICastleUIService
 
     private ICastleSystem? _castleSystem;
     private IHeroesSystem? _heroesSystem;
+    private IGameplayFeaturesSystem? _featuresSystem;
     private bool _leaving;
 
     // the world's tap handling, which the castle's scene service uses, leads here: the castle and the heroes are asked
@@ -32,9 +34,12 @@ public sealed class CastleUIService : ICastleUIService
 
     private IHeroesSystem Heroes => _heroesSystem ??= _container.Resolve<IHeroesSystem>();
 
+    private IGameplayFeaturesSystem Features => _featuresSystem ??= _container.Resolve<IGameplayFeaturesSystem>();
+
     public bool IsCastlePhase => Castle.IsCastlePhase;
 
-    public int SecondsUntilNextTithe => _clock == null ? 0 : Math.Max(0, Castle.NextTitheTimestamp - _clock.GetServerTimestamp());
+    public int SecondsUntilNextTithe =>
+        _clock == null || !Features.IsCastleUnlocked() ? 0 : Math.Max(0, Castle.NextTitheTimestamp - _clock.GetServerTimestamp());
 
     public void ExitCastle() => _ = Leave();
 

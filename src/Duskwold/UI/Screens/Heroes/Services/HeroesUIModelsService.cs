@@ -246,7 +246,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public string GetHeroUsage(eHeroSelectContext context, string targetId) => context switch
     {
-        eHeroSelectContext.Castle => Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.LocalizationKey + "_NAME", HeroTexts.CastleSheet) : "",
+        eHeroSelectContext.Castle => Advisor(targetId) is { } advisor ? _texts.Get(advisor.StaticModel.NameKey, HeroTexts.CastleSheet) : "",
         // an adventure is named by its own text key, which need not be its id
         eHeroSelectContext.PoI => _pointsOfInterest?.Find(targetId) is IPointOfInterestAdventureController adventure
             ? _texts.Get(adventure.AdventureModel.AdventureStaticModel.LocalizationKey + "_TITLE", HeroTexts.AttributesSheet)
