@@ -56,6 +56,10 @@ public sealed class EventPlaythroughTests
             markers.Select(m => m.PointsLabel!.Value.Replace(",", "", StringComparison.Ordinal)));
         Assert.Equal([true, true, false], markers.Take(3).Select(m => m.ReachedCheck!.ActiveSelf));
         Assert.NotNull(tour.TryFind(RotatingEventMilestoneWidget.NamePrefix + "3"));
+        // a currency step shows the currency's small icon in its outlined form; a chest step its chest
+        var cards = board.SceneObject.GetComponentsInChildren<MilestoneRewardWidget>(includeInactive: true).ToDictionary(w => w.SceneObject.Name);
+        Assert.Equal(("icon_currency_gold_outline", "icon_currency_gems_outline"),
+            (cards[MilestoneRewardWidget.NamePrefix + "Regular_1"].RewardImage!.Sprite?.Name, cards[MilestoneRewardWidget.NamePrefix + "Regular_2"].RewardImage!.Sprite?.Name));
 
         tour.Tap(GemsFree);
         tour.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_2"), 600, "the server's claimed list holding the gems step");

@@ -275,6 +275,80 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.False(option.Button!.Interactable);
     }
 
+    private void PickInTheChooser(params string[] tapped)
+    {
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        foreach (var hero in tapped)
+        {
+            TapWhenShown(HeroSelectRowWidget.NamePrefix + hero);
+        }
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        Screen.StepUntil(() => Popup.HasFocus && !Popup.IsTransitioning, "the popup again once the chooser is gone");
+    }
+
+    private (bool Ready, string Reason) Readiness() => (Popup.ReadyContent!.ActiveSelf, Popup.NotReadyReasonLabel!.Value);
+
+    /// <summary>
+    /// The option the adventure kept is dropped when the hero picked falls short of it, and the popup asks for an
+    /// option; picking no hero at all leaves the slot empty and asks for a hero first.
+    /// </summary>
+    [Fact]
+    public void A_hero_who_falls_short_of_the_option_unpicks_it_and_picking_no_hero_asks_for_one()
+    {
+        World.System.ForceActivate(Far);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Far);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        // the climb asks a thousand strength, more than any hero has
+        Popup.Model!.SelectedOptionId = "OPT_FAR_CLIMB";
+        Assert.Equal((false, "Pick a hero"), Readiness());
+
+        PickInTheChooser("WARRIOR");
+        Assert.Equal(("WARRIOR", null), (Popup.Model.SelectedHeroId, Popup.Model.SelectedOptionId));
+        Assert.Equal((false, "Pick an option"), Readiness());
+
+        var walk = Popup.Model.Options.Select(o => o.Id).ToList().IndexOf("OPT_FAR_WALK");
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + walk);
+        Assert.Equal("OPT_FAR_WALK", Popup.Model.SelectedOptionId);
+        Assert.True(Readiness().Ready);
+
+        PickInTheChooser("WARRIOR");
+        Assert.Null(Popup.Model.SelectedHeroId);
+        Assert.Equal((false, "Pick a hero"), Readiness());
+        Assert.False(Screen.CanTap(PointOfInterestPopup.StartButtonName));
+    }
+
+    /// <summary>
+    /// A hero's level or tier changing while the chooser covers the popup makes the popup fill itself again when it is
+    /// back on top; an event of another point of interest leaves it as it is.
+    /// </summary>
+    [Fact]
+    public void A_hero_levelled_while_covered_refills_the_popup_once_back_on_top_and_another_points_news_leave_it_alone()
+    {
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        var title = Popup.TitleLabel!.Value;
+
+        Popup.TitleLabel.Value = "drawn before";
+        Popup.OnAdventurePoiStarted(Far);
+        Popup.OnPoiProgressFinished(Far);
+        Assert.Equal("drawn before", Popup.TitleLabel.Value);
+
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        Screen.StepUntil(() => Screen.CanTap(HeroSelectionPopup.CancelButtonName), "the chooser");
+        Screen.Tap(HeroSelectionPopup.CancelButtonName);
+        Screen.StepUntil(() => Popup.HasFocus && !Popup.IsTransitioning, "the popup again");
+        Assert.Equal("drawn before", Popup.TitleLabel.Value);
+
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        Screen.StepUntil(() => Screen.CanTap(HeroSelectionPopup.CancelButtonName), "the chooser");
+        Screen.Resolve<IHeroScreens>().OnHeroLeveledUp("WARRIOR");
+        Assert.Equal("drawn before", Popup.TitleLabel.Value);
+        Screen.Tap(HeroSelectionPopup.CancelButtonName);
+        Screen.StepUntil(() => Popup.HasFocus && !Popup.IsTransitioning, "the popup again");
+        Assert.Equal(title, Popup.TitleLabel.Value);
+    }
+
     /// <summary>
     /// The point the main screen's shortcut leads to: the first on offer in the configuration's order, a point away
     /// never, a point back from its expedition before any on offer whatever the order; none while the points are locked.

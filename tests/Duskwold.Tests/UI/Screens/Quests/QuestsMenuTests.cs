@@ -41,6 +41,22 @@ public sealed class QuestsMenuTests : IDisposable
         Assert.Single(_screens.Sounds.Played, nameof(Duskwold.Modules.Audio.Domain.eSound.TabClicked));
     }
 
+    /// <summary>Away from the chapter's village and with the day's quests switched off, no tab shows, no content is
+    /// drawn and no tab sound plays; the request is logged.</summary>
+    [Fact]
+    public void With_no_active_group_no_tab_shows_and_no_sound_plays()
+    {
+        _screens.World.SetVariable(Duskwold.Modules.LocalQuests.Services.LocalQuestGroupActiveService.DailyQuestsEnabled, "0");
+        _screens.World.Cities.Load("CITY_02");
+        _screens.World.Quests.RefreshQuestGroups();
+
+        var menu = Open();
+        Assert.DoesNotContain(menu.QuestTabs, t => t.IsActive);
+        Assert.Null(menu.ShownTab);
+        Assert.DoesNotContain(nameof(Duskwold.Modules.Audio.Domain.eSound.TabClicked), _screens.Sounds.Played);
+        Assert.Contains(_screens.World.Lines, l => l.Contains("could not find any active tab for quest group type = UNKNOWN!", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_quest_done_shows_its_claim_completed_first_and_the_buttons_tell_the_controller()
     {

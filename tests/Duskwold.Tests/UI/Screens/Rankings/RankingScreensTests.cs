@@ -52,10 +52,11 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(Fake.Of<IRankingNickService>(("Nick", "ANNA#1234"), ("HasDefaultNick", false)));
             container.BindInstance(Fake.Of<IAvatarService>(("CurrentAvatar", Fake.Of<IAvatarStaticModel>(("Id", "avatar_lady")))));
             container.BindInstance(Fake.Of<ICurrentRotatingEventService>(("HasEvent", true), ("EventDynamicId", "RUN_1"), ("EventStaticId", "EV"),
-                ("HasFinished", true), ("HasClaimedRankingReward", false)));
+                ("HasFinished", true), ("HasClaimedRankingReward", (Fake.Answer)(_ => _claimed))));
             container.BindInstance(Fake.Of<IRankingEventsEmitter>());
             container.BindInstance(Fake.Of<IRotatingEventsSystem>(("GetRewardStaticModel", Fake.Of<IRotatingEventRewardStaticModel>(
-                ("Type", "RESOURCE"), ("InternalId", "gems"), ("Amount", 40))), ("RewardsPendingEventId", null)));
+                ("Type", "RESOURCE"), ("InternalId", "gems"), ("Amount", 40))), ("RewardsPendingEventId", (Fake.Answer)(_ => _pending)),
+                ("ClearRewardsPendingEventId", (Fake.Answer)(_ => _pending = null))));
             container.BindInstance(Fake.Of<IRotatingEventSummary>(("GetMilestoneRewardSprite", "icon_currency_gems")));
             container.BindInstance<IPurchasePopups>(Popups);
             container.BindInstance(Fake.Of<IRewardScreens>());
@@ -75,6 +76,12 @@ public sealed class RankingScreensTests : IDisposable
     }
 
     public void Dispose() => _screen.Dispose();
+
+    /// <summary>The finished event whose ranking prizes may wait, as the events system names it.</summary>
+    private string? _pending;
+
+    /// <summary>Whether the server counts that event's ranking prizes as claimed.</summary>
+    private bool _claimed;
 
     public RecordingPopups Popups { get; } = new();
 
@@ -179,6 +186,26 @@ public sealed class RankingScreensTests : IDisposable
         screens._screen.StepUntil(() => !screens._screen.Menus.IsMenuOpened(RankingNoticePopup.Id), "the notice closed");
         screens._screen.Step(30);
         Assert.False(screens._screen.Menus.IsMenuOpened(RankingRelativeMenu.Id));
+    }
+
+    /// <summary>
+    /// The main screen offers a finished event's ranking prizes only while they wait unclaimed and the player scored in
+    /// it; the offer forgets the pending event, a refusal keeps it for a later entry.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false, 700, false)]
+    [InlineData("RUN_1", true, 700, false)]
+    [InlineData("RUN_1", false, 0, false)]
+    [InlineData("RUN_1", false, 700, true)]
+    public void A_finished_events_prizes_are_offered_once_while_unclaimed_and_scored(string? pending, bool claimed, int score, bool offered)
+    {
+        using var screens = new RankingScreensTests(false, score);
+        (screens._pending, screens._claimed) = (pending, claimed);
+
+        Assert.Equal(offered, screens._screen.Resolve<Duskwold.UI.Screens.Rankings.Services.IRankingUIService>().TryShowRankingRewardsMenu());
+        Assert.Equal(offered ? null : pending, screens._pending);
+        screens._screen.Step(30);
+        Assert.Equal(offered, screens._screen.Controller<RankingRewardsMenuController>().View.IsVisible);
     }
 
     [Fact]

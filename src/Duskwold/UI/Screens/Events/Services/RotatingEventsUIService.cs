@@ -12,6 +12,7 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
+using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Rankings.Services;
@@ -44,6 +45,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private DuskwoldUISystem _ui = null!;
     [Inject] private Texts _texts = null!;
     [Inject] private IChestsUIService _chests = null!;
+    [Inject] private ICurrencyUIModelsService _currencies = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IArtifactUIModelsService _artifactTexts = null!;
@@ -59,7 +61,8 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
 
     public string GetMilestoneRewardSprite(string rewardType, string internalId) => RotatingEventRewardUtils.ToRotatingEventReward(rewardType) switch
     {
-        eRotatingEventReward.RESOURCE => CurrencyValueWidget.IconPrefix + internalId,
+        // the small icon with its dark ring, which keeps a pale currency readable on the board's cards
+        eRotatingEventReward.RESOURCE => _currencies.GetCurrencyIcon(internalId, big: false, outline: true),
         eRotatingEventReward.GACHA => _chests.GetChestIdFromSpin(internalId) is { Length: > 0 } chest ? _chests.GetChestIcon(chest) : "",
         eRotatingEventReward.HERO => "icon_hero_" + internalId.ToLowerInvariant() + HeroIconSuffix,
         _ => "",

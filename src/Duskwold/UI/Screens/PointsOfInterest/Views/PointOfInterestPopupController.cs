@@ -11,8 +11,12 @@ using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 
-/// <summary>Opens an adventure's popup and carries out its presses: the hero pick, the option, start, gems, claim and dismiss.</summary>
-public sealed class PointOfInterestPopupController : DuskwoldMenuController<PointOfInterestPopup>, IPointOfInterestPopupEventsListener
+/// <summary>
+/// Opens an adventure's popup and carries out its presses: the hero pick, the option, start, gems, claim and dismiss.
+/// The roster's news are broadcast to the open menus' controllers, so they are passed on to the popup, which decides
+/// what to redraw.
+/// </summary>
+public sealed class PointOfInterestPopupController : DuskwoldMenuController<PointOfInterestPopup>, IPointOfInterestPopupEventsListener, IHeroRefreshMenu
 {
     public const string DismissPopupName = "PoiDismissConfirmation";
 
@@ -90,6 +94,16 @@ public sealed class PointOfInterestPopupController : DuskwoldMenuController<Poin
     {
         if (!IsHiding) HideMenu();
     }
+
+    public void OnHeroUnlocked(string heroId) => menu.OnHeroUnlocked(heroId);
+
+    public void OnHeroLeveledUp(string heroId) => menu.OnHeroLeveledUp(heroId);
+
+    public void OnHeroTierUp(string heroId) => menu.OnHeroTierUp(heroId);
+
+    public void OnHeroRestChanged(string heroId) => menu.OnHeroRestChanged(heroId);
+
+    public void OnHeroSkillLeveledUp(string skillId) => menu.OnHeroSkillLeveledUp(skillId);
 
     private string Text(string key) => _texts?.Get(key, "UI") ?? key;
 }
