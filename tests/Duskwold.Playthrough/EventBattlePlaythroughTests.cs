@@ -154,4 +154,62 @@ public sealed class EventBattlePlaythroughTests
         Assert.Equal(visual.ArmyA!.GetTotalUnitCount("SOLDIER"), survivors);
         Assert.Equal("x0", CardAmount(tour, "SOLDIER"));
     }
+
+    private static Duskwold.UI.Framework.Game.DuskwoldUISystem Ui(CityTour tour) => tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
+
+    private static bool Navigating(CityTour tour) => tour.Game<Duskwold.Modules.Navigation.Domain.INavigationService>()!.IsNavigating;
+
+    /// <summary>The event's first battle being prepared, with the soldier's information open over its menu.</summary>
+    private static void OpenSoldiersInformation(CityTour tour)
+    {
+        EnterEventCity(tour);
+        OpenBattle(tour);
+        tour.Hold(VisibleElementSearch.Centre(tour.Find(BattleTroopDeployerWidget.CardName("SOLDIER"))), 1.2);
+        tour.StepUntil(() => tour.TryFind(BattleUnitInfoPopup.StrengthName) != null, 120, "the unit's information");
+    }
+
+    /// <summary>The battle is gone (its scene unloaded) and the screen named is the only one open.</summary>
+    private static void AssertLeftTheBattleFor(CityTour tour, string menuId)
+    {
+        tour.StepUntil(() => Ui(tour).TopmostMenu is { IsTransitioning: false } top && top.MenuId == menuId && !Navigating(tour), 1200, menuId + " in front");
+        Assert.Equal(eBattlePhase.None, tour.Game<IVisualBattleSystem>()!.Phase);
+        Assert.Null(tour.Game<IEnterBattleService>()!.LoadedVisualBattleScene);
+        Assert.Equal([menuId], Ui(tour).MenusStack.Select(m => m.MenuId));
+    }
+
+    /// <summary>The forge's improvement offered in the unit's information leads to its building's menu: the battle is
+    /// left first, so closing the menu shows the event city and not a battlefield without its menu.</summary>
+    [Fact]
+    public void An_upgrade_s_go_button_during_a_battle_leaves_the_battle_before_opening_the_building_s_menu()
+    {
+        using var tour = new CityTour(false, new TestRotatingEvent());
+        OpenSoldiersInformation(tour);
+        Assert.Equal("Sharpened Blades 1", tour.TextsWithin(BattleUnitInfoPopup.UpgradePrefix + "0")[0]);
+
+        tour.TapAt(VisibleElementSearch.Centre(tour.FindWithin(BattleUnitInfoPopup.UpgradePrefix + "0", BattleUnitInfoPopup.GoButtonName)));
+        AssertLeftTheBattleFor(tour, "BUILDING");
+
+        tour.Back();
+        tour.StepUntil(() => Ui(tour).TopmostMenu == null, 300, "the building's menu closing");
+        Assert.True(tour.IsPlayingIn("CITY_50"));
+        Assert.Null(tour.TryFind(BattleMenu.StartButtonName));
+    }
+
+    /// <summary>A navigation by menu id (a tutorial's step) to the battle's own menu only closes what is over it; to any
+    /// other menu it leaves the battle first.</summary>
+    [Fact]
+    public void A_navigation_to_a_menu_during_a_battle_leaves_the_battle_unless_it_goes_to_the_battle_s_menu()
+    {
+        using var tour = new CityTour(false, new TestRotatingEvent());
+        OpenSoldiersInformation(tour);
+        var navigation = tour.Game<Duskwold.Modules.Navigation.Domain.INavigationService>()!;
+
+        tour.OnMainThread(() => _ = navigation.NavigateAsync("menu", "BATTLE_MENU"));
+        tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: "BATTLE_MENU", IsTransitioning: false } && !Navigating(tour), 600, "back on the battle's menu");
+        Assert.Equal(eBattlePhase.Preparation, tour.Game<IVisualBattleSystem>()!.Phase);
+        Assert.Equal(["BATTLE_MENU"], Ui(tour).MenusStack.Select(m => m.MenuId));
+
+        tour.OnMainThread(() => _ = navigation.NavigateAsync("menu", "QUESTS"));
+        AssertLeftTheBattleFor(tour, "QUESTS");
+    }
 }

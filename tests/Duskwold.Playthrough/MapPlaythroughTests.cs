@@ -64,6 +64,27 @@ public sealed class MapPlaythroughTests
         Assert.All(tithe, w => Assert.Matches("^icon_currency_[a-z_]+_outline$", w.Model!.Icon));
     }
 
+    /// <summary>A navigation to a map marker (a quest's or a tutorial's) opens the map and scrolls to the marker of the
+    /// kind it names; a kind that is no member's name is logged as such, and the marker then as not found.</summary>
+    [Theory]
+    [InlineData("Region", new string[0])]
+    [InlineData("Regions", new[] { "could not parse Regions as eMapMarkerType", "could not find marker with id = CITY_04" })]
+    [InlineData(null, new[] { "null argument - can't be parsed as eMapMarkerType", "could not find marker with id = CITY_04" })]
+    public void A_navigation_to_a_map_marker_opens_the_map_and_logs_a_kind_it_does_not_know(string? kind, string[] logged)
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");
+        var navigation = tour.Game<Duskwold.Modules.Navigation.Domain.INavigationService>()!;
+        var before = tour.Output.Length;
+
+        tour.OnMainThread(() => _ = navigation.NavigateAsync("mapMarker", "CITY_04", kind));
+        tour.StepUntil(() => MapTour.Map(tour) is { IsVisible: true, IsTransitioning: false } && !navigation.IsNavigating, 600, "the map open");
+
+        var failures = CityTour.Failures(tour.Output[before..]);
+        Assert.Equal(logged.Length, failures.Count);
+        Assert.All(logged.Zip(failures), pair => Assert.Contains(pair.First, pair.Second, StringComparison.Ordinal));
+    }
+
     private static MapRegionMarker Region(PrestigeMenu map, string cityId) =>
         map.SceneObject.GetComponentsInChildren<MapRegionMarker>(includeInactive: true).Single(r => r.Id == cityId);
 

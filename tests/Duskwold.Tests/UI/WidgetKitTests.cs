@@ -479,6 +479,59 @@ public sealed class TabAndAnimationTests : IDisposable
         Assert.Equal(0, group.SelectedTabButtonIndex);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fade_in_switches_the_element_on_before_it_starts_and_a_fade_out_off_at_its_end(bool fadeIn)
+    {
+        var element = _ui.Scene.CreateRectRoot("Element");
+        var group = element.AddComponent<CanvasGroup>();
+        group.Alpha = fadeIn ? 0f : 1f;
+        element.SetActive(!fadeIn);
+        _ = fadeIn ? UIAnimations.FadeIn(group, 0.2f) : UIAnimations.FadeOut(group, 0.2f);
+        _ui.Frames(2);
+        Assert.True(element.ActiveSelf, "on while the fade runs");
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        _ui.Seconds(0.3);
+        Assert.Equal((fadeIn, fadeIn ? 1f : 0f), (element.ActiveSelf, group.Alpha));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bouncy_scale_passes_beyond_full_size_before_it_settles(bool scaleIn)
+    {
+        var element = _ui.Scene.CreateRectRoot("Element");
+        var group = element.AddComponent<CanvasGroup>();
+        _ = scaleIn ? UIAnimations.BouncyScaleIn(group, 1.7f, 0.2f) : UIAnimations.BouncyScaleOut(group, 1.7f, 0.2f);
+        var largest = 0f;
+        for (var i = 0; i < 20; i++)
+        {
+            _ui.Frames();
+            largest = MathF.Max(largest, element.Transform.LocalScale.X);
+        }
+
+        Assert.True(largest > 1.01f, "the scale went past 1 (" + largest + ")");
+        Assert.Equal((scaleIn, scaleIn ? 1f : 0f), (element.ActiveSelf, element.Transform.LocalScale.X));
+    }
+
+    [Fact]
+    public void Appearing_moves_between_the_given_places_whatever_the_element_s_place_and_starts_see_through()
+    {
+        var element = _ui.Scene.CreateRectRoot("Element");
+        var group = element.AddComponent<CanvasGroup>();
+        element.RectTransform.AnchoredPosition = new Vector2(40f, 500f);
+        element.SetActive(false);
+        UIAnimations.AppearVertical(group, -300f, 0f, 0.2f);
+        element.RectTransform.AnchoredPosition = new Vector2(999f, 999f);
+        _ui.Frames(1);
+        Assert.True(element.ActiveSelf);
+        Assert.True(element.RectTransform.AnchoredPosition.Y < 0f && group.Alpha < 1f);
+        _ui.Seconds(0.3);
+        Assert.Equal(new Vector2(40f, 0f), element.RectTransform.AnchoredPosition);
+        Assert.Equal(1f, group.Alpha);
+    }
+
     [Fact]
     public void Disappearing_moves_from_the_place_at_build_time_and_ends_inactive()
     {

@@ -106,6 +106,31 @@ public sealed class HeroesSaveAndAssignmentTests
         Assert.Equal(expectedGems, (float)world.System.GetAndClearCompensatedResources().GetValueOrDefault("gems"));
     }
 
+    /// <summary>An old save's hero that cannot be rescaled keeps its fragments (a missing row or tier entry is logged),
+    /// so does one holding none, at its last tier or not owned; the gem gift is recorded all the same.</summary>
+    [Theory]
+    [InlineData(null, 1, 30, "#HEROES# could not find compensation for hero rarity = Common")]
+    [InlineData(new[] { 10 }, 1, 30, "#HEROES# Compensation fragments out of bounds!")]
+    [InlineData(new[] { 10, 30, 60 }, 1, 0, null)]
+    [InlineData(new[] { 10, 30, 60, 90 }, 3, 30, null)]
+    [InlineData(new[] { 10, 30, 60 }, 0, 30, null)]
+    public void An_old_save_s_hero_that_cannot_be_rescaled_keeps_its_fragments_and_the_gems_are_still_recorded(int[]? oldRequirements, int tier,
+        int fragments, string? logged)
+    {
+        using var world = new HeroesWorld(table =>
+        {
+            if (oldRequirements != null)
+                table.heroFragmentCompensations["Common"] = new() { id = "Common", fragments = [.. oldRequirements] };
+        });
+        world.System.Load(new HeroesSaveModel { heroes = [new HeroSaveModel { id = "WARRIOR", tier = tier, level = tier * 10, fragments = fragments }] }, 6);
+        Assert.Equal(fragments, world.Hero().Model.Fragments);
+        Assert.Equal(10.0, world.System.GetAndClearCompensatedResources().GetValueOrDefault("gems"));
+        if (logged != null)
+            Assert.Contains(logged, world.Lines);
+        else
+            Assert.DoesNotContain(world.Lines, line => line.Contains("compensation", StringComparison.OrdinalIgnoreCase));
+    }
+
     /// <summary>Each save holds every hero as it stands, through every way a hero changes, and hands in the last record
     /// while none changed; a hero that stood still keeps its entry, and a record handed in is never changed
     /// afterwards. The warrior (unlocked, half health) and a locked rogue are saved first.</summary>

@@ -40,12 +40,13 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
 
     public void OnHeroUnlocked(IHeroController hero)
     {
+        // the hero's card and the footer's heroes button mark it new until the hero screens are looked at; marked
+        // before the save, so that the save written for the unlock keeps the marks
+        News?.RegisterAsNew(HeroesConstants.ANY_NEW_HERO_ID);
+        News?.RegisterAsNew(hero.Id);
         Quests?.AddQuestStatisticIntValue(QuestsConstants.HERO_COUNT_TYPE, 1, eStatisticType.Global, false);
         Quests?.AddQuestStatisticIntValue(RarityCountId(hero.Model.StaticModel.Rarity), 1, eStatisticType.Global, false);
         save.Save();
-        // the hero's card and the footer's heroes button mark it new until the hero screens are looked at
-        News?.RegisterAsNew(hero.Id);
-        News?.RegisterAsNew(HeroesConstants.ANY_NEW_HERO_ID);
         Screens.ForEach(s => s.OnHeroUnlocked(hero.Id));
     }
 

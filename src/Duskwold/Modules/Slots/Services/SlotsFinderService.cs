@@ -4,17 +4,14 @@ using Duskwold.Modules.Slots.Domain;
 
 namespace Duskwold.Modules.Slots.Services;
 
-/// <summary>The slots of the loaded city's view, then those the buildings' views offer.</summary>
+/// <summary>
+/// The slots of the loaded city's view. A building's doors are among them, named after the building: the building
+/// views hold no slots of their own, so a building's new tier changes none.
+/// </summary>
 public sealed class SlotsFinderService : ISlotsFinderService
 {
     [Inject] private ICitySystem _citySystem = null!;
-    [Inject] private List<IBuildingSlotsSource> _buildings = [];
 
-    public IEnumerable<ISlotView> FindSlotsInMainScene()
-    {
-        if (_citySystem.CurrentLoadedCity?.View is IDuskwoldCityView view)
-            foreach (var slot in view.Slots) yield return slot;
-        foreach (var building in _buildings)
-            foreach (var slot in building.Slots) yield return slot;
-    }
+    public IEnumerable<ISlotView> FindSlotsInMainScene() =>
+        _citySystem.CurrentLoadedCity?.View is IDuskwoldCityView view ? view.Slots : [];
 }

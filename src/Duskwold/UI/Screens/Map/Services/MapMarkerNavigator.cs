@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework;
+using Duskwold.Framework.Shared.Utils;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.UI.Screens.Map.Views;
 
@@ -14,11 +14,8 @@ public sealed class MapMarkerNavigator : INavigateToMapMarkerService
 
     public void NavigateToMarker(string markerId, string? markerType)
     {
-        if (!Enum.TryParse<eMapMarkerType>(markerType, ignoreCase: false, out var type) || !Enum.IsDefined(type))
-        {
-            FrameworkLog.Error("could not find marker with id = " + markerId);
-            return;
-        }
-        _mapUtils.FocusOnMarker(markerId, type, logError: true, FocusSeconds);
+        // a kind that is no member's name reads as Unknown, with its own log; no marker is of that kind, so the
+        // marker is then logged as not found
+        _mapUtils.FocusOnMarker(markerId, EnumUtils.ParseSafe<eMapMarkerType>(markerType), logError: true, FocusSeconds);
     }
 }

@@ -1,14 +1,15 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
+using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Shell.Navigation.Navigators;
 
 /// <summary>
-/// The steps the navigators share over the UI system's menu stack: hiding the tooltip, waiting for a menu
-/// animation to end (polled every 16 ms), closing menus from the top down to a menu, and finding a menu's
-/// controller by its id. Each wait answers false once the game's cancellation stops it.
+/// The steps the navigators share over the UI system's menu stack: hiding the tooltip, leaving a battle being
+/// prepared or fought, waiting for a menu animation to end (polled every 16 ms), closing menus from the top down to a
+/// menu, and finding a menu's controller by its id. Each wait answers false once the game's cancellation stops it.
 /// </summary>
 public sealed class MenuNavigation
 {
@@ -17,10 +18,29 @@ public sealed class MenuNavigation
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private IMenuControllerResolver _resolver = null!;
     [Inject] private EngineDelay _delay = null!;
+    // absent where the game has no battles (screen tests of other slices)
+    [Inject(Optional = true)] private IVisualBattleSystem? _visualBattle = null;
+    [Inject(Optional = true)] private IEnterBattleService? _enterBattle = null;
 
     public DuskwoldUISystem Ui => _uiSystem;
 
     public void HideTooltip() => _uiSystem.TooltipWidget?.Hide(instantly: false);
+
+    /// <summary>Leaves the battle when one is loaded (its scene unloads and the city's screens come back); false when
+    /// cancelled. A screen the navigation opens belongs to the city, and left over the battlefield it would hide the
+    /// battle's own menu with no way back to it.</summary>
+    public async Task<bool> LeaveBattle(bool withTransition, CancellationToken token)
+    {
+        if (_visualBattle is { IsBattlePhase: true } battle && _enterBattle is { } enter)
+        {
+            await enter.ExitBattle(withTransition, battle.CurrentBattleContext, token);
+        }
+
+        return !token.IsCancellationRequested;
+    }
+
+    /// <summary>Whether a battle is loaded, being prepared or fought.</summary>
+    public bool IsInBattle => _visualBattle is { IsBattlePhase: true };
 
     /// <summary>Waits while the UI system is between menus; false when cancelled.</summary>
     public async Task<bool> WaitWhileTransitioning(CancellationToken token)

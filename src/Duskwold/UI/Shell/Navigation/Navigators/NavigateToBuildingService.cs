@@ -7,9 +7,10 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Shell.Navigation.Navigators;
 
 /// <summary>
-/// Shows a building's menu: leaves the castle when inside it, else closes the menus above an open building menu
-/// (every menu when none is open), then shows the building's menu or refreshes the open one for that building. An
-/// open single-building workers menu is not replaced: the menus above it close and the navigation stops there.
+/// Shows a building's menu: leaves the battle when one is loaded, or the castle when inside it, else closes the menus
+/// above an open building menu (every menu when none is open), then shows the building's menu or refreshes the open
+/// one for that building. An open single-building workers menu is not replaced: the menus above it close and the
+/// navigation stops there.
 /// </summary>
 public sealed class NavigateToBuildingService : Duskwold.Modules.Navigation.Domain.Secondary.INavigateToBuildingService
 {
@@ -24,7 +25,11 @@ public sealed class NavigateToBuildingService : Duskwold.Modules.Navigation.Doma
     {
         _menus.HideTooltip();
         var target = FindTargetMenu();
-        if (_castle.IsCastlePhase)
+        if (_menus.IsInBattle)
+        {
+            await _menus.LeaveBattle(withTransition: true, cancellation);
+        }
+        else if (_castle.IsCastlePhase)
         {
             await _castle.ExitCastleCity(skipTransition: false, cancellation);
         }

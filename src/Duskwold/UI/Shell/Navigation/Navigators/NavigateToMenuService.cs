@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Navigation.Domain;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.UI.Framework.Game;
@@ -8,8 +9,8 @@ namespace Duskwold.UI.Shell.Navigation.Navigators;
 
 /// <summary>
 /// Brings a menu to the front: nothing when it already is; once the UI system is between menus no more, the
-/// any-main-menu id closes every menu, any other id closes the menus above its menu and shows it (at once, under its
-/// full-screen transition, when the menu asks for one).
+/// any-main-menu id closes every menu, any other id leaves a loaded battle (unless it is the battle's own menu),
+/// closes the menus above its menu and shows it (at once, under its full-screen transition, when the menu asks for one).
 /// </summary>
 public sealed class NavigateToMenuService : INavigateToMenuService
 {
@@ -41,7 +42,7 @@ public sealed class NavigateToMenuService : INavigateToMenuService
             return;
         }
 
-        if (!await _menus.HideMenusAbove(controller.View, cancellation))
+        if (!await LeaveBattleFor(menuId, withTransition: true, cancellation) || !await _menus.HideMenusAbove(controller.View, cancellation))
         {
             return;
         }
@@ -53,7 +54,8 @@ public sealed class NavigateToMenuService : INavigateToMenuService
     private async Task NavigateWithTransition(IDuskwoldMenuController controller, CancellationToken cancellation)
     {
         await _transitions.ShowTransitionAsync(controller.View.MenuTransition, cancellation);
-        if (cancellation.IsCancellationRequested)
+        // the menu's own transition already covers the way out of the battle
+        if (cancellation.IsCancellationRequested || !await LeaveBattleFor(controller.View.MenuId, withTransition: false, cancellation))
         {
             return;
         }
@@ -62,4 +64,7 @@ public sealed class NavigateToMenuService : INavigateToMenuService
         controller.ShowMenuInstantly();
         await _transitions.HideTransitionAsync(cancellation);
     }
+
+    private Task<bool> LeaveBattleFor(string menuId, bool withTransition, CancellationToken cancellation) =>
+        menuId == MenuConstants.BATTLE_MENU ? Task.FromResult(true) : _menus.LeaveBattle(withTransition, cancellation);
 }

@@ -1,0 +1,87 @@
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.News.Services;
+
+namespace Duskwold.Tests.Modules.Heroes;
+
+public sealed class HeroesEventsTests
+{
+    private sealed class Unheard : INewsEventsListener
+    {
+        public void OnElementBecomesNew(string id)
+        {
+        }
+
+        public void OnElementBecomesSeen(string id)
+        {
+        }
+
+        public void OnElementForgotten(string id)
+        {
+        }
+    }
+
+    /// <summary>The save written as a hero is unlocked already holds its badges: a game closed right after keeps the
+    /// hero (and the roster's button) marked new.</summary>
+    [Fact]
+    public void An_unlocked_hero_is_marked_new_before_the_unlock_is_saved()
+    {
+        var news = new NewsService(new Unheard());
+        news.Initialize();
+        using var world = new HeroesWorld(null, c => c.BindInstance<INewsService>(news).AsSingle());
+        var badgedAtEachSave = new List<bool>();
+        world.Saves.Saving = () => badgedAtEachSave.Add(news.IsNew("WARRIOR") && news.IsNew(HeroesConstants.ANY_NEW_HERO_ID));
+
+        world.Unlocked();
+
+        Assert.True(world.Hero().Model.IsUnlocked);
+        Assert.True(badgedAtEachSave[^1], "the last save was written before the hero was marked new");
+    }
+
+    private sealed class Statistics : IUpdateQuestsUseCases
+    {
+        public Dictionary<string, int> Global { get; } = new();
+
+        public int Refreshes { get; private set; }
+
+        public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) =>
+            Global[statisticId] = statisticType == eStatisticType.Global ? value : throw new InvalidOperationException(statisticId);
+
+        public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) =>
+            SetQuestStatisticIntValue(statisticId, Global.GetValueOrDefault(statisticId) + amount, statisticType, doRefresh);
+
+        public void RefreshQuests() => Refreshes++;
+    }
+
+    /// <summary>A load counts the roster afresh: levels and tiers gained over the owned heroes, their number and each
+    /// rarity's (0 for a rarity nobody has), with one quest refresh.</summary>
+    [Fact]
+    public void A_load_counts_the_levels_and_tiers_gained_over_the_owned_heroes()
+    {
+        var statistics = new Statistics();
+        using var world = new HeroesWorld(table =>
+        {
+            HeroesWorld.AddHero(table, "CLERIC", "Common", 2);
+            HeroesWorld.AddHero(table, "ROGUE", "Common", 3);
+            HeroesWorld.AddHero(table, "MONK", "Common", 4);
+        }, c => c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle());
+
+        world.System.Load(new HeroesSaveModel
+        {
+            heroes =
+            [
+                new HeroSaveModel { id = "WARRIOR", tier = 2, level = 5 }, new HeroSaveModel { id = "CLERIC", tier = 1, level = 1 },
+                new HeroSaveModel { id = "ROGUE", tier = 3, level = 12 }, new HeroSaveModel { id = "MONK", tier = 0, level = 0 },
+            ],
+        }, 7);
+
+        Assert.Equal((15, 3, 3), (statistics.Global["HERO_LEVEL_UP"], statistics.Global["HERO_RANK_UP"], statistics.Global["HERO_COUNT"]));
+        Assert.Equal((3, 0, 0, 0), (statistics.Global["HERO_COMMON_COUNT"], statistics.Global["HERO_RARE_COUNT"],
+            statistics.Global["HERO_EPIC_COUNT"], statistics.Global["HERO_LEGENDARY_COUNT"]));
+        Assert.Equal(0, statistics.Global["CASTLE_ADVISORS_COUNT"]);
+        Assert.Equal(1, statistics.Refreshes);
+    }
+}
