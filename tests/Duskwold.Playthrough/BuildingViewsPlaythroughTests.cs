@@ -18,6 +18,9 @@ public sealed class BuildingViewsPlaythroughTests
         var buildings = tour.Game<IBuildingsSystem>()!;
         var views = tour.Loop.Scenes.FindObjectsOfType<BuildingView>();
         Assert.NotEmpty(views);
+        // every building of the city has its plot, so showing them all logs no missing view
+        Assert.All(buildings.Buildings, b => Assert.True(b.View != null, b.StaticModel.Id + " has no view"));
+        Assert.DoesNotContain("#BUILDINGS# trying to update a null view", tour.Output);
         var built = 0;
         foreach (var view in views)
         {

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Entities.Seasons;
 using Duskwold.Server.Model;
+using Duskwold.Server.Rankings;
 using Duskwold.Tests.Server;
 
 namespace Duskwold.Tests.Entities;
@@ -9,19 +10,25 @@ namespace Duskwold.Tests.Entities;
 /// <summary>Season periods and rewards on a device clock the test sets; the server clock follows it.</summary>
 public class SeasonTests
 {
-    private sealed class Rankings : IRankingSource
+    /// <summary>The rankings the server sent, top entry first, as (user id, score); none is ever stale here.</summary>
+    private sealed class Rankings : IRankingController
     {
         public Dictionary<string, List<(string UserId, double Score)>> Tables { get; } = new();
 
-        public IReadOnlyList<(string UserId, double Score)>? GetRanking(string rankingId) => Tables.GetValueOrDefault(rankingId);
+        public IRankingModel? GetRanking(string rankingId) => Tables.TryGetValue(rankingId, out var rows)
+            ? new RankingModel { ranking = [.. rows.Select(row => new RankingItemModel { id_user = row.UserId, ranking_score = row.Score })] }
+            : null;
+
+        public bool IsRankingExpired(string rankingId) => false;
     }
 
     private sealed class SeasonBindings(Rankings rankings) : Installer
     {
         public override void InstallBindings()
         {
-            Container.Bind<IWarehouse<ISeason>>().To<DataWarehouse<ISeason>>().AsSingle();
-            Container.BindInstance<IRankingSource>(rankings).AsSingle();
+            Container.Bind<IWarehouse<ISeasonReward>>().To<DataWarehouse<ISeasonReward>>().AsSingle();
+            Container.Bind<IWarehouse<ISeason>>().To<SeasonWarehouse>().AsSingle();
+            Container.BindInstance<IRankingController>(rankings).AsSingle();
             Container.Bind<SeasonSystem>().AsSingle();
         }
     }
@@ -43,6 +50,8 @@ public class SeasonTests
                 warehouse.Register(row.id, season);
             }
         }
+
+        public T Resolve<T>() => _harness.Resolve<T>();
 
         public ManualDeviceClock Clock { get; }
         public Rankings Rankings { get; } = new();
@@ -130,5 +139,32 @@ public class SeasonTests
         reward.AssociateWith(new SeasonRewardStaticModel { id = "R", percent = 50 });
         calendar.Season("S").AddReward(reward);
         Assert.Equal([null, null], calendar.Seasons.SelectRewards("me", "S"));
+    }
+
+    [Fact]
+    public void A_season_takes_every_reward_whose_id_holds_its_prizes_prefix_once_in_their_order()
+    {
+        using var calendar = new Calendar("2026-05-28T12:00:00Z");
+        var rewards = calendar.Resolve<IWarehouse<ISeasonReward>>();
+        foreach (var (id, position) in new[] { ("LEAGUE_PRIZE_TOP", 1), ("OTHER_PRIZE", 5), ("LEAGUE_PRIZE_TEN", 10) })
+        {
+            var reward = new SeasonReward();
+            reward.AssociateWith(new SeasonRewardStaticModel { id = id, position = position });
+            rewards.Register(id, reward);
+        }
+        var seasons = calendar.Resolve<IWarehouse<ISeason>>();
+        var season = new Season();
+        season.AssociateWith(new SeasonStaticModel { id = "S", start = "DAILY", prizes_prefix = "LEAGUE_PRIZE", ranking_names = ["league"] });
+        seasons.Register("S", season);
+
+        Assert.True(seasons.ResolvePending());
+        Assert.True(seasons.ResolveAllReferences());
+
+        Assert.Equal(["LEAGUE_PRIZE_TOP", "LEAGUE_PRIZE_TEN"], season.Select(reward => reward.Id));
+        Assert.True(season.HasReward(rewards.Find("LEAGUE_PRIZE_TEN")));
+        Assert.False(season.HasReward(rewards.Find("OTHER_PRIZE")));
+        Assert.False(season.HasReward(null));
+        calendar.Rankings.Tables["league"] = [.. Enumerable.Range(0, 20).Select(i => (i == 4 ? "me" : "user" + i, 0.0))];
+        Assert.Equal([rewards.Find("LEAGUE_PRIZE_TEN")], calendar.Seasons.SelectRewards("me", "S"));
     }
 }

@@ -36,6 +36,30 @@ public sealed class LevelUpTests
     }
 
     [Fact]
+    public async Task A_step_into_a_tier_of_a_building_without_a_view_is_logged_and_a_null_view_is_not_bound()
+    {
+        const string nullUpdate = "#BUILDINGS# trying to update a null view";
+        using var world = Farm(buildTime: 0).Start();
+        world.Currencies.Add("wood", 100);
+        var farm = world.Create<BuildingController>("FARM");
+
+        Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal(1, farm.Model.RawLevel);
+        Assert.Single(world.Lines, nullUpdate);
+
+        farm.BindView(null);
+        Assert.Contains("#BUILDINGS# trying to bind a null view", world.Lines);
+        Assert.Null(farm.View);
+
+        var view = new PlotView("FARM");
+        farm.BindView(view);
+        farm.BindView(null);
+        farm.UpdateView();
+        Assert.Same(view, farm.View);
+        Assert.Single(world.Lines, nullUpdate);
+    }
+
+    [Fact]
     public async Task Building_without_a_build_time_and_levels_inside_a_tier_are_instant()
     {
         using var world = Farm(buildTime: 0).Start();

@@ -182,6 +182,25 @@ public sealed class CurrencyServiceTests
         Assert.Equal(-1, repository.GetResourceIndex("zzz"));
         Assert.True(world.Currencies.IsPremiumCurrency("p"));
         Assert.Equal(0, world.Resolve<ICurrencyCapacityService>().GetMaxAmount("zzz"));
+        Assert.Contains("#CURRENCIES# could not find resource for currency type = zzz", world.Lines);
+    }
+
+    /// <summary>A primary currency starts at what the open city lists for it, else 0; any other at its row's own starting
+    /// amount, and one without a row at 0.</summary>
+    [Theory]
+    [InlineData("wood", 25)]
+    [InlineData("stone", 0)]
+    [InlineData("gold", 7)]
+    [InlineData("zzz", 0)]
+    public void Starting_amounts_come_from_the_city_for_primary_currencies_and_from_the_row_for_the_others(string id, double expected)
+    {
+        using var world = new CurrencyWorld(
+            CurrencyWorld.Row("wood", 0, initial: 99, primary: true), CurrencyWorld.Row("stone", 1, initial: 99, primary: true),
+            CurrencyWorld.Row("gold", 2, initial: 7));
+        world.City.Amounts["wood"] = 25;
+        world.City.Amounts["gold"] = 50;
+
+        Assert.Equal(expected, world.Resolve<IResourcesRepository>().GetInitialAmount(id));
     }
 
     /// <summary>Each save holds the amounts as they stand, through every way an amount changes, and hands in the last

@@ -19,6 +19,9 @@ public sealed class PremiumCurrencyTests : IAsyncLifetime
     private EntityClient _device = null!;
     private readonly Events _events = new();
 
+    /// <summary>A premium row without a cap that the server's user record holds no amount of.</summary>
+    private const string Unheld = "test_tokens";
+
     private sealed class Events : IPremiumCurrencyEventsListener
     {
         public List<string> Lines { get; } = [];
@@ -47,6 +50,7 @@ public sealed class PremiumCurrencyTests : IAsyncLifetime
         var table = _device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["storage_box"] = CurrencyWorld.Row("storage_box", 1, max: 10, premium: true);
+        table.resources[Unheld] = CurrencyWorld.Row(Unheld, 2, premium: true);
         _device.Resolve<IJewelsService>().Initialize();
         Currencies.Initialize();
     }
@@ -94,5 +98,31 @@ public sealed class PremiumCurrencyTests : IAsyncLifetime
         Assert.False(Currencies.CanAfford("gems", before + 1));
         Assert.True(Spend(1));
         Assert.Equal(before - 1, Currencies.GetGems());
+    }
+
+    [Fact]
+    public void A_spend_names_its_amount_as_text_and_a_grant_as_a_number_each_in_the_session()
+    {
+        var spend = _device.Harness.Create<CallUsePremiumName>();
+        spend.Currency = "gems";
+        spend.Amount = 120;
+        var grant = _device.Harness.Create<CallAddPremium>();
+        grant.Currency = "gems";
+        grant.Amount = 120;
+
+        Assert.Equal(("User/UsePremiumName", "gems", "120"), (spend.command, spend.callParameters["currency"], spend.callParameters["amount"]));
+        Assert.Equal(("User/AddPremium", "gems", 120), (grant.command, grant.callParameters["currency"], grant.callParameters["amount"]));
+        Assert.All(new CallBase[] { spend, grant }, call => Assert.True(call.callParameters.ContainsKey("session")));
+    }
+
+    [Fact]
+    public void A_premium_currency_the_user_record_holds_none_of_affords_only_nothing_and_an_uncapped_one_has_no_cap()
+    {
+        var tokens = Assert.IsType<DuskwoldPremiumCurrencyController>(Currencies.GetPremiumController(Unheld));
+
+        Assert.Equal(0, tokens.GetPremiumAmount());
+        Assert.True(tokens.CanAffordPremiumPrice(0));
+        Assert.False(tokens.CanAffordPremiumPrice(1));
+        Assert.Equal(0, tokens.MaxAmount);
     }
 }

@@ -205,4 +205,39 @@ public sealed class PurchaseTests : IAsyncLifetime
 
         Assert.Equal(wood + granted, _world.Currencies.Get("wood"));
     }
+
+    /// <summary>The server credits the premium party slots of a pack itself; the device gives them no second time.</summary>
+    [Theory]
+    [InlineData(0, 100 + 50, 100)]
+    [InlineData(1000, 350 + 175, 350)]
+    public void A_first_purchase_extra_grows_with_the_daily_scaling_and_none_or_the_party_slots_are_never_given_by_the_device(double dailyWood, double first, double second)
+    {
+        _world.DailyIncome["wood"] = dailyWood;
+        var wood = _world.Currencies.Get("wood");
+        var slots = _world.Currencies.GetPremiumController(CurrencyConstants.CURRENCY_DUNGEON_PARTY_EXTRA_SLOTS).GetPremiumAmount();
+        var paid = new List<GachaPrizesModel[]>();
+
+        _world.Purchases.PurchaseInGame(PurchaseWorld.ScaledPack, "test", paid.Add);
+        _world.Device.RunUntil(() => paid.Count == 1);
+        Assert.Equal(wood + first, _world.Currencies.Get("wood"));
+        _world.Purchases.PurchaseInGame(PurchaseWorld.ScaledPack, "test", paid.Add);
+        _world.Device.RunUntil(() => paid.Count == 2);
+
+        Assert.Equal(wood + first + second, _world.Currencies.Get("wood"));
+        Assert.Equal(slots + 2, _world.Currencies.GetPremiumController(CurrencyConstants.CURRENCY_DUNGEON_PARTY_EXTRA_SLOTS).GetPremiumAmount());
+    }
+
+    [Fact]
+    public void A_daily_factor_of_digits_and_points_that_is_no_number_is_logged_and_one_with_other_characters_matches_nothing()
+    {
+        var lines = new List<string>();
+        _world.Device.Harness.Engine.Log.MessageLogged += entry => lines.Add(entry.Message);
+        _world.DailyIncome["wood"] = 1000;
+        _world.DailyIncome["gold"] = 1000;
+
+        Assert.Equal(100, _world.Purchases.GetInGameBaseResourceAmount(PurchaseWorld.OddFactorsPack, "wood"));
+        Assert.Equal(100, _world.Purchases.GetInGameBaseResourceAmount(PurchaseWorld.OddFactorsPack, "gold"));
+
+        Assert.Equal(["Could not parse 1.2.5 as float!"], lines.Where(line => line.StartsWith("Could not parse", StringComparison.Ordinal)));
+    }
 }

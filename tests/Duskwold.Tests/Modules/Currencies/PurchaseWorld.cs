@@ -42,6 +42,13 @@ public sealed class PurchaseWorld : IAsyncDisposable
     public const string JewelsPack = "TEST_JEWELS_PACK";
     public const string DailyPack = "TEST_DAILY_WOOD_PACK";
 
+    /// <summary>An in-game pack of 100 wood (50 more the first time) scaled by a quarter of the daily wood, which also
+    /// lists "none" and the dungeon's extra party slots among its results.</summary>
+    public const string ScaledPack = "TEST_SCALED_PACK";
+
+    /// <summary>An in-game pack of 100 wood and 100 gold whose daily factors are no numbers.</summary>
+    public const string OddFactorsPack = "TEST_ODD_FACTORS_PACK";
+
     /// <summary>A store pack of gems, the witch's cards x3 over two slots, wood and a storage box; no roll.</summary>
     public const string WitchPack = "TEST_WITCH_PACK";
 
@@ -77,6 +84,13 @@ public sealed class PurchaseWorld : IAsyncDisposable
           "TEST_DAILY_WOOD_PACK": { "id": "TEST_DAILY_WOOD_PACK", "code": "TEST_DAILY_WOOD_PACK", "resource": "gems", "amount": 20,
           "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [0], "gacha": "",
           "event_name": "", "localization_key": "", "extra": "gems DAILY x2, wood DAILY x0.25" },
+          "TEST_SCALED_PACK": { "id": "TEST_SCALED_PACK", "code": "TEST_SCALED_PACK", "resource": "gems", "amount": 20,
+          "result_resources": ["none", "wood", "dungeon_party_extra_slots"], "amount_results": [7, 100, 1],
+          "first_purchase_extra_resources": [3, 50, 1], "gacha": "", "event_name": "", "localization_key": "",
+          "extra": "wood DAILY x0.25" },
+          "TEST_ODD_FACTORS_PACK": { "id": "TEST_ODD_FACTORS_PACK", "code": "TEST_ODD_FACTORS_PACK", "resource": "gems", "amount": 20,
+          "result_resources": ["wood", "gold"], "amount_results": [100, 100], "first_purchase_extra_resources": [0, 0], "gacha": "",
+          "event_name": "", "localization_key": "", "extra": "wood DAILY x1.2.5, gold DAILY x0.5a" },
           "CHEST_EVENT_MONSTER": { "id": "CHEST_EVENT_MONSTER", "code": "CHEST_EVENT_MONSTER", "resource": "gems", "amount": 30,
           "result_resources": [], "amount_results": [], "first_purchase_extra_resources": [], "gacha": "", "event_name": "",
           "localization_key": "", "extra": "" } }

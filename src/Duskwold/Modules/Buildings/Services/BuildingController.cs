@@ -154,7 +154,7 @@ public class BuildingController(BuildingModel model) : IBuildingController
     {
         if (View == null)
         {
-            // a city scene without the building's view yet: nothing to show
+            Log.Warning("#BUILDINGS# trying to update a null view");
             return;
         }
         View.ShowVisual(Model.CurrentTierIndex + 1, suffix, true);

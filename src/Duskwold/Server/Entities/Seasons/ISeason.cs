@@ -6,8 +6,10 @@ public interface ISeason : IEnumerable<ISeasonReward>
     SeasonStaticModel Template { get; }
     ESeasonMode Mode { get; }
     ESeasonPeriod Period { get; }
+    string PrizesPrefix { get; }
     int RankingsCount { get; }
     string GetRankingName(int rankingPosition);
     void AddReward(ISeasonReward? reward);
+    bool HasReward(ISeasonReward? reward);
     int PreSeasonDuration { get; }
 }

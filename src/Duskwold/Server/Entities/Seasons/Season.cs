@@ -25,6 +25,7 @@ public class Season : ISeason
         Period = Parse(template.start, ESeasonPeriod.DAILY);
     }
 
+    public string PrizesPrefix => Template.prizes_prefix;
     public int RankingsCount => Template.ranking_names.Length;
     public int PreSeasonDuration => Template.pre_season_duration;
 
@@ -36,6 +37,8 @@ public class Season : ISeason
         if (reward != null)
             _rewards.Add(reward);
     }
+
+    public bool HasReward(ISeasonReward? reward) => reward != null && _rewards.Contains(reward);
 
     public IEnumerator<ISeasonReward> GetEnumerator() => _rewards.GetEnumerator();
 

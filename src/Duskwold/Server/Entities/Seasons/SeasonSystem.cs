@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
+using Duskwold.Server.Rankings;
 
 namespace Duskwold.Server.Entities.Seasons;
 
@@ -12,7 +13,7 @@ namespace Duskwold.Server.Entities.Seasons;
 public class SeasonSystem
 {
     [Inject] protected IWarehouse<ISeason> seasons = null!;
-    [Inject] protected IRankingSource rankings = null!;
+    [Inject] protected IRankingController rankings = null!;
     [Inject] protected ServerTimeController serverTime = null!;
     [Inject] protected TimeProvider deviceClock = null!;
 
@@ -59,20 +60,22 @@ public class SeasonSystem
     /// <summary>The first of the season's rewards, in their order, whose test the user passes in the ranking.</summary>
     public ISeasonReward? SelectReward(string userId, string rankingId, string seasonId)
     {
-        if (Find(seasonId) is not { } season || rankings.GetRanking(rankingId) is not { } entries)
+        if (Find(seasonId) is not { } season || rankings.GetRanking(rankingId) is not { } ranking)
             return null;
-        return season.FirstOrDefault(reward => Passes(reward, userId, entries));
+        return season.FirstOrDefault(reward => Passes(reward, userId, ranking));
     }
 
-    private static bool Passes(ISeasonReward reward, string userId, IReadOnlyList<(string UserId, double Score)> entries)
+    /// <summary>Entries are read by index, the top one first.</summary>
+    private static bool Passes(ISeasonReward reward, string userId, IRankingModel ranking)
     {
-        var indices = Enumerable.Range(0, entries.Count).Where(i => entries[i].UserId == userId).ToList();
+        var count = ranking.GetRankingCount();
+        var own = Enumerable.Range(0, count).Select(i => (Index: i, Entry: ranking.GetRankingItem(i))).Where(e => e.Entry.id_user == userId).ToList();
         if (reward.MinElo >= 1 || reward.MaxElo > 0)
-            return indices.Any(i => reward.MinElo <= entries[i].Score && entries[i].Score < reward.MaxElo);
+            return own.Any(e => reward.MinElo <= e.Entry.ranking_score && e.Entry.ranking_score < reward.MaxElo);
         if (reward.Position >= 1)
-            return indices.Any(i => i < reward.Position);
+            return own.Any(e => e.Index < reward.Position);
         if (reward.Percentage >= 1)
-            return indices.Any(i => (float)i / (entries.Count - 1) * 100f <= reward.Percentage);
+            return own.Any(e => (float)e.Index / (count - 1) * 100f <= reward.Percentage);
         return false;
     }
 
