@@ -292,9 +292,11 @@ public sealed class BuildingPanelModelsTests
     }
 
     [Theory]
-    [InlineData("0", false)]
-    [InlineData("1m 30s", true)]
-    public void A_workshop_s_recipe_cards_read_their_recipe_s_name_and_tier_and_only_timed_recipes_ask_for_a_queue(string duration, bool queued)
+    [InlineData("0", false, "0CM_SECOND_SHORT")]
+    [InlineData("1m 30s", true, "1CM_MINUTE_SHORT 30CM_SECOND_SHORT")]
+    // a card writes its time in two units at most
+    [InlineData("1d 2h 3m 4s", true, "1CM_DAY_SHORT 2CM_HOUR_SHORT")]
+    public void A_workshop_s_recipe_cards_read_their_recipe_s_name_tier_and_time_and_only_timed_recipes_ask_for_a_queue(string duration, bool queued, string time)
     {
         using var world = new Config()
             .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2), Tier("SMITHY", 2, 2))
@@ -314,6 +316,7 @@ public sealed class BuildingPanelModelsTests
         Assert.False(cards[1].IsUnlocked);
         Assert.Equal("UI_TIER_ 2", cards[1].RankRequiredLocalized);
         Assert.Equal(queued, models.HasTimedProducts("SMITHY"));
+        Assert.Equal(time, cards[0].ProductionTimeFormatted);
     }
 
     [Fact]

@@ -33,8 +33,11 @@ public class QueueProductUIModel(
 
     public bool IsInstant => (Data?.GetItemTotalTime(itemId) ?? 0f) < 1f;
 
+    /// <summary>The time of one, with the building's bonuses, in two units at most ("1d 2h").</summary>
     public string ProductionTimeFormatted =>
-        texts.Time((Data?.GetItemTotalTime(itemId) ?? 0f) * (Data?.GetQueueTimeMultiplier() ?? 1f));
+        texts.Time((Data?.GetItemTotalTime(itemId) ?? 0f) * (Data?.GetQueueTimeMultiplier() ?? 1f), ProductionTimeUnits);
+
+    private const int ProductionTimeUnits = 2;
 
     public int Slots => Data?.GetItemRequiredSlots(itemId) ?? 0;
 
