@@ -109,7 +109,7 @@ public sealed class SpendCurrencyPopupController : DuskwoldMenuController<SpendC
         }
         else
         {
-            _popups.ShowMessage(NotEnoughPopupName, _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_CURRENCY"), _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_GEMS"), _popups.Format("POPUP_OK"));
+            _popups.ShowMessage(NotEnoughPopupName, _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_CURRENCY"), _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_GEMS"), _popups.FormatIn(UiSheet, "UI_ACCEPT"));
         }
     }
 }
