@@ -301,7 +301,7 @@ public sealed class BuildingPanelModelsTests
         using var world = new Config()
             .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2), Tier("SMITHY", 2, 2))
             .Workers("SMITHY", 0, 0f, 0, 4)
-            .Recipe("RECIPE_TOOL", "tool", 1, duration, 1, 1, ("wood", 1))
+            .Recipe("RECIPE_TOOL", "tool", 1, duration, 1, 1, ("wood", 1), ("stone", 1500))
             .Recipe("RECIPE_NAILS", "nails", 1, "0", 1, 2, ("wood", 1))
             .Workshop("SMITHY", [10], "RECIPE_TOOL", "RECIPE_NAILS")
             .Start();
@@ -317,6 +317,8 @@ public sealed class BuildingPanelModelsTests
         Assert.Equal("UI_TIER_ 2", cards[1].RankRequiredLocalized);
         Assert.Equal(queued, models.HasTimedProducts("SMITHY"));
         Assert.Equal(time, cards[0].ProductionTimeFormatted);
+        // costs are written short with one decimal
+        Assert.Equal(["1", "1.5 k"], cards[0].GetCosts(1).Select(c => c.ValueFormatted));
     }
 
     [Fact]

@@ -39,11 +39,14 @@ public class QueueProductUIModel(
 
     private const int ProductionTimeUnits = 2;
 
+    /// <summary>Costs on a card are written short from a thousand on ("1.5 k").</summary>
+    private const int CostPrecision = 1;
+
     public int Slots => Data?.GetItemRequiredSlots(itemId) ?? 0;
 
     public bool IsQueueSizeLimited => (Data?.GetMaxQueueSize() ?? int.MaxValue) != int.MaxValue;
 
     public IReadOnlyList<ICurrencyValueUIModel> GetCosts(int amount) => costs(amount)
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value)))
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value, CostPrecision)))
         .ToList();
 }
