@@ -65,7 +65,7 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public List<string> Shown { get; } = new();
 
-        public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection) =>
+        public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection, Func<bool>? closeWhen = null) =>
             Shown.Add($"shop {missingAmount} {currencyType} {section}/{subSection}");
 
         public void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType) => Shown.Add($"mine {missingAmount} {currencyType}");

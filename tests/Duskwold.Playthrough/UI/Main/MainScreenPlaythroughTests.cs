@@ -544,7 +544,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.NotNull(tour.TryFind("The network answered with a web page instead of the game. A proxy or a login page may be in the way.\nError code 7"));
         popups.ShowConnectionError(3);
         tour.Step();
-        Assert.NotNull(tour.TryFind("The server could not be reached (code 3). Nothing was spent."));
+        Assert.NotNull(tour.TryFind("The game could not log you in. Check your connection and try again.\nError code 3"));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
 

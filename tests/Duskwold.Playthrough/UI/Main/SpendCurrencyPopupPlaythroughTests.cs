@@ -5,6 +5,7 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -115,9 +116,15 @@ public sealed class SpendCurrencyPopupPlaythroughTests
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step();
 
-        // the countdown ends on its own: the popup closes without spending
+        // the countdown ends on its own while the way to the shop is asked: both close without spending
+        popup.ShowMenu(Data(countdown));
+        tour.Step(20);
+        tour.Tap(SpendCurrencyPopup.SpendButtonName);
+        tour.Step();
+        Assert.NotNull(tour.TryFind(CurrencyUIService.PopupName));
         countdown.Over = true;
         tour.Step(30);
+        Assert.Null(tour.TryFind(CurrencyUIService.PopupName));
         Assert.Null(ui.TopmostMenu);
         Assert.Equal(1, countdown.Finished);
     }

@@ -65,14 +65,25 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     /// <summary>The main screens' one-button popup (an info button's explanation) is a message of this layer.</summary>
     public void Show(string title, string message, string buttonLabel) => ShowMessage(GenericPopupName, title, message, buttonLabel);
 
-    /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer. Returns the panel's content.</summary>
-    public SceneObject ShowQuestion(string name, string title, string body, string confirmLabel, string cancelLabel, Color confirmColor, Action<bool> answered)
+    /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer.
+    /// When <paramref name="closeWhen"/> is given, the question closes by itself, unanswered, in the first frame it
+    /// holds (what it asked about is over). Returns the panel's content.</summary>
+    public SceneObject ShowQuestion(string name, string title, string body, string confirmLabel, string cancelLabel, Color confirmColor, Action<bool> answered,
+        Func<bool>? closeWhen = null)
     {
         var content = Open(name, title, body);
-        var answer = Once(Current!, answered);
+        var popup = Current!;
+        var answer = Once(popup, answered);
         AddButton(content, CancelButtonName, cancelLabel, CancelColorBeside(confirmColor), new Vector2(-190, -150), () => answer(false));
         AddButton(content, ConfirmButtonName, confirmLabel, confirmColor, new Vector2(190, -150), () => answer(true));
         _onBack = () => answer(false);
+        if (closeWhen != null)
+        {
+            var watch = popup.AddComponent<CloseCondition>();
+            watch.Holds = closeWhen;
+            watch.Close = () => Close(popup);
+        }
+
         return content;
     }
 
@@ -223,6 +234,21 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         var image = fade.AddComponent<Image>();
         UiKit.Slice(image, UiSprites.FadeUp, UiPalette.ParchmentLight);
         image.RaycastTarget = false;
+    }
+
+    /// <summary>Closes its popup in the first frame its condition holds.</summary>
+    private sealed class CloseCondition : SceneComponent
+    {
+        public Func<bool> Holds = () => false;
+        public Action Close = () => { };
+
+        protected override void Update()
+        {
+            if (Holds())
+            {
+                Close();
+            }
+        }
     }
 
     /// <summary>Cancel is red, unless the answer it stands beside is itself the red one (a risk to confirm): then it

@@ -36,12 +36,13 @@ public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui, Waitin
 
     public void HideWaiting(Action hidden) => waiting.HideMenu(hidden);
 
-    /// <summary>A proxy in the way (code 7) is named as such; any other code gets the plain connection message.</summary>
+    /// <summary>A proxy in the way (code 7) is named as such with the login's code line; any other code gets the plain
+    /// connection message and the code as the errors name it.</summary>
     public void ShowConnectionError(int code)
     {
         var body = code == ErrorCodes.ProxyError
             ? layer.FormatIn("UI", "UI_PROXY_ERROR") + "\n" + layer.FormatIn("UI", "UI_LOGIN_ERROR_FORMAT", code)
-            : layer.Format("POPUP_CONNECTION_BODY", code);
+            : layer.FormatIn("UI", "UI_LOGIN_ERROR_MESSAGE") + "\n" + ErrorCodesTranslator.Translate(code, layer);
         layer.ShowMessage(NoticePopupName, layer.Format("POPUP_CONNECTION_TITLE"), body, layer.Format("POPUP_OK"));
     }
 }

@@ -3,9 +3,8 @@ using Duskwold.Framework;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Shell.Navigation;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.UI.Shell.Popups;
@@ -24,7 +23,7 @@ public sealed class SpendCurrencyPopupController : DuskwoldMenuController<SpendC
     [Inject] private PopupLayer _popups = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private ICurrencyPayCostsService _payment = null!;
-    [Inject] private NavigationUIService _navigation = null!;
+    [Inject] private ICurrencyPopups _currencyPopups = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     private SpendCurrencyPopupData? _data;
@@ -73,7 +72,7 @@ public sealed class SpendCurrencyPopupController : DuskwoldMenuController<SpendC
         var held = _currencies.Get(data.currencyType);
         if (held < amount)
         {
-            ShowNotEnough(data, (int)Math.Ceiling(amount - held));
+            ShowNotEnough(data, amount - held);
             return;
         }
 
@@ -100,23 +99,17 @@ public sealed class SpendCurrencyPopupController : DuskwoldMenuController<SpendC
         }
     }
 
-    private void ShowNotEnough(SpendCurrencyPopupData data, int missing)
+    /// <summary>Short of gems: the way to the shop's gems, which closes by itself when the countdown ends, or, where
+    /// the caller forbids the shop, the plain notice.</summary>
+    private void ShowNotEnough(SpendCurrencyPopupData data, double missing)
     {
         if (data.allowShopNavigation)
         {
-            const string key = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
-            _popups.ShowQuestion(NotEnoughPopupName, _popups.FormatIn(UiSheet, key), _popups.FormatIn(UiSheet, key + "_DESC", ScreenIconNames.Inline(ScreenIconNames.Currency("gems")), missing),
-                _popups.FormatIn(UiSheet, key + "_BUTTON"), _popups.Format("POPUP_CANCEL"), UiPalette.Premium, toShop =>
-                {
-                    if (toShop)
-                    {
-                        _navigation.NavigateToShop(eShopSection.Gems, eShopSubSection.Gems, null);
-                    }
-                });
+            _currencyPopups.ShowNotEnoughShopCurrencyPopup(missing, data.currencyType, eShopSection.Gems, eShopSubSection.Gems, data.shouldAutoCloseGetter);
         }
         else
         {
-            _popups.ShowMessage(NotEnoughPopupName, _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_CURRENCY"), _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_GEMS"), _popups.Format("POPUP_OK"));
+            _popups.ShowMessage(NotEnoughPopupName, _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_CURRENCY"), _popups.FormatIn(UiSheet, "UI_NOT_ENOUGH_GEMS"), _popups.FormatIn(UiSheet, "UI_ACCEPT"));
         }
     }
 }

@@ -126,20 +126,21 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     public void Add(string currencyType, double amount, bool sendAnalytics, string itemType, string itemId) =>
         _currencies.Add(currencyType, amount, sendAnalytics, itemType, itemId);
 
-    public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection) =>
-        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, ShopKey, () => Navigation?.NavigateToShop(section, subSection, null));
+    public void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection, Func<bool>? closeWhen = null) =>
+        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, ShopKey, () => Navigation?.NavigateToShop(section, subSection, null), closeWhen);
 
     public void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType) =>
-        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, MineKey, () => Navigation?.NavigateToMenu("MINE"));
+        ShowNotEnoughCurrencyPopup(missingAmount, currencyType, MineKey, () => Navigation?.NavigateToMenu("MINE"), null);
 
     private INavigationUIService? Navigation => _container.TryResolve<INavigationUIService>(out var navigation) ? navigation : null;
 
     /// <summary>
     /// The two-button popup of a currency the player lacks: title "UI_NOT_ENOUGH_CURRENCY", description
     /// <paramref name="localizationKey"/> + "_DESC" with the currency's text tag and the missing amount, accept
-    /// <paramref name="localizationKey"/> + "_BUTTON" (running <paramref name="confirm"/>), reject "UI_CLOSE".
+    /// <paramref name="localizationKey"/> + "_BUTTON" (running <paramref name="confirm"/>), reject "UI_CLOSE"; closed
+    /// unanswered once <paramref name="closeWhen"/> holds.
     /// </summary>
-    private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
+    private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm, Func<bool>? closeWhen)
     {
         var popups = _container.Resolve<PopupLayer>();
         var body = Format(localizationKey + "_DESC", ScreenIconNames.Inline(ScreenIconNames.Currency(currencyType)), Number(missingAmount));
@@ -147,7 +148,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
         {
             if (accepted)
                 confirm?.Invoke();
-        });
+        }, closeWhen);
     }
 
     private string Format(string key, params object?[] arguments) => FormatIn(UiSheet, key, arguments);

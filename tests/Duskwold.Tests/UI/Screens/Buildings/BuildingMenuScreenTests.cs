@@ -280,7 +280,7 @@ public sealed class BuildingMenuScreenTests
         var level = mill.RawLevel;
         screen.Tap(TierUpMenu.TierUpButtonName);
         screen.Step(2);
-        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold)"], menu.CurrencyPopups);
+        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold, )"], menu.CurrencyPopups);
         Assert.Equal(level, mill.RawLevel);
         Assert.True(tierUp.View.IsVisible);
     }
@@ -327,7 +327,7 @@ public sealed class BuildingMenuScreenTests
         screen.Hold(TierUpMenu.TierUpButtonName, 1.5);
 
         Assert.True(((TierUpMenu)tierUp.View).TierUpButton!.ClicksCount > 2, "the held button repeated");
-        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold)"], menu.CurrencyPopups);
+        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold, )"], menu.CurrencyPopups);
     }
 
     [Fact]

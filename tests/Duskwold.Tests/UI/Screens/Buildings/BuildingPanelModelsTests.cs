@@ -292,14 +292,16 @@ public sealed class BuildingPanelModelsTests
     }
 
     [Theory]
-    [InlineData("0", false)]
-    [InlineData("1m 30s", true)]
-    public void A_workshop_s_recipe_cards_read_their_recipe_s_name_and_tier_and_only_timed_recipes_ask_for_a_queue(string duration, bool queued)
+    [InlineData("0", false, "0CM_SECOND_SHORT")]
+    [InlineData("1m 30s", true, "1CM_MINUTE_SHORT 30CM_SECOND_SHORT")]
+    // a card writes its time in two units at most
+    [InlineData("1d 2h 3m 4s", true, "1CM_DAY_SHORT 2CM_HOUR_SHORT")]
+    public void A_workshop_s_recipe_cards_read_their_recipe_s_name_tier_and_time_and_only_timed_recipes_ask_for_a_queue(string duration, bool queued, string time)
     {
         using var world = new Config()
             .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2), Tier("SMITHY", 2, 2))
             .Workers("SMITHY", 0, 0f, 0, 4)
-            .Recipe("RECIPE_TOOL", "tool", 1, duration, 1, 1, ("wood", 1))
+            .Recipe("RECIPE_TOOL", "tool", 1, duration, 1, 1, ("wood", 1), ("stone", 1500))
             .Recipe("RECIPE_NAILS", "nails", 1, "0", 1, 2, ("wood", 1))
             .Workshop("SMITHY", [10], "RECIPE_TOOL", "RECIPE_NAILS")
             .Start();
@@ -314,6 +316,9 @@ public sealed class BuildingPanelModelsTests
         Assert.False(cards[1].IsUnlocked);
         Assert.Equal("UI_TIER_ 2", cards[1].RankRequiredLocalized);
         Assert.Equal(queued, models.HasTimedProducts("SMITHY"));
+        Assert.Equal(time, cards[0].ProductionTimeFormatted);
+        // costs are written short with one decimal
+        Assert.Equal(["1", "1.5 k"], cards[0].GetCosts(1).Select(c => c.ValueFormatted));
     }
 
     [Fact]

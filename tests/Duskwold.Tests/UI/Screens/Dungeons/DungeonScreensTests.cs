@@ -1131,7 +1131,7 @@ public sealed class DungeonScreensTests : IDisposable
         }
         else
         {
-            Assert.Equal(["ShowNotEnoughShopCurrencyPopup(200, gold, Resources, Gold)"], offered);
+            Assert.Equal(["ShowNotEnoughShopCurrencyPopup(200, gold, Resources, Gold, )"], offered);
             Assert.True(_screen.CanTap(DungeonDoorPopup.OpenButtonName), "no key turns");
             _screen.Advance(DungeonDoorPopup.KeySeconds * 2);
             Assert.DoesNotContain(dungeon.Model.CompletedRoomIds, id => id == "A_DOOR_01");

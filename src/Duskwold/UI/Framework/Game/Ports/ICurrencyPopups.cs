@@ -15,7 +15,9 @@ public interface ICurrencyPopups
 
     bool IsShopSectionChestsUnlocked { get; }
 
-    void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection);
+    /// <summary>The not-enough popup offering the shop at a section; with <paramref name="closeWhen"/>, it closes by
+    /// itself, unanswered, once that holds (the countdown it was about has ended).</summary>
+    void ShowNotEnoughShopCurrencyPopup(double missingAmount, string currencyType, eShopSection section, eShopSubSection subSection, Func<bool>? closeWhen = null);
 
     void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType);
 }

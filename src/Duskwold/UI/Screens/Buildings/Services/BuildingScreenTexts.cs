@@ -37,10 +37,10 @@ public sealed class BuildingScreenTexts
     public string Time(float seconds, int units = -1) =>
         ((int)Math.Ceiling(Math.Max(0f, seconds))).ToShortReadableTime(units, texts: _texts);
 
-    /// <summary>An amount as a whole number with thousands separators ("1,250").</summary>
-    /// <summary>An amount as every screen writes one: the prettifier's short form, whole (plain up to 9,999, then "12.4 k").</summary>
-    public string Amount(double value) =>
-        _prettifier?.ToShortNumber(Math.Floor(value), 2) ?? Math.Floor(value).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>An amount as every screen writes one: the prettifier's short form of the whole amount at
+    /// <paramref name="precision"/> (at 2 plain up to 9,999, then "12.4 k"; at 1 plain up to 999, then "1.5 k").</summary>
+    public string Amount(double value, int precision = 2) =>
+        _prettifier?.ToShortNumber(Math.Floor(value), precision) ?? Math.Floor(value).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     public static string BuildingIcon(BuildingStaticModel model) =>
         "icon_building_" + (model.LocalizationKey.Length > 0 ? model.LocalizationKey : model.Id).ToLowerInvariant();

@@ -33,14 +33,20 @@ public class QueueProductUIModel(
 
     public bool IsInstant => (Data?.GetItemTotalTime(itemId) ?? 0f) < 1f;
 
+    /// <summary>The time of one, with the building's bonuses, in two units at most ("1d 2h").</summary>
     public string ProductionTimeFormatted =>
-        texts.Time((Data?.GetItemTotalTime(itemId) ?? 0f) * (Data?.GetQueueTimeMultiplier() ?? 1f));
+        texts.Time((Data?.GetItemTotalTime(itemId) ?? 0f) * (Data?.GetQueueTimeMultiplier() ?? 1f), ProductionTimeUnits);
+
+    private const int ProductionTimeUnits = 2;
+
+    /// <summary>Costs on a card are written short from a thousand on ("1.5 k").</summary>
+    private const int CostPrecision = 1;
 
     public int Slots => Data?.GetItemRequiredSlots(itemId) ?? 0;
 
     public bool IsQueueSizeLimited => (Data?.GetMaxQueueSize() ?? int.MaxValue) != int.MaxValue;
 
     public IReadOnlyList<ICurrencyValueUIModel> GetCosts(int amount) => costs(amount)
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value)))
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value, CostPrecision)))
         .ToList();
 }
