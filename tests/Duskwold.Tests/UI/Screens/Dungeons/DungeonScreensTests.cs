@@ -1031,6 +1031,60 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>A skill check tells its story at 64 letters a second, a door (as a treasure) at 24.</summary>
+    [Theory]
+    [InlineData(true, DungeonSkillCheckPopup.StoryCharactersPerSecond)]
+    [InlineData(false, DungeonStoryPopup.DefaultCharactersPerSecond)]
+    public void A_rooms_story_is_typed_at_its_popups_pace(bool skillCheck, float perSecond)
+    {
+        DungeonStoryPopup view;
+        if (skillCheck)
+        {
+            StandIn("A_SKILL_01", "A_BATTLE_01");
+            var check = _screen.Controller<DungeonSkillCheckPopupController>();
+            check.ShowMenu("DUNGEON_A", "A_SKILL_01");
+            view = (DungeonStoryPopup)check.View;
+        }
+        else
+        {
+            StandIn("A_DOOR_01", "A_BATTLE_01");
+            var door = _screen.Controller<DungeonDoorPopupController>();
+            door.ShowMenu("DUNGEON_A", "A_DOOR_01");
+            view = (DungeonStoryPopup)door.View;
+        }
+        var story = view.StoryPlace!.GetComponentInChildren<Text>(includeInactive: true)!;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        var before = story.Value.Length;
+
+        _screen.Advance(0.25);
+        Assert.True(view.IsTelling);
+        Assert.InRange(story.Value.Length - before, perSecond * 0.25f - 2f, perSecond * 0.25f + 2f);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>Once start has settled the check no other hero can be chosen: the chance shown stays the one the check was made at.</summary>
+    [Fact]
+    public void After_start_no_other_hero_can_be_chosen()
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        var chosen = popup.SelectedHeroId;
+        var other = chosen == "WARRIOR" ? "CLERIC" : "WARRIOR";
+        Assert.True(_screen.CanTap(DungeonSkillCheckPopup.HeroPrefix + other));
+        var chance = _screen.Find(DungeonSkillCheckPopup.ChanceName).Text;
+
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        Assert.NotEqual(eSkillCheckState.Pending, ((IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!).State);
+        _screen.Step();
+        Assert.False(_screen.CanTap(DungeonSkillCheckPopup.HeroPrefix + other), "the party fading out takes no tap");
+        Assert.Equal(chosen, popup.SelectedHeroId);
+        Assert.Equal(chance, _screen.Find(DungeonSkillCheckPopup.ChanceName).Text);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>A quill scratches while a room's story is written out, and falls silent once it is told or a tap tells it at once.</summary>
     [Theory]
     [InlineData(false)]

@@ -37,6 +37,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// <summary>The blinks of the part the arrow stopped in: twelve steps in a second, six blinks.</summary>
     public const float FlashSeconds = 1f;
     public const float ResultCharactersPerSecond = 64f;
+    /// <summary>The room's story is told quicker here than in the other rooms' popups: the check is what the player came for.</summary>
+    public const float StoryCharactersPerSecond = 64f;
     /// <summary>After the blinks the bar fades out, then the result fades in.</summary>
     public const float BarFadeOutSeconds = 0.2f;
     public const float ResultFadeInSeconds = 0.2f;
@@ -74,6 +76,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     private bool? _succeeded;
 
     public override string MenuId => Id;
+
+    protected override float CharactersPerSecond => StoryCharactersPerSecond;
 
     public event Action<string>? HeroTapped;
 
@@ -274,6 +278,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         _arrowEnd = succeeded ? range(failureEnd, BarWidth) : range(0f, failureEnd);
         _legs = Math.Max(1, legs);
         ActionButton!.Interactable = false;
+        // the check is settled: no other hero can be chosen while the party fades out
+        foreach (var card in Heroes!.GetComponentsInChildren<DuskwoldButtonBase>())
+            card.Interactable = false;
         _success!.Hide();
         _failure!.Hide();
         PlaceArrow(0f);

@@ -18,7 +18,8 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// </summary>
 public abstract class DungeonStoryPopup : DuskwoldMenu
 {
-    public const float CharactersPerSecond = 24f;
+    /// <summary>How fast a room's story is typed, unless the popup tells it at its own pace.</summary>
+    public const float DefaultCharactersPerSecond = 24f;
     public const string StoryName = "Story";
     public const string SkipName = "StorySkip";
 
@@ -41,6 +42,9 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     private Sequence? _reveal;
 
     public event Action? ActionTapped;
+
+    /// <summary>The pace this popup's story is typed at, in characters per second.</summary>
+    protected virtual float CharactersPerSecond => DefaultCharactersPerSecond;
 
     /// <summary>The story is still being typed; the button waits for it.</summary>
     public bool IsTelling => _typing >= 0f && _typing * CharactersPerSecond < _story.Length;
