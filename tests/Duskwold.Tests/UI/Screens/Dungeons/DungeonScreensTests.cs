@@ -883,6 +883,33 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(enemies.Select(e => "x" + e.Value), menu.RoomEnemies.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
     }
 
+    /// <summary>More kinds of enemy than the room's panel holds: its row starts at the first and scrolls to the others.</summary>
+    [Fact]
+    public void A_room_of_more_kinds_of_enemy_than_its_row_holds_shows_them_from_the_first()
+    {
+        string[] kinds = ["ZOMBIE x2", "SKELETON_SOLDIER x1", "SKELETON_ARCHER x3", "WOLF x2", "VILLAIN_DARK_CLERIC x1"];
+        using var horde = new DungeonScreensTests(window: false, rows =>
+        {
+            var room = DungeonRows.Single("A_BOSS_01", "BossBattle", kinds, "Resources: gold x800");
+            room.localization = rows.dungeonRooms["A_BOSS_01"].localization;
+            rows.dungeonRooms["A_BOSS_01"] = room;
+        });
+        horde._world.Started();
+        var menu = horde.OpenMenu();
+        horde._screen.Tap(DungeonMenu.RoomPrefix + "A_BOSS_01");
+        horde._screen.Step(2);
+
+        Assert.Equal(["x2", "x1", "x3", "x2", "x1"], menu.RoomEnemies!.Children.Select(e => e.Find("Amount")!.GetComponent<Text>()!.Value));
+        var view = horde._screen.Find("RoomEnemies").ScreenRect;
+        var first = horde._screen.Find("Enemy_0").ScreenRect;
+        Assert.True(first.Left >= view.Left - 1f && first.Right <= view.Right, $"the first kind in sight: {first} in {view}");
+        Assert.Null(horde._screen.TryFind("Enemy_4"));
+        var scroll = menu.RoomEnemies.Parent!.GetComponent<ScrollRect>()!;
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition);
+        Assert.True(menu.RoomEnemies.RectTransform.Rect.Width > menu.RoomEnemies.Parent!.RectTransform.Rect.Width, "the row is wider than its window");
+        Assert.True(horde.NoExceptions, string.Join("\n", horde._screen.Problems));
+    }
+
     [ScreenshotFact]
     public void A_mystery_room_s_hidden_enemies_are_drawn()
     {
