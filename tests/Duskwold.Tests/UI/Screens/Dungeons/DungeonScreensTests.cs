@@ -1089,6 +1089,38 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// While the check's rewards, test, party and button fade in after its story, the popup takes no other tap: a tap
+    /// shows all of them at once, and the cross then finishes the show rather than closing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_while_the_checks_parts_fade_in_shows_them_all_at_once(bool cross)
+    {
+        StandIn("A_SKILL_01", "A_BATTLE_01");
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        var view = (DungeonSkillCheckPopup)popup.View;
+        _screen.StepUntil(() => !view.IsTelling && view.IsShowPlaying, "the parts fading in");
+        _screen.Advance(0.1);
+        var party = view.Heroes!.GetComponent<CanvasGroup>()!;
+        var button = view.ActionButton!.SceneObject.GetComponent<CanvasGroup>()!;
+        Assert.InRange(button.Alpha, 0.01f, 0.5f);
+        Assert.False(_screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "start waits for the show");
+
+        if (cross)
+            _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        else
+            _screen.Tap(DungeonStoryPopup.SkipName);
+        _screen.Step();
+        Assert.False(view.IsShowPlaying);
+        Assert.Equal((1f, 1f), (party.Alpha, button.Alpha));
+        Assert.True(_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the cross finished the show and left the popup open");
+        Assert.True(_screen.CanTap(DungeonSkillCheckPopup.StartButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>Once start has settled the check no other hero can be chosen: the chance shown stays the one the check was made at.</summary>
     [Fact]
     public void After_start_no_other_hero_can_be_chosen()
