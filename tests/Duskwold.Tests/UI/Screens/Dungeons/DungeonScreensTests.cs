@@ -1121,6 +1121,26 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>From start until the result is told the cross closes nothing; once it is told it closes the popup.</summary>
+    [Fact]
+    public void The_check_s_play_is_not_cut_short_by_the_cross()
+    {
+        var view = OpenSkillCheck();
+        _screen.StepUntil(() => !view.IsShowPlaying, "the show over");
+        // the roll under any chance: the check succeeds
+        _world.Random.Fractions.Enqueue(0f);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        _screen.StepUntil(() => view.IsSweeping, "the arrow setting off");
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        Assert.True(_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the cross waits for the result");
+
+        _screen.StepUntil(() => !view.IsCheckPlaying, "the result told");
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the popup closing");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>Once start has settled the check no other hero can be chosen: the chance shown stays the one the check was made at.</summary>
     [Fact]
     public void After_start_no_other_hero_can_be_chosen()

@@ -95,6 +95,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
 
     public bool IsSweeping => _sweep >= 0f;
 
+    /// <summary>From start until the result is told: the party swaps for the bar, the arrow sweeps, the result shows.</summary>
+    public bool IsCheckPlaying => _crossFade is { IsActive: true } || IsSweeping || _resultSequence is { IsActive: true };
+
     public static SceneObject Build()
     {
         var popup = Build<DungeonSkillCheckPopup>(StartButtonName, CloseButtonName, out var root);
@@ -251,6 +254,17 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
             _skip.SceneObject.SetActive(false);
             _stingers!.PlayOneShot(DungeonSounds.Hurt);
         });
+    }
+
+    /// <summary>The check's play cannot be cut short; while the damage waits, the cross (or the back key) shows it at once.</summary>
+    public override void OnCloseButtonClicked()
+    {
+        if (IsCheckPlaying)
+            return;
+        if (IsShowingDamage)
+            SkipDamage();
+        else
+            base.OnCloseButtonClicked();
     }
 
     private void SkipDamage()
