@@ -3,6 +3,7 @@ using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Collections.Views;
@@ -106,6 +107,32 @@ public sealed class CollectionScreensTests
 
         tour = RestartHoldingEveryAnimal(player);
         tour.StepUntil(() => BurgerWearsNotice(tour), 300, "the burger's notice");
+        Assert.Empty(player.Failures());
+    }
+
+    /// <summary>A new card seen in the collection opened over the list takes the "new" mark off the list's cell at
+    /// once, while the collection still covers it.</summary>
+    [Fact]
+    public void A_card_seen_in_its_collection_takes_the_new_mark_off_the_list_under_it()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        player.Game.StepUntil(() => player.Game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        player.Game.Step(2);
+        var tour = RestartHoldingEveryAnimal(player);
+        var ui = ChestScreensTour.Ui(tour);
+        tour.Game<INewsService>()!.RegisterAsNew("FOX");
+        OpenTheList(tour);
+        var list = (CollectionsListMenu)ui.TopmostMenu!;
+        bool AnimalsMarkedNew() => list.Items.Single(item => item.Model?.Id == "ANIMALS").Indicator!.NewIcon!.ActiveSelf;
+        Assert.True(AnimalsMarkedNew(), "the fox is new");
+
+        tour.Tap(CollectionsListItemWidget.NamePrefix + "ANIMALS");
+        tour.StepUntil(() => ui.TopmostMenu is CollectionCardsMenu && tour.CanTap(CollectionCardWidget.NamePrefix + "FOX"), 600, "the animals");
+        Assert.True(AnimalsMarkedNew());
+        tour.Tap(CollectionCardWidget.NamePrefix + "FOX");
+        tour.Step();
+        Assert.False(AnimalsMarkedNew(), "seen, the fox is no longer new in the list under the collection");
         Assert.Empty(player.Failures());
     }
 

@@ -883,6 +883,33 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(enemies.Select(e => "x" + e.Value), menu.RoomEnemies.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
     }
 
+    /// <summary>More kinds of enemy than the room's panel holds: its row starts at the first and scrolls to the others.</summary>
+    [Fact]
+    public void A_room_of_more_kinds_of_enemy_than_its_row_holds_shows_them_from_the_first()
+    {
+        string[] kinds = ["ZOMBIE x2", "SKELETON_SOLDIER x1", "SKELETON_ARCHER x3", "WOLF x2", "VILLAIN_DARK_CLERIC x1"];
+        using var horde = new DungeonScreensTests(window: false, rows =>
+        {
+            var room = DungeonRows.Single("A_BOSS_01", "BossBattle", kinds, "Resources: gold x800");
+            room.localization = rows.dungeonRooms["A_BOSS_01"].localization;
+            rows.dungeonRooms["A_BOSS_01"] = room;
+        });
+        horde._world.Started();
+        var menu = horde.OpenMenu();
+        horde._screen.Tap(DungeonMenu.RoomPrefix + "A_BOSS_01");
+        horde._screen.Step(2);
+
+        Assert.Equal(["x2", "x1", "x3", "x2", "x1"], menu.RoomEnemies!.Children.Select(e => e.Find("Amount")!.GetComponent<Text>()!.Value));
+        var view = horde._screen.Find("RoomEnemies").ScreenRect;
+        var first = horde._screen.Find("Enemy_0").ScreenRect;
+        Assert.True(first.Left >= view.Left - 1f && first.Right <= view.Right, $"the first kind in sight: {first} in {view}");
+        Assert.Null(horde._screen.TryFind("Enemy_4"));
+        var scroll = menu.RoomEnemies.Parent!.GetComponent<ScrollRect>()!;
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition);
+        Assert.True(menu.RoomEnemies.RectTransform.Rect.Width > menu.RoomEnemies.Parent!.RectTransform.Rect.Width, "the row is wider than its window");
+        Assert.True(horde.NoExceptions, string.Join("\n", horde._screen.Problems));
+    }
+
     [ScreenshotFact]
     public void A_mystery_room_s_hidden_enemies_are_drawn()
     {
@@ -1028,6 +1055,112 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(1f, Alpha());
         Assert.False(view.Row!.ActiveInHierarchy, "no row of costs beside the button that carries them");
         Assert.Equal(["Open", "300"], _screen.TextsWithin(DungeonDoorPopup.OpenButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A skill check tells its story at 64 letters a second, a door (as a treasure) at 24.</summary>
+    [Theory]
+    [InlineData(true, DungeonSkillCheckPopup.StoryCharactersPerSecond)]
+    [InlineData(false, DungeonStoryPopup.DefaultCharactersPerSecond)]
+    public void A_rooms_story_is_typed_at_its_popups_pace(bool skillCheck, float perSecond)
+    {
+        DungeonStoryPopup view;
+        if (skillCheck)
+        {
+            StandIn("A_SKILL_01", "A_BATTLE_01");
+            var check = _screen.Controller<DungeonSkillCheckPopupController>();
+            check.ShowMenu("DUNGEON_A", "A_SKILL_01");
+            view = (DungeonStoryPopup)check.View;
+        }
+        else
+        {
+            StandIn("A_DOOR_01", "A_BATTLE_01");
+            var door = _screen.Controller<DungeonDoorPopupController>();
+            door.ShowMenu("DUNGEON_A", "A_DOOR_01");
+            view = (DungeonStoryPopup)door.View;
+        }
+        var story = view.StoryPlace!.GetComponentInChildren<Text>(includeInactive: true)!;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        var before = story.Value.Length;
+
+        _screen.Advance(0.25);
+        Assert.True(view.IsTelling);
+        Assert.InRange(story.Value.Length - before, perSecond * 0.25f - 2f, perSecond * 0.25f + 2f);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// While the check's rewards, test, party and button fade in after its story, the popup takes no other tap: a tap
+    /// shows all of them at once, and the cross then finishes the show rather than closing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_while_the_checks_parts_fade_in_shows_them_all_at_once(bool cross)
+    {
+        StandIn("A_SKILL_01", "A_BATTLE_01");
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        var view = (DungeonSkillCheckPopup)popup.View;
+        _screen.StepUntil(() => !view.IsTelling && view.IsShowPlaying, "the parts fading in");
+        _screen.Advance(0.1);
+        var party = view.Heroes!.GetComponent<CanvasGroup>()!;
+        var button = view.ActionButton!.SceneObject.GetComponent<CanvasGroup>()!;
+        Assert.InRange(button.Alpha, 0.01f, 0.5f);
+        Assert.False(_screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "start waits for the show");
+
+        if (cross)
+            _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        else
+            _screen.Tap(DungeonStoryPopup.SkipName);
+        _screen.Step();
+        Assert.False(view.IsShowPlaying);
+        Assert.Equal((1f, 1f), (party.Alpha, button.Alpha));
+        Assert.True(_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the cross finished the show and left the popup open");
+        Assert.True(_screen.CanTap(DungeonSkillCheckPopup.StartButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>From start until the result is told the cross closes nothing; once it is told it closes the popup.</summary>
+    [Fact]
+    public void The_check_s_play_is_not_cut_short_by_the_cross()
+    {
+        var view = OpenSkillCheck();
+        _screen.StepUntil(() => !view.IsShowPlaying, "the show over");
+        // the roll under any chance: the check succeeds
+        _world.Random.Fractions.Enqueue(0f);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        _screen.StepUntil(() => view.IsSweeping, "the arrow setting off");
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        Assert.True(_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the cross waits for the result");
+
+        _screen.StepUntil(() => !view.IsCheckPlaying, "the result told");
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the popup closing");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>Once start has settled the check no other hero can be chosen: the chance shown stays the one the check was made at.</summary>
+    [Fact]
+    public void After_start_no_other_hero_can_be_chosen()
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        var chosen = popup.SelectedHeroId;
+        var other = chosen == "WARRIOR" ? "CLERIC" : "WARRIOR";
+        Assert.True(_screen.CanTap(DungeonSkillCheckPopup.HeroPrefix + other));
+        var chance = _screen.Find(DungeonSkillCheckPopup.ChanceName).Text;
+
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        Assert.NotEqual(eSkillCheckState.Pending, ((IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!).State);
+        _screen.Step();
+        Assert.False(_screen.CanTap(DungeonSkillCheckPopup.HeroPrefix + other), "the party fading out takes no tap");
+        Assert.Equal(chosen, popup.SelectedHeroId);
+        Assert.Equal(chance, _screen.Find(DungeonSkillCheckPopup.ChanceName).Text);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

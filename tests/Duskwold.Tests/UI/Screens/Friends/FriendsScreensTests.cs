@@ -310,6 +310,9 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         Until(() => _screen.CanTap(MailFriendRequestWidget.AnswerButtonPrefix + bertNick), "the answer button");
         _screen.Tap(MailFriendRequestWidget.AnswerButtonPrefix + bertNick);
         Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the answer popup");
+        // the general accept and reject words, the mail's description between the title and them
+        Assert.Equal(["Friend request", bertNick + " wants to be your friend.", "Decline", "OK"],
+            _screen.TextsWithin(MailMenuController.AnswerPopupName).Where(t => t.Length > 0).Distinct());
         _screen.Tap(PopupLayer.ConfirmButtonName);
         Until(() => _device.Resolve<IFriendsService>().FriendsCount == 1, "Bert accepted");
         Until(() => inbox.Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), "the accepted mail");

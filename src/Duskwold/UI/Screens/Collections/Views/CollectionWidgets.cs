@@ -248,18 +248,23 @@ public sealed class CollectionCardWidgetsPool : WidgetsPool<CollectionCardWidget
     }
 }
 
-/// <summary>A collection's reward: what completing it gives, whether it is complete, and the button that claims it.</summary>
+/// <summary>
+/// A collection's reward: what completing it gives (a slot per reward, centred while they fit, else from the first,
+/// scrolling sideways), whether it is complete, and the button that claims it.
+/// </summary>
 public sealed class CollectionCardsRewardWidget : BaseWidget
 {
     public const string UpgradeButtonName = "CollectionUpgradeButton";
-    public const int MaxRewards = 4;
     private const float RewardStep = 226f;
+    private const float SlotWidth = 220f;
+    private static readonly Vector2 RewardsViewSize = new(910f, 260f);
 
     public DuskwoldButtonBase? UpgradeButton { get; private set; }
     private SceneObject? _levelBackgroundIncomplete;
     private SceneObject? _levelBackgroundCompleted;
     public Text? LevelLabel { get; private set; }
     private SceneObject? _rewardsContainer;
+    private ScrollRect? _rewardsScroll;
     private SceneObject? _claimableEffect;
 
     private readonly List<RewardSlotWidget> _slots = [];
@@ -278,13 +283,8 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
         UiKit.Backdrop(widget._levelBackgroundCompleted, "Face", UiSprites.Panel, UiPalette.KingdomGold);
         widget._claimableEffect = UiKit.Icon(root, "Glow", UiSprites.Glow, new Vector2(0f, 10f), 880f).SceneObject;
         widget.LevelLabel = PanelKit.Text(root, "Level", "", new Vector2(0f, 190f), new Vector2(820f, 60f), UiKit.HeaderSize);
-        widget._rewardsContainer = UiKit.Placed(root, "Rewards", new Vector2(0f, 20f), new Vector2(910f, 260f));
-        for (var i = 0; i < MaxRewards; i++)
-        {
-            var slot = RewardSlotWidget.Create(widget._rewardsContainer, "Reward_" + i, Vector2.Zero);
-            slot.SceneObject.SetActive(false);
-            widget._slots.Add(slot);
-        }
+        widget._rewardsScroll = PanelKit.HorizontalList(UiKit.Placed(root, "Rewards", new Vector2(0f, 20f), RewardsViewSize), "Row", out var row);
+        widget._rewardsContainer = row;
         widget.UpgradeButton = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Claim", ButtonStyle.Confirm, new Vector2(0f, -170f), new Vector2(420f, 110f));
         return widget;
     }
@@ -294,7 +294,11 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
     public void SetData(ICollectionUIModel model, string claimText)
     {
         _model = model;
-        var shown = Math.Min(model.Rewards.Count, _slots.Count);
+        var shown = model.Rewards.Count;
+        while (_slots.Count < shown)
+            _slots.Add(RewardSlotWidget.Create(_rewardsContainer!, "Reward_" + _slots.Count, Vector2.Zero));
+        _rewardsContainer!.RectTransform.SizeDelta = new Vector2(Math.Max(RewardsViewSize.X, shown * RewardStep - (RewardStep - SlotWidth)), 0f);
+        _rewardsScroll!.HorizontalNormalizedPosition = 0f;
         for (var i = 0; i < _slots.Count; i++)
         {
             var slot = _slots[i];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.News.Domain;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -15,9 +16,10 @@ namespace Duskwold.UI.Screens.Collections.Views;
 
 /// <summary>
 /// "COLLECTIONS_LIST": every card collection with its progress, its requirement while locked, or its completed
-/// mark; once the heroes are unlocked, a way to the shop's chests for more cards.
+/// mark; once the heroes are unlocked, a way to the shop's chests for more cards. A card seen anywhere meanwhile
+/// (in the collection opened over it) redraws every cell, its badge with it.
 /// </summary>
-public sealed class CollectionsListMenu : DuskwoldMenu
+public sealed class CollectionsListMenu : DuskwoldMenu, INewsRefreshMenu
 {
     public const string Id = "COLLECTIONS_LIST";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CollectionsListMenu);
@@ -94,6 +96,20 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     public void Refresh() => _listPool?.RefreshWidgets();
 
     public void RefreshIndicators(string? collectionId) => _listPool?.RefreshIndicators(collectionId);
+
+    /// <summary>
+    /// New marks come with cards won on other screens and forgotten ones as the collection closes, and the list is
+    /// redrawn as it regains the focus after either; a card seen in the collection opened over it is redrawn at once.
+    /// </summary>
+    public void OnElementBecomesNew(string id)
+    {
+    }
+
+    public void OnElementBecomesSeen(string id) => Refresh();
+
+    public void OnElementForgotten(string id)
+    {
+    }
 
     protected override void InitializeInternal()
     {

@@ -68,6 +68,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float LootPillHeight = 76f;
     private static readonly Vector2 RoomInfoCentre = new(0f, -305f);
     private static readonly Vector2 RoomInfoSize = new(1000f, 210f);
+    private static readonly Vector2 EnemiesViewSize = new(420f, 70f);
+    private static readonly Vector2 EnemySize = new(130f, 70f);
+    private const float EnemyStep = 140f;
     private const float RoomDiameter = 100f;
     private const float BlessingsRowY = 598f;
     private const float BlessingsRowWidth = 1000f;
@@ -91,7 +94,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private Text? _roomTitle;
     private Text? _roomDesc;
     private Text? _roomState;
+    /// <summary>The selected room's enemies, a plate per kind: the content of <see cref="_enemiesScroll"/>.</summary>
     public SceneObject? RoomEnemies { get; private set; }
+    private ScrollRect? _enemiesScroll;
     private SceneObject? _roomRewards;
     /// <summary>The row of loot pills, the content of <see cref="_lootScroll"/>.</summary>
     private SceneObject? _loot;
@@ -221,7 +226,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu._roomTitle = DungeonKit.Label(infoContent, "RoomTitle", new Vector2(0f, 56f), new Vector2(900f, 50f), 40f, UiPalette.Ink, bold: true);
         menu._roomDesc = DungeonKit.Label(infoContent, "RoomDesc", new Vector2(0f, 10f), new Vector2(900f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
         menu._roomState = DungeonKit.Label(infoContent, "RoomState", new Vector2(-330f, -46f), new Vector2(240f, 50f), UiKit.SmallSize, UiPalette.Confirm, bold: true);
-        menu.RoomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), new Vector2(420f, 70f));
+        // more kinds of enemy than the row holds scroll sideways, from the first
+        menu._enemiesScroll = PanelKit.HorizontalList(UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), EnemiesViewSize), "Enemies", out var enemies);
+        menu.RoomEnemies = enemies;
         menu._roomRewards = UiKit.Placed(infoContent, "RoomRewards", new Vector2(230f, -46f), new Vector2(460f, 70f));
 
         menu._lootPlate = UiKit.Backdrop(UiKit.Placed(root, "LootFrame", LootCentre, new Vector2(850f, 100f)), "Plate", UiSprites.Inset, DungeonKit.CryptLight);
@@ -419,9 +426,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _roomState!.Value = stateText;
         DungeonKit.Clear(RoomEnemies!);
         var enemies = room?.Enemies ?? [];
+        // centred while they fit; more, the row starts at its left edge and scrolls
+        RoomEnemies!.RectTransform.SizeDelta = new Vector2(Math.Max(EnemiesViewSize.X, enemies.Count * EnemyStep - (EnemyStep - EnemySize.X)), 0f);
+        _enemiesScroll!.HorizontalNormalizedPosition = 0f;
         for (var i = 0; i < enemies.Count; i++)
         {
-            var enemy = UiKit.Placed(RoomEnemies!, "Enemy_" + i, new Vector2((i - (enemies.Count - 1) / 2f) * 140f, 0f), new Vector2(130f, 70f));
+            var enemy = UiKit.Placed(RoomEnemies!, "Enemy_" + i, new Vector2((i - (enemies.Count - 1) / 2f) * EnemyStep, 0f), EnemySize);
             var hidden = enemies[i].State == DungeonEnemyUIModel.eState.Hidden;
             UiKit.Backdrop(enemy, "Plate", UiSprites.Button, hidden ? UiPalette.StoneDark : UiPalette.StoneLight);
             UiKit.Icon(enemy, "Icon", enemies[i].PortraitIcon, new Vector2(-34f, 0f), 56f);

@@ -37,6 +37,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// <summary>The blinks of the part the arrow stopped in: twelve steps in a second, six blinks.</summary>
     public const float FlashSeconds = 1f;
     public const float ResultCharactersPerSecond = 64f;
+    /// <summary>The room's story is told quicker here than in the other rooms' popups: the check is what the player came for.</summary>
+    public const float StoryCharactersPerSecond = 64f;
     /// <summary>After the blinks the bar fades out, then the result fades in.</summary>
     public const float BarFadeOutSeconds = 0.2f;
     public const float ResultFadeInSeconds = 0.2f;
@@ -75,6 +77,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
 
     public override string MenuId => Id;
 
+    protected override float CharactersPerSecond => StoryCharactersPerSecond;
+
     public event Action<string>? HeroTapped;
 
     /// <summary>The bar is up and the arrow sets off.</summary>
@@ -90,6 +94,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public bool IsShowingDamage => _damageSequence is { IsActive: true };
 
     public bool IsSweeping => _sweep >= 0f;
+
+    /// <summary>From start until the result is told: the party swaps for the bar, the arrow sweeps, the result shows.</summary>
+    public bool IsCheckPlaying => _crossFade is { IsActive: true } || IsSweeping || _resultSequence is { IsActive: true };
 
     public static SceneObject Build()
     {
@@ -249,6 +256,17 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         });
     }
 
+    /// <summary>The check's play cannot be cut short; while the damage waits, the cross (or the back key) shows it at once.</summary>
+    public override void OnCloseButtonClicked()
+    {
+        if (IsCheckPlaying)
+            return;
+        if (IsShowingDamage)
+            SkipDamage();
+        else
+            base.OnCloseButtonClicked();
+    }
+
     private void SkipDamage()
     {
         if (_damageSequence is { IsActive: true } damage)
@@ -274,6 +292,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         _arrowEnd = succeeded ? range(failureEnd, BarWidth) : range(0f, failureEnd);
         _legs = Math.Max(1, legs);
         ActionButton!.Interactable = false;
+        // the check is settled: no other hero can be chosen while the party fades out
+        foreach (var card in Heroes!.GetComponentsInChildren<DuskwoldButtonBase>())
+            card.Interactable = false;
         _success!.Hide();
         _failure!.Hide();
         PlaceArrow(0f);

@@ -13,12 +13,13 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// <summary>
 /// A room's popup that tells its story: a banner, the room's title, the story typed out letter by letter, a row of
 /// what the room gives or asks, and one button, shown once the story is told: the parts below the story fade in
-/// then, each at its own pace. A quill scratches while the letters come. A tap while the story types finishes it at
-/// once, and shows those parts at once; the back key and the cross then close the popup.
+/// then, each at its own pace. A quill scratches while the letters come. Until all of it shows the popup takes no
+/// other tap: a tap (the back key and the cross too) shows all of it at once; they close the popup only after.
 /// </summary>
 public abstract class DungeonStoryPopup : DuskwoldMenu
 {
-    public const float CharactersPerSecond = 24f;
+    /// <summary>How fast a room's story is typed, unless the popup tells it at its own pace.</summary>
+    public const float DefaultCharactersPerSecond = 24f;
     public const string StoryName = "Story";
     public const string SkipName = "StorySkip";
 
@@ -42,8 +43,14 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
 
     public event Action? ActionTapped;
 
+    /// <summary>The pace this popup's story is typed at, in characters per second.</summary>
+    protected virtual float CharactersPerSecond => DefaultCharactersPerSecond;
+
     /// <summary>The story is still being typed; the button waits for it.</summary>
     public bool IsTelling => _typing >= 0f && _typing * CharactersPerSecond < _story.Length;
+
+    /// <summary>The story is being typed or the parts below it are fading in: a tap shows all of it at once.</summary>
+    public bool IsShowPlaying => IsTelling || _reveal is { IsActive: true };
 
     /// <param name="payButton">The button pays costs: it carries them on its face (<see cref="CurrencyButton"/>).</param>
     protected static TPopup Build<TPopup>(string actionName, string closeName, out SceneObject root, bool payButton = false) where TPopup : DungeonStoryPopup, new()
@@ -83,12 +90,15 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         _story = story;
         _typing = 0f;
         _reveal?.Kill();
+        _reveal = null;
+        // over every part of the popup while the show plays, those a popup adds after it too
+        _skipButton!.SceneObject.Transform.SetAsLastSibling();
         foreach (var (group, _, _) in _afterStory)
             group.Alpha = 0f;
-        Paint();
         // a room with no story to tell shows the rest as it would after one
         if (!IsTelling)
             Reveal(instant: false);
+        Paint();
     }
 
     /// <summary>What the room gives fades in over a second once the story is told, then the button over another.</summary>
@@ -115,6 +125,11 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         _reveal = UiTweens.For(SceneObject).Sequence().SetId(this);
         foreach (var (group, delay, seconds) in _afterStory)
             _reveal.Insert(delay, group.DOFade(1f, seconds).SetEase(Ease.Linear));
+        _reveal.AppendCallback(() =>
+        {
+            _reveal = null;
+            Paint();
+        });
     }
 
     /// <summary>The room's emblem above the story: the glyph the map shows for it on a plate of its colour.</summary>
@@ -131,14 +146,14 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         if (_typing >= 0f)
         {
             _typing = (_story.Length + 1) / CharactersPerSecond;
-            Paint();
             Reveal(instant: true);
+            Paint();
         }
     }
 
     public override void OnCloseButtonClicked()
     {
-        if (IsTelling)
+        if (IsShowPlaying)
             FinishStory();
         else
             base.OnCloseButtonClicked();
@@ -152,9 +167,9 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         if (IsTelling)
         {
             _typing += deltaTime;
-            Paint();
             if (!IsTelling)
                 Reveal(instant: false);
+            Paint();
         }
     }
 
@@ -163,7 +178,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         var shown = IsTelling ? (int)Math.Max(0f, _typing * CharactersPerSecond) : _story.Length;
         _storyLabel!.Value = _story[..shown];
         DungeonSounds.Write(TypingSound, IsTelling);
-        _skipButton!.SceneObject.SetActive(IsTelling);
+        _skipButton!.SceneObject.SetActive(IsShowPlaying);
         ActionButton!.SceneObject.SetActive(!IsTelling && ActionShown);
     }
 

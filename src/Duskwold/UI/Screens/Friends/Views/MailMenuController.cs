@@ -19,7 +19,7 @@ public sealed class MailMenuController : DuskwoldMenuController<MailMenu>, IMail
 
     public void OnSeeFriendRequestButtonClicked(IMailFriendRequestUIModel model) =>
         _popups.ShowChoice(AnswerPopupName, _popups.FormatIn(FriendsMenu.UiSheet, "UI_FRIEND_REQUEST"), model.DescriptionText,
-            _popups.FormatIn(FriendsMenu.UiSheet, "UI_MAIL_ACCEPT"), _popups.FormatIn(FriendsMenu.UiSheet, "UI_MAIL_DECLINE"), accepted =>
+            _popups.FormatIn(FriendsMenu.UiSheet, "UI_ACCEPT"), _popups.FormatIn(FriendsMenu.UiSheet, "UI_REJECT"), accepted =>
             {
                 if (accepted)
                     _socialService.AcceptFriendRequest(model.Nick);
