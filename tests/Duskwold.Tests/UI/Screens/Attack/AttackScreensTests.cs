@@ -154,7 +154,7 @@ public sealed class AttackScreensTests : IDisposable
         Show(_raid);
         var slot = new SceneObject("Slot", new SceneObject("Region", new SceneObject("Content", _screen.Menus.SceneObject)));
         var menu = AttackTargetMenu.Build().GetComponent<AttackTargetMenu>()!;
-        menu.AddMarker(slot, 0, new AttackEnemyData("Mistle_Wren", "avatar_01", "CITY_01", 0.5f, "gems", 1500), "icon_currency_gems", "x1.5K", _ => { });
+        menu.AddMarker(slot, 0, new AttackEnemyData("Mistle_Wren", "avatar_01", "CITY_01", 0.5f, "gems", 1500), "icon_currency_gems", "x1.5K", (_, _) => { });
         var face = menu.Markers[0].FindChild("Content")!;
         var (avatar, treasure) = (face.FindChild(AttackTargetMenu.AvatarLookName)!, face.FindChild(AttackTargetMenu.TreasureLookName)!);
         Assert.Equal(avatar.Transform.Position, treasure.Transform.Position);
