@@ -179,6 +179,19 @@ public sealed class AttackScreensTests : IDisposable
         Assert.Equal((1f, 0f), Alphas());
     }
 
+    /// <summary>The header's currencies over the targets: each target's treasure in turn, a treasure two hide twice, none with a change.</summary>
+    [Fact]
+    public void The_targets_menu_shows_each_target_s_treasure_in_the_header_in_order()
+    {
+        Show(_raid);
+        var menu = AttackTargetMenu.Build().GetComponent<AttackTargetMenu>()!;
+        AttackEnemyData Enemy(string treasure) => new("Mistle_Wren", "avatar_01", "CITY_01", 0.5f, treasure, 1);
+
+        menu.SetData(new AttackData(10, 2, [Enemy("gold"), Enemy("gold"), Enemy("common_chest")]));
+
+        Assert.Equal([new("gold", false), new("gold", false), new RelevantCurrencyData("common_chest", false)], menu.PreShow_GetRelevantCurrencies);
+    }
+
     [Fact]
     public void The_raid_screen_shows_the_taps_left_and_a_slot_per_stolen_resource_and_ignores_the_back_key()
     {
