@@ -50,6 +50,7 @@ public sealed class DungeonScreensTests : IDisposable
     private bool _gemsSpent = true;
     private readonly VideosStandIn _videos = new();
     private int _gemAsks;
+    private bool _slotOnSale = true;
 
     public DungeonScreensTests() : this(window: false)
     {
@@ -99,11 +100,11 @@ public sealed class DungeonScreensTests : IDisposable
                 (args[3] as Action<bool>)?.Invoke(_gemsSpent);
                 return null;
             })).AsSingle();
-            // nothing was bought before: the first extra party place is on sale
+            // nothing was bought before: the first extra party place is on sale (until a test says both were bought)
             c.BindInstance(CallLog.Create<IShopUIModelsService>(_journal, log => log.Answers["TryGetFirstPurchasableDungeonHeroSlotInGame"] = args =>
             {
-                args[0] = "DUNGEON_EXTRA_HERO_01";
-                return true;
+                args[0] = _slotOnSale ? "DUNGEON_EXTRA_HERO_01" : "";
+                return _slotOnSale;
             })).AsSingle();
             c.BindInstance(CallLog.Create<IEnterBattleService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
@@ -237,6 +238,34 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(0.3);
         Assert.Equal(["HERO_WARRIOR", "HERO_CLERIC", "SOLDIER", "KNIGHT", "WOLF"], Row());
         Assert.Equal(archerAt, X("KNIGHT"), 1);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The place for sale stands beside a party of heroes while a place can still be bought, and opens its purchase
+    /// for the run shown; once both places are bought it is gone. A party of nobody says so and offers no place, even
+    /// with one on sale.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_place_for_sale_stands_beside_a_party_of_heroes_while_one_is_on_sale(bool heroes, bool onSale, bool offered)
+    {
+        _slotOnSale = onSale;
+        var dungeon = _world.Dungeon();
+        Assert.True(dungeon.StartDungeon(1));
+        if (heroes)
+            dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.StepUntil(() => _screen.CanTap(heroes ? DungeonMenu.ExploreButtonName : DungeonMenu.SelectHeroesButtonName), "the dungeon menu");
+
+        Assert.Equal(!heroes, _screen.TextsWithin("Party").Contains("Choose the heroes who go in"));
+        Assert.Equal(offered, _screen.CanTap(DungeonMenu.ExtraSlotButtonName));
+        if (!offered)
+            return;
+        _screen.Tap(DungeonMenu.ExtraSlotButtonName);
+        _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place's purchase");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
