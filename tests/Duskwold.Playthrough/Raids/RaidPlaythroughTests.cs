@@ -13,6 +13,7 @@ using Duskwold.Modules.PrestigeVillages.Views;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Screens.Map.Services;
 
 namespace Duskwold.Playthrough.Raids;
 
@@ -32,8 +33,24 @@ public sealed class RaidPlaythroughTests
         var game = player.Game;
         RaidTour.EnterTheFirstCity(game);
         var raid = game.Game<IAttackSystem>()!;
-        RaidTour.OpenTheTargets(game, RaidTour.Reading(game));
-        RaidTour.RaidTheFirstTarget(game);
+        var reading = RaidTour.Reading(game);
+        RaidTour.OpenTheTargets(game, reading);
+        // the tapped neighbour comes to the middle of the map, as far as the map's edges let it, while its village loads
+        var map = game.Game<MapUtils>()!;
+        var scroll = map.Map.ScrollFrame!;
+        Vector2 Shown() => new(scroll.HorizontalNormalizedPosition, scroll.VerticalNormalizedPosition);
+        var marker = ((AttackTargetMenu)game.Game<DuskwoldUISystem>()!.GetMenuController<AttackTargetMenuController>()!.View).Markers[0];
+        var centred = Vector2.Zero;
+        game.OnMainThread(() =>
+        {
+            map.FocusOnMarker(marker, 0f, Vector2.Zero);
+            centred = Shown();
+            map.FocusOnCurrentCity();
+        });
+        Assert.True(Vector2.Distance(Shown(), centred) > 0.1f, $"the map opens away from the neighbour, at {Shown()}");
+        game.Tap(AttackTargetMenu.MarkerPrefix + 0);
+        game.StepUntil(() => Vector2.Distance(Shown(), centred) < 0.001f, maxFrames: 120, what: $"the map centred on the neighbour at {centred}");
+        RaidTour.EnterTheVillage(game);
 
         // the village stands beside the city with its own views; taps are what is left of the series
         Assert.True(raid.IsAttackPhase);

@@ -154,7 +154,7 @@ public sealed class AttackScreensTests : IDisposable
         Show(_raid);
         var slot = new SceneObject("Slot", new SceneObject("Region", new SceneObject("Content", _screen.Menus.SceneObject)));
         var menu = AttackTargetMenu.Build().GetComponent<AttackTargetMenu>()!;
-        menu.AddMarker(slot, 0, new AttackEnemyData("Mistle_Wren", "avatar_01", "CITY_01", 0.5f, "gems", 1500), "icon_currency_gems", "x1.5K", _ => { });
+        menu.AddMarker(slot, 0, new AttackEnemyData("Mistle_Wren", "avatar_01", "CITY_01", 0.5f, "gems", 1500), "icon_currency_gems", "x1.5K", (_, _) => { });
         var face = menu.Markers[0].FindChild("Content")!;
         var (avatar, treasure) = (face.FindChild(AttackTargetMenu.AvatarLookName)!, face.FindChild(AttackTargetMenu.TreasureLookName)!);
         Assert.Equal(avatar.Transform.Position, treasure.Transform.Position);
@@ -177,6 +177,19 @@ public sealed class AttackScreensTests : IDisposable
         // and back: the avatar again by the end of the turn
         _screen.Advance(1.5);
         Assert.Equal((1f, 0f), Alphas());
+    }
+
+    /// <summary>The header's currencies over the targets: each target's treasure in turn, a treasure two hide twice, none with a change.</summary>
+    [Fact]
+    public void The_targets_menu_shows_each_target_s_treasure_in_the_header_in_order()
+    {
+        Show(_raid);
+        var menu = AttackTargetMenu.Build().GetComponent<AttackTargetMenu>()!;
+        AttackEnemyData Enemy(string treasure) => new("Mistle_Wren", "avatar_01", "CITY_01", 0.5f, treasure, 1);
+
+        menu.SetData(new AttackData(10, 2, [Enemy("gold"), Enemy("gold"), Enemy("common_chest")]));
+
+        Assert.Equal([new("gold", false), new("gold", false), new RelevantCurrencyData("common_chest", false)], menu.PreShow_GetRelevantCurrencies);
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class DungeonScreensTests : IDisposable
     private bool _gemsSpent = true;
     private readonly VideosStandIn _videos = new();
     private int _gemAsks;
+    private bool _slotOnSale = true;
 
     public DungeonScreensTests() : this(window: false)
     {
@@ -99,11 +100,11 @@ public sealed class DungeonScreensTests : IDisposable
                 (args[3] as Action<bool>)?.Invoke(_gemsSpent);
                 return null;
             })).AsSingle();
-            // nothing was bought before: the first extra party place is on sale
+            // nothing was bought before: the first extra party place is on sale (until a test says both were bought)
             c.BindInstance(CallLog.Create<IShopUIModelsService>(_journal, log => log.Answers["TryGetFirstPurchasableDungeonHeroSlotInGame"] = args =>
             {
-                args[0] = "DUNGEON_EXTRA_HERO_01";
-                return true;
+                args[0] = _slotOnSale ? "DUNGEON_EXTRA_HERO_01" : "";
+                return _slotOnSale;
             })).AsSingle();
             c.BindInstance(CallLog.Create<IEnterBattleService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
@@ -193,6 +194,95 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal("2", _screen.Find(DungeonMenu.BlessingPrefix + greed).Object.Find("Content/Left")!.GetComponent<Text>()!.Value);
         Assert.Equal(Vector3.One, warrior.Transform.LocalScale);
         Assert.True(menu.IsVisible);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// After a room the troops change where they stand: a stack that is gone reads "0", punches, waits and shrinks away
+    /// in its place while the row closes behind it; a surviving stack punches its new amount; a new stack grows in at the
+    /// end as the row opens room for it. The cards after a changing one slide with the row.
+    /// </summary>
+    [Fact]
+    public void After_a_room_a_spent_stack_shrinks_away_in_its_place_and_a_new_one_grows_in_at_the_end()
+    {
+        var dungeon = _world.Started();
+        dungeon.AddUnits("SOLDIER", 4);
+        dungeon.AddUnits("ARCHER", 4);
+        dungeon.AddUnits("KNIGHT", 4);
+        var row = OpenMenu().Heroes!;
+        _screen.Step(2);
+        SceneObject Card(string unit) => row.FindChild(DungeonPartyPortrait.SlotPrefix + unit)!.FindChild(DungeonMenu.UnitPrefix + unit)!;
+        // where a unit's place in the row starts, on the screen
+        float X(string unit) => _screen.Find(DungeonPartyPortrait.SlotPrefix + unit).ScreenRect.Left;
+        string[] Row() => [.. row.Children.Select(slot => slot.Name[DungeonPartyPortrait.SlotPrefix.Length..])];
+        var (archerAt, knightAt) = (X("ARCHER"), X("KNIGHT"));
+
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        dungeon.RemoveUnits("ARCHER", 4);
+        dungeon.RemoveUnits("SOLDIER", 1);
+        dungeon.AddUnits("WOLF", 2);
+        _screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BATTLE_01");
+        _screen.Step();
+        Assert.Equal(["HERO_WARRIOR", "HERO_CLERIC", "SOLDIER", "ARCHER", "KNIGHT", "WOLF"], Row());
+        Assert.Equal("0", Card("ARCHER").Find("Content/Amount")!.GetComponent<Text>()!.Value);
+        Assert.Equal("x3", Card("SOLDIER").Find("Content/Amount")!.GetComponent<Text>()!.Value);
+        Assert.Equal(archerAt, X("ARCHER"), 1);
+        Assert.True(Card("WOLF").Transform.LocalScale.X < 0.5f, "the new stack starts from nothing");
+
+        // the punch and the wait are over: the spent stack is shrinking, its room closing, the new one has grown in
+        _screen.Advance(0.5);
+        Assert.InRange(Card("ARCHER").Transform.LocalScale.X, 0.05f, 0.95f);
+        Assert.InRange(X("KNIGHT"), archerAt + 1f, knightAt - 1f);
+        Assert.Equal(1f, Card("WOLF").Transform.LocalScale.X, 3);
+
+        _screen.Advance(0.3);
+        Assert.Equal(["HERO_WARRIOR", "HERO_CLERIC", "SOLDIER", "KNIGHT", "WOLF"], Row());
+        Assert.Equal(archerAt, X("KNIGHT"), 1);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The place for sale stands beside a party of heroes while a place can still be bought, and opens its purchase
+    /// for the run shown; once both places are bought it is gone. A party of nobody says so and offers no place, even
+    /// with one on sale.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_place_for_sale_stands_beside_a_party_of_heroes_while_one_is_on_sale(bool heroes, bool onSale, bool offered)
+    {
+        _slotOnSale = onSale;
+        var dungeon = _world.Dungeon();
+        Assert.True(dungeon.StartDungeon(1));
+        if (heroes)
+            dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.StepUntil(() => _screen.CanTap(heroes ? DungeonMenu.ExploreButtonName : DungeonMenu.SelectHeroesButtonName), "the dungeon menu");
+
+        Assert.Equal(!heroes, _screen.TextsWithin("Party").Contains("Choose the heroes who go in"));
+        Assert.Equal(offered, _screen.CanTap(DungeonMenu.ExtraSlotButtonName));
+        if (!offered)
+            return;
+        _screen.Tap(DungeonMenu.ExtraSlotButtonName);
+        _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place's purchase");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A hero gone from the party after a room is a fault: it is logged and the hero's card keeps its last look.</summary>
+    [Fact]
+    public void A_hero_gone_from_the_party_after_a_room_is_logged_and_keeps_its_card()
+    {
+        _world.Started();
+        var menu = OpenMenu();
+        var party = _screen.Resolve<DungeonsUIModelsService>().GetDungeonMenuUIModel("DUNGEON_A")!.AssignedHeroesModel;
+        var fill = Fill(_screen.Find(DungeonMenu.UnitPrefix + "HERO_CLERIC").Object);
+
+        menu.SetParty(party with { HeroModels = [.. party.HeroModels.Where(hero => hero.UnitId != "HERO_CLERIC")] }, offerExtraSlot: true, animate: true);
+        _screen.Advance(1.5);
+
+        Assert.Contains("Heroes shouldn't ever leave a dungeon!", _world.Lines);
+        Assert.Equal(fill, Fill(_screen.Find(DungeonMenu.UnitPrefix + "HERO_CLERIC").Object), 3);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

@@ -80,9 +80,9 @@ public sealed class AttackTargetMenu : DuskwoldMenu
 
     /// <summary>
     /// One marker where a region's slot stands, beside the region on the map's content (the region itself is hidden
-    /// while the targets show); a tap on it reports its target.
+    /// while the targets show); a tap on it reports the marker and its target.
     /// </summary>
-    public void AddMarker(SceneObject slot, int index, AttackEnemyData enemy, string treasureIcon, string? amountLabel, Action<AttackEnemyData> onTapped)
+    public void AddMarker(SceneObject slot, int index, AttackEnemyData enemy, string treasureIcon, string? amountLabel, Action<SceneObject, AttackEnemyData> onTapped)
     {
         var content = slot.Parent?.Parent ?? slot;
         var button = GameKit.TapArea<DuskwoldButtonBase>(content, MarkerPrefix + index, Vector2.Zero, MarkerSize, out var face);
@@ -111,7 +111,7 @@ public sealed class AttackTargetMenu : DuskwoldMenu
         nick.Style = FontStyle.Bold;
         nick.RaycastTarget = false;
         button.EventsListener = _uiEvents;
-        button.onClick.AddListener(() => onTapped(enemy));
+        button.onClick.AddListener(() => onTapped(button.SceneObject, enemy));
         _markers.Add(button.SceneObject);
     }
 

@@ -17,7 +17,7 @@ namespace Duskwold.UI.Screens.Attack.Views;
 
 /// <summary>
 /// Shows the witch's raid targets on the world map, each on a random free slot of its region, centred on the
-/// player's city; a tap centres the map on that region and starts the raid. A second tap while that raid enters is
+/// player's city; a tap centres the map on the tapped marker and starts the raid. A second tap while that raid enters is
 /// ignored, here and in the raid itself. The close button and the back key give the raid up, once the player says so.
 /// </summary>
 public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTargetMenu>
@@ -93,10 +93,10 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
             });
     }
 
-    private void OnEnemySelected(AttackEnemyData enemy)
+    private void OnEnemySelected(SceneObject marker, AttackEnemyData enemy)
     {
         if (_chosen || _data is not { } data) return;
-        _map.FocusOnCity(enemy.RegionId, FocusSeconds, System.Numerics.Vector2.Zero);
+        _map.FocusOnMarker(marker, FocusSeconds, System.Numerics.Vector2.Zero);
         _chosen = _attack.StartAttack(data, enemy);
     }
 }

@@ -80,6 +80,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float PartyStripLeft = -490f;
     private const float PartyStripRight = 370f;
     private const float PartyCardGap = 14f;
+    private const float PartyMargin = 70f;
     private const float ColumnSpacing = 380f;
 
     public Text? NameLabel { get; private set; }
@@ -134,10 +135,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private List<(string RewardId, SceneObject Pill, Text Amount)> _lootPills = [];
     /// <summary>The amount each loot pill stands for once its flights have landed: where a lost run counts down from.</summary>
     private readonly Dictionary<string, double> _lootAmounts = [];
-    /// <summary>What the strip and the slots show, so the next room's party and blessings can be played as a change of it.</summary>
-    private DungeonHeroSelectUIModel? _shownParty;
+    /// <summary>What the blessing slots show, so the next room's blessings can be played as a change of it.</summary>
     private IReadOnlyList<DungeonBlessingUIModel> _shownBlessings = [];
-    private readonly List<HeroHealthAnimation> _healthAnimations = [];
+    /// <summary>The party strip's portraits in their order in the row: the heroes first, then the troop stacks.</summary>
+    private readonly List<DungeonPartyPortrait> _heroPortraits = [];
+    private readonly List<DungeonPartyPortrait> _troopPortraits = [];
     private readonly List<Flight> _flying = [];
     private float _overlayTime = -1f;
     private string _overlayFullText = "";
@@ -244,6 +246,15 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         // the cards scroll sideways once they outgrow the strip, which ends clear of the place for sale
         var strip = UiKit.Placed(party, PartyStripName, new Vector2((PartyStripLeft + PartyStripRight) / 2f, 0f), new Vector2(PartyStripRight - PartyStripLeft, 160f));
         menu._partyScroll = PanelKit.HorizontalList(strip, "Units", out var units);
+        // the cards from the strip's left edge, a margin either side, each taking the room its slot asks; the row is at
+        // least the strip's width and grows with its cards
+        var row = units.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = PartyCardGap;
+        row.Padding = new RectPadding(PartyMargin, PartyMargin, 0f, 0f);
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = true;
+        units.AddComponent<LayoutElement>().MinWidth = PartyStripRight - PartyStripLeft;
+        units.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         menu.Heroes = units;
         menu._noHeroesLabel = DungeonKit.Label(party, "NoHeroes", Vector2.Zero, new Vector2(900f, 60f), UiKit.BodySize, UiPalette.ParchmentLight);
         menu._extraSlotButton = GameKit.Button<DuskwoldButtonBase>(party, ExtraSlotButtonName, "+", ButtonStyle.Premium, new Vector2(430f, 0f), new Vector2(100f, 120f));
@@ -558,92 +569,73 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     /// <summary>
     /// The party strip: a card per hero (portrait, life bar, the fallen look under 1 %), a pill per troop stack, and the
-    /// place for sale. After a room the change plays: life bars slide to the new health (the card swells once when
-    /// health was lost, and looks fallen once the bar has arrived), troop counts punch, spent stacks shrink away and
-    /// new units grow in.
+    /// place for sale, drawn afresh without motion. After a room (<paramref name="animate"/>) the change plays on what is
+    /// shown instead (<see cref="SetNewUnits"/>).
     /// </summary>
     public void SetParty(DungeonHeroSelectUIModel party, bool offerExtraSlot, bool animate = false)
     {
-        var before = animate ? _shownParty : null;
-        _shownParty = party;
-        foreach (var health in _healthAnimations)
-            health.Dispose();
-        _healthAnimations.Clear();
-        DungeonKit.Clear(Heroes!);
-        var spent = before?.TroopModels.Where(old => party.TroopModels.All(t => t.UnitId != old.UnitId)).ToList() ?? [];
-        if (before != null && before.HeroModels.Any(old => party.HeroModels.All(h => h.UnitId != old.UnitId)))
-            Duskwold.Framework.FrameworkLog.Error("Heroes shouldn't ever leave a dungeon!");
-        var units = party.HeroModels.Concat(party.TroopModels).Concat(spent).ToList();
-        // the cards from the strip's left edge, a margin either side; the strip is at least its window's width
-        const float margin = 70f;
-        var stripWidth = Math.Max(PartyStripRight - PartyStripLeft, 2f * margin + units.Sum(unit => CardWidth(unit) + PartyCardGap) - PartyCardGap);
-        Heroes!.RectTransform.SizeDelta = new Vector2(stripWidth, 0f);
-        if (before == null)
-            _partyScroll!.HorizontalNormalizedPosition = 0f;
-        var left = margin - stripWidth / 2f;
-        foreach (var unit in units)
+        if (animate)
         {
-            var width = CardWidth(unit);
-            var at = new Vector2(left + width / 2f, 0f);
-            left += width + PartyCardGap;
-            if (spent.Contains(unit))
-            {
-                var ghost = UiKit.Placed(Heroes!, "Spent_" + unit.UnitId, at, new Vector2(width, 150f));
-                DungeonKit.ShrinkAway(ghost, UnitCard(ghost, unit, unit.LifeProgress).Amount, Heroes!);
-                continue;
-            }
-            var old = before?.HeroModels.Concat(before.TroopModels).FirstOrDefault(u => u.UnitId == unit.UnitId);
-            var card = GameKit.TapArea<DuskwoldButtonBase>(Heroes!, UnitPrefix + unit.UnitId, at, new Vector2(width, 150f), out var content);
-            // a drag that starts on a card scrolls the strip
-            card.Initialize();
-            var id = unit.UnitId;
-            card.onClick.AddListener(() => UnitTapped?.Invoke(id));
-            var (portrait, bar, amount) = UnitCard(content, unit, old != null && unit.IsHero ? old.LifeProgress : unit.LifeProgress);
-            if (before == null)
-                continue;
-            if (old == null)
-                DungeonKit.GrowIn(card.SceneObject, Heroes!);
-            else if (bar != null)
-                AnimateHealth(bar, portrait, card.SceneObject, unit.LifeProgress);
-            else if (amount != null)
-                DungeonKit.Punch(amount.SceneObject, Heroes!);
+            SetNewUnits(party);
+            return;
         }
+        foreach (var portrait in _heroPortraits.Concat(_troopPortraits))
+            portrait.Dispose();
+        _heroPortraits.Clear();
+        _troopPortraits.Clear();
+        DungeonKit.Clear(Heroes!);
+        foreach (var hero in party.HeroModels)
+            _heroPortraits.Add(DungeonPartyPortrait.Add(Heroes!, hero, OnUnitTapped));
+        foreach (var troop in party.TroopModels)
+            _troopPortraits.Add(DungeonPartyPortrait.Add(Heroes!, troop, OnUnitTapped));
+        _partyScroll!.HorizontalNormalizedPosition = 0f;
         _noHeroesLabel!.SceneObject.SetActive(party.HeroModels.Count == 0);
         _extraSlotButton!.SceneObject.SetActive(offerExtraSlot && party.HeroModels.Count > 0);
     }
 
-    private static float CardWidth(DungeonUnitSelectDisplayUIModel unit) => unit.IsHero ? 130f : 170f;
-
-    /// <summary>A card's face: the portrait, and the life bar (a hero, at <paramref name="life"/>) or the stack's count (a troop).</summary>
-    private static (Image Portrait, Image? Bar, Text? Amount) UnitCard(SceneObject content, DungeonUnitSelectDisplayUIModel unit, float life)
+    /// <summary>
+    /// The party after a room, played as a change of what is shown: life bars slide to the new health (the card swells
+    /// once when health was lost, and looks fallen once the bar has arrived), troop counts punch, spent stacks shrink away
+    /// where they stand while the row closes behind them, and new units grow in at the end of their kind, the row opening
+    /// room for them. A hero no longer in the party is a fault, logged; the card keeps its last look.
+    /// </summary>
+    private void SetNewUnits(DungeonHeroSelectUIModel party)
     {
-        UiKit.Backdrop(content, "Plate", UiSprites.Button, unit.IsHero ? UiPalette.ParchmentDark : UiPalette.StoneLight);
-        var portrait = UiKit.Icon(content, "Portrait", unit.Sprite, new Vector2(0f, 18f), 96f);
-        if (!unit.IsHero)
+        foreach (var portrait in _heroPortraits)
         {
-            var amount = DungeonKit.Label(content, "Amount", new Vector2(0f, -50f), new Vector2(160f, 40f), UiKit.SmallSize, UiPalette.Ink, bold: true);
-            amount.Value = unit.AmountFormatted;
-            return (portrait, null, amount);
+            if (party.HeroModels.FirstOrDefault(hero => hero.UnitId == portrait.Model.UnitId) is { } now)
+                portrait.AnimateHealth(now);
+            else
+                Duskwold.Framework.FrameworkLog.Error("Heroes shouldn't ever leave a dungeon!");
         }
-        var bar = GameKit.ProgressBar(content, "Life", new Vector2(0f, -50f), new Vector2(110f, 26f), life, UiPalette.Danger);
-        bar.RaycastTarget = false;
-        LookAlive(portrait, bar, life);
-        return (portrait, bar, null);
+        foreach (var hero in party.HeroModels.Where(hero => _heroPortraits.All(portrait => portrait.Model.UnitId != hero.UnitId)).ToList())
+        {
+            // the heroes come first in the row, before every troop
+            var portrait = DungeonPartyPortrait.Add(Heroes!, hero, OnUnitTapped, siblingIndex: _heroPortraits.Count);
+            _heroPortraits.Add(portrait);
+            portrait.Show();
+        }
+        foreach (var portrait in _troopPortraits.ToList())
+        {
+            if (party.TroopModels.FirstOrDefault(troop => troop.UnitId == portrait.Model.UnitId) is { } now)
+                portrait.AnimateAmount(now);
+            else
+                portrait.Hide(() =>
+                {
+                    portrait.Dispose();
+                    portrait.Slot.Destroy();
+                    _troopPortraits.Remove(portrait);
+                });
+        }
+        foreach (var troop in party.TroopModels.Where(troop => _troopPortraits.All(portrait => portrait.Model.UnitId != troop.UnitId)).ToList())
+        {
+            var portrait = DungeonPartyPortrait.Add(Heroes!, troop, OnUnitTapped);
+            _troopPortraits.Add(portrait);
+            portrait.Show();
+        }
     }
 
-    private static void LookAlive(Image portrait, Image bar, float life)
-    {
-        var fallen = life < DungeonUnitSelectDisplayUIModel.FallenBelow;
-        portrait.Desaturation = fallen ? 1f : 0f;
-        bar.Color = fallen ? UiPalette.Disabled : UiPalette.Danger;
-    }
-
-    private void AnimateHealth(Image bar, Image portrait, SceneObject card, float life)
-    {
-        var health = new HeroHealthAnimation(bar, card.Transform, () => LookAlive(portrait, bar, life));
-        _healthAnimations.Add(health);
-        health.AnimateHealth(life);
-    }
+    private void OnUnitTapped(string unitId) => UnitTapped?.Invoke(unitId);
 
     /// <summary>A finished run shows only the claim footer; a running one explore (or choose the party while there is none) and abandon.</summary>
     public void SetButtons(bool finished, bool hasHeroes, bool canEnter)

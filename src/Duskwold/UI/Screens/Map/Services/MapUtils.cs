@@ -176,6 +176,9 @@ public sealed class MapUtils
         }
     }
 
+    /// <summary>Scrolls to a marker another screen placed on the map's content (a raid target's).</summary>
+    public void FocusOnMarker(SceneObject marker, float duration, Vector2 offset) => Map.CenterOn(marker.RectTransform, duration, offset);
+
     /// <summary>The kind of marker a point of interest has on the map: a unique point its own, a repeatable one its slot's.</summary>
     public static eMapMarkerType MarkerTypeOf(IPointOfInterestController point) =>
         point.Model.StaticModel.Type == ePointOfInterestType.Unique ? eMapMarkerType.UniqueEvent : eMapMarkerType.RepeatableEvent;

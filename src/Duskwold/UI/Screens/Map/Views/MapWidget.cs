@@ -63,16 +63,20 @@ public sealed class MapWidget : BaseWidget
     }
 
     /// <summary>Scrolls so the marker's centre sits at the viewport's centre less the offset; at once when the duration is 0 or less.</summary>
-    public void CenterOnMarker(IMapMarker? marker, float duration, Vector2 offset)
+    public void CenterOnMarker(IMapMarker? marker, float duration, Vector2 offset) =>
+        CenterOn(marker is MapBaseMarker component ? component.SceneObject.RectTransform : null, duration, offset);
+
+    /// <summary>As <see cref="CenterOnMarker"/>, for any object on the map's content (a marker another screen placed there).</summary>
+    public void CenterOn(RectTransform? target, float duration, Vector2 offset)
     {
         _focus?.Kill();
         _focus = null;
         ScrollRect?.StopMovement();
-        if (marker is not MapBaseMarker component || ScrollRect == null)
+        if (target == null || ScrollRect == null)
         {
             return;
         }
-        _focus = UIExtensions.ScrollToCenterBothAxes(ScrollRect, component.SceneObject.RectTransform, duration, offset);
+        _focus = UIExtensions.ScrollToCenterBothAxes(ScrollRect, target, duration, offset);
     }
 
     public IMapMarker? SpawnDynamicMarker(eMapMarkerType type)
