@@ -673,6 +673,45 @@ public sealed class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The sweep lasts a second whatever its legs: one leg runs from the left end straight to the arrow's rest, two
+    /// run to the right end first and back; either way the arrow rests exactly on the point drawn for the result.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_arrow_sweeps_its_legs_in_a_second_and_rests_on_the_point_drawn(int legs)
+    {
+        var popup = OpenSkillCheck();
+        var arrow = popup.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Single(image => image.SceneObject.Name == "Needle").SceneObject.Parent!;
+        var bar = arrow.Parent!.RectTransform.SizeDelta.X;
+        float X() => arrow.RectTransform.AnchoredPosition.X + bar / 2f;
+        // the roll above any chance fails the check; the arrow then rests in the failure part, at the point drawn
+        _world.Random.Fractions.Enqueue(1f);
+        _world.Random.Fractions.Enqueue(123f);
+        _world.Random.Ints.Enqueue(legs);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.StepUntil(() => popup.IsSweeping, "the arrow setting off");
+
+        var (farthest, swept) = (0f, 0.0);
+        while (swept < 0.9)
+        {
+            _screen.Step();
+            swept += EngineDriver.FrameSeconds;
+            farthest = Math.Max(farthest, X());
+            Assert.True(popup.IsSweeping, "the sweep lasts its second");
+        }
+        _screen.Advance(0.15);
+
+        Assert.False(popup.IsSweeping);
+        Assert.Equal(123f, X(), 3);
+        if (legs == 1)
+            Assert.True(farthest <= 123f + 0.01f, "one leg runs straight to the rest");
+        else
+            Assert.True(farthest > bar - 10f, "the first of two legs reaches the right end");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
     /// A failed check: the part of the bar the arrow stopped in blinks and the result is typed out; the party is then
     /// shown as it was, and a second later, or at once on a tap over the popup, each hurt hero's bar drops to its
     /// health now while the card swells, the finish button waiting under the tap until then.
