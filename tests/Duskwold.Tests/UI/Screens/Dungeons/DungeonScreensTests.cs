@@ -588,6 +588,50 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// The strongest hero still standing is marked and chosen, again at every showing; a fallen one, however strong,
+    /// is neither and cannot be tapped. A party with nobody standing is logged and has no hero chosen.
+    /// </summary>
+    [Fact]
+    public void The_skill_check_chooses_the_strongest_living_hero_at_every_showing_and_never_a_fallen_one()
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        var party = _screen.Resolve<DungeonsUIModelsService>().GetDungeonRoomSkillCheckModel("DUNGEON_A", "A_SKILL_01")!.AssignedHeroes;
+        // the first of equals is the strongest
+        var (strongest, other) = party[1].AttributeAmount > party[0].AttributeAmount ? (party[1].HeroID, party[0].HeroID) : (party[0].HeroID, party[1].HeroID);
+        void Show()
+        {
+            controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
+            // the cards of an earlier showing go at the frame's end
+            _screen.Step();
+            _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        }
+
+        Show();
+        Assert.Equal(strongest, controller.SelectedHeroId);
+        _screen.Tap(DungeonSkillCheckPopup.HeroPrefix + other);
+        Assert.Equal(other, controller.SelectedHeroId);
+        Show();
+        Assert.Equal(strongest, controller.SelectedHeroId);
+
+        _world.Hero(strongest).SetHealth(0f);
+        Show();
+        Assert.Equal(other, controller.SelectedHeroId);
+        Assert.False(_screen.CanTap(DungeonSkillCheckPopup.HeroPrefix + strongest), "a fallen hero cannot be chosen");
+        var fallen = _screen.Find(DungeonSkillCheckPopup.HeroPrefix + strongest).Object.GetComponentsInChildren<Image>().Single(image => image.SceneObject.Name == "Portrait");
+        Assert.Equal(1f, fallen.Desaturation);
+
+        _world.Hero(other).SetHealth(0f);
+        var logged = new List<(Duskwold.Framework.FrameworkLogLevel, string)>();
+        using (Duskwold.Framework.FrameworkLog.Listen((level, message) => logged.Add((level, message))))
+            Show();
+        Assert.Null(controller.SelectedHeroId);
+        Assert.Contains((Duskwold.Framework.FrameworkLogLevel.Error, "highestAttributeWidget shouldn't be null at this point!"), logged);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>The skill check of the run's second room, once it can be started.</summary>
     private DungeonSkillCheckPopup OpenSkillCheck()
     {
