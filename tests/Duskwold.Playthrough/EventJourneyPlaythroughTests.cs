@@ -273,6 +273,9 @@ public sealed class EventJourneyPlaythroughTests
             Assert.True(events.GetChestsOpened()[0]);
             // an opened chest for the quests that count them, as a chest of the shop or the inventory is
             Assert.Equal(opened + 1, tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.OPEN_CHEST_COUNT_ID, eStatisticType.Global));
+            // what it gave is reported as the event's, labelled with the chest itself rather than the pack that sold it
+            Assert.Contains(tour.AnalyticsLines(), l => (string?)l["kind"] == nameof(Duskwold.Platform.Analytics.ResourceEvent)
+                && (string?)l["event"]!["ItemType"] == Modules.RotatingEvents.UseCases.RotatingEventsUseCases.EventChestContext && (string?)l["event"]!["ItemId"] == "event_monster");
             for (var i = 0; i < 40 && Ui(tour).TopmostMenu?.MenuId != RotatingEventSpinMenu.Id; i++)
             {
                 ChestScreensTour.TapTheScreen(tour);

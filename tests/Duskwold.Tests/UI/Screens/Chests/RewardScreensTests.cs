@@ -280,6 +280,24 @@ public sealed class RewardScreensTests
         Assert.Equal(double.Parse(shown, CultureInfo.InvariantCulture), model.Value);
     }
 
+    /// <summary>A held chest needing keys shows their number on its open button and the keys in the currency bar; one
+    /// needing none shows no cost on the button and only the chest itself in the bar.</summary>
+    [Theory]
+    [InlineData("common", true, "x1", new[] { "key", "common_chest" })]
+    [InlineData("event_monster", false, "x0", new[] { "event_monster_chest" })]
+    public async Task A_held_chests_open_button_and_currency_bar_show_the_keys_only_when_it_needs_some(string chestId, bool costShown, string keys, string[] currencies)
+    {
+        await using var screens = await Screens.StartAsync();
+        var screen = screens.Screen;
+
+        screens.Open(() => screen.Controller<ChestContentInfoPopupController>().ShowChestFromInventory(chestId, showOpenButton: true),
+            ChestContentInfoPopup.CloseButtonName, "the chest's contents");
+        var popup = Assert.IsType<ChestContentInfoPopup>(screen.Menus.TopmostMenu);
+
+        Assert.Equal((costShown, keys), (popup.KeysButton!.CostContainer!.ActiveSelf, popup.KeysButton.KeysAmountLabel!.Value));
+        Assert.Equal(currencies, popup.PreShow_GetRelevantCurrencies.Select(currency => currency.CurrencyId));
+    }
+
     [Fact]
     public async Task A_chest_shown_from_a_tooltip_only_informs_and_a_second_show_replaces_it_in_place()
     {

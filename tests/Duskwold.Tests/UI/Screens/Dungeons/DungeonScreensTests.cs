@@ -678,6 +678,50 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// The strongest hero still standing is marked and chosen, again at every showing; a fallen one, however strong,
+    /// is neither and cannot be tapped. A party with nobody standing is logged and has no hero chosen.
+    /// </summary>
+    [Fact]
+    public void The_skill_check_chooses_the_strongest_living_hero_at_every_showing_and_never_a_fallen_one()
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        var party = _screen.Resolve<DungeonsUIModelsService>().GetDungeonRoomSkillCheckModel("DUNGEON_A", "A_SKILL_01")!.AssignedHeroes;
+        // the first of equals is the strongest
+        var (strongest, other) = party[1].AttributeAmount > party[0].AttributeAmount ? (party[1].HeroID, party[0].HeroID) : (party[0].HeroID, party[1].HeroID);
+        void Show()
+        {
+            controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
+            // the cards of an earlier showing go at the frame's end
+            _screen.Step();
+            _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        }
+
+        Show();
+        Assert.Equal(strongest, controller.SelectedHeroId);
+        _screen.Tap(DungeonSkillCheckPopup.HeroPrefix + other);
+        Assert.Equal(other, controller.SelectedHeroId);
+        Show();
+        Assert.Equal(strongest, controller.SelectedHeroId);
+
+        _world.Hero(strongest).SetHealth(0f);
+        Show();
+        Assert.Equal(other, controller.SelectedHeroId);
+        Assert.False(_screen.CanTap(DungeonSkillCheckPopup.HeroPrefix + strongest), "a fallen hero cannot be chosen");
+        var fallen = _screen.Find(DungeonSkillCheckPopup.HeroPrefix + strongest).Object.GetComponentsInChildren<Image>().Single(image => image.SceneObject.Name == "Portrait");
+        Assert.Equal(1f, fallen.Desaturation);
+
+        _world.Hero(other).SetHealth(0f);
+        var logged = new List<(Duskwold.Framework.FrameworkLogLevel, string)>();
+        using (Duskwold.Framework.FrameworkLog.Listen((level, message) => logged.Add((level, message))))
+            Show();
+        Assert.Null(controller.SelectedHeroId);
+        Assert.Contains((Duskwold.Framework.FrameworkLogLevel.Error, "highestAttributeWidget shouldn't be null at this point!"), logged);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>The skill check of the run's second room, once it can be started.</summary>
     private DungeonSkillCheckPopup OpenSkillCheck()
     {
@@ -759,6 +803,45 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds / 2f);
         Assert.Equal(1f, bar.Alpha);
         Assert.True(popup.IsSweeping);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The sweep lasts a second whatever its legs: one leg runs from the left end straight to the arrow's rest, two
+    /// run to the right end first and back; either way the arrow rests exactly on the point drawn for the result.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_arrow_sweeps_its_legs_in_a_second_and_rests_on_the_point_drawn(int legs)
+    {
+        var popup = OpenSkillCheck();
+        var arrow = popup.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Single(image => image.SceneObject.Name == "Needle").SceneObject.Parent!;
+        var bar = arrow.Parent!.RectTransform.SizeDelta.X;
+        float X() => arrow.RectTransform.AnchoredPosition.X + bar / 2f;
+        // the roll above any chance fails the check; the arrow then rests in the failure part, at the point drawn
+        _world.Random.Fractions.Enqueue(1f);
+        _world.Random.Fractions.Enqueue(123f);
+        _world.Random.Ints.Enqueue(legs);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.StepUntil(() => popup.IsSweeping, "the arrow setting off");
+
+        var (farthest, swept) = (0f, 0.0);
+        while (swept < 0.9)
+        {
+            _screen.Step();
+            swept += EngineDriver.FrameSeconds;
+            farthest = Math.Max(farthest, X());
+            Assert.True(popup.IsSweeping, "the sweep lasts its second");
+        }
+        _screen.Advance(0.15);
+
+        Assert.False(popup.IsSweeping);
+        Assert.Equal(123f, X(), 3);
+        if (legs == 1)
+            Assert.True(farthest <= 123f + 0.01f, "one leg runs straight to the rest");
+        else
+            Assert.True(farthest > bar - 10f, "the first of two legs reaches the right end");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Engine.Injection;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
@@ -48,6 +49,10 @@ public sealed class EventScreensTests : IDisposable
             c.BindInstance(GameTexts.Load()).AsSingle();
             c.BindInstance(service).AsSingle();
             c.BindInstance(models).AsSingle();
+            // numbers written as the game writes them
+            c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+            c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+            c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
         });
     }
 
@@ -253,6 +258,21 @@ public sealed class EventScreensTests : IDisposable
         Assert.True(ahead.FadeGroup!.Alpha == 1f && locked.FadeGroup!.Alpha < 1f, $"ahead at {ahead.FadeGroup.Alpha}, locked at {locked.FadeGroup!.Alpha}");
     }
 
+    /// <summary>A reward's amount is the short number alone, in both tracks; an empty step shows none.</summary>
+    [Fact]
+    public void A_rewards_amount_reads_as_a_short_number()
+    {
+        var board = OpenTheBoard(new Board(
+        [
+            new Tandem(50, new Reward("F_1", 1, eMilestoneRewardState.CLAIMABLE, false, 25), new Reward("P_1", 1, eMilestoneRewardState.LOCKED, true, 1500)),
+            new Tandem(100, new Reward("F_2", 2, eMilestoneRewardState.NONE, false), new Reward("P_2", 2, eMilestoneRewardState.LOCKED, true, 2_000_000)),
+        ], Bar([50, 100], 60), false));
+
+        var prettifier = _screen.Resolve<IPrettifierService>();
+        Assert.Equal(["25", prettifier.ToShortNumber(1500, 2), "", prettifier.ToShortNumber(2_000_000, 2)],
+            board.Rows.SelectMany(row => new[] { row.RewardRegular!, row.RewardPremium! }).Select(reward => reward.RewardAmountLabel!.Value));
+    }
+
     [ScreenshotFact]
     public void The_board_is_drawn_glided_to_its_first_claim()
     {
@@ -364,11 +384,9 @@ public sealed class EventScreensTests : IDisposable
         public IReadOnlyList<bool> ChestStates => [.. chests];
     }
 
-    private sealed record Reward(string Id, int Position, eMilestoneRewardState State, bool IsPremium) : IMilestoneRewardUIModel
+    private sealed record Reward(string Id, int Position, eMilestoneRewardState State, bool IsPremium, int RewardAmount = 10) : IMilestoneRewardUIModel
     {
         public string RewardIcon => "icon_currency_gems";
-
-        public int RewardAmount => 10;
     }
 
     private sealed record Tandem(int GoalValue, IMilestoneRewardUIModel RewardRegular, IMilestoneRewardUIModel RewardPremium) : IMilestoneRewardsTandemUIModel;

@@ -54,7 +54,7 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
             _shop.PurchaseRotatingEventGacha(eventChest.Index, rewards =>
             {
                 _chestsService.CountOpenedChest();
-                _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(eventChest.ChestId, RotatingEventsUseCases.EventChestContext, eventChest.Id, rewards, TryHideMenu);
+                _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(eventChest.ChestId, RotatingEventsUseCases.EventChestContext, eventChest.ChestId, rewards, TryHideMenu);
             });
             return;
         }

@@ -31,7 +31,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public const string HeroPrefix = "SkillCheckHero_";
     public const string ChanceName = "SkillCheckChance";
     public const string DamageSkipName = "SkillCheckDamageSkip";
-    public const float SweepSeconds = 1.2f;
+    /// <summary>The whole sweep, every leg of it, eased out to its rest.</summary>
+    public const float SweepSeconds = 1f;
     /// <summary>Start swaps the party for the bar: the party fades out in the first half, the bar in over the second.</summary>
     public const float CrossFadeSeconds = 1f;
     /// <summary>The blinks of the part the arrow stopped in: twelve steps in a second, six blinks.</summary>

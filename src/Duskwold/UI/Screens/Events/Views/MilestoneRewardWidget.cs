@@ -71,7 +71,7 @@ public sealed class MilestoneRewardWidget : BaseWidget
         }
         if (RewardAmountLabel != null)
         {
-            RewardAmountLabel.Value = hasReward ? "x" + (_prettifier?.ToShortNumber(model.RewardAmount, 2) ?? model.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture)) : "";
+            RewardAmountLabel.Value = hasReward ? _prettifier?.ToShortNumber(model.RewardAmount, 2) ?? model.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         }
     }
 
