@@ -135,6 +135,21 @@ public sealed class DialogScreenTests : IDisposable
         Assert.Equal("portrait_selka_happy", Face(_screen));
     }
 
+    /// <summary>A line's expression changes the portrait on the popup only: the speaker's next staging starts from the
+    /// expression its own staging gave.</summary>
+    [Fact]
+    public void A_line_s_expression_leaves_the_speaker_s_staging_as_it_was()
+    {
+        Run("DIALOG SHOW\nCHARACTER SELKA RIGHT sad\nSAY TUT_INITIAL_4_01 happy\nCHARACTER SELKA LEFT\nSAY TUT_INITIAL_4_01");
+        _screen.StepUntil(() => Popup.HasLine, "the happy line");
+        Assert.Equal("portrait_selka_happy", Face(_screen));
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.StepUntil(() => Popup.HasLine, "the line after the new staging");
+        Assert.Equal("portrait_selka_sad", Face(_screen));
+        Assert.Equal("sad", Popup.GetActiveCharacterData("SELKA")!.Expression);
+    }
+
     /// <summary>The sprite the speaker's portrait shows.</summary>
     private static string Face(ScreenFixture screen) =>
         screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName;

@@ -164,6 +164,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         _portrait.SetActive(false);
     }
 
+    public DialogCharacterData? GetActiveCharacterData(string characterId) => _staged.GetValueOrDefault(characterId);
+
     public void ShowMessage(DialogMessage message, Action onDismissed)
     {
         _onDismissed = onDismissed;
