@@ -86,7 +86,8 @@ public sealed class DialogScreenTests : IDisposable
         _screen.Tap(DialogPopup.BackgroundButtonName);
         StepToLine(_screen, "the narrator's line");
         _screen.StepUntil(() => _screen.TryFind(DialogPopup.TitleName) is null, "the ribbon gone");
-        Assert.Null(_screen.TryFind(DialogPopup.PortraitName));
+        // the narrator has no portrait of its own and leaves the speaker where it stands
+        Assert.Equal(portrait.ScreenRect, _screen.Find(DialogPopup.PortraitName).ScreenRect);
         _screen.StepUntil(() => !Popup.IsTyping, "the narrator's line typed");
         Assert.Null(_screen.TryFind(DialogPopup.ArrowName));
         if (pictures)
@@ -199,6 +200,32 @@ public sealed class DialogScreenTests : IDisposable
         face = _screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Image>()!;
         Assert.Equal(1f, face.Color.R);
     }
+
+    /// <summary>Two speakers stand on the popup at once, each on their side, and the line leaves room beside each; one
+    /// leaving takes only their medallion down.</summary>
+    [Fact]
+    public void Two_speakers_stand_on_their_sides_and_one_leaving_leaves_the_other()
+    {
+        Run("DIALOG SHOW\nCHARACTER CELESTE LEFT\nCHARACTER SELKA RIGHT LOST_FOCUS\nSAY TUT_INITIAL_4_01\nCHARACTER CELESTE EXIT\nSAY TUT_INITIAL_4_01");
+        StepToLine(_screen, "the line between the two");
+        var portraits = Portraits();
+        Assert.Equal(2, portraits.Count);
+        var box = _screen.Find(DialogPopup.BoxName).ScreenRect;
+        var text = _screen.Find(DialogPopup.TextName).ScreenRect;
+        Assert.True(portraits[0].X < box.X + box.Width / 2 && portraits[1].X > box.X + box.Width / 2, $"left and right: {portraits[0]} {portraits[1]}");
+        Assert.True(text.X > portraits[0].X + portraits[0].Width / 2 && text.Right < portraits[1].X + portraits[1].Width / 2,
+            $"the line {text} between {portraits[0]} and {portraits[1]}");
+
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        StepToLine(_screen, "the line after one left");
+        var left = Assert.Single(Portraits());
+        Assert.Equal(portraits[1], left);
+        Assert.True(_screen.Find(DialogPopup.TextName).ScreenRect.X < portraits[0].X + portraits[0].Width / 2, "the line takes the room the speaker left");
+    }
+
+    private List<System.Drawing.RectangleF> Portraits() =>
+        _screen.VisibleTree.Where(e => e.Name == DialogPopup.PortraitName).Select(e => e.ScreenRect).OrderBy(r => r.X).ToList();
 
     /// <summary>Until a line is on the popup and has come in over the one before: taps wait for it.</summary>
     private static void StepToLine(ScreenFixture screen, string what)

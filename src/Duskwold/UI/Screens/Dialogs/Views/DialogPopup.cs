@@ -51,6 +51,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     /// <summary>The room the medallion takes beside the line, on the speaker's side.</summary>
     private const float PortraitRoom = 200f;
     private const float PortraitX = 390f;
+    /// <summary>A speaker in the centre stands above the box, clear of the ribbon.</summary>
+    private const float CentrePortraitY = 380f;
     private const float RibbonY = 215f;
     private static readonly Color UnfocusedTint = new(0.6f, 0.6f, 0.6f, 1f);
     private static readonly Vector2 BoxHome = new(0f, 330f);
@@ -69,8 +71,9 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     private Text _title = null!;
     private SceneObject _titleRibbon = null!;
     private Image _ribbonImage = null!;
-    private SceneObject _portrait = null!;
-    private Image _portraitFace = null!;
+    private SceneObject _portraitsContent = null!;
+    /// <summary>One medallion per speaker shown since the popup was made, reused by the speaker's next staging.</summary>
+    private readonly Dictionary<string, Image> _faces = new(StringComparer.Ordinal);
     private SceneObject _arrow = null!;
     private SceneObject _background = null!;
     private SceneObject _box = null!;
@@ -126,18 +129,14 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         popup._box = box;
         UiKit.Panel(box);
 
-        popup._portrait = UiKit.Placed(box, PortraitName, new Vector2(-PortraitX, 40f), new Vector2(200f, 200f));
-        UiKit.Backdrop(popup._portrait, "Rim", UiSprites.Round, UiPalette.KingdomGold);
-        popup._portraitFace = UiKit.Inset(UiKit.Child(popup._portrait, FaceName), 10f, 10f, 10f, 10f).AddComponent<Image>();
-        popup._portraitFace.RaycastTarget = false;
-        popup._portraitFace.PreserveAspect = true;
-        popup._portrait.SetActive(false);
+        // under the line, so the words stand over a medallion that reaches into them
+        popup._portraitsContent = UiKit.Stretch(UiKit.Child(box, "DialogPortraits"));
 
         // what one line shows, which cross-fades into the next: the words, the speaker's ribbon and the arrow
         var line = UiKit.Stretch(UiKit.Child(box, LineName));
         popup._line = line.AddComponent<CanvasGroup>();
         popup._line.Alpha = 0f;
-        popup._textArea = UiKit.Inset(UiKit.Child(line, TextName), PortraitRoom, 40f, 20f, 40f);
+        popup._textArea = UiKit.Inset(UiKit.Child(line, TextName), 20f, 40f, 20f, 40f);
         popup._text = UiKit.Label(popup._textArea, "", UiKit.BodySize, UiPalette.Ink);
         popup._text.Alignment = TextAlignment.TopLeft;
         popup._text.Wrap = true;
@@ -215,7 +214,11 @@ public sealed class DialogPopup : SceneComponent, IDialogService
                 SetChanging(false);
                 _box.RectTransform.AnchoredPosition = BoxHome;
                 // the portraits go with the popup; their speakers stay staged for the next line that shows them
-                _portrait.SetActive(false);
+                foreach (var face in _faces.Values)
+                {
+                    face.SceneObject.Parent!.SetActive(false);
+                }
+                LayOutLine();
                 SceneObject.SetActive(false);
                 onHidden?.Invoke();
             });
@@ -230,7 +233,11 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     public void HideCharacter(string characterId)
     {
         _staged.Remove(characterId);
-        _portrait.SetActive(false);
+        if (_faces.TryGetValue(characterId, out var face))
+        {
+            face.SceneObject.Parent!.SetActive(false);
+            LayOutLine();
+        }
     }
 
     public DialogCharacterData? GetActiveCharacterData(string characterId) => _staged.GetValueOrDefault(characterId);
@@ -478,22 +485,49 @@ public sealed class DialogPopup : SceneComponent, IDialogService
             .AppendCallback(() => _titleRibbon.SetActive(false));
     }
 
+    /// <summary>The speaker's medallion where they stand (left, right, or above the middle of the box), in their
+    /// expression, dimmed without the focus. The narrator has none: the speakers on the popup stay as they are.</summary>
     private void ShowPortrait(string characterId)
     {
-        var narrator = characterId == DialogMessage.NarratorId;
-        if (narrator || !_staged.TryGetValue(characterId, out var staged))
+        if (characterId == DialogMessage.NarratorId || !_staged.TryGetValue(characterId, out var staged))
         {
-            _portrait.SetActive(false);
-            UiKit.Inset(_textArea, 20f, 40f, 20f, 40f);
             return;
         }
-        _portrait.SetActive(true);
-        UiKit.Named(_portraitFace, ScreenIconNames.Portrait(characterId, staged.Expression), slice: false);
-        _portraitFace.Color = staged.Focus ? Color.White : UnfocusedTint;
-        // the medallion and the room beside the line follow the side the speaker stands on
-        var left = staged.Position != eDialogPosition.Right;
-        _portrait.RectTransform.AnchoredPosition = new Vector2(left ? -PortraitX : PortraitX, 40f);
-        UiKit.Inset(_textArea, left ? PortraitRoom : 20f, 40f, left ? 20f : PortraitRoom, 40f);
+        if (!_faces.TryGetValue(characterId, out var face))
+        {
+            var medallion = UiKit.Placed(_portraitsContent, PortraitName, Vector2.Zero, new Vector2(200f, 200f));
+            UiKit.Backdrop(medallion, "Rim", UiSprites.Round, UiPalette.KingdomGold);
+            face = UiKit.Inset(UiKit.Child(medallion, FaceName), 10f, 10f, 10f, 10f).AddComponent<Image>();
+            face.RaycastTarget = false;
+            face.PreserveAspect = true;
+            _faces[characterId] = face;
+        }
+        var portrait = face.SceneObject.Parent!;
+        portrait.SetActive(true);
+        portrait.RectTransform.AnchoredPosition = staged.Position switch
+        {
+            eDialogPosition.Right => new Vector2(PortraitX, 40f),
+            eDialogPosition.Center => new Vector2(0f, CentrePortraitY),
+            _ => new Vector2(-PortraitX, 40f),
+        };
+        UiKit.Named(face, ScreenIconNames.Portrait(characterId, staged.Expression), slice: false);
+        face.Color = staged.Focus ? Color.White : UnfocusedTint;
+        LayOutLine();
+    }
+
+    /// <summary>The line leaves room beside it on each side a shown speaker stands on.</summary>
+    private void LayOutLine()
+    {
+        bool left = false, right = false;
+        foreach (var (id, face) in _faces)
+        {
+            if (face.SceneObject.Parent!.ActiveSelf && _staged.TryGetValue(id, out var staged))
+            {
+                left |= staged.Position == eDialogPosition.Left;
+                right |= staged.Position == eDialogPosition.Right;
+            }
+        }
+        UiKit.Inset(_textArea, left ? PortraitRoom : 20f, 40f, right ? PortraitRoom : 20f, 40f);
     }
 
     private string Localized(string key, string sheet) => _texts?.Get(key, sheet) ?? key;
