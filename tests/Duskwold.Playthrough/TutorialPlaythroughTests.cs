@@ -55,8 +55,8 @@ public sealed class TutorialPlaythroughTests
         Assert.Equal(TxtScriptLocks.DialogBackgroundButton, game.Game<ISelect2dService>()!.ObjectNameFilter);
         DismissLines(game, dialog, 1);
 
-        // the next line is typed out: a tap completes it, the next dismisses it
-        game.StepUntil(() => dialog.IsTyping, maxFrames: 60, what: "the second line typing");
+        // the next line comes in over the first and is typed out: a tap completes it, the next dismisses it
+        game.StepUntil(() => dialog.IsTyping && game.CanTap(DialogPopup.BackgroundButtonName), maxFrames: 60, what: "the second line typing");
         game.Step(5);
         Assert.True(dialog.IsTyping);
         Assert.Null(game.TryFind(DialogPopup.ArrowName));

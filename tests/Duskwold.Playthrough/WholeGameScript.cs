@@ -130,7 +130,8 @@ public static class WholeGameScript
         Assert.Equal(level + 1, house.Model.Level);
         Assert.Equal(sawyers + 1, sawmill.Workers.AssignedWorkerSlotsCount);
         Assert.True(game.Game<ILocalQuestsSystem>()!.FindQuest("C01_QUEST_01")!.IsClaimed);
-        Assert.InRange(game.Game<ICurrencyService>()!.Get("gold") - gold, 40, 45);
+        // the claim pays what the sawmill made meanwhile, so the amount follows how long the steward's lines take
+        Assert.InRange(game.Game<ICurrencyService>()!.Get("gold") - gold, 40, 50);
         Assert.True(game.Game<DuskwoldUISystem>()!.IsMenuOpened(QuestsMenu.Id));
         game.Step(2);
         Assert.Contains(player.SavedDocument()["tutorials"]!["completedTutorials"]!.Select(t => (string?)t), t => t == "Tutorial_Initial_Part7");

@@ -76,6 +76,8 @@ public class ScriptParseBenchmark
         {
         }
 
+        public DialogCharacterData? GetActiveCharacterData(string characterId) => null;
+
         public void ShowMessage(DialogMessage message, Action onDismissed) => onDismissed();
 
         public void SetBoxData(DialogBoxData boxData)

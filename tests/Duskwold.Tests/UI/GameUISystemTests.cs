@@ -294,6 +294,19 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal("main", _footer.Bar);
     }
 
+    /// <summary>A menu at rest: a navigation under way holds it back, unless the navigation is the one bound for it.</summary>
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("PROBE", true)]
+    [InlineData("SHOP", false)]
+    public void A_menu_is_idle_while_a_navigation_bound_for_it_runs_and_not_while_another_does(string? navigation, bool idle)
+    {
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        Play();
+        _navigationTarget = navigation;
+        Assert.Equal((idle, false), (_system.IsIdleOnMenu("PROBE"), _system.IsIdleOnMenu("OTHER")));
+    }
+
     [Theory]
     [InlineData(INavigationUIService.ANY_MAIN_MENU, "main")]
     [InlineData("SHOP", "secondary")]

@@ -19,13 +19,23 @@ public sealed class TxtCommandEngineTests : IDisposable
     private readonly Selection _selection = new();
     private readonly Reports _reports = new();
     private readonly List<string> _calls = new();
+    private readonly List<CancellationToken> _centreTokens = new();
+    private readonly Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource _cancellation;
 
     public TxtCommandEngineTests()
     {
         _container = new DiContainer(_engine.ProjectContainer, "script test", _engine.Log);
         _container.BindInstance<ISelect2dService>(_selection).AsSingle();
         _container.BindInstance<IAnalyticsService>(_reports).AsSingle();
-        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICameraService>(_calls)).AsSingle();
+        _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<ICameraService>(_calls, log => log.Answers["CenterOn"] = args =>
+        {
+            _calls.Add($"CenterOn({args[0]}");
+            if (args[1] is CancellationToken token)
+                _centreTokens.Add(token);
+            return Task.FromResult(true);
+        })).AsSingle();
+        _cancellation = new Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource(_engine.Application);
+        _container.BindInstance(_cancellation).AsSingle();
         _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<IDuskSoundService>(_calls)).AsSingle();
         _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.FX.Domain.IFXService>(_calls)).AsSingle();
         _container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.FX.Domain.IFXTemplates>(_calls)).AsSingle();
@@ -173,11 +183,24 @@ public sealed class TxtCommandEngineTests : IDisposable
 
         Engine.Launch("CAMERA CENTER GATE 0 NO_WAIT\nCAMERA CENTER Late 0 NO_WAIT\nCAMERA CENTER Nowhere 0 NO_WAIT", null, "t");
         Step(2);
-        Assert.Equal(["Lock()", "CenterOn(<5, 0, 0>", "Lock()", "CenterOn(<0, 0, 0>", "Lock()"], _calls.Select(c => c.Split(", System")[0]));
+        Assert.Equal(["Lock()", "CenterOn(<5, 0, 0>", "Lock()", "CenterOn(<0, 0, 0>", "Lock()"], _calls);
 
         keyed.Destroy();
         Step(1);
         Assert.False(targets.HasTarget("GATE"));
+    }
+
+    /// <summary>A camera move a script started is one of the game's flows: a restart or quit stops it.</summary>
+    [Fact]
+    public void A_centring_move_runs_under_the_game_wide_cancellation()
+    {
+        _engine.Scenes.PersistentScene.CreateRoot("Castle");
+        Engine.Launch("CAMERA CENTER Castle 2 NO_WAIT", null, "t");
+        Step(2);
+        var token = Assert.Single(_centreTokens);
+        Assert.False(token.IsCancellationRequested);
+        _cancellation.Cancel();
+        Assert.True(token.IsCancellationRequested);
     }
 
     /// <summary>PARTICLE reads its effect, target and offset only for PLAY; SCROLL its list, position and duration

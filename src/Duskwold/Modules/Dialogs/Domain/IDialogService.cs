@@ -17,6 +17,9 @@ public interface IDialogService
 
     void HideCharacter(string characterId);
 
+    /// <summary>The staging last shown for that speaker, until it is hidden; none for a speaker not on the popup.</summary>
+    DialogCharacterData? GetActiveCharacterData(string characterId);
+
     /// <summary>Types the line out; the first tap on the background completes the text, the next dismisses it.</summary>
     void ShowMessage(DialogMessage message, Action onDismissed);
 

@@ -54,14 +54,13 @@ public sealed class TxtCommandSay : TxtCommandBase, ITxtReportedStep
         }
         else
         {
-            var staged = _model.Find(speaker);
-            if (_expression is not null && staged is not null)
+            // the expression changes the portrait on the popup only: the speaker's staging, which a later CHARACTER
+            // line starts from, keeps the expression that line gave
+            if (_expression is not null && _dialog.GetActiveCharacterData(speaker) is { } shown)
             {
-                staged = staged with { Expression = _expression };
-                _model.Store(staged);
-                _dialog.ShowCharacter(staged);
+                _dialog.ShowCharacter(shown with { Expression = _expression });
             }
-            message = new DialogMessage(_key, DialogMessage.DEFAULT, speaker.ToUpperInvariant() + TitleSuffix, staged?.Position ?? eDialogPosition.Left);
+            message = new DialogMessage(_key, DialogMessage.DEFAULT, speaker.ToUpperInvariant() + TitleSuffix, _model.Find(speaker)?.Position ?? eDialogPosition.Left);
         }
         _dialog.ShowMessage(message, () => finished = true);
         if (!_noWait)

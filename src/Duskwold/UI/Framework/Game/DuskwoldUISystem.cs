@@ -732,11 +732,13 @@ public sealed class DuskwoldUISystem : UISystem
     /// <summary>That main screen shows bare and idle, as the main screen's own checks need it (tutorial conditions ask).</summary>
     public bool IsIdleOnMainMenu(string mainMenuId) => MainMenu?.MenuId == mainMenuId && MainMenuConditionsHold();
 
-    /// <summary>That menu is the top-most one, in sight, and nothing moves: no transition, navigation or cinematic. A
-    /// loading screen standing over it hides it (a raid's screen is shown under it while the village is drawn), so
-    /// nothing that asks for the menu at rest, a tutorial above all, starts there unseen.</summary>
+    /// <summary>That menu is the top-most one, in sight, and nothing moves: no transition, cinematic or navigation,
+    /// unless the navigation is the one bound for that menu (it has arrived). A loading screen standing over it hides
+    /// it (a raid's screen is shown under it while the village is drawn), so nothing that asks for the menu at rest, a
+    /// tutorial above all, starts there unseen.</summary>
     public bool IsIdleOnMenu(string menuId) =>
-        TopmostMenu?.MenuId == menuId && !IsTransitioning && _navigationService is not { IsNavigating: true }
+        TopmostMenu?.MenuId == menuId && !IsTransitioning
+        && (_navigationService is not { IsNavigating: true } navigation || navigation.TargetId == menuId)
         && _menuTransitionService is not { IsCovering: true } && _mainMenuOffers is not { IsCinematicPlaying: true };
 
     private bool MainMenuConditionsHold() =>

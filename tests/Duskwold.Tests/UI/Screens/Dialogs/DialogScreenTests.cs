@@ -66,8 +66,7 @@ public sealed class DialogScreenTests : IDisposable
         var ended = false;
         _screen.Resolve<ITxtCommandEngine>().Launch("DIALOG SHOW\nCHARACTER CELESTE RIGHT\nSAY TUT_INITIAL_2_2_02\nCHARACTER NONE\nSAY TUT_INITIAL_3_01\nDIALOG HIDE",
             () => ended = true, "test");
-        _screen.StepUntil(() => Popup.HasLine, "the first line");
-        _screen.Step(10);
+        StepToLine(_screen, "the first line");
         Assert.True(Popup.IsTyping);
         Assert.Equal("Celeste the Steward", VisibleElementSearch.FindWithin(_screen.VisibleTree, DialogPopup.TitleName, "Text").Text);
         var portrait = _screen.Find(DialogPopup.PortraitName);
@@ -85,10 +84,12 @@ public sealed class DialogScreenTests : IDisposable
         if (pictures)
             _screen.Screenshot("Dialogs", "dialog_line.png");
         _screen.Tap(DialogPopup.BackgroundButtonName);
-        _screen.StepUntil(() => Popup.HasLine, "the narrator's line");
-        Assert.Null(_screen.TryFind(DialogPopup.TitleName));
-        Assert.Null(_screen.TryFind(DialogPopup.PortraitName));
+        StepToLine(_screen, "the narrator's line");
+        _screen.StepUntil(() => _screen.TryFind(DialogPopup.TitleName) is null, "the ribbon gone");
+        // the narrator has no portrait of its own and leaves the speaker where it stands
+        Assert.Equal(portrait.ScreenRect, _screen.Find(DialogPopup.PortraitName).ScreenRect);
         _screen.StepUntil(() => !Popup.IsTyping, "the narrator's line typed");
+        Assert.Null(_screen.TryFind(DialogPopup.ArrowName));
         if (pictures)
             _screen.Screenshot("Dialogs", "dialog_narrator.png");
         _screen.Tap(DialogPopup.BackgroundButtonName);
@@ -107,7 +108,7 @@ public sealed class DialogScreenTests : IDisposable
     public void A_tap_on_the_box_moves_the_dialog_on(string part)
     {
         Run("DIALOG SHOW\nCHARACTER CELESTE LEFT\nSAY TUT_INITIAL_2_2_01\nSAY TUT_INITIAL_2_2_02\nDIALOG HIDE");
-        _screen.StepUntil(() => Popup.HasLine, "the first line");
+        StepToLine(_screen, "the first line");
         if (part == DialogPopup.ArrowName)
             _screen.StepUntil(() => !Popup.IsTyping, "the line typed out, its arrow shown");
         else
@@ -118,7 +119,7 @@ public sealed class DialogScreenTests : IDisposable
         }
         Assert.Equal("Welcome to Dusk Hollow, my lord! I am Celeste, your steward.", _screen.Find(DialogPopup.TextName).Text);
         _screen.Tap(part);
-        _screen.StepUntil(() => Popup.HasLine, "the second line");
+        StepToLine(_screen, "the second line");
         Assert.Equal("Our old sawmill gives us wood. Tap it and let us make it better!", _screen.Find(DialogPopup.TextName).Text);
     }
 
@@ -126,13 +127,111 @@ public sealed class DialogScreenTests : IDisposable
     public void A_line_said_in_an_expression_shows_the_speaker_in_it_and_keeps_it_for_the_next_line()
     {
         Run("DIALOG SHOW\nCHARACTER SELKA RIGHT\nSAY TUT_INITIAL_4_01 happy\nSAY TUT_INITIAL_4_01");
-        _screen.StepUntil(() => Popup.HasLine, "the happy line");
+        StepToLine(_screen, "the happy line");
         Assert.Equal("portrait_selka_happy", Face(_screen));
         Assert.NotNull(_screen.Engine.Ui.Resources.Sprites.Get(Face(_screen)));
         _screen.Tap(DialogPopup.BackgroundButtonName);
         _screen.Tap(DialogPopup.BackgroundButtonName);
-        _screen.StepUntil(() => Popup.HasLine, "the next line");
+        StepToLine(_screen, "the next line");
         Assert.Equal("portrait_selka_happy", Face(_screen));
+    }
+
+    /// <summary>A line's expression changes the portrait on the popup only: the speaker's next staging starts from the
+    /// expression its own staging gave.</summary>
+    [Fact]
+    public void A_line_s_expression_leaves_the_speaker_s_staging_as_it_was()
+    {
+        Run("DIALOG SHOW\nCHARACTER SELKA RIGHT sad\nSAY TUT_INITIAL_4_01 happy\nCHARACTER SELKA LEFT\nSAY TUT_INITIAL_4_01");
+        StepToLine(_screen, "the happy line");
+        Assert.Equal("portrait_selka_happy", Face(_screen));
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        StepToLine(_screen, "the line after the new staging");
+        Assert.Equal("portrait_selka_sad", Face(_screen));
+        Assert.Equal("sad", Popup.GetActiveCharacterData("SELKA")!.Expression);
+    }
+
+    /// <summary>The popup fades in over 0.15 s and stands 0.5 s later; a hide ends 0.5 s after it began, on a popup
+    /// already hidden too, so a DIALOG HIDE line holds the script that long.</summary>
+    [Fact]
+    public void The_popup_stands_after_its_fade_and_settle_and_a_hide_runs_its_time_even_on_a_hidden_popup()
+    {
+        var ended = false;
+        _screen.Resolve<ITxtCommandEngine>().Launch("DIALOG HIDE", () => ended = true, "test");
+        _screen.Advance(0.4);
+        Assert.False(ended);
+        _screen.Advance(0.2);
+        Assert.True(ended);
+
+        var shown = false;
+        Popup.Show(() => shown = true);
+        _screen.Advance(0.55);
+        Assert.Equal((false, true), (shown, Popup.IsChangingVisibility));
+        Assert.False(_screen.CanTap(DialogPopup.BackgroundButtonName));
+        _screen.Advance(0.15);
+        Assert.Equal((true, false), (shown, Popup.IsChangingVisibility));
+        Assert.True(_screen.CanTap(DialogPopup.BackgroundButtonName));
+    }
+
+    /// <summary>A speaker on the right: the medallion dimmed without the focus, the ribbon on the right
+    /// edge. A hide takes the medallion down while the speaker stays staged, so a line after it speaks with the
+    /// ribbon alone until the speaker is staged again.</summary>
+    [Fact]
+    public void The_speaker_s_side_facing_and_focus_show_and_a_hide_takes_the_portrait_down()
+    {
+        Run("DIALOG SHOW\nCHARACTER CELESTE RIGHT LOST_FOCUS\nSAY TUT_INITIAL_4_01\nDIALOG HIDE\nSAY TUT_INITIAL_4_01\nCHARACTER CELESTE\nSAY TUT_INITIAL_4_01");
+        StepToLine(_screen, "the first line");
+        _screen.Advance(0.1);
+        var face = _screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Image>()!;
+        Assert.Equal(0.6f, face.Color.R);
+        var ribbon = _screen.Find(DialogPopup.TitleName).Object.RectTransform;
+        Assert.Equal((new System.Numerics.Vector2(1f, 0.5f), new System.Numerics.Vector2(1f, 0.5f), -15f), (ribbon.Pivot, ribbon.AnchorMin, ribbon.AnchoredPosition.X));
+
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        StepToLine(_screen, "the line after the hide");
+        Assert.Null(_screen.TryFind(DialogPopup.PortraitName));
+        Assert.NotNull(_screen.TryFind(DialogPopup.TitleName));
+        Assert.Equal(eDialogPosition.Right, Popup.GetActiveCharacterData("CELESTE")!.Position);
+
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        StepToLine(_screen, "the line after the new staging");
+        face = _screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Image>()!;
+        Assert.Equal(1f, face.Color.R);
+    }
+
+    /// <summary>Two speakers stand on the popup at once, each on their side, and the line leaves room beside each; one
+    /// leaving takes only their medallion down.</summary>
+    [Fact]
+    public void Two_speakers_stand_on_their_sides_and_one_leaving_leaves_the_other()
+    {
+        Run("DIALOG SHOW\nCHARACTER CELESTE LEFT\nCHARACTER SELKA RIGHT LOST_FOCUS\nSAY TUT_INITIAL_4_01\nCHARACTER CELESTE EXIT\nSAY TUT_INITIAL_4_01");
+        StepToLine(_screen, "the line between the two");
+        var portraits = Portraits();
+        Assert.Equal(2, portraits.Count);
+        var box = _screen.Find(DialogPopup.BoxName).ScreenRect;
+        var text = _screen.Find(DialogPopup.TextName).ScreenRect;
+        Assert.True(portraits[0].X < box.X + box.Width / 2 && portraits[1].X > box.X + box.Width / 2, $"left and right: {portraits[0]} {portraits[1]}");
+        Assert.True(text.X > portraits[0].X + portraits[0].Width / 2 && text.Right < portraits[1].X + portraits[1].Width / 2,
+            $"the line {text} between {portraits[0]} and {portraits[1]}");
+
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        StepToLine(_screen, "the line after one left");
+        var left = Assert.Single(Portraits());
+        Assert.Equal(portraits[1], left);
+        Assert.True(_screen.Find(DialogPopup.TextName).ScreenRect.X < portraits[0].X + portraits[0].Width / 2, "the line takes the room the speaker left");
+    }
+
+    private List<System.Drawing.RectangleF> Portraits() =>
+        _screen.VisibleTree.Where(e => e.Name == DialogPopup.PortraitName).Select(e => e.ScreenRect).OrderBy(r => r.X).ToList();
+
+    /// <summary>Until a line is on the popup and has come in over the one before: taps wait for it.</summary>
+    private static void StepToLine(ScreenFixture screen, string what)
+    {
+        var popup = Of(screen);
+        screen.StepUntil(() => popup.HasLine && !popup.IsChangingVisibility, what);
     }
 
     /// <summary>The sprite the speaker's portrait shows.</summary>

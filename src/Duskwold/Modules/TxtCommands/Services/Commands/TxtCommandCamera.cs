@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Routines;
 using Duskwold.Framework;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
@@ -11,7 +12,8 @@ namespace Duskwold.Modules.TxtCommands.Services.Commands;
 
 /// <summary>
 /// CAMERA UNLOCK | LOCK [target] | CENTER target [time] [offset] | ZOOM factor [time], NO_WAIT anywhere: moves and
-/// locks the city camera. CENTER and ZOOM hold the script for the time plus a tenth of a second unless NO_WAIT.
+/// locks the city camera. CENTER and ZOOM hold the script for the time plus a tenth of a second unless NO_WAIT. A
+/// restart or quit stops a CENTER move still under way, as it does every flow of the game.
 /// </summary>
 public sealed class TxtCommandCamera : TxtCommandTargetable
 {
@@ -23,6 +25,7 @@ public sealed class TxtCommandCamera : TxtCommandTargetable
     public const string NO_WAIT = "NO_WAIT";
 
     [Inject] private ICameraService _camera = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     private string _action = "";
     private string? _target;
@@ -87,7 +90,7 @@ public sealed class TxtCommandCamera : TxtCommandTargetable
                 _camera.Lock();
                 if (Target is { } centred)
                 {
-                    _ = _camera.CenterOn(centred.Transform.Position + _offset, CancellationToken.None, _time, Ease.OutQuad);
+                    _ = _camera.CenterOn(centred.Transform.Position + _offset, _cancellation.Token, _time, Ease.OutQuad);
                 }
                 break;
             case ZOOM:

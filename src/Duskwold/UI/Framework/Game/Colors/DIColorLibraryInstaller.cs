@@ -9,7 +9,8 @@ namespace Duskwold.UI.Framework.Game.Colors;
 /// Binds the colours the screens look up by key: a hero's rarity rim ("hero_rarity_bg_" + the rarity in lower case:
 /// common grey, rare blue, epic purple, legendary gold), the rarity of a chest, card or reward ("rarity_" + the
 /// rarity in lower case, the same colours, and the witch's arcana violet) and a unit's tag (plain, or buffed against a
-/// weakness). Any other key gets white.
+/// weakness) and a dialog speaker's ribbon and name by the line's colour code ("dialog_border_" and "dialog_title_" +
+/// the code). Any other key gets white.
 /// </summary>
 public sealed class DIColorLibraryInstaller : IInstaller
 {
@@ -17,6 +18,8 @@ public sealed class DIColorLibraryInstaller : IInstaller
     public const string CardRarityPrefix = "rarity_";
     public const string UnitTagBase = "UNIT_TAG_BASE";
     public const string UnitTagBuffed = "UNIT_TAG_BUFFED";
+    public const string DialogBorderPrefix = "dialog_border_";
+    public const string DialogTitlePrefix = "dialog_title_";
 
     public static ColorLibrary Create() => new()
     {
@@ -33,6 +36,10 @@ public sealed class DIColorLibraryInstaller : IInstaller
             Node(CardRarityPrefix + "arcane", UiPalette.Hex(0x6A3FA0)),
             Node(UnitTagBase, UiPalette.WoodDark),
             Node(UnitTagBuffed, UiPalette.Confirm),
+            Node(DialogBorderPrefix + "DEFAULT", UiPalette.KingdomBlue),
+            Node(DialogTitlePrefix + "DEFAULT", Color.White),
+            Node(DialogBorderPrefix + "NARRATOR", UiPalette.WoodDark),
+            Node(DialogTitlePrefix + "NARRATOR", Color.White),
         ],
         defaultColor = Color.White,
     };
