@@ -320,6 +320,10 @@ public static partial class CensusJourney
             // the victory's banner types its text; a tap finishes it, and the run's end is looked at as the start was
             game.Step(5);
             game.Tap(DungeonMenu.InputLockerName);
+            // the last room's change of the party plays on its strip (the counts punch, spent stacks shrink away):
+            // the end is looked at once it has, as a player reads it
+            var strip = ui.MenusStack.OfType<DungeonMenu>().First().Heroes!;
+            game.StepUntil(() => !game.Loop.Tweens.IsTweening(strip), 120, "the party's change played");
             census.LookAgain("DungeonMenu");
             census.WaitFor("DungeonMenu");
         }, close: () =>
