@@ -105,6 +105,7 @@ public class SalesTests : IAsyncLifetime
         Assert.Equal(expected, device.Resolve<SalesSystem>().LastOperationError);
         var errors = device.Harness.Analytics.Events.OfType<ErrorEvent>().Where(e => e.Name.StartsWith("SALE_ERROR_")).ToList();
         Assert.Equal(expected == SalesSystem.EError.NATIVE_ERROR ? ["SALE_ERROR_NATIVE_ERROR"] : [], errors.Select(e => e.Name));
+        Assert.All(errors, e => Assert.Equal((ESeverity.Info, "Failed to purchase sale with error NATIVE_ERROR"), (e.Severity, e.Message)));
         Assert.Empty(device.Resolve<SalesSystem>().Pending());
     }
 
@@ -119,5 +120,48 @@ public class SalesTests : IAsyncLifetime
         var assigned = device.Harness.Analytics.Events.OfType<DesignEvent>().Where(e => e.Categories?.LastOrDefault() == "Assigned").Select(e => e.Name);
         Assert.Equal(["FIRST_WEEK_SALE"], assigned);
         Assert.Equal("FIRST_WEEK_SALE", device.Resolve<PreferenceStore>().GetString(SalesSystem.CurrentSaleKey));
+    }
+
+    [Fact]
+    public void A_sale_without_its_product_fails_as_a_store_error_without_asking_the_store_and_an_unknown_one_touches_nothing()
+    {
+        var screen = new ScriptedStoreScreen();
+        using var device = Device(screen);
+        device.Dynamic.SetSale("LOST_SALE", new SaleDynamicModel { id = "LOST_SALE", in_app = "" });
+        var sales = device.Resolve<SalesSystem>();
+        sales.RefreshWarehouses();
+
+        Assert.False(Buy(device, "LOST_SALE"));
+        Assert.Equal((SalesSystem.EError.NATIVE_ERROR, 0), (sales.LastOperationError, screen.Shown));
+        Assert.Contains(device.Harness.Analytics.Events, e => e is ErrorEvent { Name: "SALE_ERROR_NATIVE_ERROR", Severity: ESeverity.Info });
+
+        var events = device.Harness.Analytics.Events.Count;
+        Assert.False(Buy(device, "NO_SUCH_SALE"));
+        Assert.Equal(SalesSystem.EError.NATIVE_ERROR, sales.LastOperationError);
+        Assert.Equal(events, device.Harness.Analytics.Events.Count);
+    }
+
+    [Fact]
+    public void A_refresh_that_says_no_sales_are_left_empties_the_sales_the_client_still_held()
+    {
+        using var device = Device();
+        Refresh(device);
+        Assert.NotEmpty(Offered(device));
+        device.Dynamic.SetSale("STALE_SALE", new SaleDynamicModel { id = "STALE_SALE", in_app = "VURO_WELCOME_PACK" });
+
+        _server.Clock.Now += 30 * 86_400;
+        Refresh(device);
+
+        Assert.Empty(Offered(device));
+        Assert.Empty(device.Dynamic.Sales);
+    }
+
+    [Theory]
+    [InlineData(5, 4.99f)]
+    [InlineData(0, -0.01f)]
+    public void A_sale_shows_its_product_pseudoprice_less_one_cent(int pseudoprice, float shown)
+    {
+        var sale = new Sale { InApp = new InAppStaticModel { pseudoprice = pseudoprice } };
+        Assert.Equal(shown, sale.Price, 0.0001f);
     }
 }
