@@ -75,15 +75,11 @@ public sealed class PathfindingSystem : IPathfindingSystem, IPathfindingGameServ
         World.ScanGraph(index);
     }
 
-    public void UpdateGraphs(int graphIndex, Bounds bounds)
-    {
-        if (graphIndex < 0 || graphIndex >= World.GraphCount)
-        {
-            _log.Error($"#PATHFINDING# there is no grid {graphIndex} to update");
-            return;
-        }
-        World.UpdateGraphs(bounds, GraphMask.FromGraphIndex(graphIndex));
-    }
+    /// <summary>
+    /// Queues a refresh of the box on the grid of that index only (mask bit index mod 32); an index that names no
+    /// grid selects none, so the update is simply without effect.
+    /// </summary>
+    public void UpdateGraphs(int graphIndex, Bounds bounds) => World.UpdateGraphs(bounds, GraphMask.FromGraphIndex(graphIndex));
 
     private void CloseOffGround(GridGraph graph)
     {
