@@ -12,7 +12,8 @@ namespace Duskwold.Tests.UI.Screens.Heroes;
 /// <summary>The hero screens' read side over the real roster: the tier's progress, the footer's state and the attributes' gains.</summary>
 public sealed class HeroesUIModelsTests
 {
-    private static (HeroesWorld World, IHeroesUIModelsService Models) Models(int[]? maxLevels = null)
+    private static (HeroesWorld World, IHeroesUIModelsService Models) Models(int[]? maxLevels = null,
+        Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null)
     {
         var world = new HeroesWorld(t =>
         {
@@ -20,6 +21,7 @@ public sealed class HeroesUIModelsTests
             {
                 t.heroRarities!["Common"].max_level = [.. maxLevels];
             }
+            configure?.Invoke(t);
         });
         var container = new DiContainer(world.Container, "hero models test");
         container.BindInstance(GameTexts.Load()).AsSingle();
@@ -27,6 +29,38 @@ public sealed class HeroesUIModelsTests
         container.Bind<HeroTexts>().AsSingle();
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
         return (world, container.Resolve<IHeroesUIModelsService>());
+    }
+
+    /// <summary>
+    /// The warrior's levels and tiers cost gold, its skill's levels wood: free at level 1, 500 for level 2, and level 3
+    /// waits for tier 2. The header lists the skill's currency only while the skill may take its next level.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, 1, "CHARGE", "gold,wood")]
+    [InlineData(true, 1, 2, "CHARGE", "gold")]
+    [InlineData(true, 10, 2, "CHARGE", "gold")]
+    [InlineData(true, 1, 3, "CHARGE", "gold")]
+    [InlineData(true, 1, 1, "NO_SUCH_SKILL", "gold")]
+    [InlineData(true, 1, 1, null, "gold")]
+    [InlineData(false, 0, 1, "CHARGE", "")]
+    public void The_headers_currencies_are_the_heroes_next_step_then_the_skills_next_level_while_it_may_be_taken(
+        bool unlocked, int heroLevel, int skillLevel, string? skillId, string expected)
+    {
+        var (world, models) = Models(configure: t =>
+        {
+            var charge = HeroesWorld.Skill("CHARGE", "WARRIOR", eHeroSkillEffect.BATTLE_SKILL, "any", "battle", [1, 2, 3], [1, 1, 2], [0, 500, 900]);
+            charge.level_up_currencies = [[], ["wood"], ["wood"]];
+            t.heroSkills!["CHARGE"] = charge;
+        });
+        using var _ = world;
+        var hero = unlocked ? world.Unlocked() : world.Hero();
+        if (unlocked)
+        {
+            hero.ForceSetLevel(heroLevel);
+        }
+        ((Duskwold.Modules.Heroes.Services.HeroSkillController)hero.Skills.GetSkill("CHARGE")!).Load(skillLevel);
+
+        Assert.Equal(expected, string.Join(",", models.GetHeroRelevantCurrencies("WARRIOR", skillId)));
     }
 
     [Theory]

@@ -115,13 +115,33 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public IEnumerable<ICurrencyValueUIModel> GetTierUpCosts(string heroId) => GetCostModels(Find(heroId)?.NextTierCosts);
 
-    public IEnumerable<string> GetHeroRelevantCurrencies(string heroId)
+    /// <summary>
+    /// The hero's next step's currencies (a level while one is possible but for its price, else the tier), then those
+    /// of the skill's next level while the skill may take it but for its price. Read when enumerated.
+    /// </summary>
+    public IEnumerable<string> GetHeroRelevantCurrencies(string heroId, string? skillId)
     {
-        if (Find(heroId) is not { Model.IsUnlocked: true, Model.IsMaxLevelAndTier: false } hero)
+        if (Find(heroId) is not { } hero)
         {
-            return [];
+            yield break;
         }
-        return (hero.CanLevelUpNoCosts(out _) ? hero.NextLevelCosts : hero.NextTierCosts).Keys;
+        var model = hero.Model;
+        if (model.IsUnlocked && !model.IsMaxLevelAndTier)
+        {
+            foreach (var currency in (hero.CanLevelUpNoCosts(out _) ? hero.NextLevelCosts : hero.NextTierCosts).Keys)
+            {
+                yield return currency;
+            }
+        }
+        if (skillId == null || hero.Skills.GetSkill(skillId) is not { } skill
+            || !skill.CanLevelUp(model.Tier, out _, eHeroSkillCantLevelUpReason.CantAffordCurrencies))
+        {
+            yield break;
+        }
+        foreach (var currency in skill.Model.NextLevelCosts.Keys)
+        {
+            yield return currency;
+        }
     }
 
     public int GetNextTierFragmentsCost(string heroId) => Find(heroId)?.NextTierFragmentsCost ?? MissingFragmentsCost;

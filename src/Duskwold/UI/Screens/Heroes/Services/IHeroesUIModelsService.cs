@@ -58,8 +58,8 @@ public interface IHeroesUIModelsService
     /// <summary>A price as the pay buttons show it: each currency with its short amount.</summary>
     IEnumerable<ICurrencyValueUIModel> GetCostModels(IReadOnlyDictionary<string, double>? costs);
 
-    /// <summary>What the popup's header shows: the currencies of the hero's next step.</summary>
-    IEnumerable<string> GetHeroRelevantCurrencies(string heroId);
+    /// <summary>What the popup's header shows: the currencies of the hero's next step, then of the skill's next level.</summary>
+    IEnumerable<string> GetHeroRelevantCurrencies(string heroId, string? skillId);
 
     int GetNextTierFragmentsCost(string heroId);
 

@@ -59,7 +59,6 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
 
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private HeroTexts _texts = null!;
-    [Inject] private IHeroSkillUIModelsService _skillModels = null!;
     [Inject] private IPrettifierService _prettifier = null!;
 
     private IHeroPopupEventsListener? _listener;
@@ -77,7 +76,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
 
     /// <summary>The currencies of the hero's next step, then those of the selected skill's next level.</summary>
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
-        _models.GetHeroRelevantCurrencies(HeroId).Concat(SkillCurrencies()).Distinct().Select(id => new RelevantCurrencyData(id)).ToList();
+        _models.GetHeroRelevantCurrencies(HeroId, Skills?.SelectedSkillId).Distinct().Select(id => new RelevantCurrencyData(id)).ToList();
 
     public static SceneObject Build()
     {
@@ -174,11 +173,6 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         Skills!.Refresh();
         RefreshRelevantCurrencies();
     }
-
-    private IEnumerable<string> SkillCurrencies() =>
-        Skills?.SelectedSkillId is { } skill && _skillModels.GetSkillLevelUpModel(HeroId, skill) is { } levelUp
-            ? levelUp.NextLevelCosts.Select(c => c.CurrencyType)
-            : [];
 
     public void RefreshRelevantCurrencies()
     {
