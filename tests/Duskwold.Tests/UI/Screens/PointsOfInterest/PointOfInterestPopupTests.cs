@@ -426,6 +426,26 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.False(World.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, Trade, out _));
     }
 
+    /// <summary>An adventure that leaves the map while its popup is open (its point no longer available) names no
+    /// panel; a redraw then says so and keeps the panel it showed.</summary>
+    [Fact]
+    public void An_adventure_gone_inactive_under_its_popup_keeps_the_panel_it_showed()
+    {
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+
+        World.Map.Unavailable.Add(Trade);
+        World.System.Tick(1f, false);
+        Assert.Equal(ePointOfInterestState.Inactive, World.Adventure(Trade).Model.State);
+        Popup.OnHeroRestChanged("WARRIOR");
+        Screen.Step();
+
+        Assert.Contains("WidgetState with name Unknown could not be found", World.Dungeons.Lines);
+        Assert.True(Popup.ActiveContent!.ActiveSelf);
+        Assert.False(Popup.InProgressContent!.ActiveSelf || Popup.SuccessfulContent!.ActiveSelf);
+    }
+
     [Fact]
     public void A_point_that_is_no_adventure_opens_no_popup_and_its_models_say_so()
     {

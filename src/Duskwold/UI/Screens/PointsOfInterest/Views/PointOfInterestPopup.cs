@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -109,9 +110,17 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     {
         if (_model == null || _models == null) return;
         var state = _model.State;
-        ActiveContent?.SetActive(state == ePointOfInterestWidgetState.Active);
-        InProgressContent?.SetActive(state == ePointOfInterestWidgetState.InProgress);
-        SuccessfulContent?.SetActive(state == ePointOfInterestWidgetState.Successful);
+        if (state == ePointOfInterestWidgetState.Unknown)
+        {
+            // an adventure gone inactive under the popup names no panel: the one shown stays
+            FrameworkLog.Error("WidgetState with name " + state + " could not be found");
+        }
+        else
+        {
+            ActiveContent?.SetActive(state == ePointOfInterestWidgetState.Active);
+            InProgressContent?.SetActive(state == ePointOfInterestWidgetState.InProgress);
+            SuccessfulContent?.SetActive(state == ePointOfInterestWidgetState.Successful);
+        }
         if (TotalDurationLabel != null) TotalDurationLabel.Value = _model.TotalTimeFormatted;
         RefreshHero(state);
         if (state == ePointOfInterestWidgetState.Active) RefreshOptions();
