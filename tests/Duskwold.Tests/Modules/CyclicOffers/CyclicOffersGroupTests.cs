@@ -130,6 +130,21 @@ public sealed class CyclicOffersGroupTests
     }
 
     [Fact]
+    public void A_saved_offer_that_ran_out_while_the_game_was_closed_ends_at_the_first_refresh_and_another_may_start()
+    {
+        var world = new World().Offer("A", 5).Offer("B", 1);
+        var group = world.Session(new CyclicOffersGroupSaveModel
+        {
+            groupId = "G", activeOfferId = "A", activeOfferTimestamp = world.Time - 4000, lastOfferId = "A", lastOfferTimestamp = world.Time - 4000,
+            queue = ["B"], activeOffersLog = ["A"],
+        });
+        group.Refresh();
+        Assert.Equal("B", group.ActiveOffer.StaticModel?.Id);
+        Assert.Equal(["A"], group.Queue);
+        Assert.Equal(["ended A", "started B"], world.Events);
+    }
+
+    [Fact]
     public void A_saved_running_offer_blocks_the_session_and_ids_the_content_dropped_do_not_stall_the_group()
     {
         var world = new World().Offer("A", 5).Offer("B", 1);
