@@ -35,6 +35,8 @@ public sealed class RaylibSpriteDrawer(RaylibTextures textures, RaylibDrawCalls 
             DrawRadial(place, source, r, amount, clockwise, tint);
             return;
         }
+        // a negative source width is how the renderer draws a picture mirrored
+        if ((command.Payload as SpritePiece)?.MirrorX == true) source = source with { Width = -source.Width };
         var half = new Vector2(r.Width / 2f, r.Height / 2f);
         var to = new Rectangle(r.X + half.X, r.Y + half.Y, r.Width, r.Height);
         if (desaturation < 1f) Draw(place, source, to, half, command.Rotation, Fade(tint, 1f));

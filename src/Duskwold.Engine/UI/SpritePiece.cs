@@ -26,5 +26,8 @@ public sealed class SpritePiece(Sprite sprite)
     /// <summary>0 draws the sprite as it is, 1 as a white silhouette (a hit flash).</summary>
     public float Flash { get; internal set; }
 
+    /// <summary>Drawn mirrored left to right about its rectangle's centre, before its rotation (a negative scale on one axis).</summary>
+    public bool MirrorX { get; internal set; }
+
     public override string ToString() => Sprite.Name;
 }

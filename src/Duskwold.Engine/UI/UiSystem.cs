@@ -223,7 +223,7 @@ public sealed class UiSystem : IDrawSource
         _context.Clip = state.Clip;
         _context.Alpha = state.Alpha;
         _context.Source = node.Name;
-        var (screenRect, _) = _context.ToScreen(rect.Rect);
+        var (screenRect, _, _) = _context.ToScreen(rect.Rect);
         bool visible = state.Alpha > 0f && (state.Clip is not { } clip || clip.IntersectsWith(screenRect));
         var mask = found.Mask is { IsActiveAndEnabled: true } m ? m : null;
         bool drawOwn = visible && mask is not { ShowMaskGraphic: false };

@@ -64,6 +64,25 @@ public class DrawingTests
         Assert.Single(Commands(ui, "panel"));
     }
 
+    /// <summary>A negative scale on one axis is a mirror, not a half turn: left to right on x, and on y a mirror left to
+    /// right turned half round (upside down, not back to front); on both axes a half turn.</summary>
+    [Theory]
+    [InlineData(1f, 1f, false, 0f)]
+    [InlineData(-1f, 1f, true, 0f)]
+    [InlineData(1f, -1f, true, 180f)]
+    [InlineData(-1f, -1f, false, 180f)]
+    public void A_negative_scale_mirrors_the_picture_rather_than_turning_it(float x, float y, bool mirrored, float rotation)
+    {
+        using var ui = new UiFixture();
+        var face = ui.Box("face", size: new Vector2(100f, 60f));
+        face.Sprite = ui.Ui.Resources.Sprites.Get("ui_panel");
+        face.RectTransform.LocalScale = new Vector3(x, y, 1f);
+        ui.Frames();
+        var drawn = Assert.Single(Commands(ui, "face"));
+        Assert.Equal((mirrored, rotation), (((SpritePiece)drawn.Payload!).MirrorX, MathF.Abs(drawn.Rotation)));
+        Assert.Equal(new SizeF(50f, 30f), drawn.Rect.Size);
+    }
+
     [Fact]
     public void A_raw_image_s_window_past_the_texture_s_edges_draws_the_texture_again_as_tiles()
     {

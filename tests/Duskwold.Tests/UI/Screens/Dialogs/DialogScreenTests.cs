@@ -201,8 +201,8 @@ public sealed class DialogScreenTests : IDisposable
         Assert.Equal(1f, face.Color.R);
     }
 
-    /// <summary>Two speakers stand on the popup at once, each on their side, and the line leaves room beside each; one
-    /// leaving takes only their medallion down.</summary>
+    /// <summary>Two speakers stand on the popup at once, each on their side, the right one mirrored, and the line leaves
+    /// room beside each; one leaving takes only their medallion down.</summary>
     [Fact]
     public void Two_speakers_stand_on_their_sides_and_one_leaving_leaves_the_other()
     {
@@ -215,6 +215,9 @@ public sealed class DialogScreenTests : IDisposable
         Assert.True(portraits[0].X < box.X + box.Width / 2 && portraits[1].X > box.X + box.Width / 2, $"left and right: {portraits[0]} {portraits[1]}");
         Assert.True(text.X > portraits[0].X + portraits[0].Width / 2 && text.Right < portraits[1].X + portraits[1].Width / 2,
             $"the line {text} between {portraits[0]} and {portraits[1]}");
+        // the speaker on the right is flipped unless the line says otherwise: mirrored, facing the box
+        Assert.Equal([1f, -1f], _screen.VisibleTree.Where(e => e.Name == DialogPopup.PortraitName).OrderBy(e => e.ScreenRect.X)
+            .Select(e => e.Object.RectTransform.LocalScale.X));
 
         _screen.Tap(DialogPopup.BackgroundButtonName);
         _screen.Tap(DialogPopup.BackgroundButtonName);

@@ -510,6 +510,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
             eDialogPosition.Center => new Vector2(0f, CentrePortraitY),
             _ => new Vector2(-PortraitX, 40f),
         };
+        // a flipped speaker faces the other way: the whole medallion is mirrored (its rim is round)
+        portrait.RectTransform.LocalScale = new Vector3(staged.Flipped ? -1f : 1f, 1f, 1f);
         UiKit.Named(face, ScreenIconNames.Portrait(characterId, staged.Expression), slice: false);
         face.Color = staged.Focus ? Color.White : UnfocusedTint;
         LayOutLine();
