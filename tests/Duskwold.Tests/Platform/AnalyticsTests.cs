@@ -221,6 +221,18 @@ public sealed class AnalyticsTests : IDisposable
         Assert.True(analytics.Controller.SendEvent(new DesignEvent("X")));
     }
 
+    [Fact]
+    public void The_players_id_reaches_the_crash_reporters_key_and_the_attributions_customer_id()
+    {
+        var analytics = Fixture();
+
+        analytics.Controller.SetUserId("u7");
+
+        Assert.Equal(("UserId", "u7", "u7"), ((string?)analytics.Call(AppAnalyticsProvider.Service, "crash_key")["name"],
+            (string?)analytics.Call(AppAnalyticsProvider.Service, "crash_key")["parameters"]!["value"],
+            (string?)analytics.Call(AttributionAnalyticsProvider.Service, "customer_user_id")["parameters"]!["value"]));
+    }
+
     [Theory]
     [InlineData("AWAKE", true)]
     [InlineData("awake", false)]

@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Shared;
+using Duskwold.Platform.Analytics.Providers;
 using Duskwold.Platform.Push;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
@@ -15,27 +16,31 @@ namespace Duskwold.Server.Push;
 /// Hands the device's push token to the game server ("User/UpdateToken") once per token and app version: after the
 /// first login the token notices are heard, and a token is sent when none was accepted yet or the app's version
 /// changed. An accepted token is remembered with the version; a refused one is forgotten, so the next notice tries
-/// again.
+/// again. Once the service can run, the app-analytics collection is switched on for this device.
 /// </summary>
 public sealed class PushMessagingController(IPushMessagingService push, IMessageBusGlobalSubscriber bus, CallFactory calls, PreferenceStore preferences,
-    GameSettings settings, Log log) : IDisposable
+    GameSettings settings, Log log, AppAnalyticsProvider appAnalytics, IDeviceIdentity device, IAuthenticationSystem authentication) : IDisposable
 {
     public const string LAST_TOKEN = "last_token";
     public const string LAST_TOKEN_VERSION = "last_token_version";
 
     private bool _initialized;
     private bool _listening;
+    private string _deviceId = "";
     private readonly Subscriptions _subscriptions = new();
 
     /// <summary>Checks the service, then calls <paramref name="next"/>; the set-up itself waits for a login.</summary>
     public void Initialize(Action next)
     {
+        _deviceId = device.VendorId;
         if (!_listening)
             _subscriptions.SubscribeToGlobalBus<LoginOkEvent>(bus, OnLogin);
         _listening = true;
         push.CheckDependencies(available =>
         {
-            if (!available)
+            if (available)
+                appAnalytics.StartCollection(authentication.SocialNetworkName, _deviceId);
+            else
                 log.Error("#Push# the push-messaging service is not available");
             next();
         });
@@ -54,8 +59,17 @@ public sealed class PushMessagingController(IPushMessagingService push, IMessage
     {
         if (_initialized)
             return;
-        _initialized = true;
-        push.SubscribeTokenReceived(OnTokenReceived);
+        try
+        {
+            push.SubscribeTokenReceived(OnTokenReceived);
+            _initialized = true;
+        }
+        catch (Exception exception)
+        {
+            // left unset, so the next login sets it up again (without a second listener)
+            push.UnsubscribeTokenReceived(OnTokenReceived);
+            log.Error("#Push# the push set-up failed: " + exception.Message);
+        }
     }
 
     private void OnTokenReceived(string token)

@@ -25,7 +25,10 @@ public sealed class AppAnalyticsProvider(AnalyticsLog log, IConsentService conse
         IsInitialized = true;
     }
 
-    public void SetUserId(string userId) => log.Call(Service, "crash_key", "UserId");
+    public const string SignUpMethodProperty = "sign_up_method";
+    public const string LoginEvent = "login";
+
+    public void SetUserId(string userId) => log.Call(Service, "crash_key", "UserId", Value(userId));
 
     public void Resume()
     {
@@ -34,7 +37,19 @@ public sealed class AppAnalyticsProvider(AnalyticsLog log, IConsentService conse
     public bool SendEventToAttribution(IEvent analyticsEvent) => false;
 
     /// <summary>Sets one user property of the service (the player's A/B-test tag).</summary>
-    public void SetUserProperty(string name, string value) => log.Call(Service, "user_property", name, new Dictionary<string, string> { ["value"] = value });
+    public void SetUserProperty(string name, string value) => log.Call(Service, "user_property", name, Value(value));
+
+    /// <summary>
+    /// Switches the service's collection on once push messaging can run: the way the player signs in as the
+    /// sign-up method, the device's id as the user, and a login.
+    /// </summary>
+    public void StartCollection(string signUpMethod, string deviceId)
+    {
+        log.Call(Service, "analytics_collection", null, Value("true"));
+        SetUserProperty(SignUpMethodProperty, signUpMethod);
+        log.Call(Service, "user_id", null, Value(deviceId));
+        log.Call(Service, "log_event", LoginEvent);
+    }
 
     public bool SendEvent(IEvent analyticsEvent)
     {
@@ -57,4 +72,6 @@ public sealed class AppAnalyticsProvider(AnalyticsLog log, IConsentService conse
         ? "AD_IMPRESSION"
         : "V_" + video.action + (video.action == VIDEO_AD_EVENT_ACTION.Saw ? "_" + video.adProvider : "")
           + "_" + (AnalyticsNames.IsStatistics(video.action) ? "Stat" : video.zone) + "_" + video.Name;
+
+    private static Dictionary<string, string> Value(string value) => new() { ["value"] = value };
 }

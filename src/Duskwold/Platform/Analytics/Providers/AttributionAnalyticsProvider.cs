@@ -58,7 +58,7 @@ public sealed class AttributionAnalyticsProvider(AnalyticsLog log, AnalyticsSett
         return id;
     }
 
-    public void SetUserId(string userId) => log.Call(Service, "customer_user_id", null);
+    public void SetUserId(string userId) => log.Call(Service, "customer_user_id", null, new Dictionary<string, string> { ["value"] = userId });
 
     public void Resume()
     {
