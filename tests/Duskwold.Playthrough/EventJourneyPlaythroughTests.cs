@@ -1,3 +1,4 @@
+using Duskwold.App;
 using Duskwold.Content.Buildings;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
@@ -359,6 +360,7 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
         var events = tour.Game<IRotatingEventsSystem>()!;
         var run = events.EventController!.Model.DynamicModel.Id;
+        var templateId = events.EventController.Model.StaticModel.Id;
         events.AddScore(500);
         tour.StepUntil(() => tour.Game<Modules.Rankings.Domain.IRankingsService>()!.Score == 500, 600, "the score in the server's ranking");
 
@@ -376,5 +378,27 @@ public sealed class EventJourneyPlaythroughTests
         Assert.Equal("CITY_03", tour.Game<ICitySystem>()!.CurrentLoadedCity!.Id);
         Assert.Null(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
         Assert.DoesNotContain("could not play cinematic", tour.Output, StringComparison.Ordinal);
+        // the events opened after the run began (and after a journey's reload): its report still reached the server
+        // once, under its own run and template, and is owed no more
+        var report = Assert.Single(EventGoalReports(tour, run));
+        var extra = Newtonsoft.Json.Linq.JObject.Parse((string)report["extra_body"]!);
+        Assert.Equal((templateId, 500), ((string?)extra["event_type"], (int)extra["event_points"]!));
+        Assert.False(tour.Game<IRotatingEventsProgressGoalsService>()!.CanSendEventProgressGoal);
+    }
+
+    /// <summary>The event-completed reports the server holds for a run, each as the body it recorded.</summary>
+    private static List<Newtonsoft.Json.Linq.JObject> EventGoalReports(CityTour tour, string run)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(tour.DataPath, EmbeddedGameServer.DatabaseFile)};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT body FROM reports WHERE kind = 'event_goal' AND name = @run";
+        command.Parameters.AddWithValue("@run", run);
+        using var reader = command.ExecuteReader();
+        var bodies = new List<Newtonsoft.Json.Linq.JObject>();
+        while (reader.Read())
+            bodies.Add(Newtonsoft.Json.Linq.JObject.Parse(reader.GetString(0)));
+        return bodies;
     }
 }

@@ -95,6 +95,20 @@ public sealed class RotatingEventsSystemTests
         Assert.Equal(["loaded other 'RUN_0' 'OLD'", "post-loaded other 'RUN_0'"], other.Emitter.Told);
     }
 
+    [Fact]
+    public void A_run_saved_while_the_events_were_locked_is_started_once_they_open_after_a_load()
+    {
+        var locked = new EventWorld(unlocked: false);
+        locked.System.Tick(0);
+        var saved = locked.System.Save();
+        Assert.Equal("", saved.currentEventId);
+
+        var again = new EventWorld();
+        again.System.Load(saved);
+        again.System.Tick(0);
+        Assert.Equal(["loaded other '' ''", "started"], again.Emitter.Told);
+    }
+
     /// <summary>The battles' record is read back only for the run it was saved in; one of another run leaves the
     /// battles as their start made them.</summary>
     [Theory]

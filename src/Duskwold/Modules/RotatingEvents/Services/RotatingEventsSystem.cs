@@ -189,6 +189,12 @@ public sealed class RotatingEventsSystem : IRotatingEventsSystem
             return record;
         }
         var model = controller.Model;
+        // A run whose start was never told (the events were still locked) is not saved as running: a load would take
+        // it as told, and its start (the tallies, the report owed at its end) would never come once the events open.
+        if (_runningEventId != model.DynamicModel.Id && !controller.HasFinished)
+        {
+            return record;
+        }
         record.currentEventId = model.DynamicModel.Id;
         record.currentEventType = model.StaticModel.Id;
         record.currentEventProgress = model.Score;
