@@ -10,7 +10,8 @@ namespace Duskwold.Engine.Raylib;
 /// them (a command with no drawer for its kind is skipped). Clip rectangles become scissor regions. A requested
 /// screenshot is read from the finished frame before it is presented. The window's first frame, the program's first
 /// picture, is drawn without a texture page when its drawers can do without (a cover and a title: see
-/// <see cref="IRaylibDrawer.BeforeFirstPage"/>), so the player sees it before the driver has made the page.
+/// <see cref="IRaylibDrawer.BeforeFirstPage"/>), so the player sees it before the driver has made the page. Once
+/// the window is taken away nothing is drawn any more.
 /// </summary>
 public sealed class RaylibRenderBackend(int width, int height, RaylibTextures textures, RaylibDrawCalls calls) : IRenderBackend
 {
@@ -32,6 +33,17 @@ public sealed class RaylibRenderBackend(int width, int height, RaylibTextures te
 
     public void Render(DrawList drawList, Color clearColor)
     {
+        if (WindowLossWatch.LostReason is not null)
+        {
+            // The window's buffers are gone with it: the renderer's threads would write into freed memory. The frames
+            // still run to the end of the quit (its save, its last calls), they only no longer draw.
+            if (_screenshot is { } lost)
+            {
+                _screenshot = null;
+                lost.Complete("the window was taken away");
+            }
+            return;
+        }
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(clearColor.ToRaylib());
         if (!textures.Prepared)

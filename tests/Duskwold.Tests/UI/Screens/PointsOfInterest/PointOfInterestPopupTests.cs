@@ -10,6 +10,8 @@ using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Installer;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.Engine.UI;
 
 namespace Duskwold.Tests.UI.Screens.PointsOfInterest;
 
@@ -258,6 +260,59 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.Equal("", Models.GetAdventureModel(Far)!.RemainingTimeFormatted);
     }
 
+    /// <summary>
+    /// Every offered option shows what it would pay with the picked hero, so the ways can be compared before one is
+    /// picked, the one out of the hero's reach too; the row under them shows the picked one's.
+    /// </summary>
+    [Fact]
+    public void Each_offered_option_shows_its_own_rewards_before_and_after_a_pick() => WalkTheOptionsRewards(shoot: null);
+
+    [ScreenshotFact]
+    public void The_offered_options_are_drawn_each_with_its_rewards()
+    {
+        _shown = new AdventureScreen(window: true);
+        WalkTheOptionsRewards(name => Screen.Screenshot("points_of_interest", "options_rewards_" + name + ".png"));
+    }
+
+    private void WalkTheOptionsRewards(Action<string>? shoot)
+    {
+        World.System.ForceActivate(Far);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Far);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        Screen.Step(20);
+        AssertEachOptionShowsItsOwn(heroId: null);
+        Assert.DoesNotContain(Popup.RewardSlots, s => s.SceneObject.ActiveSelf);
+        shoot?.Invoke("no_pick");
+
+        PickInTheChooser("WARRIOR");
+        var walk = Popup.Model!.Options.Select(o => o.Id).ToList().IndexOf("OPT_FAR_WALK");
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + walk);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
+        Screen.Step(20);
+        AssertEachOptionShowsItsOwn("WARRIOR");
+        Assert.Equal(Expected("OPT_FAR_WALK", "WARRIOR"),
+            Popup.RewardSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => (s.Model!.Sprite, s.AmountLabel!.Value)));
+        shoot?.Invoke("walk_picked");
+    }
+
+    private List<(string, string)> Expected(string optionId, string? heroId) =>
+        Models.GetPoiRewardsModels(Far, optionId, heroId)!.Where(r => r.RewardAmount > 0).Select(r => (r.Sprite, r.AmountFormatted)).ToList();
+
+    private void AssertEachOptionShowsItsOwn(string? heroId)
+    {
+        var shown = Popup.Options.Where(o => o.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(["OPT_FAR_CLIMB", "OPT_FAR_WALK"], shown.Select(o => o.Model!.Id).Order());
+        foreach (var option in shown)
+        {
+            var chips = option.RewardChips.Where(c => c.ActiveSelf)
+                .Select(c => (c.FindChild("Icon")!.GetComponent<KitSprite>()!.spriteName, c.FindChild("Amount")!.GetComponent<Text>()!.Value));
+            var expected = Expected(option.Model!.Id, heroId);
+            Assert.NotEmpty(expected);
+            Assert.Equal(expected, chips);
+        }
+        Assert.NotEqual(Expected("OPT_FAR_WALK", heroId), Expected("OPT_FAR_CLIMB", heroId));
+    }
+
     /// <summary>The picked option is lit only while the hero meets it; out of reach it reads as the others out of reach.</summary>
     [Fact]
     public void A_picked_option_the_hero_falls_short_of_is_not_lit()
@@ -268,9 +323,9 @@ public sealed class PointOfInterestPopupTests : IDisposable
         var option = Popup.Options[0];
         var offered = Popup.Model!.Options.Single();
 
-        option.SetData(offered with { IsAvailable = true }, selected: true);
+        option.SetData(offered with { IsAvailable = true }, selected: true, []);
         Assert.True(option.Selected!.ActiveSelf);
-        option.SetData(offered with { IsAvailable = false }, selected: true);
+        option.SetData(offered with { IsAvailable = false }, selected: true, []);
         Assert.False(option.Selected.ActiveSelf);
         Assert.False(option.Button!.Interactable);
     }
@@ -491,7 +546,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
                 // a journey of an hour, two minutes and five seconds, one of whose two ways asks a thousand strength
                 table.pointsOfInterest[Far] = PointsOfInterestWorld.Point(Far, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 3725, "2");
                 table.pointOfInterestOptions!["OPT_FAR_WALK"] = PointsOfInterestWorld.Option("OPT_FAR_WALK", Far, eHeroAttribute.Strength, 1, 1, ("Resources", "gold", 10));
-                table.pointOfInterestOptions["OPT_FAR_CLIMB"] = PointsOfInterestWorld.Option("OPT_FAR_CLIMB", Far, eHeroAttribute.Strength, 1000, 1, ("Resources", "gold", 10));
+                table.pointOfInterestOptions["OPT_FAR_CLIMB"] = PointsOfInterestWorld.Option("OPT_FAR_CLIMB", Far, eHeroAttribute.Strength, 1000, 1, ("Resources", "stone", 40), ("VictoryPoints", "victory_points", 2));
             }, install: c => c.BindInstance<IOpenScreens>(new ScreenMenus(() => Screen)).AsSingle());
             World.Dungeons.Daily.PerDay.Clear();
             World.Dungeons.Daily.PerDay["wood"] = 20;

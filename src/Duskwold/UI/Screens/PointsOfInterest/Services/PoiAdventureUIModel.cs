@@ -69,9 +69,15 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
     public IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes => service.HeroAttributes(Options, HeroId);
 
     /// <summary>While choosing, what the picked option would pay with the picked hero; once done, what it pays. Nothing shows for none.</summary>
-    public IReadOnlyList<IPoiAdventureRewardUIModel> Rewards =>
-        ((State == ePointOfInterestWidgetState.Active ? service.GetPoiRewardsModels(Id, SelectedOptionId, SelectedHeroId) : service.Rewards(Adventure.Rewards.GetRewards())) ?? [])
-        .Where(r => r.RewardAmount > 0).ToList();
+    public IReadOnlyList<IPoiAdventureRewardUIModel> Rewards => State == ePointOfInterestWidgetState.Active
+        ? OptionRewards(SelectedOptionId)
+        : Paid(service.Rewards(Adventure.Rewards.GetRewards()));
+
+    /// <summary>What one option would pay with the picked hero, each offered option's own to compare before a pick.</summary>
+    public IReadOnlyList<IPoiAdventureRewardUIModel> OptionRewards(string? optionId) => Paid(service.GetPoiRewardsModels(Id, optionId, SelectedHeroId));
+
+    private static List<IPoiAdventureRewardUIModel> Paid(IEnumerable<IPoiAdventureRewardUIModel>? rewards) =>
+        (rewards ?? []).Where(r => r.RewardAmount > 0).ToList();
 
     /// <summary>The currencies the header's bar shows while the popup is open.</summary>
     public IReadOnlyList<RelevantCurrencyData> RelevantCurrencies => service.GetAdventureRelevantCurrencies(Id, HeroId);

@@ -15,7 +15,8 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 
 /// <summary>
 /// "POINT_OF_INTEREST": one adventure of the map. Its title, difficulty, description and length over the panel of its
-/// state: the hero and the options to pick while it waits (with what the pick would pay, Start and Dismiss), the
+/// state: the hero and the options to pick while it waits (each with what it would pay, the row under them with what
+/// the pick would, Start and Dismiss), the
 /// countdown with the gems button while the hero is away, and the rewards to claim once it is done. The header's bar
 /// shows the gems and the currencies the adventure could pay.
 /// </summary>
@@ -181,7 +182,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         {
             var shown = i < options.Count;
             Options[i].SceneObject.SetActive(shown);
-            if (shown) Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId);
+            if (shown) Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId, _model.OptionRewards(options[i].Id));
         }
     }
 

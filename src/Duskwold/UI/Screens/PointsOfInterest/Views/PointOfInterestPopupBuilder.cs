@@ -22,7 +22,10 @@ public static class PointOfInterestPopupBuilder
     public const int RewardSlotsCount = 4;
     public static readonly Vector2 PanelSize = new(960f, 1500f);
     public static readonly Vector2 PanelOffset = new(0f, -120f);
-    private static readonly Vector2 OptionSize = new(820f, 104f);
+    private static readonly Vector2 OptionSize = new(820f, 128f);
+
+    /// <summary>From one option's middle to the next one's.</summary>
+    private const float OptionSpacing = 144f;
     private const float AttributeChipWidth = 150f;
     private static readonly Vector2 HeroButtonSize = new(820f, 120f);
     private const float HeroCrossSize = 64f;
@@ -73,10 +76,10 @@ public static class PointOfInterestPopupBuilder
         BuildSuccessful(menu, content);
         ChosenOption(menu, content);
 
-        menu.RewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -235f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
+        menu.RewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -258f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
         for (var i = 0; i < RewardSlotsCount; i++)
         {
-            var slot = RewardSlotWidget.Create(content, PointOfInterestPopup.RewardSlotPrefix + i, new Vector2((i - 1) * PointOfInterestPopup.RewardSpacing, -395f));
+            var slot = RewardSlotWidget.Create(content, PointOfInterestPopup.RewardSlotPrefix + i, new Vector2((i - 1) * PointOfInterestPopup.RewardSpacing, -412f));
             slot.SceneObject.SetActive(false);
             menu.RewardSlots.Add(slot);
         }
@@ -89,7 +92,7 @@ public static class PointOfInterestPopupBuilder
         menu.ActiveContent = active;
         for (var i = 0; i < OptionsCount; i++)
         {
-            menu.Options.Add(Option(active, i, new Vector2(0f, 120f - i * 120f)));
+            menu.Options.Add(Option(active, i, new Vector2(0f, 130f - i * OptionSpacing)));
         }
         var bottom = new Vector2(0f, -640f);
         menu.DismissButton = GameKit.Button<DuskwoldButtonBase>(active, PointOfInterestPopup.DismissButtonName, "Dismiss", ButtonStyle.Danger,
@@ -113,7 +116,8 @@ public static class PointOfInterestPopupBuilder
         widget.Selected = selected;
         widget.Button = GameKit.Button<DuskwoldButtonBase>(root, PointOfInterestPopup.OptionButtonPrefix + index, "", ButtonStyle.Neutral, Vector2.Zero, OptionSize);
         ButtonLabel(widget.Button).SceneObject.SetActive(false);
-        OptionTexts(widget, widget.Button.SceneObject);
+        OptionTexts(widget, widget.Button.SceneObject, OptionTextsRise);
+        widget.RewardStrip = UiKit.Placed(widget.Button.SceneObject, "Rewards", new Vector2(0f, -31f), new Vector2(PoiOptionWidget.RewardStripWidth, 56f));
         return widget;
     }
 
@@ -123,23 +127,27 @@ public static class PointOfInterestPopupBuilder
     /// </summary>
     private static void ChosenOption(PointOfInterestPopup menu, SceneObject content)
     {
-        var root = UiKit.Placed(content, PointOfInterestPopup.ChosenOptionName, new Vector2(0f, -130f), OptionSize);
+        var root = UiKit.Placed(content, PointOfInterestPopup.ChosenOptionName, new Vector2(0f, -130f), new Vector2(OptionSize.X, 104f));
         UiKit.Backdrop(root, "Face", UiSprites.Button, UiPalette.WoodDark).RaycastTarget = false;
         var widget = root.AddComponent<PoiOptionWidget>();
-        OptionTexts(widget, root);
+        OptionTexts(widget, root, rise: 0f);
         root.SetActive(false);
         menu.ChosenOption = widget;
     }
 
-    /// <summary>An option's description on the left of its face and its requirement's plate on the right.</summary>
-    private static void OptionTexts(PoiOptionWidget widget, SceneObject face)
+    /// <summary>How far an offered option's words stand over its face's middle, leaving the lower part to its rewards.</summary>
+    private const float OptionTextsRise = 28f;
+
+    /// <summary>An option's description on the left of its face and its requirement's plate on the right, raised by
+    /// <paramref name="rise"/>.</summary>
+    private static void OptionTexts(PoiOptionWidget widget, SceneObject face, float rise)
     {
-        widget.DescLabel = Label(face, "Desc", new Vector2(-135f, 0f), new Vector2(520f, 80f), UiKit.SmallSize, Color.White, bold: true);
+        widget.DescLabel = Label(face, "Desc", new Vector2(-135f, rise), new Vector2(520f, 60f), UiKit.SmallSize, Color.White, bold: true);
         widget.DescLabel.Alignment = TextAlignment.Left;
         GameKit.Outline(widget.DescLabel.SceneObject);
-        var plate = UiKit.Placed(face, "Requirement", new Vector2(270f, 0f), new Vector2(250f, 64f));
+        var plate = UiKit.Placed(face, "Requirement", new Vector2(270f, rise), new Vector2(250f, 56f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.7f));
-        widget.RequirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(235f, 56f), UiKit.SmallSize - 4f, UiPalette.ParchmentLight, bold: true);
+        widget.RequirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(235f, 50f), UiKit.SmallSize - 4f, UiPalette.ParchmentLight, bold: true);
         widget.RequirementLabel.AutoSize = true;
         widget.RequirementLabel.FontSizeMin = 18f;
         widget.RequirementLabel.FontSizeMax = UiKit.SmallSize - 4f;
