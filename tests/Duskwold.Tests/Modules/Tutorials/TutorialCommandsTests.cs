@@ -37,7 +37,7 @@ public sealed class TutorialCommandsTests
     [InlineData("POI GOBLIN_CAVE ACTIVATE", "GOBLIN_CAVE ACTIVATE")]
     [InlineData("POI GOBLIN_CAVE 1", "GOBLIN_CAVE ACTIVATE")]
     [InlineData("POI GOBLIN_CAVE activate", "GOBLIN_CAVE UNKNOWN")]
-    [InlineData("POI GOBLIN_CAVE 7", "GOBLIN_CAVE UNKNOWN")]
+    [InlineData("POI GOBLIN_CAVE 7", "GOBLIN_CAVE 7")]
     [InlineData("POI GOBLIN_CAVE", " UNKNOWN")]
     [InlineData("MAIN_MENU", "False")]
     [InlineData("MAIN_MENU NOW SHOW", "True")]
@@ -120,23 +120,61 @@ public sealed class TutorialCommandsTests
     public void An_object_switched_off_is_found_again_by_enable_though_despawn_does_not_see_it()
     {
         using var engine = new Duskwold.Engine.EngineLoop();
+        var container = ScriptEngine(engine, []);
+        var crates = engine.Scenes.PersistentScene.CreateRoot("Crates");
+        Assert.True(RunScript(engine, container, "DISABLE Crates\nDESPAWN Crates\nENABLE Crates\nDISABLE Nothing"));
+        Assert.True(crates.ActiveSelf);
+        Assert.False(crates.IsDestroyed);
+    }
+
+    /// <summary>A point is opened by the instruction's name or number; a number that names no instruction is logged
+    /// and opens nothing. A sound is played by its name, a game sound's or a framework one's.</summary>
+    [Theory]
+    [InlineData("POI GOBLIN_CAVE ACTIVATE", "ForceActivate(GOBLIN_CAVE)", "")]
+    [InlineData("POI GOBLIN_CAVE 1", "ForceActivate(GOBLIN_CAVE)", "")]
+    [InlineData("POI GOBLIN_CAVE UNKNOWN", "", "")]
+    [InlineData("POI GOBLIN_CAVE 7", "", "Unhandled instruction: 7")]
+    [InlineData("PLAY_SOUND ButtonClick", "PlaySound(ButtonClick)", "")]
+    [InlineData("PLAY_SOUND ui_button_click", "PlaySound(ui_button_click)", "")]
+    public void A_line_does_what_its_words_ask(string line, string call, string logged)
+    {
+        using var engine = new Duskwold.Engine.EngineLoop();
         var calls = new List<string>();
-        var container = new Duskwold.Engine.Injection.DiContainer(engine.ProjectContainer, "world commands", engine.Log);
+        var container = ScriptEngine(engine, calls);
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.PointsOfInterest.Domain.IPointsOfInterestSystem>(calls)).AsSingle();
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.Audio.Domain.IDuskSoundService>(calls)).AsSingle();
+        var lines = new List<string>();
+        using (Duskwold.Framework.FrameworkLog.Listen((_, message) => lines.Add(message)))
+        {
+            Assert.True(RunScript(engine, container, line));
+        }
+        Assert.Equal(call, string.Join(" ", calls.Where(c => c.StartsWith("ForceActivate", StringComparison.Ordinal) || c.StartsWith("PlaySound", StringComparison.Ordinal))));
+        Assert.Equal(logged, string.Join(" ", lines.Where(l => l.StartsWith("Unhandled", StringComparison.Ordinal))));
+    }
+
+    /// <summary>The script engine with the game's commands over a bare engine; the selection and the analytics are
+    /// written to <paramref name="calls"/>.</summary>
+    private static Duskwold.Engine.Injection.DiContainer ScriptEngine(Duskwold.Engine.EngineLoop engine, List<string> calls)
+    {
+        var container = new Duskwold.Engine.Injection.DiContainer(engine.ProjectContainer, "script commands", engine.Log);
         container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.Select2d.Domain.ISelect2dService>(calls)).AsSingle();
         container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Platform.Analytics.IAnalyticsService>(calls)).AsSingle();
         container.Install(new Duskwold.Modules.TxtCommands.Installer.TxtCommandsInstaller());
         container.Install(new Duskwold.Modules.TxtCommands.Installer.TxtCommandsServiceInstaller());
         container.Install(new Duskwold.Modules.Tutorials.Installer.DuskwoldTutorialsInstaller());
+        return container;
+    }
+
+    /// <summary>Starts the container and runs <paramref name="script"/> to its end; whether it ended within the frames.</summary>
+    private static bool RunScript(Duskwold.Engine.EngineLoop engine, Duskwold.Engine.Injection.DiContainer container, string script)
+    {
         engine.StartContext(container);
         container.Resolve<Duskwold.Modules.Tutorials.Domain.ITutorialsGameService>().Initialize();
-        var crates = engine.Scenes.PersistentScene.CreateRoot("Crates");
         var ended = false;
-        container.Resolve<ITxtCommandEngine>().Launch("DISABLE Crates\nDESPAWN Crates\nENABLE Crates\nDISABLE Nothing", () => ended = true, "t");
-        for (var i = 0; i < 10; i++)
+        container.Resolve<ITxtCommandEngine>().Launch(script, () => ended = true, "t");
+        for (var i = 0; i < 600 && !ended; i++)
             engine.RunFrame(1.0 / 60.0);
-        Assert.True(ended);
-        Assert.True(crates.ActiveSelf);
-        Assert.False(crates.IsDestroyed);
+        return ended;
     }
 
     private static string V(System.Numerics.Vector3 v) => v.ToString("G", CultureInfo.InvariantCulture);

@@ -3,7 +3,8 @@ using Duskwold.UI.Screens.Friends.Services;
 
 namespace Duskwold.Tests.UI.Friends;
 
-/// <summary>The rules the friends screens apply to what the player types and to when a friend was last seen.</summary>
+/// <summary>The rules the friends screens apply to what the player types, to when a friend was last seen and to the
+/// refusals of a friend request.</summary>
 public sealed class SocialRulesTests
 {
     [Theory]
@@ -35,4 +36,17 @@ public sealed class SocialRulesTests
     [InlineData(2592001, "UI_FRIEND_LAST_ONLINE_MONTH")]
     public void The_last_online_label_takes_the_coarsest_step_passed(int seconds, string key) =>
         Assert.Equal(key, SocialUIModelsService.LastOnlineKey(seconds));
+
+    /// <summary>The key of the sheet "ERRORS" a refused friend request is told with; a code with no text of its own
+    /// (the other player's friends full, a lost connection) is the unexpected error.</summary>
+    [Theory]
+    [InlineData(1500, "FRIENDS_INVALID_USER")]
+    [InlineData(900, "USED_OR_INVALID_NICK")]
+    [InlineData(1503, "FRIENDS_USER_ALREADY_PENDING")]
+    [InlineData(1502, "FRIENDS_USER_ALREADY_FRIEND")]
+    [InlineData(1501, "FRIENDS_MAX_FRIENDS_REACHED")]
+    [InlineData(1505, "UNEXPECTED_ERROR")]
+    [InlineData(-1, "UNEXPECTED_ERROR")]
+    public void A_refused_request_is_told_by_its_code(int code, string key) =>
+        Assert.Equal(key, new FriendRequestsUIService().GetErrorDescription(code));
 }

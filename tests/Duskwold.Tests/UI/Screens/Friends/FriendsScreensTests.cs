@@ -74,7 +74,8 @@ public sealed class FriendsScreensTests : IAsyncLifetime
             Container.Install(new MailInstaller());
             Container.Install(new SocialRefreshModuleInstaller());
             // no trade is open in these screens' stories: the exchange mails have nothing to list
-            Container.BindInstance(Fake.Of<IExchangeService>(("GetIncomingExchanges", Array.Empty<IExchangeModel>()), ("GetResponseExchanges", Array.Empty<IExchangeModel>())));
+            Container.BindInstance(Fake.Of<IExchangeService>(("GetIncomingExchanges", Array.Empty<IExchangeModel>()), ("GetResponseExchanges", Array.Empty<IExchangeModel>()),
+                ("GetOutgoingExchanges", Array.Empty<IExchangeModel>()), ("AvailableDailyExchanges", 5), ("MaxDailyExchanges", 5), ("CanMakeExchange", true)));
         }
     }
 
@@ -259,6 +260,34 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         Until(() => !_screen.Menus.IsMenuOpened(FriendProfilePopup.Id), "the profile closing");
         Assert.Empty(_device.User.PendingFriendInvitations);
         Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_removal_the_server_refuses_shows_its_code_once_the_waiting_popup_is_gone_and_keeps_the_profile_open()
+    {
+        var annaNick = _device.Nick("Anna");
+        var (bert, bertNick) = Other("Bert");
+        using var _ = bert;
+        var sent = false;
+        bert.Resolve<IFriendsService>().SendFriendRequest(annaNick, () => sent = true, _ => { });
+        bert.RunUntil(() => sent);
+        _device.Resolve<ISocialRefreshService>().RefreshAll(forceManualRefresh: true);
+        Until(() => _device.Resolve<Duskwold.Modules.Friends.UseCases.FriendsUseCases>().FindFriendInvitation(bertNick) is not null, "Bert's request");
+        _device.Resolve<Duskwold.Modules.Friends.UseCases.FriendsUseCases>().AcceptFriendRequest(bertNick, null, null);
+        Until(() => _device.Resolve<IFriendsService>().FriendsCount == 1, "Bert accepted");
+        Open<FriendProfilePopupController>(c => c.ShowMenu(bertNick), FriendProfilePopup.RemoveButtonName);
+
+        // Bert is no friend of Anna's any more on the server, though her device has not heard of it yet
+        _server.Transaction(tx => tx.Execute("DELETE FROM friends WHERE id_user = @p0 OR friend_id = @p0", _device.User.id_user));
+        _screen.Tap(FriendProfilePopup.RemoveButtonName);
+        Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the removal question");
+        _screen.Tap(PopupLayer.ConfirmButtonName);
+        Until(() => _popups.Shown.Count > 0, "the refusal");
+
+        Assert.Equal(["connection error " + Duskwold.Rules.Protocol.ErrorCodes.FriendsNotFriends], _popups.Shown);
+        Assert.Equal(0, _popups.Waiting);
+        _screen.Step(30);
+        Assert.True(_screen.Menus.IsMenuOpened(FriendProfilePopup.Id));
     }
 
     [Fact]

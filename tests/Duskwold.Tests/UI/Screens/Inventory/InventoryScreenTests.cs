@@ -40,4 +40,39 @@ public sealed class InventoryScreenTests
         screens.Open(() => screen.Controller<InventoryMenuController>().ShowMenu(), InventoryMenu.CloseButtonName, "the inventory opening again");
         Assert.Null(screen.TryFind(InventoryItemWidget.NamePrefix + held));
     }
+
+    /// <summary>A chest kind held comes before every key, a kind not held has no tile; a tapped key loses its "new" mark
+    /// at once, and closing the inventory forgets the marks of all chest kinds, held or not, but no key's.</summary>
+    [Fact]
+    public async Task Held_chests_come_before_the_keys_and_closing_forgets_every_chests_mark_but_no_keys()
+    {
+        await using var screens = await RewardScreensTests.Screens.StartAsync(alongside: new InventoryScreensInstaller());
+        var screen = screens.Screen;
+        var key = screens.World.Currencies.InventoryResourceTypes[0];
+        var chests = screens.World.Chests.GetChests().Select(c => c.Model.StaticModel).ToList();
+        var (held, spare) = (chests[^1], chests[0]);
+        var news = screens.World.Recorded.News;
+        screen.OnMainThread(() =>
+        {
+            screens.World.Currencies.GetController(key).SetAmount(2, "");
+            foreach (var chest in chests)
+                screens.World.Currencies.GetController(chest.CurrencyType).SetAmount(chest == held ? 1 : 0, "");
+            news.AddRange([.. new[] { key, held.Id, spare.Id }.Select(id => "RegisterAsNew(" + id + ")")]);
+        });
+        screens.Open(() => screen.Controller<InventoryMenuController>().ShowMenu(), InventoryMenu.CloseButtonName, "the inventory opening");
+
+        Assert.Equal([InventoryItemWidget.NamePrefix + held.Id, InventoryItemWidget.NamePrefix + key],
+            screen.VisibleTree.Select(e => e.Name).Where(n => n.StartsWith(InventoryItemWidget.NamePrefix, StringComparison.Ordinal)).Distinct());
+
+        screen.Tap(InventoryItemWidget.NamePrefix + key);
+        screen.StepUntil(() => screen.CanTap(InventoryItemInfoPopup.CloseButtonName), "the key's information opening");
+        Assert.Equal(["Forget(" + key + ")"], news.Where(c => c.StartsWith("Forget", StringComparison.Ordinal)));
+        screen.Tap(InventoryItemInfoPopup.CloseButtonName);
+        screen.StepUntil(() => screen.CanTap(InventoryMenu.CloseButtonName), "the inventory back under the information");
+        screen.Tap(InventoryMenu.CloseButtonName);
+        screen.StepUntil(() => !screen.CanTap(InventoryMenu.CloseButtonName), "the inventory closing");
+
+        Assert.Equal(["Forget(" + key + ")", "Forget(" + spare.Id + ")", "Forget(" + held.Id + ")"],
+            news.Where(c => c.StartsWith("Forget", StringComparison.Ordinal)));
+    }
 }

@@ -6,7 +6,8 @@ using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.Tutorials.UseCases.Commands;
 
-/// <summary>POI id ACTIVATE: opens that point of interest now, counted against the points' limits.</summary>
+/// <summary>POI id ACTIVATE: opens that point of interest now, counted against the points' limits. The instruction is
+/// a member's name or its number; a number that names no instruction is logged when the line runs.</summary>
 public sealed class TxtCommandPoi : TxtCommandBase
 {
     public const string Id = "POI";
@@ -34,7 +35,7 @@ public sealed class TxtCommandPoi : TxtCommandBase
         }
         PoiId = words[1];
         // a member's name or its number, as the instruction's words have always been read
-        if (Enum.TryParse<eInstruction>(words[2], out var instruction) && Enum.IsDefined(instruction))
+        if (Enum.TryParse<eInstruction>(words[2], out var instruction))
         {
             Instruction = instruction;
         }
@@ -46,10 +47,20 @@ public sealed class TxtCommandPoi : TxtCommandBase
 
     public override IEnumerator Process()
     {
-        if (PoiId is { } poiId && Instruction == eInstruction.ACTIVATE)
+        if (PoiId is not { } poiId)
         {
-            _points.ForceActivate(poiId);
+            yield break;
         }
-        yield break;
+        switch (Instruction)
+        {
+            case eInstruction.UNKNOWN:
+                break;
+            case eInstruction.ACTIVATE:
+                _points.ForceActivate(poiId);
+                break;
+            default:
+                FrameworkLog.Warning($"Unhandled instruction: {Instruction}");
+                break;
+        }
     }
 }

@@ -1,13 +1,12 @@
 using System.Collections;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.Tutorials.UseCases.Commands;
 
-/// <summary>PLAY_SOUND name: plays one of the game's sounds once, by its exact name, and goes on the next frame; an
-/// unknown name is logged and plays nothing.</summary>
+/// <summary>PLAY_SOUND name: plays one of the game's sounds once and goes on the next frame. A name that is no game
+/// sound is looked up among the framework's sound names; the sound service logs a name it has no clip for.</summary>
 public sealed class TxtCommandSound : TxtCommandBase
 {
     public const string Id = "PLAY_SOUND";
@@ -20,14 +19,7 @@ public sealed class TxtCommandSound : TxtCommandBase
 
     public override IEnumerator Process()
     {
-        if (SoundNames.TryFind(Sound, out var sound))
-        {
-            _sounds.PlaySound(sound);
-        }
-        else
-        {
-            FrameworkLog.Warning("#TXT# There is no sound named " + Sound + "; PLAY_SOUND plays nothing.");
-        }
+        _sounds.PlaySound(Sound);
         yield return null;
     }
 }
