@@ -66,6 +66,34 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
         Assert.False(device.Resolve<IWarehouse<Building>>().Find("ID1")!.IsBuilding);
     }
 
+    /// <summary>A job finished by the player between checks is told once, at the next check; a building taken out of the
+    /// warehouse and put back under its id is known already.</summary>
+    [Fact]
+    public void A_job_ended_by_another_path_is_told_at_the_next_check_and_a_building_registered_again_is_not_new()
+    {
+        var (device, dispatcher, events) = Start();
+        using var _ = device;
+        dispatcher.Enable();
+        Settle(device, () => device.Resolve<BuildingSystem>().Create("ID1", "SAWMILL", true));
+        Checks(device);
+        events.Clear();
+
+        _server.Clock.Now += 61;
+        device.DeviceClock.Advance(TimeSpan.FromSeconds(61));
+        Settle(device, () => device.Resolve<BuildingSystem>().FinishBuild("ID1", true));
+        Checks(device);
+        Assert.Equal(["finished ID1"], events);
+        events.Clear();
+
+        var warehouse = device.Resolve<IWarehouse<Building>>();
+        var building = warehouse.Find("ID1")!;
+        warehouse.Unregister("ID1");
+        Checks(device);
+        warehouse.Register("ID1", building);
+        Checks(device);
+        Assert.Empty(events);
+    }
+
     [Fact]
     public void A_dispatcher_never_enabled_announces_nothing()
     {

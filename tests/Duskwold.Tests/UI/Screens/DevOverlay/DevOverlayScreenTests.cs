@@ -137,7 +137,8 @@ public sealed class DevOverlayScreenTests : IDisposable
         _screen.Tap("BackButton");
         _screen.Step();
         Assert.Equal(TestUIGameEditorMenu.MenuName, _editor.CurrentMenuName);
-        Assert.True(_screen.CanTap("OpenTestUI2"));
+        // the way to "TestUI2" comes up where "Back" was tapped: it answers once that tap has gone
+        _screen.StepUntil(() => _screen.CanTap("OpenTestUI2"), "the way to TestUI2 tappable");
 
         _screen.Tap("OpenTestUI2");
         _screen.Step();
@@ -152,6 +153,7 @@ public sealed class DevOverlayScreenTests : IDisposable
         Show();
         TapBar(TestUIGameEditorMenu.MenuName);
         var menu = (TestUIGameEditorMenu)_editor.GetCurrentMenu()!;
+        Assert.Equal(TestUIGameEditorMenu.SettingsHeading, _screen.Find("TestSettings").Text);
         Assert.Contains("▷ " + TestUIGameEditorMenu.FoldName, _screen.TextsWithin(GameEditor.PaneName));
         Assert.Null(_screen.TryFind(TestUIGameEditorMenu.IndexPickerName + "Current"));
 

@@ -14,6 +14,7 @@ public sealed class TestUIGameEditorMenu(DiContainer container) : IGameEditorMen
     public const string FoldName = "Collapsible";
     public const string IndexPickerName = "ListPickerInt";
     public const string NamePickerName = "ListPickerStr";
+    public const string SettingsHeading = "Test Settings";
 
     /// <summary>What the two list pickers offer.</summary>
     public static readonly IReadOnlyList<string> Values = ["Value1", "Value2", "Value3"];
@@ -57,6 +58,7 @@ public sealed class TestUIGameEditorMenu(DiContainer container) : IGameEditorMen
     {
         pane.Label("Current SceneController");
         pane.Label(_kernel?.currentScene?.sceneControllerName ?? "", "SceneController");
+        pane.Label(SettingsHeading, "TestSettings");
         pane.Button(TestUIGameEditorMenu2.MenuName, () => pane.Editor.PushMenu(TestUIGameEditorMenu2.MenuName), "OpenTestUI2");
         pane.Toggle("Toggle", Test1, value => Test1 = value);
         pane.Separator(4f);
