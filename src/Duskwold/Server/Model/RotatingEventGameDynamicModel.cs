@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Duskwold.Server.Model;
 
 /// <summary>The rotating event the server assigns the player now (server timestamps in seconds).</summary>
@@ -7,7 +9,7 @@ public class RotatingEventGameDynamicModel
     public string id = "";
 
     /// <summary>The key of the event's configuration row.</summary>
-    public string template_id = "";
+    [JsonProperty("templateID")] public string template_id = "";
 
     public long startTimestamp;
     public long showTimestamp;
