@@ -68,6 +68,21 @@ public sealed class KernelTests
     }
 
     [Fact]
+    public void A_request_once_the_new_scene_is_loaded_stops_that_change_and_starts_over_from_it()
+    {
+        using var kernel = new KernelFixture();
+        kernel.Until(() => kernel.Journal.Count == 1);
+        using var log = new LogCapture();
+        kernel.Kernel.EnterScene(1, null);
+        kernel.Until(() => kernel.Kernel is { changingMainScene: true, enterMainSceneLocked: false });
+        kernel.Kernel.EnterScene(3, null);
+        Assert.Empty(log.Errors);
+        Assert.Equal(("Castle", "Game"), (kernel.Kernel.currentScene!.sceneName, kernel.Kernel.previousScene!.sceneName));
+        kernel.Until(() => !kernel.Kernel.changingMainScene);
+        Assert.Equal(["Game exit", "Castle enter"], kernel.Journal[^2..]);
+    }
+
+    [Fact]
     public void An_additive_scene_without_controller_loads_beside_a_locked_change()
     {
         using var kernel = new KernelFixture();

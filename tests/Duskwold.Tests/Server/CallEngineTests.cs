@@ -1,6 +1,7 @@
 using System.Net;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.Friends;
@@ -178,6 +179,27 @@ public class CallEngineTests
         Assert.IsType(published, last);
         if (last is CallProxyErrorEvent proxy)
             Assert.Equal((ErrorCodes.ConnectionError, CallProxyErrorEvent.PROXY_REPLY), (proxy.ErrorCode, proxy.Reply));
+    }
+
+    [Fact]
+    public void A_refused_call_is_reported_with_its_route_and_its_parameters_without_the_session()
+    {
+        var http = new ScriptedHttpHandler().Reply("""{"result":2,"errorCode":11}""");
+        using var harness = new ConnectionHarness(http);
+        var echo = harness.Create<CallEcho>();
+        echo.SetVoice("hello");
+        echo.AddParameter(CallBase.SESSION, "secret-session");
+        var outcome = new Outcome();
+        outcome.Attach(echo);
+        harness.RunUntil(() => outcome.Ended);
+
+        var report = Assert.Single(harness.Analytics.Errors, e => e.Name.StartsWith("RESULT 2", StringComparison.Ordinal));
+        Assert.Equal(("RESULT 2 ON CALL echo", ESeverity.Warning), (report.Name, report.Severity));
+        var parameters = JObject.Parse(report.Message);
+        Assert.Equal("hello", (string?)parameters["voice"]);
+        Assert.Equal("ANDROID", (string?)parameters["os"]);
+        Assert.Null(parameters[CallBase.SESSION]);
+        Assert.DoesNotContain("secret-session", report.Message);
     }
 
     [Theory]
