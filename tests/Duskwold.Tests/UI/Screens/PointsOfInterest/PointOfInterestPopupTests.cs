@@ -520,9 +520,11 @@ public sealed class PointOfInterestPopupTests : IDisposable
     {
         var models = Models.CreateRewardModels([
             (eRewardType.DungeonBlessing, "BLESSING_MIGHT", 3), (eRewardType.Arcane, "THE_TOWER", 2), (eRewardType.Card, "WOLF", 1),
+            (eRewardType.Hero, "CLERIC", 1),
         ]).ToList();
 
-        Assert.Equal([("BLESSING_MIGHT", "icon_blessing_generic", "Blessing"), ("arcane", "icon_reward_arcane_outline", "x2"), ("WOLF", "", "x1")],
+        Assert.Equal([("BLESSING_MIGHT", "icon_blessing_generic", "Blessing"), ("arcane", "icon_reward_arcane_outline", "x2"), ("WOLF", "", "x1"),
+                ("CLERIC", "icon_hero_cleric_mini", "x1")],
             models.Select(m => (m.RewardId, m.RewardIcon, m.AmountFormatted)));
         Assert.Contains("Unhandled reward type \"Card\" on PointOfInterestRewardUIModel", World.Dungeons.Lines);
     }

@@ -3,10 +3,10 @@ using Duskwold.UI.Screens.Heroes.Services;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
-/// <summary>Where a point's reward models take their icons: a currency's small outlined icon, a hero's picture.</summary>
+/// <summary>Where a point's reward models take their icons: a currency's small outlined icon, a hero's miniature.</summary>
 public readonly record struct PoiRewardIcons(ICurrencyUIModelsService Currencies, IHeroesUIModelsService Heroes)
 {
     public string Currency(string currencyId) => Currencies.GetCurrencyIcon(currencyId, big: false, outline: true);
 
-    public string Hero(string heroId) => Heroes.GetHeroPortrait(heroId);
+    public string Hero(string heroId) => Heroes.GetMiniatureSprite(heroId);
 }

@@ -1,0 +1,61 @@
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Tests.Game;
+using Duskwold.UI.Screens.Collections.Installer;
+using Duskwold.UI.Screens.Chests.Services;
+
+namespace Duskwold.Tests.UI.Screens.Chests;
+
+/// <summary>
+/// The chest screens' lookups over the shipped chests and packs: a held count cut to whole chests, a pack that names no
+/// chest falling back to the common one, and a chest's contents (hero chances by rarity, the hero cards of the
+/// current dimension, one row per content line).
+/// </summary>
+public sealed class ChestModelsTests
+{
+    [Fact]
+    public async Task A_held_count_drops_its_fraction_and_a_pack_naming_no_chest_opens_the_common_one_after_a_line()
+    {
+        await using var screens = await RewardScreensTests.Screens.StartAsync();
+        var logged = new List<string>();
+        screens.Screen.Engine.Log.MessageLogged += entry => logged.Add(entry.Message);
+        var (chests, models, currencies) = (screens.Screen.Resolve<IChestsUIService>(), screens.Screen.Resolve<IChestsUIModelsService>(), screens.World.Currencies);
+
+        currencies.Add("common_chest", 1.9 - currencies.Get("common_chest"));
+        Assert.Equal((1, 0), (chests.GetChestAmount("common"), chests.GetChestAmount("no_such_chest")));
+
+        // a dungeon's extra-hero pack has no chest of its own
+        var shop = models.GetShopOpenChestModel("DUNGEON_EXTRA_HERO_01")!;
+        Assert.Equal(("DUNGEON_EXTRA_HERO_01", "common", IOpenChestUIModel.eContext.Shop, 200, "icon_chest_common_shadow"),
+            (shop.Id, shop.ChestId, shop.Context, shop.Cost, shop.ChestIcon));
+        Assert.Contains("could not find chest with id = ", logged);
+
+        Assert.Null(models.GetShopOpenChestModel("NO_SUCH_PACK"));
+        Assert.Contains("could not find inGame with id = NO_SUCH_PACK", logged);
+    }
+
+    [Fact]
+    public async Task Contents_list_the_hero_chances_by_rarity_the_cards_of_dimension_zero_and_every_content_row()
+    {
+        // the rarities' names come from the collections' card models
+        await using var screens = await RewardScreensTests.Screens.StartAsync(
+            bind: c => c.BindInstance(CallLog.Create<Duskwold.Modules.PlayerExchange.Domain.IExchangeService>(RewardScreensTests.Screens.Journal)).AsSingle(),
+            alongside: new CollectionScreensInstaller());
+        var models = screens.Screen.Resolve<IChestsUIModelsService>();
+
+        // hero amounts [2, 2, 3]: no tavern built is dimension 0, which reads the first entry
+        var epic = models.GetContainsModel("heroes_epic")!;
+        Assert.Equal((2, "x2"), (epic.Heroes.Amount, epic.Heroes.AmountFormatted));
+        Assert.Equal([(eCollectionCardRarity.Common, "0%"), (eCollectionCardRarity.Rare, "100%"), (eCollectionCardRarity.Epic, "0%"),
+            (eCollectionCardRarity.Legendary, "0%")], epic.Heroes.Rarities.Select(r => (r.Rarity, r.PercentageFormatted)));
+        Assert.Equal("icon_chest_probabilities_hero_rare_outline", epic.Heroes.Rarities[1].RarityIcon);
+        Assert.Single(epic.Items);
+
+        // no hero chances and no hero amounts: an empty rarity list and no hero card, the content rows as they stand
+        var common = models.GetContainsModel("common")!;
+        Assert.Equal((0, 0), (common.Heroes.Amount, common.Heroes.Rarities.Count));
+        Assert.Equal(["x2", "x1-2", "x40-80"], common.Items.Select(i => i.AmountFormatted));
+
+        Assert.Null(models.GetContainsModel("no_such_chest"));
+        Assert.Null(models.GetChancesOfModel("no_such_chest"));
+    }
+}
