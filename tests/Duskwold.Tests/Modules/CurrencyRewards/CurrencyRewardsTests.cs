@@ -1,4 +1,6 @@
+using Duskwold.Engine.Injection;
 using Duskwold.GameServer.Players;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
@@ -6,6 +8,7 @@ using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Tests.Entities;
+using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Currencies;
 
 namespace Duskwold.Tests.Modules.CurrencyRewards;
@@ -21,16 +24,24 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     /// <summary>What the event's record is told ("AddPremiumEarned(Quest, 7)").</summary>
     private readonly List<string> _eventRecord = [];
 
+    /// <summary>What the flights play ("PlaySound(GemsExplosion)").</summary>
+    private readonly List<string> _sounds = [];
+
     public async Task InitializeAsync()
     {
         _server = await EntityServer.StartAsync();
-        _device = RewardsDevice.Start(_server, _saves, _popups, _eventRecord);
+        _device = RewardsDevice.Start(_server, _saves, _popups, _eventRecord, new Sounds(_sounds));
     }
 
     public async Task DisposeAsync()
     {
         _device.Dispose();
         await _server.DisposeAsync();
+    }
+
+    private sealed class Sounds(List<string> journal) : Installer
+    {
+        public override void InstallBindings() => Container.BindInstance(CallLog.Create<IDuskSoundService>(journal));
     }
 
     private ICurrencyService Currencies => _device.Resolve<ICurrencyService>();
@@ -229,5 +240,15 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         var visual = Rewards.DoCurrencyAnimation(new CurrencyRewardCreateInfo("gems", 500, null, "", "", ""))!;
         Assert.Equal(25, visual.FragmentsCount);
         Assert.Equal(5, Rewards.DoCurrencyAnimation(Forced("wood", 50, 5))!.FragmentsCount);
+    }
+
+    [Theory]
+    [InlineData("wood", nameof(eSound.GemsExplosion), nameof(eSound.GemsTick))]
+    [InlineData(CurrencyConstants.CURRENCY_MONSTER_EYE, nameof(eSound.MonsterEyeExplosion), nameof(eSound.MonsterEyeTick))]
+    public void A_flight_bursts_once_and_ticks_at_every_landing_with_its_currencys_sounds(string currency, string burst, string tick)
+    {
+        Rewards.DoCurrencyAnimation(Forced(currency, 30, 3));
+        _device.RunUntil(() => _sounds.Count >= 4);
+        Assert.Equal([$"PlaySound({burst})", $"PlaySound({tick}, 1)", $"PlaySound({tick}, 1.04)", $"PlaySound({tick}, 1.08)"], _sounds);
     }
 }
