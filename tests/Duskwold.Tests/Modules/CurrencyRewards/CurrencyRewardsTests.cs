@@ -1,4 +1,6 @@
+using System.Numerics;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
 using Duskwold.GameServer.Players;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Currencies.Domain;
@@ -250,5 +252,29 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         Rewards.DoCurrencyAnimation(Forced(currency, 30, 3));
         _device.RunUntil(() => _sounds.Count >= 4);
         Assert.Equal([$"PlaySound({burst})", $"PlaySound({tick}, 1)", $"PlaySound({tick}, 1.04)", $"PlaySound({tick}, 1.08)"], _sounds);
+    }
+
+    [Fact]
+    public void A_fragment_in_flight_follows_its_target_and_lands_where_the_target_has_moved_to()
+    {
+        var canvas = _device.Resolve<CurrencyRewardsCanvas>();
+        var counter = SceneObject.CreateRect("Counter", canvas.Root);
+        counter.RectTransform.SizeDelta = new Vector2(40f);
+        counter.RectTransform.AnchoredPosition = new Vector2(300f, 0f);
+        var reward = Forced("wood", 10, 1);
+        reward.Target = counter;
+        var flight = (CurrencyRewardAnimation)Rewards.DoCurrencyAnimation(reward)!;
+        var fragment = flight.SceneObject.FindChild("Fragment 0")!;
+        _device.RunUntil(() => fragment.ActiveSelf);
+        counter.RectTransform.AnchoredPosition = new Vector2(-300f, 0f);
+        var last = Vector2.Zero;
+        _device.RunUntil(() =>
+        {
+            if (!fragment.ActiveSelf)
+                return true;
+            last = fragment.RectTransform.AnchoredPosition;
+            return false;
+        });
+        Assert.InRange(Vector2.Distance(last, canvas.FromUi(counter)), 0f, 40f);
     }
 }
