@@ -22,7 +22,7 @@ public sealed class CastleRoomAdvisorsTests
     });
 
     [Fact]
-    public void The_developer_report_gives_the_ladder_with_the_seated_hero_s_level_marked_and_the_tiers_still_wanting()
+    public void The_developer_reports_give_the_present_level_and_the_ladder_with_the_seated_hero_s_level_marked_and_the_tiers_still_wanting()
     {
         using var world = WithAdvisor();
         var lines = new List<string>();
@@ -46,6 +46,9 @@ public sealed class CastleRoomAdvisorsTests
         var header = $"--- THRONE_WOOD --- \n\tRequired Attribute: Strength\n\tCurrent attribute value: {advisor.CurrentAttributeValue}";
         Assert.Equal(header + "\n\tLevel info:\n\t*** Level 1:\n\t\tRequired attribute level: 3\n\t\t\tBonus: 0.05"
             + "\n\tLevel 2:\n\t\tRequired attribute level: 6\n\t\t\tBonus: 0.1\n\tLevel 3:\n\t\tRequired attribute level: 4\n\t\t\tBonus: 0.2", lines[0]);
+        lines.Clear();
+        shortcuts.PrintAdvisorCurrentInfo();
+        Assert.Equal([header + "\n\tCurrent level: 1\n\tCurrent bonus: 0.05"], lines);
 
         world.Room("THRONE_ROOM").State.Tier = 0;
         lines.Clear();
