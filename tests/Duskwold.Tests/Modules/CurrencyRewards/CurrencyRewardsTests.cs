@@ -277,4 +277,17 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         });
         Assert.InRange(Vector2.Distance(last, canvas.FromUi(counter)), 0f, 40f);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_flight_asked_for_no_fragment_flies_one_and_says_so(int count)
+    {
+        var lines = new List<string>();
+        _device.Resolve<Duskwold.Engine.Log>().MessageLogged += entry => lines.Add(entry.Message);
+        var flight = _device.Resolve<ICurrencyRewardsService>().SpawnAnimation("wood", nameof(eAnimationType.Default))!;
+        flight.SetFragmentsCount(count);
+        Assert.Equal(1, flight.FragmentsCount);
+        Assert.Contains($"Trying to set wood fragments to {count}. Forcing 1.", lines);
+    }
 }
