@@ -248,6 +248,8 @@ public sealed class DevOverlayPlaythroughTests
         tour.Tap(GameEditor.BarButtonPrefix + CurrenciesGameEditorMenu.MenuName);
         Assert.DoesNotContain("shield", tour.Find("CurrenciesResourceIds").Text);
         Assert.DoesNotContain("storage_box", tour.Find("CurrenciesPremiumIds").Text);
+        Assert.Equal("Flights: the resources, victory_points, " + string.Join(", ", CurrenciesGameEditorMenu.PremiumResourceIds(currencies)),
+            tour.Find("CurrenciesFlightIds").Text);
 
         Retype(tour, "ResourceField", "wood");
         Retype(tour, "AmountField", "250");
@@ -267,6 +269,11 @@ public sealed class DevOverlayPlaythroughTests
         Assert.Equal(250, currencies.Get("wood"));
         var flying = tour.Game<Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight>()!;
         tour.StepUntil(() => flying.InFlight("wood") == 0, 600, "the reward landed");
+        // the event's score flies too, to its own counter
+        Retype(tour, "ResourceField", "victory_points");
+        tour.Tap("CurrenciesFlyReward");
+        tour.StepUntil(() => tour.TryFind("Fragment 0") != null, 600, "the score's flight");
+        tour.StepUntil(() => tour.TryFind("Fragment 4") == null && tour.TryFind("Fragment 0") == null, 600, "the score's flight landed");
 
         Retype(tour, "PremiumField", "gems");
         Retype(tour, "Premium amountField", "40");

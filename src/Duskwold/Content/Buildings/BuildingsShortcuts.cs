@@ -18,7 +18,7 @@ namespace Duskwold.Content.Buildings;
 /// <summary>
 /// The developer's keys of the desktop build, on the game scene (the screens' own keys hold F1, F2 and F5 to F10):
 /// F3 lists the daily generators that count now, Shift+F3 the castle's advisors, room by room (each room's
-/// advisor with its whole ladder), and Ctrl+F3 starts the castle's tithe period a day earlier; F4 assigns a worker on the first building short of workers (else
+/// advisor with its whole ladder; Ctrl+Shift+F3 only its present level and bonus), and Ctrl+F3 starts the castle's tithe period a day earlier; F4 assigns a worker on the first building short of workers (else
 /// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
 /// starts one of the first workshop's first recipe. Shift+F11 logs the video multiplier's remaining time and
 /// Ctrl+Shift+F11 adds one video's time to it; Shift+F12 counts a skipped video for the video rewards booster and
@@ -64,13 +64,14 @@ public sealed class BuildingsShortcuts : SceneComponent
         if (input.WentDown(DailyGeneratorsKey) && !shift && !alt && !control) _dailyGenerators?.PrintUnlockedDailyGenerators();
         if (input.WentDown(TitheDayKey) && control && !shift && !alt) _castle?.ReduceTitheDay();
         if (input.WentDown(AllRewardsKey) && alt) _chestRewards?.GiveAllPossibleRewards();
-        if (_advisors != null && input.WentDown(AdvisorsKey) && shift)
+        if (_advisors != null && input.WentDown(AdvisorsKey) && shift && !alt)
         {
             foreach (var room in _advisors.CastleRoomIds.ToList())
             {
                 _advisors.castleRoomId = room;
                 _advisors.OnCastleRoomSet();
-                _advisors.PrintAdvisorFullInfo();
+                if (control) _advisors.PrintAdvisorCurrentInfo();
+                else _advisors.PrintAdvisorFullInfo();
             }
         }
         if (_workers != null && input.WentDown(WorkerKey))

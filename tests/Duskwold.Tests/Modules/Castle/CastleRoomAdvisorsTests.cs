@@ -3,6 +3,7 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.UseCases;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleImprovements.Services;
 using Duskwold.Server.Configuration;
@@ -21,7 +22,7 @@ public sealed class CastleRoomAdvisorsTests
     });
 
     [Fact]
-    public void The_developer_report_gives_the_ladder_with_the_seated_hero_s_level_marked_and_the_tiers_still_wanting()
+    public void The_developer_reports_give_the_present_level_and_the_ladder_with_the_seated_hero_s_level_marked_and_the_tiers_still_wanting()
     {
         using var world = WithAdvisor();
         var lines = new List<string>();
@@ -45,6 +46,9 @@ public sealed class CastleRoomAdvisorsTests
         var header = $"--- THRONE_WOOD --- \n\tRequired Attribute: Strength\n\tCurrent attribute value: {advisor.CurrentAttributeValue}";
         Assert.Equal(header + "\n\tLevel info:\n\t*** Level 1:\n\t\tRequired attribute level: 3\n\t\t\tBonus: 0.05"
             + "\n\tLevel 2:\n\t\tRequired attribute level: 6\n\t\t\tBonus: 0.1\n\tLevel 3:\n\t\tRequired attribute level: 4\n\t\t\tBonus: 0.2", lines[0]);
+        lines.Clear();
+        shortcuts.PrintAdvisorCurrentInfo();
+        Assert.Equal([header + "\n\tCurrent level: 1\n\tCurrent bonus: 0.05"], lines);
 
         world.Room("THRONE_ROOM").State.Tier = 0;
         lines.Clear();
@@ -117,5 +121,46 @@ public sealed class CastleRoomAdvisorsTests
         Assert.Equal([("TAVERN_ALE", eBonusModifierType.CastleImprovement), ("TAVERN_COOK", eBonusModifierType.CastleAdvisor)],
             bonuses.GetProvidersForTypeAndTarget(eBonusType.OUTPUT_BONUS, "food").Select(p => (p.Id, p.ModifierType)));
         Assert.Equal(["TAVERN_ALE", "TAVERN_COOK"], bonuses.GetProvidersForType(eBonusType.OUTPUT_BONUS).Select(p => p.Id));
+    }
+
+    [Theory]
+    [InlineData(2, 12, 2)]
+    [InlineData(2, 4, 0)]
+    [InlineData(1, 20, 1)]
+    [InlineData(3, 15, 3)]
+    [InlineData(3, -1, -1)]
+    [InlineData(-1, 20, -1)]
+    public void The_level_is_the_last_rung_before_the_first_one_whose_tier_or_attribute_is_not_met(int roomTier, int attribute, int index)
+    {
+        var ladder = Ladder((1, 0), (1, 5), (2, 10), (3, 15));
+        Assert.Equal(index, ladder.FindLevelForAttributeValue(roomTier, attribute)?.Index ?? -1);
+        Assert.Equal(0, Ladder((1, 0), (3, 5), (2, 6)).FindLevelForAttributeValue(2, 10)!.Index);
+        Assert.Null(Ladder().FindLevelForAttributeValue(5, 50));
+    }
+
+    private static CastleRoomAdvisorStaticModel Ladder(params (int Tier, int Attribute)[] rungs) =>
+        new("A", "ROOM", eBonusType.OUTPUT_BONUS, "wood", eCastleImprovementBonusTargetType.CURRENCY, eHeroAttribute.Strength,
+            rungs.Select((r, k) => new CastleRoomAdvisorLevelStaticModel(k, r.Attribute, r.Tier, 0.1f * (k + 1))).ToList(), "A");
+
+    [Fact]
+    public void A_row_is_read_as_written_an_unknown_attribute_reads_strength_and_an_unknown_advisor_is_logged()
+    {
+        using var world = new CastleWorld(configure: table => table.castleRoomAdvisors = new()
+        {
+            ["TAVERN_JEWEL"] = new CastleRoomAdvisorGameStaticModel
+            {
+                id = "TAVERN_JEWEL", room_id = "TAVERN", attribute = "charm", bonus_type = "OUTPUT_BONUS", bonus_target = "jewel",
+                bonus_target_type = "currency", required_attribute = [2, 4], required_tier = [1, 2, 3], bonus = [0.05f, 0.1f],
+            },
+        });
+        var advisors = world.Heroes.Container.Resolve<ICastleRoomAdvisorsSystem>();
+        var advisor = advisors.Find("TAVERN_JEWEL")!.StaticModel;
+
+        Assert.Equal((eHeroAttribute.Strength, "jewel", eCastleImprovementBonusTargetType.CURRENCY, 2),
+            (advisor.Attribute, advisor.BonusTarget, advisor.BonusTargetType, advisor.Levels.Count));
+        Assert.Contains("could not parse charm as attribute", world.Heroes.Lines);
+        Assert.Empty(advisors.FindAdvisorsForRoom("THRONE_ROOM"));
+        Assert.Null(advisors.Find("NOBODY"));
+        Assert.Contains("Could not find advisor with id = NOBODY", world.Heroes.Lines);
     }
 }

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
 using Duskwold.GameServer.Players;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
@@ -6,6 +10,7 @@ using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Tests.Entities;
+using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Currencies;
 
 namespace Duskwold.Tests.Modules.CurrencyRewards;
@@ -21,16 +26,24 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     /// <summary>What the event's record is told ("AddPremiumEarned(Quest, 7)").</summary>
     private readonly List<string> _eventRecord = [];
 
+    /// <summary>What the flights play ("PlaySound(GemsExplosion)").</summary>
+    private readonly List<string> _sounds = [];
+
     public async Task InitializeAsync()
     {
         _server = await EntityServer.StartAsync();
-        _device = RewardsDevice.Start(_server, _saves, _popups, _eventRecord);
+        _device = RewardsDevice.Start(_server, _saves, _popups, _eventRecord, new Sounds(_sounds));
     }
 
     public async Task DisposeAsync()
     {
         _device.Dispose();
         await _server.DisposeAsync();
+    }
+
+    private sealed class Sounds(List<string> journal) : Installer
+    {
+        public override void InstallBindings() => Container.BindInstance(CallLog.Create<IDuskSoundService>(journal));
     }
 
     private ICurrencyService Currencies => _device.Resolve<ICurrencyService>();
@@ -229,5 +242,52 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         var visual = Rewards.DoCurrencyAnimation(new CurrencyRewardCreateInfo("gems", 500, null, "", "", ""))!;
         Assert.Equal(25, visual.FragmentsCount);
         Assert.Equal(5, Rewards.DoCurrencyAnimation(Forced("wood", 50, 5))!.FragmentsCount);
+    }
+
+    [Theory]
+    [InlineData("wood", nameof(eSound.GemsExplosion), nameof(eSound.GemsTick))]
+    [InlineData(CurrencyConstants.CURRENCY_MONSTER_EYE, nameof(eSound.MonsterEyeExplosion), nameof(eSound.MonsterEyeTick))]
+    public void A_flight_bursts_once_and_ticks_at_every_landing_with_its_currencys_sounds(string currency, string burst, string tick)
+    {
+        Rewards.DoCurrencyAnimation(Forced(currency, 30, 3));
+        _device.RunUntil(() => _sounds.Count >= 4);
+        Assert.Equal([$"PlaySound({burst})", $"PlaySound({tick}, 1)", $"PlaySound({tick}, 1.04)", $"PlaySound({tick}, 1.08)"], _sounds);
+    }
+
+    [Fact]
+    public void A_fragment_in_flight_follows_its_target_and_lands_where_the_target_has_moved_to()
+    {
+        var canvas = _device.Resolve<CurrencyRewardsCanvas>();
+        var counter = SceneObject.CreateRect("Counter", canvas.Root);
+        counter.RectTransform.SizeDelta = new Vector2(40f);
+        counter.RectTransform.AnchoredPosition = new Vector2(300f, 0f);
+        var reward = Forced("wood", 10, 1);
+        reward.Target = counter;
+        var flight = (CurrencyRewardAnimation)Rewards.DoCurrencyAnimation(reward)!;
+        var fragment = flight.SceneObject.FindChild("Fragment 0")!;
+        _device.RunUntil(() => fragment.ActiveSelf);
+        counter.RectTransform.AnchoredPosition = new Vector2(-300f, 0f);
+        var last = Vector2.Zero;
+        _device.RunUntil(() =>
+        {
+            if (!fragment.ActiveSelf)
+                return true;
+            last = fragment.RectTransform.AnchoredPosition;
+            return false;
+        });
+        Assert.InRange(Vector2.Distance(last, canvas.FromUi(counter)), 0f, 40f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_flight_asked_for_no_fragment_flies_one_and_says_so(int count)
+    {
+        var lines = new List<string>();
+        _device.Resolve<Duskwold.Engine.Log>().MessageLogged += entry => lines.Add(entry.Message);
+        var flight = _device.Resolve<ICurrencyRewardsService>().SpawnAnimation("wood", nameof(eAnimationType.Default))!;
+        flight.SetFragmentsCount(count);
+        Assert.Equal(1, flight.FragmentsCount);
+        Assert.Contains($"Trying to set wood fragments to {count}. Forcing 1.", lines);
     }
 }

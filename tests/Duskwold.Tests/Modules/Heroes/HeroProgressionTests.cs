@@ -160,4 +160,30 @@ public sealed class HeroProgressionTests
         Assert.False(hero.Model.IsResting);
         Assert.Equal(1f, hero.Model.HealthPercentage);
     }
+
+    [Fact]
+    public void A_hero_not_owned_has_no_tier_row_nor_level_cap_and_may_gather_every_tiers_fragments()
+    {
+        using var world = new HeroesWorld();
+        var hero = world.Hero();
+        Assert.Null(hero.Model.TierStaticModel);
+        Assert.Equal(0, hero.Model.CurrentMaxLevel);
+        Assert.Equal(80, hero.Model.GetCurrentMaxFragments());
+        hero.State.Tier = 2;
+        Assert.Equal((2, 20), (hero.Model.TierStaticModel!.Tier, hero.Model.CurrentMaxLevel));
+        Assert.Equal(70, hero.Model.GetCurrentMaxFragments());
+    }
+
+    [Theory]
+    [InlineData(1f, false, 0f)]
+    [InlineData(0.75f, true, 150f)]
+    [InlineData(0f, true, 600f)]
+    public void The_healing_time_left_is_the_missing_share_of_one_full_rest(float health, bool healing, float seconds)
+    {
+        using var world = new HeroesWorld();
+        var hero = world.Unlocked();
+        hero.SetHealth(health);
+        Assert.Equal(healing, hero.Model.IsHealing);
+        Assert.Equal(seconds, hero.Model.RemainingHealingTime, 3);
+    }
 }

@@ -84,4 +84,20 @@ public sealed class HeroesEventsTests
         Assert.Equal(0, statistics.Global["CASTLE_ADVISORS_COUNT"]);
         Assert.Equal(1, statistics.Refreshes);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_without_a_heroes_record_tells_no_load_and_an_empty_record_counts_the_roster_as_nothing(bool hasRecord)
+    {
+        var statistics = new Statistics();
+        using var world = new HeroesWorld(null, c => c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle());
+
+        world.System.Load(hasRecord ? new HeroesSaveModel() : null, 7);
+
+        var hero = world.Hero().Model;
+        Assert.Equal((0, 0, 1f), (hero.Tier, hero.Level, hero.HealthPercentage));
+        Assert.Equal(hasRecord ? 1 : 0, statistics.Refreshes);
+        Assert.Equal(hasRecord ? [0] : [], statistics.Global.Where(s => s.Key == "HERO_COUNT").Select(s => s.Value));
+    }
 }

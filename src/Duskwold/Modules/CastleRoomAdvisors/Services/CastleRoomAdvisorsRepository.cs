@@ -24,7 +24,7 @@ public sealed class CastleRoomAdvisorsRepository(DuskwoldGameStaticModel configu
         }
         else
         {
-            FrameworkLog.Error("#CASTLE# could not parse " + raw.attribute + " as attribute");
+            FrameworkLog.Error("could not parse " + raw.attribute + " as attribute");
         }
         var bonusType = raw.bonus_type.ToEnum(eBonusType.NONE);
         var targetType = raw.bonus_target_type.ToUpperInvariant().ToEnum(eCastleImprovementBonusTargetType.ANY);

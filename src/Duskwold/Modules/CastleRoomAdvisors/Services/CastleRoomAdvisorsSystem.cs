@@ -47,7 +47,7 @@ public sealed class CastleRoomAdvisorsSystem(CastleRoomAdvisorsRepository reposi
         {
             return advisor;
         }
-        FrameworkLog.Error("#CASTLE# Could not find advisor with id = " + id);
+        FrameworkLog.Error("Could not find advisor with id = " + id);
         return null;
     }
 

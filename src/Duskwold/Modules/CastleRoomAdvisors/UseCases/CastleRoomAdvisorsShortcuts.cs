@@ -24,6 +24,17 @@ public sealed class CastleRoomAdvisorsShortcuts(ICastleSystem castle, ICastleRoo
         advisorId = ofRoom.Count == 1 ? ofRoom[0].StaticModel.Id : "";
     }
 
+    /// <summary>The chosen advisor's present state: the attribute it reads, the seated hero's value, its level
+    /// (counted from 1, 0 for none) and its bonus.</summary>
+    public void PrintAdvisorCurrentInfo()
+    {
+        if (Chosen() is not { } advisor) return;
+        var text = Header(advisor);
+        Line(text, 1, "Current level: {0}", advisor.CurrentLevelIndex + 1);
+        Line(text, 1, "Current bonus: {0}", advisor.CurrentBonus);
+        log.Error(text.ToString());
+    }
+
     public void PrintAdvisorFullInfo()
     {
         if (Chosen() is not { } advisor) return;

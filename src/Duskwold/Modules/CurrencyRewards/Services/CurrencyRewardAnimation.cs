@@ -5,6 +5,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 
 namespace Duskwold.Modules.CurrencyRewards.Services;
@@ -39,6 +40,8 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
     private Sprite? _burstSprite;
     private Image? _burst;
     private IDuskSoundService? _sounds;
+    private eSound _burstSound = eSound.GemsExplosion;
+    private eSound _tickSound = eSound.GemsTick;
 
     private sealed class Fragment(SceneObject view, Vector2 swing)
     {
@@ -72,7 +75,8 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
 
     /// <summary>
     /// Makes this the template of one currency and style: its fragments show <paramref name="sprite"/>, its burst
-    /// <paramref name="burstSprite"/>; the burst and the landings sound through <paramref name="sounds"/>.
+    /// <paramref name="burstSprite"/>; the burst and the landings sound through <paramref name="sounds"/>, the monster
+    /// eyes with their own pair of sounds, every other currency with the gems'.
     /// </summary>
     public void Configure(string currencyType, string animationType, Sprite? sprite, Sprite? burstSprite, Time time, IDuskSoundService? sounds)
     {
@@ -82,6 +86,9 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
         _burstSprite = burstSprite;
         _time = time;
         _sounds = sounds;
+        var monsterEyes = currencyType == CurrencyConstants.CURRENCY_MONSTER_EYE;
+        _burstSound = monsterEyes ? eSound.MonsterEyeExplosion : eSound.GemsExplosion;
+        _tickSound = monsterEyes ? eSound.MonsterEyeTick : eSound.GemsTick;
     }
 
     public void Initialize()
@@ -139,7 +146,7 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
         }
         IsPlaying = true;
         ShowBurst();
-        _sounds?.PlaySound(eSound.GemsExplosion);
+        _sounds?.PlaySound(_burstSound);
         foreach (var listener in _listeners.ToList())
         {
             listener.OnAnimationStarted(this);
@@ -249,7 +256,7 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
     {
         _fragmentsReachedCount++;
         // each landing a little higher than the last, as a pile of coins grows
-        _sounds?.PlaySound(eSound.GemsTick, 1f + TickRise * Math.Min(_fragmentsReachedCount - 1, TicksRising));
+        _sounds?.PlaySound(_tickSound, 1f + TickRise * Math.Min(_fragmentsReachedCount - 1, TicksRising));
         if (Target is CurrencyRewardUiTarget { SceneObject: { IsDestroyed: false } counter })
         {
             // a punch starts from the scale it finds: one still running is finished first, or fragments landing close

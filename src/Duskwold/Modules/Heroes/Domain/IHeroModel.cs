@@ -17,7 +17,13 @@ public interface IHeroModel
 
     bool IsResting { get; }
 
+    /// <summary>Health below full.</summary>
+    bool IsHealing { get; }
+
     float RemainingRestingTime { get; }
+
+    /// <summary>The seconds health still needs to come back whole: the full rest time times the missing health.</summary>
+    float RemainingHealingTime { get; }
 
     float TotalRestingTime { get; }
 
@@ -26,6 +32,9 @@ public interface IHeroModel
     bool IsMaxTier { get; }
 
     bool IsMaxLevelAndTier { get; }
+
+    /// <summary>The current tier's configuration; none while the hero is not owned.</summary>
+    IHeroTierStaticModel? TierStaticModel { get; }
 
     IHeroStaticModel StaticModel { get; }
 

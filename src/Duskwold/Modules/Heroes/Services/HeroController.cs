@@ -289,7 +289,7 @@ public sealed class HeroController : IHeroController
     /// <summary>Heals over one full rest time (not inside a dungeon) and ends a rest when its time is up.</summary>
     public void Tick(float deltaTime)
     {
-        if (_model.HealthPercentage < 1f && _assignment.AssignmentType != eHeroAssignment.Dungeons)
+        if (_model.IsHealing && _assignment.AssignmentType != eHeroAssignment.Dungeons)
         {
             if (_model.TotalRestingTime <= 0)
             {

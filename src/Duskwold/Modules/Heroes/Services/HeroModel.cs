@@ -19,11 +19,17 @@ public sealed class HeroModel(IHeroStaticModel staticModel) : IHeroModel
 
     public IHeroStaticModel StaticModel { get; } = staticModel;
 
-    public int CurrentMaxLevel => Tier < 1 ? 0 : StaticModel.GetTierStaticSafe(Tier)?.MaxLevel ?? 0;
+    public int CurrentMaxLevel => TierStaticModel?.MaxLevel ?? 0;
+
+    public IHeroTierStaticModel? TierStaticModel => Tier < 1 ? null : StaticModel.GetTierStaticSafe(Tier);
 
     public bool IsUnlocked => Tier > 0;
 
     public bool IsResting => RemainingRestingTime > 0;
+
+    public bool IsHealing => HealthPercentage < 1f;
+
+    public float RemainingHealingTime => TotalRestingTime * (1f - HealthPercentage);
 
     public bool IsCurrentMaxLevel => Level >= CurrentMaxLevel;
 

@@ -14,7 +14,8 @@ namespace Duskwold.UI.Screens.DevOverlay.Menus;
 /// <summary>
 /// "Currencies": the economy's shortcuts of the developer overlay. A resource is given, cleared, or given to or cleared
 /// from every device-held currency at once; a premium currency is asked of the server; a reward of the chosen resource
-/// flies from the middle of the screen as a grant does (credited as it starts); the gem multiplier's hour is bought or
+/// (any the flights list: the event's score and the server's currencies too) flies from the middle of the screen as a
+/// grant does (credited as it starts, the server's currencies only shown); the gem multiplier's hour is bought or
 /// its time left logged; a configured manager is hired.
 /// </summary>
 public sealed class CurrenciesGameEditorMenu(DiContainer container) : IGameEditorMenu
@@ -56,6 +57,7 @@ public sealed class CurrenciesGameEditorMenu(DiContainer container) : IGameEdito
         pane.Button("Clear the resource", () => currencies.Subtract(_resourceId, currencies.Get(_resourceId)), "CurrenciesClear");
         pane.Button("Add to every resource", () => AddAll(currencies), "CurrenciesAddAll");
         pane.Button("Clear every resource", () => ClearAll(currencies), "CurrenciesClearAll");
+        pane.Label(FlightsText(currencies), "CurrenciesFlightIds");
         pane.Button("Fly a reward of the resource", () => FlyReward(), "CurrenciesFlyReward");
         pane.Separator();
         pane.Label("Premium: " + string.Join(", ", PremiumResourceIds(currencies)), "CurrenciesPremiumIds");
@@ -87,6 +89,11 @@ public sealed class CurrenciesGameEditorMenu(DiContainer container) : IGameEdito
     /// <summary>The server's currencies, but the storage box.</summary>
     public static IEnumerable<string> PremiumResourceIds(ICurrencyService currencies) =>
         currencies.PremiumResourceTypes.Where(id => id != CurrencyConstants.CURRENCY_STORAGE_BOX);
+
+    /// <summary>What a reward may fly beside the resources listed above: the event's score and the server's
+    /// currencies but the storage box.</summary>
+    public static string FlightsText(ICurrencyService currencies) =>
+        "Flights: the resources, " + string.Join(", ", PremiumResourceIds(currencies).Prepend(CurrencyConstants.FAKE_CURRENCY_VICTORY_POINTS));
 
     /// <summary>Every device-held currency gets the amount, or the default one when the amount is below one.</summary>
     private void AddAll(ICurrencyService currencies)

@@ -57,9 +57,8 @@ public sealed class DungeonsUIService : IDungeonsUIService
     private void OfferHeal(IDungeonController dungeon, string roomId)
     {
         var party = dungeon.Model.AssignedHeroes.Select(_heroes.Find).OfType<IHeroController>().ToList();
-        var seconds = party.Where(hero => hero.Model.HealthPercentage < 1f)
-            .Sum(hero => hero.Model.TotalRestingTime * (1f - hero.Model.HealthPercentage));
-        if (party.All(hero => hero.Model.HealthPercentage >= 1f))
+        var seconds = party.Where(hero => hero.Model.IsHealing).Sum(hero => hero.Model.RemainingHealingTime);
+        if (!party.Any(hero => hero.Model.IsHealing))
         {
             ConfirmEntry(dungeon, roomId);
             return;
