@@ -39,6 +39,41 @@ public sealed class RewardSlotTests : IDisposable
         public bool IsLocked => false;
     }
 
+    private sealed record Plated(eRewardType RewardType, string RarityRibbonSprite, string BackgroundSprite) : IRewardSlotUIModel
+    {
+        public bool IsNew => false;
+
+        public string Id => "r";
+
+        public string Sprite => "icon_currency_gems";
+
+        public string NameLocalized => "Gems";
+
+        public string AmountFormatted => "5";
+
+        public double Amount => 5;
+    }
+
+    /// <summary>What a part shows: its sprite's name while it is active, else nothing.</summary>
+    private static string? Shown(Duskwold.Engine.UI.Image? part) =>
+        part is { SceneObject.ActiveSelf: true } ? part.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()?.spriteName : null;
+
+    /// <summary>A card carries its ribbon, a resource its ribbon and its plate; the other kinds neither, whatever their
+    /// model holds, and a slot reused for another kind puts away what the last one showed.</summary>
+    [Theory]
+    [InlineData(eRewardType.Card, "tab_collections_title_ribbon_epic", "", "tab_collections_title_ribbon_epic", null)]
+    [InlineData(eRewardType.Card, "", "", null, null)]
+    [InlineData(eRewardType.Resources, "icon_ribbon_gems", "icon_reward_background_gems", "icon_ribbon_gems", "icon_reward_background_gems")]
+    [InlineData(eRewardType.Location, "icon_ribbon_gems", "icon_reward_background_gems", null, null)]
+    [InlineData(eRewardType.Arcane, "icon_ribbon_gems", "icon_reward_background_gems", null, null)]
+    public void A_card_shows_its_ribbon_and_a_resource_its_ribbon_and_plate(eRewardType type, string ribbon, string background, string? shownRibbon, string? shownPlate)
+    {
+        var slot = Slot();
+        slot.SetData(new Plated(eRewardType.Resources, "icon_ribbon_default", "icon_reward_background_default"), isCopy: false);
+        slot.SetData(new Plated(type, ribbon, background), isCopy: false);
+        Assert.Equal((shownRibbon, shownPlate), (Shown(slot.Ribbon), Shown(slot.Background)));
+    }
+
     private RewardSlotWidget Slot()
     {
         var root = _ui.Scene.CreateRectRoot("Rewards");
@@ -73,7 +108,7 @@ public sealed class RewardSlotTests : IDisposable
         var slot = Slot();
         slot.SetData(new Reward(type, 10), isCopy: false);
         var half = slot.SceneObject.RectTransform.SizeDelta / 2f;
-        foreach (var part in new[] { "Picture", "Name", "Amount", "HeroProgress" })
+        foreach (var part in new[] { "Background", "Picture", "Ribbon", "Name", "Amount", "HeroProgress" })
         {
             var rect = slot.SceneObject.Find(part)!.RectTransform;
             var reach = Vector2.Abs(rect.AnchoredPosition) + rect.SizeDelta / 2f;
