@@ -97,6 +97,26 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Equal(shown, slot.AmountContent.ActiveSelf);
     }
 
+    /// <summary>A kind the slot cannot show is logged and leaves the parts as they were, but it is the slot's model:
+    /// a new hero shown before it does not charge again, the show reports at once.</summary>
+    [Theory]
+    [InlineData(eRewardType.DungeonBlessing)]
+    [InlineData(eRewardType.None)]
+    public void An_unhandled_reward_type_is_logged_and_leaves_the_parts_as_they_were(eRewardType type)
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(eRewardType.Hero, 10, IsNew: true), isCopy: false);
+        var blessing = new Reward(type, 3);
+        slot.SetData(blessing, isCopy: false);
+        Assert.Contains("unhandled reward type = " + type, _ui.Errors);
+        Assert.Same(blessing, slot.Model);
+        Assert.Equal("Wood", slot.NameLabel!.Value);
+        var finished = false;
+        slot.Show(() => finished = true);
+        Assert.True(finished);
+        Assert.False(slot.HeroProgressBar!.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The picture, the name, the amount badge and the hero bar stand inside the slot's frame, so that a row
     /// of slots keeps each badge on its own tile; a hero's badge stands clear of its portrait, at the end of its bar,
     /// and its name over the bar.</summary>
@@ -191,12 +211,4 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Empty(_device.Voices);
     }
 
-    [Fact]
-    public void An_unhandled_reward_type_is_logged_and_changes_nothing()
-    {
-        var slot = Slot();
-        slot.SetData(new Reward(eRewardType.DungeonBlessing, 1), isCopy: false);
-        Assert.Contains("unhandled reward type = DungeonBlessing", _ui.Errors);
-        Assert.Null(slot.Model);
-    }
 }

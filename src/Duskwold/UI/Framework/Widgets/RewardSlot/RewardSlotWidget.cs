@@ -94,21 +94,24 @@ public sealed class RewardSlotWidget : BaseWidget
         return slot;
     }
 
+    /// <summary>Fills the slot; a kind it cannot show is logged and leaves the parts as they were, but is the slot's
+    /// model from then on (its show reports at once, it shows no amount).</summary>
     public void SetData(IRewardSlotUIModel model, bool isCopy)
     {
+        _model = model;
+        _isCopy = isCopy;
         if (model.RewardType is eRewardType.None or eRewardType.DungeonBlessing)
         {
             FrameworkLog.Error("unhandled reward type = " + model.RewardType);
             return;
         }
 
-        _model = model;
-        _isCopy = isCopy;
-        Arrange(model is IHeroRewardSlotUIModel ? HeroLayout : ItemLayout);
+        var hero = Hero(model);
+        Arrange(hero != null ? HeroLayout : ItemLayout);
         if (_image != null)
         {
             UiKit.Named(_image, model.Sprite, slice: false);
-            _image.Desaturation = model is IHeroRewardSlotUIModel hero && (hero.IsLocked || hero.IsNew) ? 1f : 0f;
+            _image.Desaturation = hero != null && (hero.IsLocked || hero.IsNew) ? 1f : 0f;
         }
 
         ShowPart(_background, model.RewardType == eRewardType.Resources ? model.BackgroundSprite : "");
@@ -133,6 +136,10 @@ public sealed class RewardSlotWidget : BaseWidget
             _heroWhiteShine.Color = _heroWhiteShine.Color.WithAlpha(0f);
         }
     }
+
+    /// <summary>The hero of a hero reward; none for any other kind.</summary>
+    private static IHeroRewardSlotUIModel? Hero(IRewardSlotUIModel? model) =>
+        model is IHeroRewardSlotUIModel { RewardType: eRewardType.Hero } hero ? hero : null;
 
     /// <summary>A part shown with its sprite, or hidden without one.</summary>
     private static void ShowPart(Image? part, string sprite)
@@ -193,7 +200,7 @@ public sealed class RewardSlotWidget : BaseWidget
 
     public void Show(Action? onShowFinished = null)
     {
-        if (_model is not IHeroRewardSlotUIModel hero || _isCopy)
+        if (Hero(_model) is not { } hero || _isCopy)
         {
             onShowFinished?.Invoke();
             return;
