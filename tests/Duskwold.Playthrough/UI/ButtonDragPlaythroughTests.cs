@@ -8,7 +8,9 @@ namespace Duskwold.Playthrough.UI;
 public class ButtonDragPlaythroughTests
 {
     /// <summary>A vertical list of game buttons in a scroll view.</summary>
-    private sealed class ListScene() : SceneDefinition("List")
+    /// <param name="placedAfterInitialize">The button is initialised outside the list, then put in it and shown (a
+    /// pooled row): it finds the list as it is shown.</param>
+    private sealed class ListScene(bool placedAfterInitialize = false) : SceneDefinition("List")
     {
         public RectTransform Content { get; private set; } = null!;
 
@@ -27,21 +29,27 @@ public class ButtonDragPlaythroughTests
             scroll.Content = content.RectTransform;
             scroll.Horizontal = false;
             scroll.Inertia = false;
-            var row = SceneObject.CreateRect("RowButton", content);
+            var row = SceneObject.CreateRect("RowButton", placedAfterInitialize ? root : content);
             row.RectTransform.SizeDelta = new Vector2(700f, 600f);
             row.AddComponent<Image>();
             var button = row.AddComponent<DuskwoldButtonBase>();
             Content = content.RectTransform;
             button.Initialize();
+            if (!placedAfterInitialize)
+                return;
+            row.SetActive(false);
+            row.SetParent(content, keepWorldPosition: false);
+            row.SetActive(true);
         }
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData("RowButton", false)]
-    public void A_drag_on_a_button_scrolls_its_list_unless_the_tutorial_singles_the_button_out(string filter, bool scrolls)
+    [InlineData("", false, true)]
+    [InlineData("RowButton", false, false)]
+    [InlineData("", true, true)]
+    public void A_drag_on_a_button_scrolls_its_list_unless_the_tutorial_singles_the_button_out(string filter, bool placedAfterInitialize, bool scrolls)
     {
-        var scene = new ListScene();
+        var scene = new ListScene(placedAfterInitialize);
         using var game = new GameHarness([scene]);
         game.Ui.EventSystem.Filter.ClickableObject = filter;
         var before = scene.Content.AnchoredPosition.Y;

@@ -75,6 +75,15 @@ public sealed class SoundLibraryTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Every_framework_sound_name_has_a_clip_so_a_script_can_play_any_of_them()
+    {
+        var names = typeof(Sounds).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).Distinct().ToList();
+        Assert.Contains(Sounds.BusHorn, names);
+        Assert.Contains(Sounds.MarketingBikes, names);
+        Assert.DoesNotContain(names, n => SoundLibrary.Find(n) is null);
+    }
+
+    [Fact]
     public void Every_song_is_a_short_pleasant_loop_under_the_effects()
     {
         var songs = SongBook.All.Select(s => s.Value()).ToList();

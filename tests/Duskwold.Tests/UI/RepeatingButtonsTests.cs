@@ -1,6 +1,8 @@
 using Duskwold.Engine.UI.Events;
 using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.UI;
 
@@ -18,7 +20,8 @@ public sealed class RepeatingButtonsTests : IDisposable
     private (ButtonBase Button, List<float> Clicks) Button(string kind)
     {
         var root = _ui.Scene.CreateRectRoot(kind);
-        ButtonBase button = kind == nameof(ButtonRepeatable) ? root.AddComponent<ButtonRepeatable>() : root.AddComponent<DuskwoldButtonRepeatable>();
+        ButtonBase button = kind == nameof(ButtonRepeatable) ? root.AddComponent<ButtonRepeatable>()
+            : kind == nameof(DuskwoldButtonRepeatable) ? root.AddComponent<DuskwoldButtonRepeatable>() : root.AddComponent<DuskwoldButtonBase>();
         button.Initialize();
         var clicks = new List<float>();
         button.onClick.AddListener(() => clicks.Add((float)_ui.Engine.Time.GameTime));
@@ -116,6 +119,34 @@ public sealed class RepeatingButtonsTests : IDisposable
         }
 
         Assert.Equal(2, clicks.Count);
+    }
+
+    /// <summary>The tutorials hear a game button's clicks by its object's name: once per click, each repeat of a held
+    /// button one more, and nothing for a press that was let go.</summary>
+    [Fact]
+    public void Every_click_of_a_held_game_button_is_reported_by_its_name_and_a_press_let_go_is_not()
+    {
+        var (button, clicks) = Button(nameof(DuskwoldButtonRepeatable));
+        var reported = new List<string>();
+        ((DuskwoldButtonBase)button).EventsListener = Fake.Of<IUIEventsListener>(
+            (nameof(IUIEventsListener.OnButtonClicked), new Fake.Answer(a => { reported.Add((string)a[0]!); return null; })));
+        var pointer = new PointerEventData();
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        _ui.Seconds(1.0);
+        button.OnPointerUp(pointer);
+        Assert.True(clicks.Count >= 3, $"{clicks.Count} clicks in a second's hold");
+        Assert.Equal(Enumerable.Repeat(nameof(DuskwoldButtonRepeatable), clicks.Count), reported);
+
+        var (single, none) = Button(nameof(DuskwoldButtonBase) + "Single");
+        ((DuskwoldButtonBase)single).EventsListener = ((DuskwoldButtonBase)button).EventsListener;
+        single.OnPointerEnter(pointer);
+        single.OnPointerDown(pointer);
+        single.OnPointerExit(pointer);
+        single.OnPointerUp(pointer);
+        _ui.Frames(2);
+        Assert.Empty(none);
+        Assert.Equal(clicks.Count, reported.Count);
     }
 
     [Theory]

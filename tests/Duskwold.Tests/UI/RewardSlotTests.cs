@@ -39,6 +39,41 @@ public sealed class RewardSlotTests : IDisposable
         public bool IsLocked => false;
     }
 
+    private sealed record Plated(eRewardType RewardType, string RarityRibbonSprite, string BackgroundSprite) : IRewardSlotUIModel
+    {
+        public bool IsNew => false;
+
+        public string Id => "r";
+
+        public string Sprite => "icon_currency_gems";
+
+        public string NameLocalized => "Gems";
+
+        public string AmountFormatted => "5";
+
+        public double Amount => 5;
+    }
+
+    /// <summary>What a part shows: its sprite's name while it is active, else nothing.</summary>
+    private static string? Shown(Duskwold.Engine.UI.Image? part) =>
+        part is { SceneObject.ActiveSelf: true } ? part.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()?.spriteName : null;
+
+    /// <summary>A card carries its ribbon, a resource its ribbon and its plate; the other kinds neither, whatever their
+    /// model holds, and a slot reused for another kind puts away what the last one showed.</summary>
+    [Theory]
+    [InlineData(eRewardType.Card, "tab_collections_title_ribbon_epic", "", "tab_collections_title_ribbon_epic", null)]
+    [InlineData(eRewardType.Card, "", "", null, null)]
+    [InlineData(eRewardType.Resources, "icon_ribbon_gems", "icon_reward_background_gems", "icon_ribbon_gems", "icon_reward_background_gems")]
+    [InlineData(eRewardType.Location, "icon_ribbon_gems", "icon_reward_background_gems", null, null)]
+    [InlineData(eRewardType.Arcane, "icon_ribbon_gems", "icon_reward_background_gems", null, null)]
+    public void A_card_shows_its_ribbon_and_a_resource_its_ribbon_and_plate(eRewardType type, string ribbon, string background, string? shownRibbon, string? shownPlate)
+    {
+        var slot = Slot();
+        slot.SetData(new Plated(eRewardType.Resources, "icon_ribbon_default", "icon_reward_background_default"), isCopy: false);
+        slot.SetData(new Plated(type, ribbon, background), isCopy: false);
+        Assert.Equal((shownRibbon, shownPlate), (Shown(slot.Ribbon), Shown(slot.Background)));
+    }
+
     private RewardSlotWidget Slot()
     {
         var root = _ui.Scene.CreateRectRoot("Rewards");
@@ -62,6 +97,26 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Equal(shown, slot.AmountContent.ActiveSelf);
     }
 
+    /// <summary>A kind the slot cannot show is logged and leaves the parts as they were, but it is the slot's model:
+    /// a new hero shown before it does not charge again, the show reports at once.</summary>
+    [Theory]
+    [InlineData(eRewardType.DungeonBlessing)]
+    [InlineData(eRewardType.None)]
+    public void An_unhandled_reward_type_is_logged_and_leaves_the_parts_as_they_were(eRewardType type)
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(eRewardType.Hero, 10, IsNew: true), isCopy: false);
+        var blessing = new Reward(type, 3);
+        slot.SetData(blessing, isCopy: false);
+        Assert.Contains("unhandled reward type = " + type, _ui.Errors);
+        Assert.Same(blessing, slot.Model);
+        Assert.Equal("Wood", slot.NameLabel!.Value);
+        var finished = false;
+        slot.Show(() => finished = true);
+        Assert.True(finished);
+        Assert.False(slot.HeroProgressBar!.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The picture, the name, the amount badge and the hero bar stand inside the slot's frame, so that a row
     /// of slots keeps each badge on its own tile; a hero's badge stands clear of its portrait, at the end of its bar,
     /// and its name over the bar.</summary>
@@ -73,7 +128,7 @@ public sealed class RewardSlotTests : IDisposable
         var slot = Slot();
         slot.SetData(new Reward(type, 10), isCopy: false);
         var half = slot.SceneObject.RectTransform.SizeDelta / 2f;
-        foreach (var part in new[] { "Picture", "Name", "Amount", "HeroProgress" })
+        foreach (var part in new[] { "Background", "Picture", "Ribbon", "Name", "Amount", "HeroProgress" })
         {
             var rect = slot.SceneObject.Find(part)!.RectTransform;
             var reach = Vector2.Abs(rect.AnchoredPosition) + rect.SizeDelta / 2f;
@@ -156,12 +211,4 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Empty(_device.Voices);
     }
 
-    [Fact]
-    public void An_unhandled_reward_type_is_logged_and_changes_nothing()
-    {
-        var slot = Slot();
-        slot.SetData(new Reward(eRewardType.DungeonBlessing, 1), isCopy: false);
-        Assert.Contains("unhandled reward type = DungeonBlessing", _ui.Errors);
-        Assert.Null(slot.Model);
-    }
 }

@@ -19,6 +19,12 @@ public static class Sounds
     public const string CollectMoney2 = "collect_truck_2";
     public const string CollectMoney3 = "collect_truck_3";
     public const string CollectMoney4 = "collect_truck_4";
+    public const string BusHorn = "bus_horn";
+    public const string MarketingPaper = "marketing_paper";
+    public const string MarketingRadio = "marketing_radio";
+    public const string MarketingTV = "marketing_tv";
+    public const string MarketingSocial = "marketing_social";
+    public const string MarketingBikes = "marketing_bikes";
     public const string DialogAppear = "dialog_appear";
     public const string DialogDisappear = "dialog_disappear";
     public const string DialogMouthClosed = "voice_mouth_closed";

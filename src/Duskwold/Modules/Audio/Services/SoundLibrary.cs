@@ -168,6 +168,13 @@ public static class SoundLibrary
             [Sounds.CollectMoney2] = n => Coins(n, 2),
             [Sounds.CollectMoney3] = n => Coins(n, 3),
             [Sounds.CollectMoney4] = n => Coins(n, 4),
+            // a coach horn's two calls, a page turned, a crier's jingle, a herald's bell, chatter, a cart bell rung twice
+            [Sounds.BusHorn] = n => Effect(n, 0.7f, P(Recorder(Hz("A4"), 0.25f)), P(Recorder(Hz("D5"), 0.4f), 0.28f)),
+            [Sounds.MarketingPaper] = n => Effect(n, 0.3f, P(Swish(0.12f, 600f, 2200f)), P(Swish(0.14f, 500f, 2000f, seed: 2), 0.14f)),
+            [Sounds.MarketingRadio] = n => Bells(n, 0.09f, "D5", "F#5", "A5"),
+            [Sounds.MarketingTV] = n => Effect(n, 0.5f, P(Bell(Hz("A5"), 0.45f)), P(Bell(Hz("D5"), 0.45f), 0f, 0.6f)),
+            [Sounds.MarketingSocial] = n => Voice(n, "D5", "F#5", "E5", "A5"),
+            [Sounds.MarketingBikes] = n => Effect(n, 0.35f, P(Clink(Hz("E6"))), P(Clink(Hz("E6"), seed: 2), 0.14f)),
             [Sounds.DialogMouthClosed] = n => Voice(n, "A4"),
             [Sounds.DialogMouthOpened] = n => Voice(n, "D5"),
             [Sounds.DialogSmile] = n => Voice(n, "D5", "F#5"),

@@ -5,8 +5,9 @@ using Duskwold.Modules.ClimateEffects.Domain;
 namespace Duskwold.Modules.ClimateEffects.Views;
 
 /// <summary>
-/// The islands' weather: while the first dungeon is not beaten (the storm curse), a storm gathers again ten seconds
-/// after the last one; once it is, no weather comes.
+/// The islands' weather: while the first dungeon has no run started (the storm curse), a storm gathers again as soon
+/// as the last one has blown over (the service asks with no effect current, which gives no wait); once a run has
+/// started, no weather comes.
 /// </summary>
 public sealed class ClimateEffectCity02Settings : ClimateEffectsSceneSettings
 {

@@ -16,11 +16,20 @@ public sealed class PointsOfInterestStartNotifications : IExternalNotificationsS
     [Inject] private INotificationsService _notifications = null!;
     [Inject] private IPointsOfInterestSystem _pointsOfInterest = null!;
 
+    /// <summary>The adventures first, then the dungeons, each in the map's order: the strip breaks ties of one second
+    /// by the order raised.</summary>
     public void RefreshNotifications()
+    {
+        Refresh(ePointOfInterestGameplay.Adventure);
+        Refresh(ePointOfInterestGameplay.Dungeon);
+    }
+
+    private void Refresh(ePointOfInterestGameplay gameplay)
     {
         foreach (var point in _pointsOfInterest.PointsOfInterest)
         {
-            if (Kind(point) is { } kind && !_notifications.Find(n => ReferenceEquals(n.Source, point) && n.NotificationType == kind).Any())
+            if (point.Model.StaticModel.Gameplay == gameplay && Kind(point) is { } kind
+                && !_notifications.Find(n => ReferenceEquals(n.Source, point) && n.NotificationType == kind).Any())
             {
                 _notifications.Notify(point, kind);
             }

@@ -108,18 +108,23 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     {
         TakeOriginalColor();
         ParentCanvas = SceneObject.GetComponentInParent<CanvasGroup>(includeInactive: true);
+        FindParentScroll();
+        _isInteractable = true;
+        OnInteractableSet();
+        _isDraggin = false;
+        _acumulatedDelta = Vector2.Zero;
+        InitializeInternal();
+    }
+
+    /// <summary>The scroll view around the button, which its drags move.</summary>
+    protected void FindParentScroll()
+    {
         ParentScroll = SceneObject.Parent?.GetComponentInParent<ScrollRect>(includeInactive: true);
         if (ParentScroll != null)
         {
             IsHorizontalScroll = ParentScroll.Horizontal;
             IsVerticalScroll = ParentScroll.Vertical;
         }
-
-        _isInteractable = true;
-        OnInteractableSet();
-        _isDraggin = false;
-        _acumulatedDelta = Vector2.Zero;
-        InitializeInternal();
     }
 
     public void Dispose()

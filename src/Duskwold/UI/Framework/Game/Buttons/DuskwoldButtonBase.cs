@@ -35,6 +35,14 @@ public class DuskwoldButtonBase : ButtonBase
 
     protected override void PlayClickSound() => soundService?.PlaySound(Sound);
 
+    /// <summary>A pooled button is often initialised before its row is put in a list: each time it is shown it looks
+    /// again for the scroll view around it.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        FindParentScroll();
+    }
+
     /// <summary>While the tutorial's click filter singles out this very button, its drags scroll nothing.</summary>
     protected override bool ShouldSendEvents() => SceneObject.Engine?.Ui.EventSystem.Filter.ClickableObject != Name;
 

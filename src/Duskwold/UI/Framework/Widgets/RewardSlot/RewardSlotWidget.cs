@@ -18,7 +18,7 @@ namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 
 /// <summary>
 /// One reward of any kind in a common frame: its picture, name and amount badge (shown when the amount is worth
-/// it). A hero fills its fragment bar ("fragments/needed", turning green once full) once shown; a new hero charges (its stinger rising), flashes white and is
+/// it); a card carries its rarity's ribbon under the picture, a resource its ribbon and the plate it stands on. A hero fills its fragment bar ("fragments/needed", turning green once full) once shown; a new hero charges (its stinger rising), flashes white and is
 /// unlocked with a burst of bells before the slot reports it has finished showing (5.34 s with the standard timings).
 /// </summary>
 public sealed class RewardSlotWidget : BaseWidget
@@ -27,7 +27,9 @@ public sealed class RewardSlotWidget : BaseWidget
     private float _timeFillHeroProgressBar = 0.4f;
     private float _timeHeroUnlockExplosion = 1.5f;
 
+    private Image? _background;
     private Image? _image;
+    private Image? _ribbon;
     public Text? NameLabel { get; private set; }
     public SceneObject? AmountContent { get; private set; }
     public Text? AmountLabel { get; private set; }
@@ -41,6 +43,12 @@ public sealed class RewardSlotWidget : BaseWidget
     private bool _isCopy;
 
     public IRewardSlotUIModel? Model => _model;
+
+    /// <summary>The plate a resource stands on; hidden for the other kinds.</summary>
+    public Image? Background => _background;
+
+    /// <summary>The ribbon under a card's or a resource's picture; hidden for the other kinds and without a sprite.</summary>
+    public Image? Ribbon => _ribbon;
 
     /// <summary>The hero's fragments bar.</summary>
     public ProgressBarEndStateWidget? HeroProgressBar => _heroProgressBar;
@@ -62,7 +70,12 @@ public sealed class RewardSlotWidget : BaseWidget
         var root = UiKit.Placed(parent, name, position, new Vector2(220f, 260f));
         UiKit.Backdrop(root, "Frame", UiSprites.Inset, global::Duskwold.Engine.Color.White);
         var slot = root.AddComponent<RewardSlotWidget>();
+        slot._background = UiKit.Icon(root, "Background", "", ItemLayout.Picture.Position, PlateSize);
         slot._image = UiKit.Icon(root, "Picture", "icon_interrogant", ItemLayout.Picture.Position, ItemLayout.Picture.Size.X);
+        // under the name, which is drawn over it
+        slot._ribbon = UiKit.Icon(root, "Ribbon", "", RibbonPlace.Position, RibbonPlace.Size.X);
+        slot._ribbon.SceneObject.RectTransform.SizeDelta = RibbonPlace.Size;
+        slot._ribbon.PreserveAspect = false;
         // room for a name on two lines ("Brannoc the Warrior")
         slot.NameLabel = UiKit.Label(UiKit.Placed(root, "Name", ItemLayout.Name.Position, ItemLayout.Name.Size), "", UiKit.SmallSize - 4f, UiPalette.Ink);
         slot.AmountContent = UiKit.Placed(root, "Amount", ItemLayout.Amount.Position, ItemLayout.Amount.Size);
@@ -75,26 +88,34 @@ public sealed class RewardSlotWidget : BaseWidget
         slot._heroUnlockParticles = Particles(root, "UnlockParticles", burst: 18, cycles: 1, interval: 0f, size: 44f, spread: 300f, rise: 280f);
         slot._audioSource = root.AddComponent<AudioSource>();
         slot.AmountContent.SetActive(false);
+        slot._background.SceneObject.SetActive(false);
+        slot._ribbon.SceneObject.SetActive(false);
         slot._heroProgressBar.SceneObject.SetActive(false);
         return slot;
     }
 
+    /// <summary>Fills the slot; a kind it cannot show is logged and leaves the parts as they were, but is the slot's
+    /// model from then on (its show reports at once, it shows no amount).</summary>
     public void SetData(IRewardSlotUIModel model, bool isCopy)
     {
+        _model = model;
+        _isCopy = isCopy;
         if (model.RewardType is eRewardType.None or eRewardType.DungeonBlessing)
         {
             FrameworkLog.Error("unhandled reward type = " + model.RewardType);
             return;
         }
 
-        _model = model;
-        _isCopy = isCopy;
-        Arrange(model is IHeroRewardSlotUIModel ? HeroLayout : ItemLayout);
+        var hero = Hero(model);
+        Arrange(hero != null ? HeroLayout : ItemLayout);
         if (_image != null)
         {
             UiKit.Named(_image, model.Sprite, slice: false);
-            _image.Desaturation = model is IHeroRewardSlotUIModel hero && (hero.IsLocked || hero.IsNew) ? 1f : 0f;
+            _image.Desaturation = hero != null && (hero.IsLocked || hero.IsNew) ? 1f : 0f;
         }
+
+        ShowPart(_background, model.RewardType == eRewardType.Resources ? model.BackgroundSprite : "");
+        ShowPart(_ribbon, model.RewardType is eRewardType.Card or eRewardType.Resources ? model.RarityRibbonSprite : "");
 
         if (NameLabel != null)
         {
@@ -115,6 +136,26 @@ public sealed class RewardSlotWidget : BaseWidget
             _heroWhiteShine.Color = _heroWhiteShine.Color.WithAlpha(0f);
         }
     }
+
+    /// <summary>The hero of a hero reward; none for any other kind.</summary>
+    private static IHeroRewardSlotUIModel? Hero(IRewardSlotUIModel? model) =>
+        model is IHeroRewardSlotUIModel { RewardType: eRewardType.Hero } hero ? hero : null;
+
+    /// <summary>A part shown with its sprite, or hidden without one.</summary>
+    private static void ShowPart(Image? part, string sprite)
+    {
+        if (part == null)
+            return;
+        part.SceneObject.SetActive(sprite.Length > 0);
+        if (sprite.Length > 0)
+            UiKit.Named(part, sprite, slice: false);
+    }
+
+    /// <summary>The plate behind a resource's picture, a little larger than it.</summary>
+    private const float PlateSize = 176f;
+
+    /// <summary>The ribbon spans the frame under the picture, behind the name.</summary>
+    private static readonly Place RibbonPlace = new(new(0f, -96f), new(214f, 48f));
 
     /// <summary>Where a slot's parts stand in its frame.</summary>
     private readonly record struct Place(Vector2 Position, Vector2 Size);
@@ -159,7 +200,7 @@ public sealed class RewardSlotWidget : BaseWidget
 
     public void Show(Action? onShowFinished = null)
     {
-        if (_model is not IHeroRewardSlotUIModel hero || _isCopy)
+        if (Hero(_model) is not { } hero || _isCopy)
         {
             onShowFinished?.Invoke();
             return;

@@ -58,7 +58,6 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
     public Animator? Animator { get; private set; }
     public DuskwoldButtonBase? Button { get; private set; }
     private RewardSlotWidget? _rewardWidget;
-    private Image? _ribbon;
     private SceneObject? _body;
     private SceneObject? _flip;
     private SceneObject? _back;
@@ -115,10 +114,6 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
         }
         card._flip = UiKit.Stretch(UiKit.Child(card._body, "Flip"));
         card._rewardWidget = RewardSlotWidget.Create(card._flip, "Face", Vector2.Zero);
-        card._ribbon = UiKit.Icon(card._rewardWidget.SceneObject, "Ribbon", "", new Vector2(0f, -96f), 210f);
-        card._ribbon.SceneObject.RectTransform.SizeDelta = new Vector2(214f, 48f);
-        card._ribbon.PreserveAspect = false;
-        card._ribbon.SceneObject.SetSiblingIndex(1);
         card._back = UiKit.Placed(card._flip, "Back", Vector2.Zero, new Vector2(220f, 260f));
         UiKit.Backdrop(card._back, "Picture", "chest_card_back", Color.White);
         var front = UiKit.Stretch(UiKit.Child(card._body, "EffectsFront"));
@@ -163,14 +158,6 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
         _rewardWidget?.SetData(model, isCopy: false);
         foreach (var copy in _extraCopiesWidgets)
             copy.SetData(model, isCopy: true);
-        if (_ribbon != null)
-        {
-            // currencies (a hero token) carry the resource ribbons of the reward slots, not a card's
-            var ribbon = model.RewardType != eRewardType.Resources && model.RarityRibbonSprite.Length > 0;
-            _ribbon.SceneObject.SetActive(ribbon);
-            if (ribbon)
-                UiKit.Named(_ribbon, model.RarityRibbonSprite, slice: false);
-        }
         SetCopies();
         ResetEffects();
     }
