@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Avatars.Installer;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Friends.Domain;
@@ -62,7 +63,8 @@ public sealed class FriendsScreensTests : IAsyncLifetime
             Container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
             Container.Bind<ISaveService>().To<PurchaseWorld.Saves>().AsSingle();
             Container.BindInstance<IPurchasePopups>(popups).AsSingle();
-            // the rewards in the table pay gems, which the server credits: no other currency moves here
+            // no friendship reward is claimed and no trade made in these stories: no currency moves here
+            Container.BindInstance(Fake.Of<ICurrencyRewardGrants>());
             Container.BindInstance(Fake.Of<ICurrencyService>(("IsPremiumCurrency", true)));
             Container.BindInstance<IRandom>(new SeededRandom(7));
             Container.Install(new GlobalsModuleInstaller());
