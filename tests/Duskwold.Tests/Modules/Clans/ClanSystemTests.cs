@@ -156,6 +156,29 @@ public sealed class ClanSystemTests : IAsyncLifetime
         Assert.False(clans.IsLeader());
     }
 
+    [Fact]
+    public void A_leader_changes_the_description_or_the_visuals_with_one_command_sending_only_what_is_given_the_visuals_as_json()
+    {
+        using var device = new EntityClient(_server, new ClanBindings());
+        var clans = device.Resolve<IClanSystem>();
+        var me = device.User.id_user;
+        StoreClan(device.Harness.Container, "CLAN_A", me, me);
+        device.User.clanId = "CLAN_A";
+        Assert.True(clans.CanKickPlayers());
+
+        // the local server keeps no clans and refuses both; what matters is what was sent
+        Assert.Equal(EClanOperationError.ServerUnknownError, Await(cb => Assert.True(clans.UpdateVisuals(new() { ["flag"] = "red" }, cb)), device.RunUntil).Error);
+        Assert.Equal(EClanOperationError.ServerUnknownError, Await(cb => Assert.True(clans.UpdateDescription("new words", cb)), device.RunUntil).Error);
+
+        var sent = device.Harness.Events.OfType<CallStartedEvent>().Select(e => e.Call).Where(c => c.command.StartsWith("Clan/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Clan/UpdateClanVisuals", "Clan/UpdateClanVisuals"], sent.Select(c => c.command));
+        // the map goes as one JSON text: it could not be sent at all as a map
+        Assert.Equal("""{"flag":"red"}""", sent[0].callParameters["visuals"]);
+        Assert.False(sent[0].callParameters.ContainsKey("description"));
+        Assert.Equal("new words", sent[1].callParameters["description"]);
+        Assert.False(sent[1].callParameters.ContainsKey("visuals"));
+    }
+
     [Theory]
     // left an hour ago, 24 h to wait, never expelled
     [InlineData(-3600, 24, null, 48, 82_800)]
