@@ -1,7 +1,11 @@
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
+using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Modules.Friends.UseCases;
 using Duskwold.Rules.Protocol;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Entities.Social;
+using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
 
@@ -67,5 +71,39 @@ public sealed class FriendsPlaythroughTests
 
         Assert.Empty(friends.GetFriendsInvitations());
         Assert.Equal(FriendsUseCases.NoInvitation, Answer(tour, (ok, fail) => tour.Game<FriendsUseCases>()!.AcceptFriendRequest("aldric#1000", ok, fail)));
+    }
+
+    [Fact]
+    public void A_friendship_reward_pays_its_resource_prizes_on_the_client_the_jewel_as_the_players_own_and_nothing_else()
+    {
+        using var tour = PlayerNamedAnna();
+        var friends = tour.Game<IFriendsService>()!;
+        Assert.Null(Answer(tour, (ok, fail) => friends.SendFriendRequest("ALDRIC#1000", ok, fail)));
+        tour.AdvanceClocks(TimeSpan.FromMinutes(2));
+        Assert.Null(Answer(tour, (ok, fail) => tour.Game<FriendsSystem>()!.RefreshFriends(ok, fail)));
+        Assert.Equal(1, friends.FriendsCount);
+
+        // the first reward as the device knows it: the server's gems, a jewel and a prize of no currency
+        var row = tour.Game<DuskwoldGameStaticModel>()!.GetFriendshipReward("FRIENDS_01")!;
+        tour.OnMainThread(() =>
+        {
+            row.rewards = ["resource", "resource", "item"];
+            row.reward_ids = ["gems", "jewel", "purple_scale"];
+            row.reward_amounts = [10, 3, 5];
+        });
+        var currencies = tour.Game<ICurrencyService>()!;
+        var jewel = tour.Game<IJewelsService>()!.Jewel;
+        var (gems, jewels, scales) = (currencies.Get("gems"), currencies.Get(jewel), currencies.Get("purple_scale"));
+        var reward = tour.Game<IFriendshipRewardsSystem>()!.FindFriendshipRewardById("FRIENDS_01")!;
+        Assert.True(reward.CanBeClaimed);
+
+        string? prizes = null;
+        tour.OnMainThread(() => reward.ClaimReward(p => prizes = p, code => Assert.Fail("refused with " + code)));
+        tour.StepUntil(() => prizes != null, what: "the claim's answer");
+        tour.StepUntil(() => currencies.Get(jewel) > jewels, what: "the jewel credited");
+
+        Assert.Equal((gems + 10, jewels + 3, scales), (currencies.Get("gems"), currencies.Get(jewel), currencies.Get("purple_scale")));
+        Assert.True(reward.Model.IsClaimed);
+        Assert.False(reward.CanBeClaimed);
     }
 }

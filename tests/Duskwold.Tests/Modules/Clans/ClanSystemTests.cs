@@ -82,7 +82,14 @@ public sealed class ClanSystemTests : IAsyncLifetime
         for (var i = 0; i < 2; i++)
             Assert.Equal((null, EClanOperationError.ServerUnknownError), Await(cb => Assert.True(clans.GetClan("CLAN_X", cb)), device.RunUntil));
         Assert.Equal(2, analytics.Errors.Count(e => e.Name == "CLAN_GET_INFO_FAILED"));
-        Assert.Equal(["Clan/JoinClan", "Clan/GetClanInfo", "Clan/GetClanInfo"], ClanCalls(device));
+
+        (IReadOnlyList<IClan>?, EClanOperationError)? suggested = null;
+        Assert.True(clans.FindSuggestions((list, error) => suggested = (list, error)));
+        device.RunUntil(() => suggested != null);
+        Assert.Equal((null, EClanOperationError.ServerUnknownError), suggested);
+        Assert.Contains(analytics.Errors, e => e.Name == "CLAN_FIND_SUGGESTIONS_FAILED" && e.Severity == ESeverity.Error
+            && e.Message == "Failed to find clan suggestions with error ServerUnknownError");
+        Assert.Equal(["Clan/JoinClan", "Clan/GetClanInfo", "Clan/GetClanInfo", "Clan/FindSuggestions"], ClanCalls(device));
     }
 
     private static List<string> ClanCalls(EntityClient device) =>
@@ -147,6 +154,29 @@ public sealed class ClanSystemTests : IAsyncLifetime
         again.AssociateWith(new ClanDynamicModel { id = "CLAN_A", leaderId = me });
         device.Resolve<IWarehouse<IClan>>().Register("CLAN_A", again);
         Assert.False(clans.IsLeader());
+    }
+
+    [Fact]
+    public void A_leader_changes_the_description_or_the_visuals_with_one_command_sending_only_what_is_given_the_visuals_as_json()
+    {
+        using var device = new EntityClient(_server, new ClanBindings());
+        var clans = device.Resolve<IClanSystem>();
+        var me = device.User.id_user;
+        StoreClan(device.Harness.Container, "CLAN_A", me, me);
+        device.User.clanId = "CLAN_A";
+        Assert.True(clans.CanKickPlayers());
+
+        // the local server keeps no clans and refuses both; what matters is what was sent
+        Assert.Equal(EClanOperationError.ServerUnknownError, Await(cb => Assert.True(clans.UpdateVisuals(new() { ["flag"] = "red" }, cb)), device.RunUntil).Error);
+        Assert.Equal(EClanOperationError.ServerUnknownError, Await(cb => Assert.True(clans.UpdateDescription("new words", cb)), device.RunUntil).Error);
+
+        var sent = device.Harness.Events.OfType<CallStartedEvent>().Select(e => e.Call).Where(c => c.command.StartsWith("Clan/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Clan/UpdateClanVisuals", "Clan/UpdateClanVisuals"], sent.Select(c => c.command));
+        // the map goes as one JSON text: it could not be sent at all as a map
+        Assert.Equal("""{"flag":"red"}""", sent[0].callParameters["visuals"]);
+        Assert.False(sent[0].callParameters.ContainsKey("description"));
+        Assert.Equal("new words", sent[1].callParameters["description"]);
+        Assert.False(sent[1].callParameters.ContainsKey("visuals"));
     }
 
     [Theory]
@@ -217,6 +247,16 @@ public sealed class ClanSystemTests : IAsyncLifetime
         return "{\"result\":1,\"dynamicData\":{\"clans\":{\"" + id + "\":" + clan + "}}" + ids + "}";
     }
 
+    /// <summary>A device whose clan system reads the clans its scripted replies carry.</summary>
+    private static ConnectionHarness ClansHarness(ScriptedHttpHandler http, TimeProvider? clock = null) =>
+        new(http, deviceClock: clock, bindings: c =>
+        {
+            c.Install(new DiClanSystemInstaller());
+            c.Bind<ClansDynamicModel>().AsSingle();
+            c.Bind<IGameDynamicModel>().To<ClansDynamicModel>().FromResolve().WhenInjectedInto<ClanSystem>();
+            c.Bind<IGameDynamicModel>().To<ClansDynamicModel>().FromResolve().WhenInjectedInto<ClanCall>();
+        });
+
     [Fact]
     public void A_complete_fetch_is_answered_from_the_cache_until_it_expires_and_a_search_leaves_it_partial()
     {
@@ -226,13 +266,7 @@ public sealed class ClanSystemTests : IAsyncLifetime
             .Reply(ClanReply("C1"))
             .Reply(ClanReply("C1"));
         var clock = new ManualDeviceClock(DateTimeOffset.FromUnixTimeSeconds(1_780_000_000));
-        using var harness = new ConnectionHarness(http, deviceClock: clock, bindings: c =>
-        {
-            c.Install(new DiClanSystemInstaller());
-            c.Bind<ClansDynamicModel>().AsSingle();
-            c.Bind<IGameDynamicModel>().To<ClansDynamicModel>().FromResolve().WhenInjectedInto<ClanSystem>();
-            c.Bind<IGameDynamicModel>().To<ClansDynamicModel>().FromResolve().WhenInjectedInto<ClanCall>();
-        });
+        using var harness = ClansHarness(http, clock);
         var clans = harness.Resolve<IClanSystem>();
         var expiry = harness.Resolve<GameSettings>().CLANS_CACHE_EXPIRATION_TIME;
 
@@ -254,5 +288,26 @@ public sealed class ClanSystemTests : IAsyncLifetime
         Assert.Equal(4, http.Requests.Count);
         Assert.Contains("Clan/GetClanInfo", http.Requests[0].Url, StringComparison.Ordinal);
         Assert.Equal(4, harness.Analytics.Designs.Count(e => e.Name == "CLAN_GET_INFO" && e.Categories!.SequenceEqual(["Clan", "Operations"])));
+    }
+
+    [Fact]
+    public void The_suggestions_ask_with_no_parameter_of_their_own_and_list_the_stored_clans_in_the_servers_order()
+    {
+        var http = new ScriptedHttpHandler().Reply(ClanReply("C1", """["C_GONE","C1"]"""));
+        using var harness = ClansHarness(http);
+        var clans = harness.Resolve<IClanSystem>();
+
+        (IReadOnlyList<IClan>?, EClanOperationError)? answer = null;
+        Assert.True(clans.FindSuggestions((list, error) => answer = (list, error)));
+        harness.RunUntil(() => answer != null);
+
+        Assert.Equal(EClanOperationError.None, answer!.Value.Item2);
+        Assert.Equal(["C1"], answer.Value.Item1!.Select(c => c.Id));
+        var request = Assert.Single(http.Requests);
+        Assert.Contains("Clan/FindSuggestions", request.Url, StringComparison.Ordinal);
+        Assert.DoesNotContain("fuzzyName", request.Body, StringComparison.Ordinal);
+        var design = Assert.Single(harness.Analytics.Designs, e => e.Name == "CLAN_FIND_SUGGESTIONS");
+        Assert.Equal(["Clan", "Operations"], design.Categories!);
+        Assert.True(design.Parameters is null or { Count: 0 });
     }
 }

@@ -12,6 +12,10 @@ public interface IClanSystem
     /// <returns>Always true.</returns>
     bool Find(string fuzzyName, Action<IReadOnlyList<IClan>?, EClanOperationError> callback);
 
+    /// <summary>The clans the server suggests, those the store holds, in the server's order.</summary>
+    /// <returns>Always true.</returns>
+    bool FindSuggestions(Action<IReadOnlyList<IClan>?, EClanOperationError> callback);
+
     /// <summary>A clan's details; fresh complete data held by the cache answers without a call.</summary>
     /// <returns>Always true.</returns>
     bool GetClan(string clanId, Action<IClan?, EClanOperationError> callback);

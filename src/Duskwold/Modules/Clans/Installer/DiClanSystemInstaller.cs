@@ -24,6 +24,7 @@ public sealed class DiClanSystemInstaller : IInstaller
         container.BindCallCreator<CallCreateClan>();
         container.BindCallCreator<CallJoinClan>();
         container.BindCallCreator<CallFindClan>();
+        container.BindCallCreator<CallFindClanSuggestions>();
         container.BindCallCreator<CallGetClanInfo>();
         container.BindCallCreator<CallKickPlayerFromClan>();
         container.BindCallCreator<CallLeaveClan>();

@@ -9,6 +9,6 @@ public class CallCreateClan : ClanCallWithPlayer
         InsertParameter("clanId", clanId);
         InsertParameter("name", name);
         InsertParameter("description", description);
-        InsertParameter("visuals", visuals);
+        InsertVisuals(visuals);
     }
 }

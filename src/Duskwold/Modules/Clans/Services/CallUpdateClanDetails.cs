@@ -10,6 +10,6 @@ public class CallUpdateClanDetails : ClanCall
         if (description.Length > 0)
             InsertParameter("description", description);
         if (visuals != null)
-            InsertParameter("visuals", visuals);
+            InsertVisuals(visuals);
     }
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Model;
+using Newtonsoft.Json;
 
 namespace Duskwold.Modules.Clans.Services;
 
@@ -10,4 +11,7 @@ public abstract class ClanCall : CallSessionBinded
     [Inject] private IGameDynamicModel _dynamicData = null!;
 
     public IGameDynamicModel dynamicData => _dynamicData;
+
+    /// <summary>The clan's look goes as one text holding a JSON object, as the calls send their maps.</summary>
+    protected void InsertVisuals(Dictionary<string, string> visuals) => InsertParameter("visuals", JsonConvert.SerializeObject(visuals));
 }

@@ -64,6 +64,12 @@ public sealed class ClanSystem : IClanSystem, IInitializable
         return true;
     }
 
+    public bool FindSuggestions(Action<IReadOnlyList<IClan>?, EClanOperationError> callback)
+    {
+        Search<CallFindClanSuggestions>(_ => { }, Operation.FindSuggestions, null, callback);
+        return true;
+    }
+
     public bool GetClan(string clanId, Action<IClan?, EClanOperationError> callback)
     {
         var parameters = new Dictionary<string, string> { ["clanId"] = clanId };
@@ -304,6 +310,7 @@ public sealed class ClanSystem : IClanSystem, IInitializable
         public static readonly Operation Create = new("CLAN_CREATION", "Failed to create clan with error ",
             error => IsPlayerRefusal(error) ? ESeverity.Debug : ESeverity.Error);
         public static readonly Operation Find = new("CLAN_FIND", "Failed to find clan with error ", Error);
+        public static readonly Operation FindSuggestions = new("CLAN_FIND_SUGGESTIONS", "Failed to find clan suggestions with error ", Error);
         public static readonly Operation GetClan = new("CLAN_GET_INFO", "Failed to get info of a clan with error ", Error);
         public static readonly Operation Join = new("CLAN_JOIN", "Failed to join a clan with error ",
             error => IsPlayerRefusal(error) ? ESeverity.Warning : ESeverity.Error);

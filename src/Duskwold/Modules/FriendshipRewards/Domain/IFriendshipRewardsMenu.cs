@@ -1,7 +1,10 @@
+using Duskwold.Engine.Scenes;
+
 namespace Duskwold.Modules.FriendshipRewards.Domain;
 
 /// <summary>The screen a claimed friendship reward's currencies fly from to their counters.</summary>
 public interface IFriendshipRewardsMenu
 {
-    void FlyFriendshipReward(string currency, double amount);
+    /// <summary>Where the rewards fly from; none while the screen has not been built.</summary>
+    SceneObject? GetFriendsRewardSource();
 }

@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Avatars.Installer;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Friends.Domain;
@@ -62,7 +63,8 @@ public sealed class FriendsScreensTests : IAsyncLifetime
             Container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
             Container.Bind<ISaveService>().To<PurchaseWorld.Saves>().AsSingle();
             Container.BindInstance<IPurchasePopups>(popups).AsSingle();
-            // the rewards in the table pay gems, which the server credits: no other currency moves here
+            // no friendship reward is claimed and no trade made in these stories: no currency moves here
+            Container.BindInstance(Fake.Of<ICurrencyRewardGrants>());
             Container.BindInstance(Fake.Of<ICurrencyService>(("IsPremiumCurrency", true)));
             Container.BindInstance<IRandom>(new SeededRandom(7));
             Container.Install(new GlobalsModuleInstaller());
@@ -114,6 +116,8 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     /// no fault of theirs.</summary>
     private IEnumerable<string> Faults() =>
         _screen.Problems.Where(p => !p.StartsWith("[Warning]", StringComparison.Ordinal) && !p.Contains("Notifications widget", StringComparison.Ordinal));
+
+    private PurchaseWorld.Saves Saves => (PurchaseWorld.Saves)_device.Resolve<ISaveService>();
 
     /// <summary>A second player with a nick, on a device of its own.</summary>
     private (EntityClient Device, string FullNick) Other(string nick)
@@ -256,9 +260,12 @@ public sealed class FriendsScreensTests : IAsyncLifetime
 
         _screen.Tap(FriendProfilePopup.CancelButtonName);
         Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the withdrawal question again");
+        var saves = Saves.Count;
         _screen.Tap(PopupLayer.ConfirmButtonName);
         Until(() => !_screen.Menus.IsMenuOpened(FriendProfilePopup.Id), "the profile closing");
         Assert.Empty(_device.User.PendingFriendInvitations);
+        // a withdrawal files no mail and saves nothing
+        Assert.Equal(saves, Saves.Count);
         Assert.Empty(Faults());
     }
 
@@ -342,9 +349,13 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         // the general accept and reject words, the mail's description between the title and them
         Assert.Equal(["Friend request", bertNick + " wants to be your friend.", "Decline", "OK"],
             _screen.TextsWithin(MailMenuController.AnswerPopupName).Where(t => t.Length > 0).Distinct());
+        var saves = Saves.Count;
         _screen.Tap(PopupLayer.ConfirmButtonName);
         Until(() => _device.Resolve<IFriendsService>().FriendsCount == 1, "Bert accepted");
         Until(() => inbox.Mails.OfType<MailFriendRequestWidget>().Any(m => m.Request!.IsAccepted), "the accepted mail");
+        // the answer files its one mail and saves once
+        Assert.Equal(saves + 1, Saves.Count);
+        Assert.Single(inbox.Mails.OfType<MailFriendRequestWidget>(), m => m.Request!.Nick == bertNick);
         Assert.NotNull(_screen.TryFind(MailMenu.OldTitleName));
         Assert.Contains("You and " + bertNick + " are friends now.", _screen.TextsWithin(MailBaseWidget.NamePrefix + bertNick));
         Assert.Empty(Faults());

@@ -10,7 +10,6 @@ using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.UI.Screens.Friends.Services;
-using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -46,7 +45,6 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
 
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
     [Inject] private IAvatarUIModelsService _avatarModels = null!;
-    [Inject(Optional = true)] private IRewardsUIService? _rewards = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private SceneObject? _unregisteredProfile;
@@ -158,8 +156,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         RefreshFriendsWidget();
     }
 
-    public void FlyFriendshipReward(string currency, double amount) =>
-        _rewards?.FlyCurrency(_friendsRewardsSource, currency, amount, "Social", currency);
+    public SceneObject? GetFriendsRewardSource() => _friendsRewardsSource;
 
     public void OnAvatarSet(string newAvatarId) => RefreshProfile();
 
