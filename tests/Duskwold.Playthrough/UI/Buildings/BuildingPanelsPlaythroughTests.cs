@@ -1,4 +1,5 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -153,6 +154,33 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Tap(free);
         tour.Step(2);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
+    }
+
+    /// <summary>The workers menu brings its building into the free part of the screen above its panel (as far as the
+    /// village's edge lets the camera go), wherever the camera was.</summary>
+    [Fact]
+    public void The_workers_menu_centres_the_camera_on_its_building_above_the_panel()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var camera = tour.Game<ICameraService>()!;
+        Duskwold.Engine.Scenes.SceneObject farm = tour.Loop.Scenes.Find("C01_FARM")!;
+        camera.CenterOn(tour.Loop.Scenes.Find("C01_SAWMILL")!.Transform.Position, camera.ZoomFactor, 0.5f, 0f);
+        tour.Step(3);
+        Assert.True(tour.Loop.World.ScreenPointOf(farm).X > tour.Loop.Ui.Screen.Width, "the farm starts out of view");
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(30);
+        tour.Tap(BuildingWorkersGeneralWidget.DetailsPrefix + "C01_FARM");
+        tour.StepUntil(() => ui.TopmostMenu is BuildingWorkersMenu { IsVisible: true }, what: "the farm's workers menu");
+        Duskwold.Engine.Scenes.SceneObject title = ((BuildingWorkersMenu)ui.TopmostMenu!).TitleLabel!.SceneObject;
+        var screenWidth = tour.Loop.Ui.Screen.Width;
+
+        tour.StepUntil(() =>
+        {
+            var shown = tour.Loop.Ui.VisibleElements.FirstOrDefault(e => e.Object == title);
+            var farmPoint = tour.Loop.World.ScreenPointOf(farm);
+            return shown.Object != null && farmPoint.Y > 0f && farmPoint.Y < shown.ScreenRect.Top && farmPoint.X > 0f && farmPoint.X < screenWidth;
+        }, maxFrames: 300, what: "the farm in view above the workers panel");
     }
 
     private static Duskwold.Engine.Color ButtonColor(CityTour tour, string name) => tour.Find(name).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color;
