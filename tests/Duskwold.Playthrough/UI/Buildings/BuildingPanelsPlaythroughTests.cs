@@ -183,5 +183,20 @@ public sealed class BuildingPanelsPlaythroughTests
         }, maxFrames: 300, what: "the farm in view above the workers panel");
     }
 
+    /// <summary>A row's go button takes the player from the overview to the building itself, its menu open over it.</summary>
+    [Fact]
+    public void The_overview_rows_go_button_closes_the_overview_and_opens_the_buildings_menu()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(30);
+
+        tour.Tap(BuildingWorkersGeneralWidget.GoToPrefix + "C01_FARM");
+        tour.StepUntil(() => ui.TopmostMenu is BuildingMenu { IsVisible: true, BuildingId: "C01_FARM" }, what: "the farm's menu");
+
+        Assert.False(ui.IsMenuOpened(BuildingWorkersGeneralMenu.Id));
+    }
+
     private static Duskwold.Engine.Color ButtonColor(CityTour tour, string name) => tour.Find(name).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color;
 }
