@@ -198,5 +198,25 @@ public sealed class BuildingPanelsPlaythroughTests
         Assert.False(ui.IsMenuOpened(BuildingWorkersGeneralMenu.Id));
     }
 
+    /// <summary>A producer built while the overview is open brings its row and its resource into the currency bar above.</summary>
+    [Fact]
+    public void A_producer_built_under_the_open_overview_adds_its_row_and_its_resource_to_the_bar()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var quarry = tour.Game<IBuildingsSystem>()!.Find("C01_QUARRY")!;
+        Assert.False(quarry.Model.IsBuilt);
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.StepUntil(() => ui.TopmostMenu is BuildingWorkersGeneralMenu { IsVisible: true, HasFocus: true }, what: "the overview");
+        var overview = (BuildingWorkersGeneralMenu)ui.TopmostMenu!;
+        Assert.False(ui.RelevantCurrencies!.FindWidgetForCurrency("stone") is { IsShown: true }, "no stone before the quarry");
+
+        BuildingScreensTour.Build(tour, "C01_QUARRY");
+        tour.Step(5);
+
+        Assert.Contains(overview.Rows, r => r.Model!.BuildingId == "C01_QUARRY");
+        Assert.True(ui.RelevantCurrencies.FindWidgetForCurrency("stone") is { IsShown: true }, "the quarry's stone in the bar");
+    }
+
     private static Duskwold.Engine.Color ButtonColor(CityTour tour, string name) => tour.Find(name).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color;
 }

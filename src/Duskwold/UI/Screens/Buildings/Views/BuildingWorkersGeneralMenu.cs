@@ -17,9 +17,10 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// village's workers and what the villagers eat a minute. Re-read every frame while open. The list shows up to
 /// <see cref="MaxRows"/> rows and scrolls past them; opened for a building (a panel's workers button) it brings that
 /// building's row to the top one frame after it shows, else it starts at the top. The currency bar above it shows
-/// what the worker buildings make and take, with their rates, and the workers counter.
+/// what the worker buildings make and take, with their rates, and the workers counter; a producer or converter
+/// levelled up (or built) under it fills the bar again, so a newly built one's resources join it.
 /// </summary>
-public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMenu
+public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMenu, IBuildingRefreshMenu
 {
     public const string Id = "BUILDING_WORKERS_GENERAL";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingWorkersGeneralMenu);
@@ -42,6 +43,8 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
 
     // the rows are made as buildings come: their buttons are handed the click sound and the tutorials' listener here
     [Inject] private DiContainer _container = null!;
+    [Inject(Optional = true)] private IWorkersUIModelsService? _workersModels = null;
+    [Inject(Optional = true)] private IBuildingsUIModelsService? _buildingsModels = null;
     private readonly List<(Image Icon, Text Amount)> _upkeep = new();
     private IBuildingWorkersGeneralMenuUIModel? _model;
     private bool _focusPending;
@@ -94,6 +97,19 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     public void OnWorkerAssigned(string buildingId) => RefreshCurrencies();
 
     public void OnWorkerFreed(string buildingId) => RefreshCurrencies();
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+    }
+
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
+    {
+        if (_buildingsModels?.GetBuildingType(buildingId) is not (eBuildingType.Producer or eBuildingType.Converter) || _workersModels == null)
+            return;
+        Currencies = _workersModels.GetResourceTypesForBuiltWorkerBuildings();
+        Refresh();
+        RefreshCurrencies();
+    }
 
     /// <summary>Fills the list; its row of <paramref name="buildingIdToFocusOn"/> comes to the top once the menu is in view (none: the list's top).</summary>
     public void SetData(IBuildingWorkersGeneralMenuUIModel model, string? buildingIdToFocusOn = null)
