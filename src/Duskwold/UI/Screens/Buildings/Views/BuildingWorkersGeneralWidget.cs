@@ -23,7 +23,8 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public const string ActiveName = "Active";
     public const string InactiveName = "Inactive";
     public const float FigureSize = 36f;
-    public static readonly Vector2 Size = new(880f, 130f);
+    public const float RowHeight = 130f;
+    public static readonly Vector2 Size = new(880f, RowHeight);
 
     public Image? Icon { get; private set; }
     public Text? NameLabel { get; private set; }
