@@ -218,5 +218,33 @@ public sealed class BuildingPanelsPlaythroughTests
         Assert.True(ui.RelevantCurrencies.FindWidgetForCurrency("stone") is { IsShown: true }, "the quarry's stone in the bar");
     }
 
+    /// <summary>A worker put to work or sent home in a building's workers menu moves that building's rate in the currency bar at once.</summary>
+    [Fact]
+    public void The_workers_menus_currency_bar_follows_each_worker_it_moves()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var farm = (IWorkersBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_FARM")!;
+        farm.Workers.FreeAllWorkers();
+        tour.Step(5);
+        ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
+        tour.StepUntil(() => ui.TopmostMenu is BuildingWorkersMenu { IsVisible: true, HasFocus: true }, what: "the farm's workers menu");
+        var menu = (BuildingWorkersMenu)ui.TopmostMenu!;
+        string? FoodRate() => ui.RelevantCurrencies!.FindWidgetForCurrency("food")?.DeltaLabel?.Value;
+        var idle = FoodRate();
+
+        tour.Tap("C01_FARM" + BuildingWorkersWidget.AssignSuffix);
+        tour.Step(2);
+        var working = FoodRate();
+        Assert.NotEqual(idle, working);
+        // what the bar would show if it were filled anew
+        ui.RelevantCurrenciesWidget.SetData(menu.PreShow_GetRelevantCurrencies, menu.ShowWorkersInfo);
+        Assert.Equal(FoodRate(), working);
+
+        tour.Tap("C01_FARM" + BuildingWorkersWidget.FreeSuffix);
+        tour.Step(2);
+        Assert.Equal(idle, FoodRate());
+    }
+
     private static Duskwold.Engine.Color ButtonColor(CityTour tour, string name) => tour.Find(name).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -16,9 +17,10 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// it is open, so workers moved anywhere (a hold on assign, the toggle, another screen) show at once. The currencies
 /// bar above it shows the building's resources and the workers counter. While it is open the camera holds the
 /// building in the part of the screen above the panel; its zoom comes back when the menu hides (unless a navigation
-/// moves the camera on).
+/// moves the camera on). A worker moved in or out of the building, or its level reached, fills the bar again: the
+/// building's rates change with them.
 /// </summary>
-public sealed class BuildingWorkersMenu : CameraFocusMenu
+public sealed class BuildingWorkersMenu : CameraFocusMenu, IWorkersRefreshMenu, IBuildingRefreshMenu
 {
     public const string Id = "BUILDING_WORKERS";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingWorkersMenu);
@@ -79,9 +81,34 @@ public sealed class BuildingWorkersMenu : CameraFocusMenu
         // re-filled while open on another building: the bar follows it
         if (IsVisible)
         {
-            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
+            RefreshCurrencies();
         }
     }
+
+    public void OnWorkerAssigned(string buildingId) => OnWorkersMoved(buildingId);
+
+    public void OnWorkerFreed(string buildingId) => OnWorkersMoved(buildingId);
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+    }
+
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
+    {
+        if (buildingId == BuildingId && HasFocus)
+            RefreshCurrencies();
+    }
+
+    private void OnWorkersMoved(string buildingId)
+    {
+        if (buildingId != BuildingId)
+            return;
+        Refresh();
+        if (HasFocus)
+            RefreshCurrencies();
+    }
+
+    private void RefreshCurrencies() => _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
 
     protected override void CentreCamera(IUICameraService camera)
     {
