@@ -374,6 +374,8 @@ public sealed class BuildingFiguresScreenTests
         // the smithy needs one worker and has none: one figure, unlit, and nothing of what it makes
         var smithy = rows("SMITHY");
         Assert.False(smithy.Production!.SceneObject.ActiveInHierarchy);
+        // the state in the texts' words: "UI_ACTIVE" for a staffed building, "UI_INACTIVE" for a short one
+        Assert.Equal(("Working", "Inactive"), (StateText(mill), StateText(smithy)));
         Assert.Equal(1f, Assert.Single(smithy.Figures).Desaturation);
 
         // a smithy that needs no crew: the glyphs of the two items it crafts, no rate
@@ -411,6 +413,9 @@ public sealed class BuildingFiguresScreenTests
         Assert.True(sixth.Top < list.Bottom && sixth.Top + sixth.Height * 0.4f < list.Bottom && sixth.Top + sixth.Height * 0.6f > list.Bottom,
             $"the sixth row {sixth} cut about its middle by the list's edge {list}");
     }
+
+    private static string? StateText(BuildingWorkersGeneralWidget row) =>
+        row.SceneObject.FindChild("State")?.GetComponentInChildren<Duskwold.Engine.UI.Text>()?.Value;
 
     /// <summary>Shows the workers overview from its top and finds its rows by building.</summary>
     private static Func<string, BuildingWorkersGeneralWidget> Overview(BuildingMenuFixture menu)

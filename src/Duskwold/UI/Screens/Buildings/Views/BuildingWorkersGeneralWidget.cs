@@ -20,6 +20,8 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 {
     public const string DetailsPrefix = "WorkersDetails_";
     public const string GoToPrefix = "WorkersGoTo_";
+    public const string ActiveText = "UI_ACTIVE";
+    public const string InactiveText = "UI_INACTIVE";
     public const string ActiveName = "Active";
     public const string InactiveName = "Inactive";
     public const float FigureSize = 36f;
@@ -47,6 +49,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public Action<string>? DetailsListener { get; set; }
 
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject] private BuildingScreenTexts _texts = null!;
 
     public IBuildingWorkersUIModel? Model => _model;
 
@@ -103,7 +106,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         SceneObject.Name = "WorkersRow_" + model.BuildingId;
         PanelKit.Set(NameLabel, model.BuildingName);
         PanelKit.Set(AssignedLabel, "Workers " + model.AssignedWorkersFormatted);
-        PanelKit.Set(_stateLabel, model.IsActive ? "Working" : "Idle");
+        PanelKit.Set(_stateLabel, _texts.Ui(model.IsActive ? ActiveText : InactiveText));
         if (_stateLabel != null)
         {
             _stateLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;
