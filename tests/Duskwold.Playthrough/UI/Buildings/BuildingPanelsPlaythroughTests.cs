@@ -1,4 +1,5 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -153,6 +154,96 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Tap(free);
         tour.Step(2);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
+    }
+
+    /// <summary>The workers menu brings its building into the free part of the screen above its panel (as far as the
+    /// village's edge lets the camera go), wherever the camera was.</summary>
+    [Fact]
+    public void The_workers_menu_centres_the_camera_on_its_building_above_the_panel()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var camera = tour.Game<ICameraService>()!;
+        Duskwold.Engine.Scenes.SceneObject farm = tour.Loop.Scenes.Find("C01_FARM")!;
+        camera.CenterOn(tour.Loop.Scenes.Find("C01_SAWMILL")!.Transform.Position, camera.ZoomFactor, 0.5f, 0f);
+        tour.Step(3);
+        Assert.True(tour.Loop.World.ScreenPointOf(farm).X > tour.Loop.Ui.Screen.Width, "the farm starts out of view");
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(30);
+        tour.Tap(BuildingWorkersGeneralWidget.DetailsPrefix + "C01_FARM");
+        tour.StepUntil(() => ui.TopmostMenu is BuildingWorkersMenu { IsVisible: true }, what: "the farm's workers menu");
+        Duskwold.Engine.Scenes.SceneObject title = ((BuildingWorkersMenu)ui.TopmostMenu!).TitleLabel!.SceneObject;
+        var screenWidth = tour.Loop.Ui.Screen.Width;
+
+        tour.StepUntil(() =>
+        {
+            var shown = tour.Loop.Ui.VisibleElements.FirstOrDefault(e => e.Object == title);
+            var farmPoint = tour.Loop.World.ScreenPointOf(farm);
+            return shown.Object != null && farmPoint.Y > 0f && farmPoint.Y < shown.ScreenRect.Top && farmPoint.X > 0f && farmPoint.X < screenWidth;
+        }, maxFrames: 300, what: "the farm in view above the workers panel");
+    }
+
+    /// <summary>A row's go button takes the player from the overview to the building itself, its menu open over it.</summary>
+    [Fact]
+    public void The_overview_rows_go_button_closes_the_overview_and_opens_the_buildings_menu()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.Step(30);
+
+        tour.Tap(BuildingWorkersGeneralWidget.GoToPrefix + "C01_FARM");
+        tour.StepUntil(() => ui.TopmostMenu is BuildingMenu { IsVisible: true, BuildingId: "C01_FARM" }, what: "the farm's menu");
+
+        Assert.False(ui.IsMenuOpened(BuildingWorkersGeneralMenu.Id));
+    }
+
+    /// <summary>A producer built while the overview is open brings its row and its resource into the currency bar above.</summary>
+    [Fact]
+    public void A_producer_built_under_the_open_overview_adds_its_row_and_its_resource_to_the_bar()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var quarry = tour.Game<IBuildingsSystem>()!.Find("C01_QUARRY")!;
+        Assert.False(quarry.Model.IsBuilt);
+        ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
+        tour.StepUntil(() => ui.TopmostMenu is BuildingWorkersGeneralMenu { IsVisible: true, HasFocus: true }, what: "the overview");
+        var overview = (BuildingWorkersGeneralMenu)ui.TopmostMenu!;
+        Assert.False(ui.RelevantCurrencies!.FindWidgetForCurrency("stone") is { IsShown: true }, "no stone before the quarry");
+
+        BuildingScreensTour.Build(tour, "C01_QUARRY");
+        tour.Step(5);
+
+        Assert.Contains(overview.Rows, r => r.Model!.BuildingId == "C01_QUARRY");
+        Assert.True(ui.RelevantCurrencies.FindWidgetForCurrency("stone") is { IsShown: true }, "the quarry's stone in the bar");
+    }
+
+    /// <summary>A worker put to work or sent home in a building's workers menu moves that building's rate in the currency bar at once.</summary>
+    [Fact]
+    public void The_workers_menus_currency_bar_follows_each_worker_it_moves()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var farm = (IWorkersBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_FARM")!;
+        farm.Workers.FreeAllWorkers();
+        tour.Step(5);
+        ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
+        tour.StepUntil(() => ui.TopmostMenu is BuildingWorkersMenu { IsVisible: true, HasFocus: true }, what: "the farm's workers menu");
+        var menu = (BuildingWorkersMenu)ui.TopmostMenu!;
+        string? FoodRate() => ui.RelevantCurrencies!.FindWidgetForCurrency("food")?.DeltaLabel?.Value;
+        var idle = FoodRate();
+
+        tour.Tap("C01_FARM" + BuildingWorkersWidget.AssignSuffix);
+        tour.Step(2);
+        var working = FoodRate();
+        Assert.NotEqual(idle, working);
+        // what the bar would show if it were filled anew
+        ui.RelevantCurrenciesWidget.SetData(menu.PreShow_GetRelevantCurrencies, menu.ShowWorkersInfo);
+        Assert.Equal(FoodRate(), working);
+
+        tour.Tap("C01_FARM" + BuildingWorkersWidget.FreeSuffix);
+        tour.Step(2);
+        Assert.Equal(idle, FoodRate());
     }
 
     private static Duskwold.Engine.Color ButtonColor(CityTour tour, string name) => tour.Find(name).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color;

@@ -11,7 +11,9 @@ public sealed class TestGlobals : IGlobalsSystem
 
     public bool TryGetInt(string id, out int value) => Ints.TryGetValue(id, out value);
 
-    public float GetFloat(string id, float defaultValue) => defaultValue;
+    public Dictionary<string, float> Floats { get; } = new();
+
+    public float GetFloat(string id, float defaultValue) => Floats.GetValueOrDefault(id, defaultValue);
 
     public string GetString(string id, string defaultValue) => defaultValue;
 

@@ -13,6 +13,7 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Attack.Installer;
 using Duskwold.UI.Screens.Attack.Views;
@@ -41,6 +42,7 @@ public sealed class AttackScreensTests : IDisposable
     private string _storeAnswer = "success";
     private readonly List<(string InAppId, string Context)> _purchases = [];
     private (float Top, float Bottom) _coveredEdges;
+    private readonly List<IOutputBuildingController> _outputBuildings = [];
     private CurrencyRewardCreateInfo? _flown;
 
     public AttackScreensTests()
@@ -68,10 +70,10 @@ public sealed class AttackScreensTests : IDisposable
         Recorder.Of(attack).Answers["get_Model"] = _ => raid;
         c.BindInstance(attack);
         var buildings = Recorder.Create<IBuildingsSystem>(_journal);
-        Recorder.Of(buildings).Answers["FindAll"] = _ => Array.Empty<IOutputBuildingController>();
+        Recorder.Of(buildings).Answers["FindAll"] = args => _outputBuildings.Where((Func<IOutputBuildingController, bool>)args[0]!).ToList();
         c.BindInstance(buildings);
         var currencies = Recorder.Create<ICurrencyService>(_journal);
-        Recorder.Of(currencies).Answers["GetCurrencyIndex"] = args => (string)args[0]! == "gold" ? 0 : 1;
+        Recorder.Of(currencies).Answers["GetCurrencyIndex"] = args => (string)args[0]! switch { "gold" => 0, "wood" => 1, "stone" => 2, _ => 3 };
         c.BindInstance(currencies);
         var icons = Recorder.Create<ICurrencyUIModelsService>(_journal);
         Recorder.Of(icons).Answers["GetCurrencyIcon"] = args => "icon_currency_" + args[0];
@@ -218,6 +220,33 @@ public sealed class AttackScreensTests : IDisposable
         _screen.Step(2);
         Assert.True(_screen.Menus.IsMenuOpened(AttackMenu.Id));
     }
+
+    /// <summary>
+    /// The raid screen has a slot for what the player's output buildings make (main and secondary outputs, each
+    /// resource once) as soon as they stand or are being built, and for what was stolen; a building neither built nor
+    /// under way adds none.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, new[] { "gold", "wood" })]
+    [InlineData(false, true, new[] { "gold", "wood", "stone", "clay" })]
+    [InlineData(true, false, new[] { "gold", "wood", "stone", "clay" })]
+    public void The_raid_screen_has_a_slot_for_each_resource_the_city_makes_or_is_about_to(bool built, bool building, string[] slots)
+    {
+        _outputBuildings.Add(OutputBuilding(true, false, "wood"));
+        _outputBuildings.Add(OutputBuilding(built, building, "stone", "clay"));
+        Show(_raid);
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Step(2);
+
+        Assert.Equal(slots, _screen.Controller<AttackMenuController>().Menu.RewardPool.Widgets.Select(w => w.ResourceId));
+    }
+
+    private static IOutputBuildingController OutputBuilding(bool built, bool building, string output, params string[] secondary) =>
+        Fake.Of<IOutputBuildingController>(
+            ("Model", new BuildingModel(new BuildingStaticModel()) { RawLevel = built ? 1 : 0 }),
+            ("LevelUpSubController", Fake.Of<IBuildingLevelUpSubController>(("IsJobInProgress", building))),
+            ("GetOutputResourceId", output),
+            ("GetSecondaryOutputResourceIds", secondary));
 
     /// <summary>
     /// A village's chest found: a golden burst swells over the chest's slot as the chest sets off towards it, then

@@ -30,7 +30,7 @@ public sealed class ArtifactDescriptionTests : IDisposable
         public bool IsUnlocked(string id) => _byId.TryGetValue(id, out var artifact) && artifact.IsUnlocked;
     }
 
-    private IArtifactUIModelsService Service()
+    private IArtifactUIModelsService Service(float[]? bonusValues = null, float? resurrectionShare = null)
     {
         File.WriteAllText(Path.Combine(_folder, "ARTIFACTS.json"), """
             { "EN": { "ARTIFACT_DESC": "{0}: {1}", "SWORD_NAME": "Sword", "SWORD_DESC": "never read",
@@ -39,10 +39,13 @@ public sealed class ArtifactDescriptionTests : IDisposable
             """);
         File.WriteAllText(Path.Combine(_folder, "SKILLS.json"), """{ "EN": { "SWORD_SKILL_DESC": "burns {uses} times" } }""");
         var bonus = Fake.Of<IGlobalBonusController>(("Model", Fake.Of<IGlobalBonusModel>(("StaticModel",
-            Fake.Of<IGlobalBonusStaticModel>(("BonusValue", new[] { 1.1f, 1.25f, 1.5f }))))));
+            Fake.Of<IGlobalBonusStaticModel>(("BonusValue", bonusValues ?? [1.1f, 1.25f, 1.5f]))))));
+        var globals = new TestGlobals();
+        if (resurrectionShare is { } share)
+            globals.Floats[ArtifactUIModelsService.ResurrectionShareGlobal] = share;
         var container = new DiContainer();
         container.BindInstance(new Texts(_folder)).AsSingle();
-        container.BindInstance<IGlobalsSystem>(new TestGlobals()).AsSingle();
+        container.BindInstance<IGlobalsSystem>(globals).AsSingle();
         container.BindInstance(Fake.Of<IGlobalBonusesSystem>(("Find", bonus))).AsSingle();
         container.BindInstance(Fake.Of<IBattleSkillDescriptionService>(("GetDescription", "burns 2 times"))).AsSingle();
         container.BindInstance<IArtifactsSystem>(new ArtifactRows(
@@ -62,6 +65,14 @@ public sealed class ArtifactDescriptionTests : IDisposable
     [InlineData("NO_SUCH_ARTIFACT", "???")]
     public void An_artifact_says_its_skill_its_share_its_highest_bonus_or_its_bare_text(string artifactId, string description) =>
         Assert.Equal(description, Service().GetArtifactDescriptionLocalized(artifactId));
+
+    /// <summary>The share reads as a whole percentage; the bonus's highest value as the number it is, every decimal kept.</summary>
+    [Theory]
+    [InlineData("TEARS_OF_LAZARUS", 0.375f, "Tears: 38% rise")]
+    [InlineData("TEARS_OF_LAZARUS", 0.25f, "Tears: 25% rise")]
+    [InlineData("CLOCK", 0f, "Clock: time x1.125")]
+    public void A_configured_share_is_a_whole_percentage_and_a_bonus_keeps_its_decimals(string artifactId, float share, string description) =>
+        Assert.Equal(description, Service([1.1f, 1.25f, 1.125f], share).GetArtifactDescriptionLocalized(artifactId));
 
     [Fact]
     public void A_slot_model_follows_the_artifact_and_reads_its_description_once()

@@ -374,6 +374,8 @@ public sealed class BuildingFiguresScreenTests
         // the smithy needs one worker and has none: one figure, unlit, and nothing of what it makes
         var smithy = rows("SMITHY");
         Assert.False(smithy.Production!.SceneObject.ActiveInHierarchy);
+        // the state in the texts' words: "UI_ACTIVE" for a staffed building, "UI_INACTIVE" for a short one
+        Assert.Equal(("Working", "Inactive"), (StateText(mill), StateText(smithy)));
         Assert.Equal(1f, Assert.Single(smithy.Figures).Desaturation);
 
         // a smithy that needs no crew: the glyphs of the two items it crafts, no rate
@@ -383,6 +385,37 @@ public sealed class BuildingFiguresScreenTests
         Assert.Equal("<sprite name=\"icon_currency_iron_ingot\"> <sprite name=\"icon_currency_brick\">", recipes.RecipesLabel.Value);
         Assert.False(recipes.PerMinuteLabel!.SceneObject.ActiveInHierarchy);
     }
+
+    /// <summary>The overview's list is as tall as its rows and the gaps between them, up to five and a half rows: a
+    /// cut row (and the gap above it) says the list goes on.</summary>
+    [Theory]
+    [InlineData(4.5f, 3, 3 * 130f + 2 * 12f)]
+    [InlineData(4.5f, 9, 4.5f * 130f + 4 * 12f)]
+    [InlineData(5.5f, 5, 5 * 130f + 4 * 12f)]
+    [InlineData(5.5f, 14, 5.5f * 130f + 5 * 12f)]
+    [InlineData(5.5f, 1, 130f)]
+    public void The_overview_list_is_as_tall_as_its_rows_and_gaps_up_to_its_most(float maxToShow, int rows, float height) =>
+        Assert.Equal(height, BuildingWorkersGeneralMenu.ListHeight(maxToShow, rows), 3);
+
+    /// <summary>Fourteen buildings: five rows show whole and the sixth is cut by the list's bottom edge.</summary>
+    [Fact]
+    public void A_long_overview_shows_five_rows_whole_and_cuts_the_sixth()
+    {
+        using var menu = Menu();
+        var rows = Overview(menu);
+        var overview = (BuildingWorkersGeneralMenu)menu.Screen.Controller<BuildingWorkersGeneralMenuController>().View;
+        var list = menu.Screen.VisibleTree.First(e => e.Object == overview.Scroll!.SceneObject).ScreenRect;
+        var fifth = menu.Screen.VisibleTree.First(e => e.Object == rows("FARM_2").SceneObject).ScreenRect;
+        var sixth = menu.Screen.VisibleTree.First(e => e.Object == rows("FARM_3").SceneObject).ScreenRect;
+
+        Assert.Equal(14, overview.Rows.Count);
+        Assert.True(fifth.Bottom <= list.Bottom + 1f, $"the fifth row {fifth} whole in the list {list}");
+        Assert.True(sixth.Top < list.Bottom && sixth.Top + sixth.Height * 0.4f < list.Bottom && sixth.Top + sixth.Height * 0.6f > list.Bottom,
+            $"the sixth row {sixth} cut about its middle by the list's edge {list}");
+    }
+
+    private static string? StateText(BuildingWorkersGeneralWidget row) =>
+        row.SceneObject.FindChild("State")?.GetComponentInChildren<Duskwold.Engine.UI.Text>()?.Value;
 
     /// <summary>Shows the workers overview from its top and finds its rows by building.</summary>
     private static Func<string, BuildingWorkersGeneralWidget> Overview(BuildingMenuFixture menu)

@@ -12,8 +12,8 @@ public static class FactorTexts
     /// <summary>A factor: 2 reads "x2", 2.1 "x2.1", 0.15 "x0.15", a million "x1,000,000"; an average may ask for fewer decimals.</summary>
     public static string Times(double factor, int decimals = 2) => "x" + Number(factor, "#,0." + new string('#', decimals));
 
-    /// <summary>A share as a percent: 0.15 reads "15%", 0.125 "12.5%".</summary>
-    public static string Percent(double share) => Number(share * 100d, "#,0.#") + "%";
+    /// <summary>A share as a percent: 0.15 reads "15%", 0.125 "12.5%" (with no decimals, "13%").</summary>
+    public static string Percent(double share, int decimals = 1) => Number(share * 100d, "#,0." + new string('#', decimals)) + "%";
 
     /// <summary>A bonus share with its sign: 0.15 reads "+15%", -0.05 "-5%".</summary>
     public static string SignedPercent(double share) => (share < 0 ? "-" : "+") + Percent(Math.Abs(share));

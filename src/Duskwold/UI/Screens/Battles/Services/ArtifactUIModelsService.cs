@@ -67,7 +67,7 @@ public sealed class ArtifactUIModelsService : IArtifactUIModelsService
         var format = _texts.Get(row.Localization + "_DESC", ArtifactsSheet);
         if (row.Id == ResurrectionArtifact)
         {
-            return Format(format, FactorTexts.Percent(_globals.GetFloat(ResurrectionShareGlobal, DefaultResurrectionShare)));
+            return Format(format, FactorTexts.Percent(_globals.GetFloat(ResurrectionShareGlobal, DefaultResurrectionShare), decimals: 0));
         }
 
         // a bonus without values has no highest level to show: the text stands unfilled, as for no bonus at all
@@ -76,7 +76,8 @@ public sealed class ArtifactUIModelsService : IArtifactUIModelsService
             return format;
         }
 
-        return Format(format, FactorTexts.Times(highest));
+        // the value as its table writes it: a bonus of x1.125 is not rounded to x1.13
+        return Format(format, "x" + highest.ToString(CultureInfo.InvariantCulture));
     }
 
     private static string Format(string format, params object[] arguments)

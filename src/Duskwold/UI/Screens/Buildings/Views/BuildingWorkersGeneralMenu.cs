@@ -14,18 +14,21 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// "BUILDING_WORKERS_GENERAL": every built building that takes workers, one row each with free and assign, above the
-/// village's workers and what the villagers eat a minute. Re-read every frame while open. The list shows up to
-/// <see cref="MaxRows"/> rows and scrolls past them; opened for a building (a panel's workers button) it brings that
+/// village's workers and what the villagers eat a minute. Re-read every frame while open. The list grows with its
+/// rows up to <see cref="MaxBuildingsToShow"/> of them and scrolls past that, the last one cut in half so the player
+/// sees there is more below; opened for a building (a panel's workers button) it brings that
 /// building's row to the top one frame after it shows, else it starts at the top. The currency bar above it shows
-/// what the worker buildings make and take, with their rates, and the workers counter.
+/// what the worker buildings make and take, with their rates, and the workers counter; a producer or converter
+/// levelled up (or built) under it fills the bar again, so a newly built one's resources join it.
 /// </summary>
-public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMenu
+public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMenu, IBuildingRefreshMenu
 {
     public const string Id = "BUILDING_WORKERS_GENERAL";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingWorkersGeneralMenu);
     public const string CloseButtonName = "WorkersOverviewCloseButton";
-    public const int MaxRows = 6;
-    public const float RowStep = 142f;
+    public const float MaxBuildingsToShow = 5.5f;
+    public const float RowSpacing = 12f;
+    public const float RowStep = BuildingWorkersGeneralWidget.RowHeight + RowSpacing;
     public const float TopSpace = 50f;
     public const float SummaryHeight = 260f;
 
@@ -42,6 +45,8 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
 
     // the rows are made as buildings come: their buttons are handed the click sound and the tutorials' listener here
     [Inject] private DiContainer _container = null!;
+    [Inject(Optional = true)] private IWorkersUIModelsService? _workersModels = null;
+    [Inject(Optional = true)] private IBuildingsUIModelsService? _buildingsModels = null;
     private readonly List<(Image Icon, Text Amount)> _upkeep = new();
     private IBuildingWorkersGeneralMenuUIModel? _model;
     private bool _focusPending;
@@ -90,10 +95,34 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
         return menu.SceneObject;
     }
 
+    /// <summary>
+    /// The list's height for <paramref name="count"/> rows when it shows at most <paramref name="maxToShow"/>: that many
+    /// rows (a fraction of the last), with the gaps between them and one more under a cut row.
+    /// </summary>
+    public static float ListHeight(float maxToShow, int count)
+    {
+        var shown = Math.Min(maxToShow, count);
+        var gaps = shown % 1f != 0f ? MathF.Floor(shown) : Math.Max(0f, shown - 1f);
+        return gaps * RowSpacing + shown * BuildingWorkersGeneralWidget.RowHeight;
+    }
+
     /// <summary>A worker moved: the rates of what the buildings make change with it.</summary>
     public void OnWorkerAssigned(string buildingId) => RefreshCurrencies();
 
     public void OnWorkerFreed(string buildingId) => RefreshCurrencies();
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+    }
+
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
+    {
+        if (_buildingsModels?.GetBuildingType(buildingId) is not (eBuildingType.Producer or eBuildingType.Converter) || _workersModels == null)
+            return;
+        Currencies = _workersModels.GetResourceTypesForBuiltWorkerBuildings();
+        Refresh();
+        RefreshCurrencies();
+    }
 
     /// <summary>Fills the list; its row of <paramref name="buildingIdToFocusOn"/> comes to the top once the menu is in view (none: the list's top).</summary>
     public void SetData(IBuildingWorkersGeneralMenuUIModel model, string? buildingIdToFocusOn = null)
@@ -113,12 +142,13 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
 
         var buildings = _model.BuildingModels;
         _noBuildingsLabel?.SceneObject.SetActive(buildings.Count == 0);
-        var shown = Math.Max(1, Math.Min(buildings.Count, MaxRows));
-        // the panel grows with its rows up to the most it shows: the summary always sits just under the list
-        Frame?.SetPanelHeight(64f + TopSpace + shown * RowStep + 20f + SummaryHeight + 30f);
+        // the panel grows with its rows up to the most it shows (an empty list keeps one row's room for its note):
+        // the summary always sits just under the list
+        var listHeight = ListHeight(MaxBuildingsToShow, Math.Max(1, buildings.Count));
+        Frame?.SetPanelHeight(64f + TopSpace + listHeight + 32f + SummaryHeight + 30f);
         if (_viewport != null)
-            _viewport.RectTransform.SizeDelta = new Vector2(_viewport.RectTransform.SizeDelta.X, shown * RowStep);
-        _rowsContainer!.RectTransform.SizeDelta = new Vector2(0f, buildings.Count * RowStep);
+            _viewport.RectTransform.SizeDelta = new Vector2(_viewport.RectTransform.SizeDelta.X, listHeight);
+        _rowsContainer!.RectTransform.SizeDelta = new Vector2(0f, ListHeight(buildings.Count, buildings.Count));
 
         while (_rows.Count < buildings.Count)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -6,21 +7,26 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>One building's row of the workers overview: its picture (which opens the building's own workers menu)
-/// and name, its workers, whether it works, and free and assign buttons (repeating while held). A building short
+/// with a go button on its corner (which takes the player to the building itself, its menu open over it) and name, its workers, whether it works, and free and assign buttons (repeating while held). A building short
 /// of its crew shows a figure per worker it needs, lit for those it has; a staffed one shows the bonus of its extra
 /// workers and what it yields.</summary>
 public sealed class BuildingWorkersGeneralWidget : BaseWidget
 {
     public const string DetailsPrefix = "WorkersDetails_";
+    public const string GoToPrefix = "WorkersGoTo_";
+    public const string ActiveText = "UI_ACTIVE";
+    public const string InactiveText = "UI_INACTIVE";
     public const string ActiveName = "Active";
     public const string InactiveName = "Inactive";
     public const float FigureSize = 36f;
-    public static readonly Vector2 Size = new(880f, 130f);
+    public const float RowHeight = 130f;
+    public static readonly Vector2 Size = new(880f, RowHeight);
 
     public Image? Icon { get; private set; }
     public Text? NameLabel { get; private set; }
@@ -28,6 +34,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     private Text? _stateLabel;
     private WorkerButtons? _buttons;
     private DuskwoldButtonBase? _detailsButton;
+    private DuskwoldButtonBase? _goToButton;
     private SceneObject? _activeContent;
     private SceneObject? _inactiveContent;
     private Text? _bonusLabel;
@@ -40,6 +47,9 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     /// <summary>Opens the building's own workers menu (its picture is the button).</summary>
     public Action<string>? DetailsListener { get; set; }
+
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject] private BuildingScreenTexts _texts = null!;
 
     public IBuildingWorkersUIModel? Model => _model;
 
@@ -60,6 +70,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         var row = root.AddComponent<BuildingWorkersGeneralWidget>();
         row._detailsButton = GameKit.RoundButton<DuskwoldButtonBase>(root, "Details", "icon_building_house", "", new Vector2(-375f, 0f), 112f);
         row.Icon = row._detailsButton.SceneObject.FindChild("Face")?.FindChild("Icon")?.GetComponent<Image>();
+        row._goToButton = GameKit.Button<DuskwoldButtonBase>(root, "GoTo", "Go", ButtonStyle.Neutral, new Vector2(-396f, -42f), new Vector2(72f, 46f));
         row.NameLabel = PanelKit.Text(root, "Name", "", new Vector2(-145f, 28f), new Vector2(340f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
         PanelKit.SetBold(row.NameLabel);
         row.AssignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
@@ -95,7 +106,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         SceneObject.Name = "WorkersRow_" + model.BuildingId;
         PanelKit.Set(NameLabel, model.BuildingName);
         PanelKit.Set(AssignedLabel, "Workers " + model.AssignedWorkersFormatted);
-        PanelKit.Set(_stateLabel, model.IsActive ? "Working" : "Idle");
+        PanelKit.Set(_stateLabel, _texts.Ui(model.IsActive ? ActiveText : InactiveText));
         if (_stateLabel != null)
         {
             _stateLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;
@@ -119,24 +130,32 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         {
             _detailsButton.SceneObject.Name = DetailsPrefix + model.BuildingId;
         }
+
+        if (_goToButton != null)
+        {
+            _goToButton.SceneObject.Name = GoToPrefix + model.BuildingId;
+        }
     }
 
     protected override void InitializeInternal()
     {
         _buttons?.Initialize();
         _detailsButton?.Initialize();
+        _goToButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _buttons?.Dispose();
         _detailsButton?.Dispose();
+        _goToButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         _buttons?.Subscribe(Subscriptions, () => Listener, () => _model?.BuildingId);
         Subscriptions.Listen(_detailsButton?.onClick, OnDetails);
+        Subscriptions.Listen(_goToButton?.onClick, OnGoTo);
     }
 
     /// <summary>One figure per worker the building needs to run, lit for the first as many as it has.</summary>
@@ -161,6 +180,14 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
             var lit = i < model.BuildingCurrentWorkers;
             PanelKit.SetIcon(figure, lit ? model.ActiveWorkerSprite : model.InactiveWorkerSprite);
             figure.Desaturation = lit ? 0f : 1f;
+        }
+    }
+
+    private void OnGoTo()
+    {
+        if (_model != null)
+        {
+            _navigation?.NavigateToBuilding(_model.BuildingId);
         }
     }
 

@@ -28,6 +28,7 @@ public sealed class BuildingWorkersMenuController(BuildingWorkersMenu menu)
         }
 
         Fill();
+        _uiSystem.UpdateFooter();
         return UiTweens.For(menu.SceneObject).Sequence();
     }
 
@@ -63,5 +64,9 @@ public sealed class BuildingWorkersMenuController(BuildingWorkersMenu menu)
         Fill();
     }
 
-    private void Fill() => menu.SetData(_models.GetBuildingWorkerUIModel(_buildingId), _models.GetStopWorkingModel(_buildingId));
+    private void Fill()
+    {
+        menu.SetData(_models.GetBuildingWorkerUIModel(_buildingId), _models.GetStopWorkingModel(_buildingId));
+        menu.FocusCameraOnZone();
+    }
 }

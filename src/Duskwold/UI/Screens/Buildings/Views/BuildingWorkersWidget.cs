@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -32,6 +33,7 @@ public sealed class BuildingWorkersWidget : BaseWidget
     private BuildingWorkersProductionWidget? _production;
 
     private readonly List<Image> _slots = new();
+    [Inject] private BuildingScreenTexts _texts = null!;
     private IBuildingWorkersUIModel? _model;
 
     /// <summary>The owning menu's controller: a press reaches that menu only, never another open workers screen.</summary>
@@ -85,7 +87,7 @@ public sealed class BuildingWorkersWidget : BaseWidget
         PanelKit.Set(AssignedLabel, "Workers " + model.AssignedWorkersFormatted);
         if (_activeLabel != null)
         {
-            _activeLabel.Value = model.IsActive ? "Working" : "Idle";
+            _activeLabel.Value = _texts.Ui(model.IsActive ? BuildingWorkersGeneralWidget.ActiveText : BuildingWorkersGeneralWidget.InactiveText);
             _activeLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
 
