@@ -2,7 +2,8 @@ namespace Duskwold.Tests.Architecture;
 
 /// <summary>Which arrows point up. Each layer lists the layers above it that it must not use; a module reaches
 /// another module, and the UI reaches the game's areas, only through their <c>Domain/</c>; a view reaches the game
-/// through the UI models and UI services, and so is handed no module's service.</summary>
+/// through the UI models and UI services, and so is handed no module's service. Within the UI, its framework and its
+/// shell lie under the screens' feature slices: a slice uses them, never the other way round.</summary>
 public static class LayerRules
 {
     private static readonly Dictionary<string, string[]> Above = new()
@@ -36,6 +37,8 @@ public static class LayerRules
             return $"a module uses another module only through its Domain/, not {to.Folder}";
         if (from.Layer == "UI" && to.Layer == "Game" && to.Part != "Domain")
             return $"the UI uses the game only through an area's Domain/, not {to.Folder}";
+        if (from.UiPart is "Framework" or "Shell" && to.UiPart == "Screens")
+            return $"the UI's {from.UiPart} lies under the screens and uses none of them, not {to.Folder}";
         if (handed && (from.IsView || (component && from.Layer == "UI")) && to.Layer == "Modules")
             return $"a view reaches the game through UI models and UI services, not a module's service ({to.Folder})";
         return null;

@@ -40,7 +40,11 @@ public class LayeringPlantTests
         "its injected field _rooms: a view reaches the game through UI models and UI services, not a module's service (Modules/Castle/Domain)")]
     [InlineData("UI.Framework.Widgets.HeroBadge", "Modules.Heroes.Domain.IHero",
         "its injected field _hero: a view reaches the game through UI models and UI services, not a module's service (Modules/Heroes/Domain)")]
+    [InlineData("UI.Shell.Popups.PopupLayer", "UI.Screens.Shop.Views.ShopMenu",
+        "its field _shop: the UI's Shell lies under the screens and uses none of them, not UI/Screens/Shop/Views")]
     [InlineData("UI.Screens.Castle.Views.CastleHeroLabel", "Modules.Heroes.Domain.IHero",
+        "its container call in body of Find: a view reaches the game through UI models and UI services, not a module's service (Modules/Heroes/Domain)")]
+    [InlineData("UI.Screens.Castle.Views.CastleRoomLabel", "Modules.Heroes.Domain.IHero",
         "its container call in body of Find: a view reaches the game through UI models and UI services, not a module's service (Modules/Heroes/Domain)")]
     public void An_upward_or_cross_module_reference_is_named_with_the_type_and_where_it_is(string from, string to, string where)
     {
@@ -91,7 +95,7 @@ public class LayeringPlantTests
         Assert.Single(Violations, v => v.StartsWith(Root + "UI.Screens.Castle.Views.CastleRoomPanel ", StringComparison.Ordinal));
         // a UI service may be handed a module's service and ask the container for one
         Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "UI.Screens.Castle.Services.", StringComparison.Ordinal));
-        Assert.Equal(22, Violations.Count);
+        Assert.Equal(24, Violations.Count);
     }
 
     [Theory]

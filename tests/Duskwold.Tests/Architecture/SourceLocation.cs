@@ -13,6 +13,10 @@ public sealed record SourceLocation(string Path)
 
     public string? Part => HasFeatures && _segments.Length > 3 ? _segments[2] : null;
 
+    /// <summary>For a file of the UI, the part it sits in: Framework and Shell, the layer every screen builds on, or
+    /// Screens, the feature slices.</summary>
+    public string? UiPart => Layer == "UI" && _segments.Length > 2 ? _segments[1] : null;
+
     /// <summary>A screen's view or controller: a file of the UI under a <c>Views/</c> folder.</summary>
     public bool IsView => Layer == "UI" && _segments[..^1].Contains("Views");
 

@@ -90,6 +90,8 @@ public static class TypeReferences
         var typeArguments = method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         var at = 0;
+        // the type a typeof just loaded, until the call it is handed to: the container's Resolve(Type) asks for it
+        List<(Type Type, bool Resolved)>? loaded = null;
         while (at < il.Length)
         {
             var value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
@@ -101,8 +103,21 @@ public static class TypeReferences
                 case OperandType.InlineTok:
                 case OperandType.InlineMethod:
                 case OperandType.InlineField:
-                    foreach (var t in Resolve(module, BitConverter.ToInt32(il, at), typeArguments, methodArguments))
+                    var token = BitConverter.ToInt32(il, at);
+                    var named = Resolve(module, token, typeArguments, methodArguments).ToList();
+                    foreach (var t in named)
                         yield return t;
+                    if (code == OpCodes.Ldtoken)
+                        loaded = named;
+                    else if (code.OperandType == OperandType.InlineMethod && loaded != null)
+                    {
+                        var called = CalledMethod(module, token, typeArguments, methodArguments);
+                        if (called is { IsGenericMethod: false } && AsksTheContainer(called))
+                            foreach (var (t, _) in loaded)
+                                yield return (t, true);
+                        if (!IsTypeOf(called))
+                            loaded = null;
+                    }
                     at += 4;
                     break;
                 case OperandType.InlineSwitch:
@@ -147,8 +162,26 @@ public static class TypeReferences
         }
     }
 
+    private static MethodInfo? CalledMethod(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            return module.ResolveMethod(token, typeArguments, methodArguments) as MethodInfo;
+        }
+        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException
+                                      or MissingMemberException or FileNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The call a typeof makes of the token it loaded, on its way to what it is handed to.</summary>
+    private static bool IsTypeOf(MethodInfo? called) =>
+        called?.DeclaringType == typeof(Type) && called.Name == nameof(Type.GetTypeFromHandle);
+
     /// <summary>A call of the container's that hands back its type argument: <c>Resolve&lt;T&gt;</c>,
-    /// <c>TryResolve&lt;T&gt;</c>, <c>ResolveId&lt;T&gt;</c>, <c>ResolveAll&lt;T&gt;</c> and the like.</summary>
+    /// <c>TryResolve&lt;T&gt;</c>, <c>ResolveId&lt;T&gt;</c>, <c>ResolveAll&lt;T&gt;</c> and the like, or the type it
+    /// is given: <c>Resolve(typeof(T))</c>.</summary>
     private static bool AsksTheContainer(MethodInfo called) =>
         called.DeclaringType == typeof(Duskwold.Engine.Injection.DiContainer)
         && called.Name.Replace("Try", "", StringComparison.Ordinal).StartsWith("Resolve", StringComparison.Ordinal);
