@@ -48,10 +48,14 @@ public static class RoomOperations
         }
         if (controller.GetTemplate(data.templateId) is not { } template)
             return -1;
-        var bonus = Math.Floor(factors * produced);
+        // The workers' share is of what was produced: a base run that trims a store above its cap (a negative
+        // amount) is no production, and the workers take nothing more away.
+        var bonus = Math.Floor(factors * Math.Max(0, produced));
         var index = BuildingsController.ClampIndex(template.resource_production, data.level);
-        var cap = BuildingsController.At(template.resource_storage, index);
-        data.storedResources = (int)Math.Min(cap, data.storedResources + bonus);
+        // The cap limits what the bonus adds; it never takes away an amount the room already holds, as a level
+        // with no storage entry (a cap of 0) would otherwise empty the room.
+        var room = Math.Max(0L, (long)BuildingsController.At(template.resource_storage, index) - data.storedResources);
+        data.storedResources = (int)(data.storedResources + Math.Min(bonus, room));
         return data.storedResources - before;
     }
 }

@@ -53,6 +53,27 @@ public class ControllerStateTests
         Assert.Throws<FormatException>(() => new BuildingsController().Init(json));
 
     [Fact]
+    public void Init_of_nothing_changes_nothing_and_a_row_that_is_no_object_stops_after_the_rows_before_it()
+    {
+        var controller = new BuildingsController();
+        controller.SetTemplates([Template("T", [0])]);
+        controller.SetData([new BuildingDynamicModel { id = "t1", templateId = "T" }]);
+
+        controller.Init("[]");
+        Assert.Equal(("[T,]", 1), (controller.TemplatesList(), controller.QuantityOf("T")));
+
+        Assert.Throws<FormatException>(() => controller.Init("[{\"id\":\"A\"},7,{\"id\":\"B\"}]"));
+        Assert.NotNull(controller.GetTemplate("A"));
+        Assert.Null(controller.GetTemplate("B"));
+
+        // Replacing a stored template through SetTemplates leaves its count alone.
+        var replacement = Template("T", [5]);
+        controller.SetTemplates([replacement]);
+        Assert.Same(replacement, controller.GetTemplate("T"));
+        Assert.Equal(1, controller.QuantityOf("T"));
+    }
+
+    [Fact]
     public void Counts_follow_stored_instances_not_removals_or_clearing()
     {
         var controller = new BuildingsController();

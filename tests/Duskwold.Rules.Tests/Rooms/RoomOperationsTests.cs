@@ -41,6 +41,26 @@ public class RoomOperationsTests
         Assert.Equal(70, RoomOperations.ProduceResourcesCombined(controller, RuleFixture.Main, [new Worker("a", 0.5), null]));
     }
 
+    /// <summary>A room holding 60 whose level then has no storage entry: the workers' bonus adds nothing and takes
+    /// nothing. The own-storage base run trims the store to its cap of 0 by itself; the combined one leaves it.</summary>
+    [Theory]
+    [InlineData(true, -60, 0)]
+    [InlineData(false, 0, 60)]
+    public void A_level_without_a_storage_entry_gets_no_bonus_and_the_workers_take_nothing(bool ownStorage, int change, int stored)
+    {
+        var controller = new BuildingsController();
+        controller.SetTemplates([RuleFixture.Producer(RuleFixture.Main, "Gold", 60, 999999, ownStorage)]);
+        Assert.True(controller.Create(RuleFixture.Main, RuleFixture.Main));
+        Func<BuildingsController, string, List<Worker?>, int> produce = ownStorage ? RoomOperations.ProduceResources : RoomOperations.ProduceResourcesCombined;
+        controller.UpdateTime(3600);
+        Assert.Equal(60, produce(controller, RuleFixture.Main, []));
+        controller.GetTemplate(RuleFixture.Main)!.resource_storage = [];
+        controller.UpdateTime(7200);
+
+        Assert.Equal(change, produce(controller, RuleFixture.Main, [new Worker("a", 0.5)]));
+        Assert.Equal(stored, controller.Data(RuleFixture.Main).storedResources);
+    }
+
     [Fact]
     public void Missing_arguments_rooms_and_running_jobs_are_answered_without_production()
     {

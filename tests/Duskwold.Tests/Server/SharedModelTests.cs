@@ -68,6 +68,7 @@ public class SharedModelTests
         Assert.NotNull(dynamic.GetMainCharacter());
         Assert.Equal(-1, dynamic.GetProgressLevel("CHAPTER_1"));
         Assert.Equal((-1, "notRanked", "", "default"), (user.funnel, user.arena_rank, user.nick.Value, user.player_tag_1));
+        Assert.Same(user, harness.Resolve<DuskwoldUserModel>());
     }
 
     public static TheoryData<string, string, object, object> Variables => new()
