@@ -317,6 +317,32 @@ public sealed class RewardScreensTests
         Assert.Single(screen.Menus.MenusStack);
     }
 
+    /// <summary>
+    /// A tap on the screen that leaves no card face down, turning the last one or finding none in a batch of currencies
+    /// alone, completes the ceremony and says how to leave it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_screen_tap_that_leaves_no_card_face_down_says_tap_to_close(bool withCard)
+    {
+        await using var screens = await Screens.StartAsync(bind: c => c.BindInstance(new Duskwold.Engine.Platform.RandomSources(7)).AsSingle());
+        var screen = screens.Screen;
+        List<IChestReward> batch = [new ChestReward(eRewardType.Resources, "key", 2, false)];
+        if (withCard)
+            batch.Add(new ChestReward(eRewardType.Hero, "WARRIOR", 3, false));
+        screen.Controller<ChestOpeningMenuController>();
+        screens.Open(() => screens.Port.ShowChestOpening("common", "Chest", "common", batch, null), ChestOpeningMenu.TapAreaName, "the ceremony");
+        var opening = Assert.IsType<ChestOpeningMenu>(screen.Menus.TopmostMenu);
+        screen.Tap(ChestOpeningMenu.TapAreaName);
+        screen.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, "the chest bursting");
+
+        screen.Tap(ChestOpeningMenu.TapAreaName);
+
+        Assert.Equal(ChestOpeningMenu.eSequenceStep.COMPLETED, opening.CurrentStep);
+        screen.StepUntil(() => opening.CallToActionWidget!.Message == "Tap to close" && opening.CallToActionWidget.Alpha > 0.99f, "the words to close");
+    }
+
     [Theory]
     [InlineData(1, 1, 1.15f)]
     [InlineData(3, 3, 1.15f)]

@@ -28,6 +28,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
     private (int Owned, int Max) _boxes = (3, 5);
     private (Action Granted, Action<int> Failed)? _purchase;
     private bool _videoReady;
+    private bool _noAds;
     private Duskwold.UI.Framework.Game.Ports.IUIVideoEventsListener? _watching;
 
     public WelcomeBackScreenTests() : this(window: false)
@@ -78,6 +79,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
             c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.IUIVideosService>([], log =>
             {
                 log.Answers["get_HasVideo"] = _ => _videoReady;
+                log.Answers["get_HasNoAds"] = _ => _noAds;
                 log.Answers["WatchVideo"] = a => _watching = (Duskwold.UI.Framework.Game.Ports.IUIVideoEventsListener)a[1]!;
             })).AsSingle();
         });
@@ -163,6 +165,51 @@ public sealed class WelcomeBackScreenTests : IDisposable
         Assert.Empty(answers);
         Assert.True(_screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the screen stays after a cancelled video");
         Assert.False(_screen.CanTap(WelcomeBackMenu.DoubleButtonName));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_that_ends_without_reward_redraws_the_screen_as_the_no_ads_state_now_stands(bool failed)
+    {
+        var answers = new List<bool>();
+        _videoReady = true;
+        _screen.Controller<WelcomeBackMenuController>().Show(Absence(), answers.Add);
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.DoubleButtonName), "the double's video ready");
+        _screen.Tap(WelcomeBackMenu.DoubleButtonName);
+        _screen.StepUntil(() => _watching != null, "the double's video asked for");
+
+        // no-ads bought while the video was up: the claim gives way to the free double
+        _noAds = true;
+        _screen.OnMainThread(() =>
+        {
+            if (failed)
+                _watching!.OnVideoError();
+            else
+                _watching!.OnVideoCanceled();
+        });
+        _screen.StepUntil(() => _screen.TryFind(WelcomeBackMenu.ClaimButtonName) == null, "the claim hidden");
+
+        Assert.Empty(answers);
+        Assert.True(_screen.CanTap(WelcomeBackMenu.DoubleButtonName), "the screen stays with its free double");
+    }
+
+    [Fact]
+    public void The_back_key_neither_claims_nor_doubles()
+    {
+        var answers = new List<bool>();
+        _screen.Controller<WelcomeBackMenuController>().Show(Absence(), answers.Add);
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+
+        _screen.Back();
+        _screen.Step(30);
+
+        Assert.Empty(answers);
+        Assert.Null(_watching);
+        Assert.True(_screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the screen stays after the back key");
+        _screen.Tap(WelcomeBackMenu.ClaimButtonName);
+        _screen.StepUntil(() => answers.Count > 0, "the screen answering the claim");
+        Assert.Equal([false], answers);
     }
 
     /// <summary>An absence that changed the given resources (each made 100, the first stolen from when raided), and made planks.</summary>

@@ -150,7 +150,11 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
                 RefreshCallToAction();
                 RevealRandomCard();
                 if (Cards.All(c => c.IsFaceUp))
+                {
+                    // the tap that turned the last card (or found none, a batch of currencies alone) tells how to leave
                     EnterCompleted();
+                    RefreshCallToAction();
+                }
                 break;
             case eSequenceStep.COMPLETED:
                 if (CanCloseTheMenu)

@@ -19,8 +19,8 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// amount counting up over its bar, what was made, used and stolen small), then one per workshop product made, who
 /// raided (a panel of avatars and nicks sliding open once the first bar has filled), the storage box's note (in the
 /// event city, while the Invigorating Banner is not owned, the event's limit and the banner that lifts it), and two
-/// ways out: claim, or watch a video to double. Neither a cross nor a tap outside closes it, since closing is what
-/// credits; the back key claims.
+/// ways out: claim, or watch a video to double. Neither a cross, a tap outside nor the back key closes it, since closing
+/// is what credits.
 /// </summary>
 public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
 {
@@ -235,11 +235,8 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
             StorageBoxWidget?.Refresh();
     }
 
+    /// <summary>The back key leaves the choice to the player's own tap: it neither claims nor doubles.</summary>
     public override void OnAndroidBackButtonClicked()
     {
-        if (ClaimButton is { SceneObject.ActiveSelf: true } claim)
-            claim.onClick.Invoke();
-        else
-            DoubleButton?.onClick.Invoke();
     }
 }

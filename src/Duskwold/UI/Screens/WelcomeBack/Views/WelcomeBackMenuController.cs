@@ -18,7 +18,7 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 
 /// <summary>
 /// Fills the welcome-back screen from its model when it opens and answers once, after it has hidden: false for the
-/// claim button (or the back key), true once the video of the double button was watched. A cancelled or failed video
+/// claim button, true once the video of the double button was watched. A cancelled or failed video
 /// leaves the screen open. With no-ads owned the claim button hides and the double needs no video. Outside an event
 /// city the storage box panel sells one more box through the store, and the texts follow the grown limit; in the
 /// event city a panel tells of the event's limit until the Invigorating Banner is owned. The box's buy button is a
@@ -58,7 +58,6 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         if (_model is not { } model)
             return;
         var texts = new WelcomeBackTexts(_texts);
-        RefreshLimit(model, texts);
         // a screen shown again starts its bars and panel afresh
         var tweens = UiTweens.For(menu.SceneObject);
         foreach (var row in _rows)
@@ -84,14 +83,32 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         }
         menu.LayOutRows(rows.Count + products.Count + units.Count, model.WasAttacked);
         menu.SetRaiders(model.Attackers, texts.Raids(model));
-        menu.StorageBox!.SetActive(!model.IsEventCity);
-        menu.EventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(AwayGlobals.INVIGORATING_BANNER) != true);
         menu.EventLabel!.Value = texts.EventLimit(model);
-        menu.ClaimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });
         menu.DoubleButton!.Videos = _videos;
         menu.DoubleButton.SetContext(VideoContext);
         menu.DoubleButton.SetVideoAsNoWatchedYet();
-        menu.DoubleButton.Refresh();
+        Refresh(model, texts);
+    }
+
+    /// <summary>
+    /// The double's look, the event's panel (in the event city until the banner is owned), the storage box with the
+    /// texts its limit changes (outside it) and the claim (hidden with no-ads owned, where the double needs no video):
+    /// read again whenever a video or a purchase ends, since either may follow a change of the no-ads state or the
+    /// boxes owned.
+    /// </summary>
+    private void Refresh(WelcomeUIModel model, WelcomeBackTexts texts)
+    {
+        menu.DoubleButton!.Refresh();
+        menu.EventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(AwayGlobals.INVIGORATING_BANNER) != true);
+        menu.StorageBox!.SetActive(!model.IsEventCity);
+        RefreshLimit(model, texts);
+        menu.ClaimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });
+    }
+
+    private void RefreshShown()
+    {
+        if (_model is { } model)
+            Refresh(model, new WelcomeBackTexts(_texts));
     }
 
     /// <summary>Once the screen is up every row plays at once; the first row's ends bring the sounds and, after raids,
@@ -120,6 +137,8 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         Subscriptions.Listen(menu.ClaimButton?.onClick, OnClaim);
         Subscriptions.On(() => menu.DoubleButton?.SubscribeToEvents(), () => menu.DoubleButton?.UnSubscribeToEvents());
         Subscriptions.Listen(menu.DoubleButton?.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(menu.DoubleButton?.onVideoCanceled, RefreshShown);
+        Subscriptions.Listen(menu.DoubleButton?.onVideoError, RefreshShown);
     }
 
     private void OnClaim() => Close(false);
@@ -136,11 +155,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
 
     /// <summary>The storage box's buy button; a failed purchase shows the connection-error popup over the screen, which stays.</summary>
     public void PurchaseInApp(string inAppId, Action? onSuccess) =>
-        _shop.PurchaseInAppAndRedraw(inAppId, PurchaseContext, () =>
-        {
-            if (_model is { } model)
-                RefreshLimit(model, new WelcomeBackTexts(_texts));
-        }, onSuccess);
+        _shop.PurchaseInAppAndRedraw(inAppId, PurchaseContext, RefreshShown, onSuccess);
 
     public void PurchaseInGame(string inGameId)
     {
@@ -163,6 +178,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             return;
         _onComplete = null;
         HideMenu().AppendCallback(() => done(hasSeenVideo));
+        RefreshShown();
     }
 
     private string Short(double value) => _prettifier.ToShortNumber(value, 2);
