@@ -19,7 +19,8 @@ namespace Duskwold.Content.Buildings;
 /// The developer's keys of the desktop build, on the game scene (the screens' own keys hold F1, F2 and F5 to F10):
 /// F3 lists the daily generators that count now, Shift+F3 the castle's advisors, room by room (each room's
 /// advisor with its whole ladder; Ctrl+Shift+F3 only its present level and bonus), and Ctrl+F3 starts the castle's tithe period a day earlier; F4 assigns a worker on the first building short of workers (else
-/// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
+/// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit and
+/// Ctrl+F11 logs whether that unit is unlocked there; F12
 /// starts one of the first workshop's first recipe. Shift+F11 logs the video multiplier's remaining time and
 /// Ctrl+Shift+F11 adds one video's time to it; Shift+F12 counts a skipped video for the video rewards booster and
 /// Ctrl+Shift+F12 sets that count back, each then logging the booster's state. Alt+F11 lists the witch's minor arcana
@@ -85,7 +86,8 @@ public sealed class BuildingsShortcuts : SceneComponent
         {
             _recruitment.buildingId = _recruitment.BuildingIds.FirstOrDefault() ?? "";
             _recruitment.unitId = _recruitment.UnitIds.FirstOrDefault() ?? "";
-            _recruitment.Recruit();
+            if (control) _recruitment.IsUnlocked();
+            else _recruitment.Recruit();
         }
         if (_workshop != null && input.WentDown(StartRecipeKey) && !shift && !alt)
         {

@@ -1,6 +1,12 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Dungeons.UseCases;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Server.Configuration;
 using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 
 namespace Duskwold.Tests.Modules.Dungeons;
@@ -56,6 +62,33 @@ public sealed class DungeonRunTests
         DungeonsWorld.Clear(dungeon, "G4");
         Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
         Assert.Equal(8, dungeon.Model.ObtainedLoot.Single(l => l.Id == "wood").BaseAmount);
+    }
+
+    [Fact]
+    public void A_battle_left_unfinished_is_lost_in_its_room_at_the_next_start_and_a_run_between_battles_goes_on()
+    {
+        var (configure, settings) = GoldRooms();
+        using var world = new DungeonsWorld(table =>
+        {
+            configure(table);
+            table.dungeons["DUNGEON_CALM"] = new DungeonGameStaticModel { id = "DUNGEON_CALM", layout = TestLayout, max_heroes_amount = 2 };
+        }, settings);
+        var fighting = world.Started(TestDungeon);
+        Assert.True(fighting.StartRoom("G1"));
+        var calm = world.Dungeon("DUNGEON_CALM");
+        Assert.True(calm.StartDungeon(1));
+
+        var host = new SceneObject("Dungeon check");
+        world.Heroes.Engine.Scenes.MakePersistent(host);
+        var scene = new DiContainer(world.Heroes.Container, "game scene");
+        scene.BindInstance(new TaskManagerSettings()).AsSingle();
+        scene.Bind<IMessageBus>().FromInstance(new MessageBus()).AsSingle();
+        var task = scene.InstantiateComponent<TaskCheckDungeonBattleDefeat>(host);
+        task.TryStart();
+
+        Assert.True(task.IsCompleted);
+        Assert.Equal((eDungeonState.Defeated, false, "G1"), (fighting.Model.State, fighting.Model.BattleStarted, fighting.Model.CurrentRoomId));
+        Assert.Equal(eDungeonState.Active, calm.Model.State);
     }
 
     [Fact]

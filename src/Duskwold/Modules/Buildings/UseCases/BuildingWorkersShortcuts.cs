@@ -13,7 +13,7 @@ public sealed class BuildingWorkersShortcuts(IBuildingsSystem buildings, Log log
     public void TryAssignWorkerToBuilding()
     {
         if (Chosen() is { } building && !building.Workers.TryAssignWorker(out var reason))
-            log.Error($"#BUILDINGS# can't assign, reason: {reason}");
+            log.Error($"can't assign, reason: {reason}");
     }
 
     public void TryFreeWorkerFromBuilding() => Chosen()?.Workers.TryFreeWorker();

@@ -30,7 +30,7 @@ public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
         foreach (var id in BuildingIdsOf(city.CityCode))
         {
             if (_buildings.Create(id) == null)
-                _log.Warning("#BUILDINGS# the plot " + id + " of " + city.Id + " names no configured building");
+                _log.Error("#BUILDINGS# Failed to create controller for building view " + id);
         }
         BindViews();
     }
