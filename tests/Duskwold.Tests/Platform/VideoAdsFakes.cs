@@ -28,6 +28,9 @@ public static class VideoAdsFakes
     {
         public List<string> Sent { get; } = [];
 
+        /// <summary>The categories of each design event sent, in order.</summary>
+        public List<List<string>> Categories { get; } = [];
+
         public void Initialize()
         {
         }
@@ -42,6 +45,8 @@ public static class VideoAdsFakes
 
         public bool SendEvent(IEvent analyticsEvent)
         {
+            if (analyticsEvent is DesignEvent { Categories: { } categories })
+                Categories.Add(categories);
             Sent.Add(analyticsEvent switch
             {
                 VideoAdEvent video => $"{video.action} {video.zone} {video.adProvider}".TrimEnd(),

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Platform.Ads;
 
@@ -6,12 +7,18 @@ namespace Duskwold.Platform.Ads;
 /// The desktop's one ad network: a placeholder ad of <see cref="Duration"/> seconds of engine time on the UI's
 /// player. It reports its own result: closed at the end, it finished and earned the reward. It loads nothing, so it
 /// never reports a load; a video is there whenever the player is (a game without its UI has none) and is not showing.
+/// Like any network it tells analytics that the video started, earned its reward and ended.
 /// </summary>
 public sealed class LocalVideoAdProvider : IVideoAdProvider
 {
     public const float Duration = 30f;
+    public const string NetworkName = nameof(EProvider.LOCAL);
+    public const string StartedEvent = "Started";
+    public const string RewardedEvent = "Rewarded";
+    public const string EndedEvent = "Ended";
 
     [Inject] private IPlaceholderAdPlayer? _player = null;
+    [Inject] private IAnalyticsProvider _analytics = null!;
 
     private VideoAdProviderCallbacks? _callbacks;
 
@@ -33,7 +40,15 @@ public sealed class LocalVideoAdProvider : IVideoAdProvider
     {
         if (_player is not { IsAdPlaying: false } player)
             return false;
-        player.Play(Duration, () => _callbacks?.OnVideoFinished(nameof(EProvider.LOCAL), true));
+        Report(StartedEvent);
+        player.Play(Duration, () =>
+        {
+            Report(RewardedEvent);
+            Report(EndedEvent);
+            _callbacks?.OnVideoFinished(NetworkName, true);
+        });
         return true;
     }
+
+    private void Report(string step) => _analytics.SendEvent(new DesignEvent(step, categories: ["Video", NetworkName, "Rewarded Video"]));
 }

@@ -46,7 +46,7 @@ public sealed class ExchangeScreensTests : IDisposable
         container.BindInstance<IPurchasePopups>(_popups);
         container.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application));
         container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
-        container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald"), ("IsJewel", true)));
+        container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald")));
         container.BindInstance(Fake.Of<ICurrencyService>(("CanAfford", affordable), ("Get", held)));
         container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", new List<ICollectionController>())));
         container.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_currency_purple_scale_big")));
@@ -107,6 +107,38 @@ public sealed class ExchangeScreensTests : IDisposable
         _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(ExchangeMenu.Id), "TRADE closing");
         Assert.Equal(["send P-ALDRIC Collectable:BOAR:1 for PurpleScales::10"], _exchanges.Calls);
         Assert.Equal(["show", "hide"], _popups.Done);
+    }
+
+    /// <summary>What the screen names of one side becomes the domain's offer: a card counts one, purple scales and any other
+    /// id (a jewel, whichever the screen names) their traded amounts.</summary>
+    [Theory]
+    [InlineData("collectable", "OWL", "Collectable:OWL:1")]
+    [InlineData("purple_scale", "", "PurpleScales::10")]
+    [InlineData("ruby", "", "Jewels::3")]
+    [InlineData("amber", "", "Jewels::3")]
+    public void An_offer_the_screen_names_becomes_the_domains_offer_with_its_traded_amount(string type, string extra, string expected)
+    {
+        Show(affordable: true);
+        var offer = _screen.Resolve<ExchangeUIModelsService>().ToOffer(type, extra);
+        Assert.Equal(expected, $"{offer.OfferType}:{offer.Extra}:{offer.Amount}");
+    }
+
+    [Fact]
+    public void A_card_back_from_the_picker_for_a_side_without_a_card_slot_is_logged_and_keeps_the_choice()
+    {
+        Show(affordable: true, "OWL");
+        _screen.Controller<ExchangeMenuController>().ShowMenu(Aldric.FullNick);
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeMenu, "TRADE");
+        _screen.Step(30);
+        var menu = (ExchangeMenu)_screen.Menus.TopmostMenu!;
+        var side = menu.FriendResources!;
+        var offers = _screen.Resolve<ExchangeUIModelsService>().GetFriendExchangeResources(Aldric).ResourceList;
+        side.SetData(false, new ExchangeResourceListUIModel([.. offers.Where(o => !o.IsCard)]), Aldric.Id);
+        _screen.Tap(ExchangeMenu.FriendPrefix + "Scales");
+
+        menu.SelectCard("OWL", isOwn: false);
+        Assert.Contains("[Error] #TRADE RESOURCE LIST WIDGET# No card widget available", _screen.Problems);
+        Assert.Equal(("purple_scale", false), (side.SelectedResourceId, side.IsCardSelected));
     }
 
     [Fact]

@@ -54,16 +54,13 @@ public sealed class ExchangeUIModelsService : IExchangeUIModelsService
 
     public IExchangeResourceUIModel GetCardResource(string cardId) => new ExchangeResourceUIModel(cardId, GetExchangeCardAmount(), true, this);
 
-    /// <summary>The domain's offer of one side of an offer (<paramref name="offerType"/>, <paramref name="extra"/>): a card counts one, a jewel and purple scales their traded amounts.</summary>
+    /// <summary>The domain's offer of one side of an offer (<paramref name="offerType"/>, <paramref name="extra"/>): a card counts one, purple scales and
+    /// any other id (a jewel: each side's own, which the server names) their traded amounts.</summary>
     public ExchangeOfferModel ToOffer(string offerType, string extra) => offerType switch
     {
         Collectable => new ExchangeOfferModel { OfferType = eExchangeOfferType.Collectable, Extra = extra, Amount = GetExchangeCardAmount() },
         PurpleScale => new ExchangeOfferModel { OfferType = eExchangeOfferType.PurpleScales, Extra = extra, Amount = GetExchangePurpleScaleAmount() },
-        _ => new ExchangeOfferModel
-        {
-            OfferType = eExchangeOfferType.Jewels, Extra = extra,
-            Amount = _jewels.IsJewel(offerType) ? GetExchangeJewelAmount() : GetExchangePurpleScaleAmount(),
-        },
+        _ => new ExchangeOfferModel { OfferType = eExchangeOfferType.Jewels, Extra = extra, Amount = GetExchangeJewelAmount() },
     };
 
     public string Localize(string key) => _texts?.Get(key, UiSheet) ?? key;

@@ -19,6 +19,7 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     private SelectableExchangeResourceWidget? _selectedWidget;
     private ISelectableExchangeResourceWidgetListener? _listener;
     private string _friendId = "";
+    private int _shown;
 
     public bool IsOwner { get; private set; }
 
@@ -54,7 +55,7 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     /// <summary>New offers with nothing selected.</summary>
     public void SetData(bool isOwner, IExchangeResourceListUIModel uiModel, string friendId)
     {
-        (IsOwner, _friendId, _selectedWidget) = (isOwner, friendId, null);
+        (IsOwner, _friendId, _selectedWidget, _shown) = (isOwner, friendId, null, Math.Min(uiModel.ResourceList.Count, Widgets.Count));
         for (var i = 0; i < Widgets.Count; i++)
         {
             var widget = Widgets[i];
@@ -70,7 +71,7 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     /// <summary>Selects the widget when it is this side's and not selected yet; the previous selection lets go.</summary>
     public void TrySelectWidget(SelectableExchangeResourceWidget widget)
     {
-        if (!Widgets.Contains(widget) || widget == _selectedWidget)
+        if (!Shown.Contains(widget) || widget == _selectedWidget)
             return;
         _selectedWidget?.SetSelected(false);
         _selectedWidget = widget;
@@ -80,9 +81,9 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     /// <summary>Puts the chosen card into this side's card slot and selects it.</summary>
     public void SelectCard(string cardId, IExchangeResourceUIModel card)
     {
-        if (Widgets.FirstOrDefault(w => w.IsCard) is not { } slot)
+        if (Shown.FirstOrDefault(w => w.IsCard) is not { } slot)
         {
-            FrameworkLog.Error("#TRADE RESOURCE LIST WIDGET# No card widget available for " + cardId);
+            FrameworkLog.Error("#TRADE RESOURCE LIST WIDGET# No card widget available");
             return;
         }
         if (slot == _selectedWidget)
@@ -90,6 +91,9 @@ public sealed class ExchangeResourceListWidget : BaseWidget
         slot.SetData(IsOwner, card, _friendId);
         TrySelectWidget(slot);
     }
+
+    /// <summary>The items this side's offers fill; the others are hidden and keep whatever they showed last.</summary>
+    private IEnumerable<SelectableExchangeResourceWidget> Shown => Widgets.Take(_shown);
 
     protected override void InitializeInternal()
     {
