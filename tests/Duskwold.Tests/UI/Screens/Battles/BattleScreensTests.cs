@@ -170,6 +170,22 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(stacks.Length, enemy.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
     }
 
+    /// <summary>A unit's portrait (the welcome-back screen's recruits show it) is the icon its unit row names; a unit
+    /// the catalogue lacks has none.</summary>
+    [Fact]
+    public void A_unit_s_portrait_is_the_icon_its_row_names_and_none_for_a_unit_nobody_knows()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var soldier = BattleWorld.CopyRow(table.units!["SOLDIER"]);
+            soldier.icon = "icon_unit_soldier_veteran";
+            table.units["SOLDIER"] = soldier;
+        });
+        var models = battle.Screen.Container.Resolve<IBattleUIModelsService>();
+
+        Assert.Equal(("icon_unit_soldier_veteran", ""), (models.GetUnitPortrait("SOLDIER"), models.GetUnitPortrait("NOBODY")));
+    }
+
     /// <summary>An event battle's last formation puts each troop entry back on its cell as a stack of its own, and
     /// never more than the player owns now; what is owned beyond the formation stays in reserve.</summary>
     [Theory]
