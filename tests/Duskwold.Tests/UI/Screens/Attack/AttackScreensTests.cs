@@ -360,6 +360,56 @@ public sealed class AttackScreensTests : IDisposable
         Assert.Equal(1f, ((AttackSummaryPopup)popup.View).ChestPrizeAlpha);
     }
 
+    /// <summary>A found chest shows its prize with "x" and the short amount, and no amount at all for a single one.</summary>
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(250, "x250")]
+    public void A_found_chest_shows_its_amount_only_above_one(int amount, string? shown)
+    {
+        Show(Raid(2, amount, found: true));
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Step(2);
+
+        Assert.NotNull(_screen.TryFind(AttackMenu.ChestFoundName));
+        Assert.Equal(shown, _screen.TryFind(AttackMenu.ChestAmountName)?.Text);
+    }
+
+    /// <summary>
+    /// The finish locks the world's taps at once, multiplies every slot on screen by the raid's multiplier when it is
+    /// 2 or more (a plain pause otherwise), then hides the screen's panels and opens the report over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "12", "30")]
+    [InlineData(3, "36", "90")]
+    public void The_finish_multiplies_the_slots_on_screen_then_hides_the_panels_under_the_report(int multiplier, string gold, string wood)
+    {
+        Show(Raid(multiplier, 1, found: false));
+        var controller = _screen.Controller<AttackMenuController>();
+        controller.ShowMenuInstantly();
+        _screen.Step(2);
+        controller.UpdateCurrencyWidget("gold", 12);
+        controller.UpdateCurrencyWidget("wood", 30);
+
+        // started on the main thread as the raid starts it, so the finish goes on in the frames the test steps
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_screen.Engine.MainThread);
+        try
+        {
+            controller.ShowFinishAnimationAndExit();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+        _screen.Step(2);
+
+        Assert.Contains("ISelect2dService.Lock", _journal);
+        Assert.Equal((gold, wood), (Slot("gold"), Slot("wood")));
+        _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report after the finish", maxFrames: 400);
+        Assert.False(controller.Menu.Widgets!.ActiveSelf);
+        Assert.True(_screen.Menus.IsMenuOpened(AttackMenu.Id));
+    }
+
     [Fact]
     public void The_refill_offers_the_boosted_taps_and_giving_up_runs_the_finish_into_the_report()
     {

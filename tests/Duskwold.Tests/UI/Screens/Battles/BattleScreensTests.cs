@@ -170,6 +170,50 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(stacks.Length, enemy.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
     }
 
+    /// <summary>An event battle's last formation brings its heroes back in stored order up to the battle's hero limit;
+    /// a resting hero is passed over without taking a place.</summary>
+    [Fact]
+    public void An_event_battle_s_last_formation_brings_heroes_back_up_to_the_limit_passing_over_a_resting_one()
+    {
+        using var battle = new BattleScreensFixture(hero: false, content: table =>
+        {
+            foreach (var (id, order) in new[] { ("CLERIC", 2), ("WITCH", 3), ("ROGUE", 4) }) Duskwold.Tests.Modules.Heroes.HeroesWorld.AddHero(table, id, "Common", order);
+            var row = BattleWorld.CopyRow(table.battles![BattleScreensFixture.FirstBattle]);
+            row.max_heroes = 2;
+            table.battles[BattleScreensFixture.FirstBattle] = row;
+        });
+        foreach (var id in new[] { "WARRIOR", "CLERIC", "WITCH", "ROGUE" }) battle.World.Heroes.Unlocked(id);
+        var cleric = battle.World.Heroes.Hero("CLERIC");
+        cleric.SetHealth(0.2f);
+        cleric.StartResting();
+        Assert.True(cleric.Model.IsResting);
+        var visual = battle.Visual;
+        var cells = visual.Grid!.Cells.Where(cell => (cell.Model.DeployFlags & eDeployCellFlags.PlayerDeployable) != 0).Take(4).ToList();
+        var helper = new Duskwold.Modules.VisualBattle.Services.EventDeployLastFormationHelper(visual.CurrentBattleContext);
+        battle.Screen.Container.Inject(helper);
+
+        helper.DeployLastFormation(Newtonsoft.Json.JsonConvert.SerializeObject(new[] { "CLERIC", "WITCH", "WARRIOR", "ROGUE" }.Select((id, i) =>
+            new Duskwold.Modules.VisualBattle.Domain.BattleDeployedArmyData { UnitId = "HERO_" + id, Amount = 1, AxialCoordinates = cells[i].Model.AxialCoords })));
+
+        Assert.Equal([("HERO_WITCH", cells[1]), ("HERO_WARRIOR", cells[2])], visual.ArmyA!.Units.Select(stack => (stack.UnitId, stack.CellsSub.ActiveCell!)));
+    }
+
+    /// <summary>A unit's portrait (the welcome-back screen's recruits show it) is the icon its unit row names; a unit
+    /// the catalogue lacks has none.</summary>
+    [Fact]
+    public void A_unit_s_portrait_is_the_icon_its_row_names_and_none_for_a_unit_nobody_knows()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var soldier = BattleWorld.CopyRow(table.units!["SOLDIER"]);
+            soldier.icon = "icon_unit_soldier_veteran";
+            table.units["SOLDIER"] = soldier;
+        });
+        var models = battle.Screen.Container.Resolve<IBattleUIModelsService>();
+
+        Assert.Equal(("icon_unit_soldier_veteran", ""), (models.GetUnitPortrait("SOLDIER"), models.GetUnitPortrait("NOBODY")));
+    }
+
     /// <summary>An event battle's last formation puts each troop entry back on its cell as a stack of its own, and
     /// never more than the player owns now; what is owned beyond the formation stays in reserve.</summary>
     [Theory]

@@ -723,6 +723,33 @@ public sealed class HeroScreensTests
         Assert.False(shine.ActiveSelf);
     }
 
+    /// <summary>Closing the popup while the lit star and the shield pulse ends the pulse at once, both back at their size.</summary>
+    [Fact]
+    public void Closing_the_popup_during_the_tier_pulse_leaves_the_shield_and_the_star_at_their_size()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        hero.AddFragments(20);
+        world.Currencies.Add("gold", 1000);
+        screens.OpenHero("WARRIOR");
+        screen.Tap(HeroPopup.TierUpButtonName);
+        screen.StepUntil(() => hero.Model.Tier == 2, "the tier step");
+        var popup = Popup(screen);
+        screen.Step(12);
+        Assert.True(popup.IsAnimatingTierUp);
+        var illustration = popup.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>().Single(i => i.SceneObject.Name == "Illustration").SceneObject.Transform;
+        var star = popup.SceneObject.GetComponentsInChildren<HeroStarsWidget>().First(s => s.LastFilled != null).LastFilled!.SceneObject.Transform;
+        Assert.NotEqual(System.Numerics.Vector3.One, illustration.LocalScale);
+
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.Step();
+
+        Assert.False(popup.IsAnimatingTierUp);
+        Assert.Equal((System.Numerics.Vector3.One, System.Numerics.Vector3.One), (illustration.LocalScale, star.LocalScale));
+    }
+
     [Fact]
     public void A_star_flight_leaves_a_lock_another_screen_holds_and_closing_mid_flight_asks_for_no_step()
     {

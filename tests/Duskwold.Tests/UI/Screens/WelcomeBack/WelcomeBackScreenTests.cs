@@ -72,6 +72,9 @@ public sealed class WelcomeBackScreenTests : IDisposable
             c.BindInstance(CallLog.Create<IGlobalsSystem>([], log => log.Answers["GetInt"] = a => a[1])).AsSingle();
             c.BindInstance(currencies).AsSingle();
             c.BindInstance(CallLog.Create<IArtifactsUIService>(_journal, log => log.Answers[nameof(IArtifactsUIService.HasArtifact)] = a => _banner && (string)a[0]! == "INVIGORATING_BANNER")).AsSingle();
+            // a unit's portrait is whatever its unit row names, not a name made from its id: the soldiers wear a knight's
+            c.BindInstance(CallLog.Create<IBattleUIModelsService>([], log =>
+                log.Answers[nameof(IBattleUIModelsService.GetUnitPortrait)] = a => (string)a[0]! == "SOLDIER" ? "icon_unit_knight" : "icon_unit_archer")).AsSingle();
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
@@ -108,6 +111,8 @@ public sealed class WelcomeBackScreenTests : IDisposable
         Assert.Equal(["x12", "recruited 12"], _screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "SOLDIER"));
         Assert.Equal(["+4", "made 4"], _screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "planks"));
         Assert.Null(_screen.TryFind(WelcomeBackMenu.RowNamePrefix + "ARCHER"));
+        var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
+        Assert.Equal("icon_unit_knight", menu.Rows!.Find(WelcomeBackMenu.RowNamePrefix + "SOLDIER/Icon")!.GetComponent<KitSprite>()!.spriteName);
     }
 
     [ScreenshotFact]

@@ -98,5 +98,7 @@ public sealed class BattleUIModelsService : IBattleUIModelsService
         return troops;
     }
 
+    public string GetUnitPortrait(string unitId) => _units.Find(unitId)?.Icon ?? "";
+
     private static string Number(string text) => string.Format(System.Globalization.CultureInfo.InvariantCulture, NUMBER_TAG_TEMPLATE, text);
 }

@@ -21,4 +21,7 @@ public interface IBattleUIModelsService
 
     /// <summary>The player's troops by their configured order (ties in the army's order); ids the catalogue lacks are left out.</summary>
     IReadOnlyList<IBattleTroopDeployerUIModel> GetAvailableTroopsToDeploy();
+
+    /// <summary>The sprite name of the unit's icon as its unit row gives it; empty for a unit the catalogue lacks.</summary>
+    string GetUnitPortrait(string unitId);
 }

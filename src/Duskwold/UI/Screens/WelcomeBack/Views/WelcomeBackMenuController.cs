@@ -36,6 +36,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     [Inject] private IShopUIService _shop = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject(Optional = true)] private IArtifactsUIService? _artifacts = null;
+    [Inject] private IBattleUIModelsService _battleModels = null!;
 
     private WelcomeUIModel? _model;
     private List<WelcomeResourceRow> _rows = [];
@@ -79,7 +80,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         for (var i = 0; i < units.Count; i++)
         {
             var (unit, recruited) = units[i];
-            WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, "x" + Short(recruited), texts.Recruited(recruited, Short));
+            WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, _battleModels.GetUnitPortrait(unit), "x" + Short(recruited), texts.Recruited(recruited, Short));
         }
         menu.LayOutRows(rows.Count + products.Count + units.Count, model.WasAttacked);
         menu.SetRaiders(model.Attackers, texts.Raids(model));

@@ -17,7 +17,6 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// </summary>
 public sealed class WelcomeResourceRow : SceneComponent
 {
-    public const string UnitIconPrefix = "icon_unit_";
     public const float AddSeconds = 1f;
     public const float StealSeconds = 3f;
     public const float Pause = 0.1f;
@@ -56,9 +55,9 @@ public sealed class WelcomeResourceRow : SceneComponent
     public static void BuildProduct(SceneObject parent, int index, float height, string item, string amount, string details) =>
         Frame(parent, index, height, item, CurrencyValueWidget.IconPrefix + item, amount, loss: false, details, bottom: 0f);
 
-    /// <summary>A row of the soldiers a barracks trained meanwhile: the unit's figure, how many and the word for it (they are in the army already).</summary>
-    public static void BuildUnit(SceneObject parent, int index, float height, string unitId, string amount, string details) =>
-        Frame(parent, index, height, unitId, UnitIconPrefix + unitId.ToLowerInvariant(), amount, loss: false, details, bottom: 0f);
+    /// <summary>A row of the soldiers a barracks trained meanwhile: the unit's portrait, how many and the word for it (they are in the army already).</summary>
+    public static void BuildUnit(SceneObject parent, int index, float height, string unitId, string portrait, string amount, string details) =>
+        Frame(parent, index, height, unitId, portrait, amount, loss: false, details, bottom: 0f);
 
     /// <summary>A row's icon, amount and what made it up, above <paramref name="bottom"/> (the bar's room).</summary>
     private static (SceneObject Row, Text Amount) Frame(SceneObject parent, int index, float height, string currency, string icon, string amount, bool loss, string details, float bottom)
