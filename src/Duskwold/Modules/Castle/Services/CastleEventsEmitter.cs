@@ -8,6 +8,7 @@ using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
 
@@ -45,6 +46,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private ITxtEventService? _scriptEvents = null;
     [Inject(Optional = true)] private ICastleTypeABTestService? _castleType = null;
+    [Inject(Optional = true)] private IOpenScreens? _openScreens = null;
 
     private List<ICastleRoomObserver>? _observers;
     private ICastleSystem? _castle;
@@ -107,6 +109,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     {
         save.Save();
         AtRoom(room, EFXType.BuildStarted, eSound.BuildStarted);
+        TellMenus(menu => menu.OnRoomLevelUpStarted(room.Id));
     }
 
     public void OnRoomLeveledUp(ICastleRoomController room, bool hasBeenAccelerated)
@@ -121,6 +124,13 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         }
         AtRoom(room, EFXType.BuildFinished, eSound.BuildFinished);
         _scriptEvents?.SendEvent(CASTLE_ROOM_LEVEL_UP);
+        TellMenus(menu => menu.OnRoomLeveledUp(room.Id));
+    }
+
+    private void TellMenus(Action<ICastleRoomRefreshMenu> tell)
+    {
+        foreach (var menu in _openScreens?.GetListeningMenus<ICastleRoomRefreshMenu>() ?? [])
+            tell(menu);
     }
 
     private void WriteTier(ICastleRoomController room, bool refresh) =>
