@@ -1,5 +1,7 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Units.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.UI.Screens.BattleTest.Services;
 
@@ -89,5 +91,44 @@ public sealed class VisualBattleSystemTests
         Assert.Equal(cells, (soldier.CellsSub.CurrentCell, skeleton.CellsSub.CurrentCell));
         Assert.Equal((20L, 5L), (soldier.Model.CurrentAmount, skeleton.Model.CurrentAmount));
         Assert.Equal(BattleSimulationConstants.ENEMY_ARMY_ID, world.FightToTheEnd(10f).WinnerArmyId);
+    }
+
+    /// <summary>A side's change counts every unit id, 0 included, and leaves heroes out; heroes report their health
+    /// share, a hero whose stack is gone 0.</summary>
+    [Fact]
+    public void The_outcome_counts_each_units_change_and_each_heros_health_share()
+    {
+        using var world = new BattleWorld();
+        world.Ally("SOLDIER", 15);
+        world.Ally("ARCHER", 10);
+        var hero = world.Ally("HERO_WARRIOR", 1);
+        hero.HealSub.SetHealthPercentage(0.25);
+        var allied = world.Battle.ArmyA!.Units;
+
+        var delta = VisualBattleSystem.CreateDeltaUnitsDictionary(new(StringComparer.Ordinal) { ["SOLDIER"] = 20, ["ARCHER"] = 10 }, allied);
+        var health = VisualBattleSystem.CreateHeroHealthInfosList(["WARRIOR", "CLERIC"], allied);
+
+        Assert.Equal([new("ARCHER", 0L), new("SOLDIER", -5L)], delta.OrderBy(d => d.Key, StringComparer.Ordinal));
+        Assert.Equal([("WARRIOR", 0.25f), ("CLERIC", 0f)], health.Select(h => (h.HeroId, h.HealthPercentage)));
+    }
+
+    /// <summary>Fallen units brought back after the fight fill stacks of their group size on free cells; in the
+    /// finished fight the new stacks of one unit join the first one.</summary>
+    [Fact]
+    public void Units_brought_back_after_the_fight_join_in_one_new_stack()
+    {
+        using var world = new BattleWorld();
+        world.Ally("SOLDIER", 20);
+        world.Enemy("SKELETON_SOLDIER", 5);
+        world.Start();
+        world.Battle.Tick(world.Battle.RemainingTime + 1f);
+        var size = world.Harness.Container!.Resolve<IUnitsService>().Find("SKELETON_SOLDIER")!.MaxGroupSize;
+        var risen = 2 * size + size / 2;
+
+        ((VisualBattleSystem)world.Battle).SpawnResurrectedUnits([new("SKELETON_SOLDIER", risen)]);
+        world.Step();
+
+        var stack = Assert.Single(world.Battle.ArmyA!.Units, u => u.UnitId == "SKELETON_SOLDIER");
+        Assert.Equal(risen, stack.Model.CurrentAmount);
     }
 }
