@@ -46,7 +46,6 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private ITxtEventService? _scriptEvents = null;
     [Inject(Optional = true)] private ICastleTypeABTestService? _castleType = null;
-    [Inject(Optional = true)] private IOpenScreens? _openScreens = null;
 
     private List<ICastleRoomObserver>? _observers;
     private ICastleSystem? _castle;
@@ -127,9 +126,13 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         TellMenus(menu => menu.OnRoomLeveledUp(room.Id));
     }
 
+    /// <summary>The open screens are asked for when a room's build is told, not with this emitter: the UI that binds
+    /// them is built after the modules.</summary>
     private void TellMenus(Action<ICastleRoomRefreshMenu> tell)
     {
-        foreach (var menu in _openScreens?.GetListeningMenus<ICastleRoomRefreshMenu>() ?? [])
+        if (!container.TryResolve<IOpenScreens>(out var screens) || screens == null)
+            return;
+        foreach (var menu in screens.GetListeningMenus<ICastleRoomRefreshMenu>())
             tell(menu);
     }
 
