@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Damages;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.UI.Screens.BattleTest.Services;
 
@@ -130,5 +131,28 @@ public sealed class VisualBattleSystemTests
 
         var stack = Assert.Single(world.Battle.ArmyA!.Units, u => u.UnitId == "SKELETON_SOLDIER");
         Assert.Equal(risen, stack.Model.CurrentAmount);
+    }
+
+    /// <summary>With every enemy down, an event battle is won; a dungeon room only with an allied hero still standing.</summary>
+    [Theory]
+    [InlineData(eBattleType.Event, false, "Allied")]
+    [InlineData(eBattleType.Dungeon, false, "Enemy")]
+    [InlineData(eBattleType.Dungeon, true, "Allied")]
+    public void With_the_enemy_down_an_event_is_won_and_a_dungeon_room_only_with_a_hero_standing(eBattleType type, bool hero, string winner)
+    {
+        using var world = new BattleWorld();
+        world.Battle.ResetBattleground(new BattleContext(type, BattleTestHarness.DEBUG_SOURCE_ID,
+            new Dictionary<string, string>(StringComparer.Ordinal) { ["event_id"] = BattleTestHarness.DEBUG_SOURCE_ID, ["room_id"] = "ROOM" }));
+        world.Ally(hero ? "HERO_WARRIOR" : "SOLDIER", hero ? 1 : 20);
+        var skeleton = world.Enemy("SKELETON_SOLDIER", 1);
+        world.Battle.StartBattle();
+        var blow = world.Harness.Container!.Resolve<DamageInfoPool>().CreateAttackDamage(world.Battle.ArmyA!.Units[0]);
+        blow.Add(eDamageType.Physical, 100000);
+        skeleton.DamageSub.TakeDamage(blow);
+
+        var heroes = VisualBattleSystem.CreateHeroHealthInfosList(hero ? ["WARRIOR"] : [], world.Battle.ArmyA!.Units);
+
+        Assert.True(skeleton.Model.IsDead);
+        Assert.Equal(winner, ((VisualBattleSystem)world.Battle).GetWinnerArmyId(heroes));
     }
 }
