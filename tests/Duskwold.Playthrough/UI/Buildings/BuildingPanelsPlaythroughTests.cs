@@ -1,5 +1,7 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -74,6 +76,49 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(40);
         Assert.True(tour.Game<ICurrencyService>()!.GetGems() < gems);
         Assert.False(ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id));
+        Assert.Equal(TierUpMenu.Id, ui.TopmostMenu!.MenuId);
+    }
+
+    /// <summary>Under the gem confirmation the busy screen is not on top: a build of a building or of a castle room that
+    /// ends meanwhile leaves its rows at once, and the screen closes itself only once it is back on top with the
+    /// builder free.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_another_menu_the_busy_screen_drops_a_build_that_ends_and_closes_once_back_on_top(bool room)
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        // the first house's tier filled gives the villagers the quarry asks for; both builders then go to work
+        var house = buildings.Find("C01_HOUSE_01")!;
+        while (!house.Model.IsLastLevelOfTier && house.LevelUpSubController.CanLevelUp(out _))
+            _ = house.LevelUpSubController.TryLevelUp(null);
+        tour.Step(2);
+        var quarry = buildings.Find("C01_QUARRY")!;
+        _ = quarry.LevelUpSubController.TryLevelUp(null);
+        tour.Step(2);
+        var throne = tour.Game<ICastleSystem>()!.Find(CastleConstants.THRONE_ROOM_ID)!;
+        var cottage = buildings.Find("C01_HOUSE_02")!;
+        var otherId = room ? throne.Id : cottage.StaticModel.Id;
+        _ = room ? throne.LevelUpSubController.TryLevelUp() : cottage.LevelUpSubController.TryLevelUp(null);
+        tour.StepUntil(() => !tour.Game<IBuildersService>()!.HasAnyBuildJobAvailable, 300, "both builders at work");
+        BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_01");
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is NotAvailableBuildJobsMenu { IsTransitioning: false }, 120, "the busy screen");
+        var busy = (NotAvailableBuildJobsMenu)ui.TopmostMenu!;
+        Assert.Equal(["C01_QUARRY", otherId], busy.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Model!.Id));
+
+        tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
+        tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
+        tour.OnMainThread(() => Assert.True(room ? throne.LevelUpSubController.TryFinalizeTimedLevelUp() : cottage.LevelUpSubController.TryFinalizeTimedLevelUp()));
+        tour.Step(2);
+        Assert.True(ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id));
+        Assert.Equal(["C01_QUARRY"], busy.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Model!.Id));
+
+        tour.Tap(PopupLayer.CancelButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id), 240, "the busy screen closing back on top");
+        Assert.True(quarry.LevelUpSubController.IsJobInProgress);
         Assert.Equal(TierUpMenu.Id, ui.TopmostMenu!.MenuId);
     }
 

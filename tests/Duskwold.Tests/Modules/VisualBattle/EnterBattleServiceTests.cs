@@ -60,6 +60,90 @@ public sealed class EnterBattleServiceTests
         Assert.Equal([true], scene.Unlocks);
     }
 
+    /// <summary>Starts <paramref name="start"/> on the engine's main thread, as the game does, so its waits go on in the
+    /// frames the test steps.</summary>
+    private static Task OnMainThread(BattleWorld world, Func<Task> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(world.Engine.MainThread);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    private static void StepUntil(BattleWorld world, Task task)
+    {
+        for (var frame = 0; frame < 600 && !task.IsCompleted; frame++) world.Step();
+        Assert.True(task.IsCompletedSuccessfully);
+    }
+
+    /// <summary>A second battle on the loaded scene loads nothing; another scene is swapped in, the old one unloaded.</summary>
+    [Fact]
+    public void Battles_on_the_loaded_scene_load_it_once_and_another_scene_replaces_it()
+    {
+        using var world = new BattleWorld();
+        var (enter, scene) = Make(world);
+        var sceneId = world.Harness.Container!.Resolve<IVisualBattleExternalDataService>().GetBattleSceneId(BattleTestHarness.Context) ?? "";
+
+        StepUntil(world, OnMainThread(world, () => enter.EnterBattle(BattleTestHarness.Context, false, CancellationToken.None)));
+        StepUntil(world, OnMainThread(world, () => enter.EnterBattle(BattleTestHarness.Context, false, CancellationToken.None)));
+        Assert.Equal(["load " + sceneId], scene.Scenes);
+
+        StepUntil(world, OnMainThread(world, () => enter.ChangeBattleVisualScene("OTHER_BATTLE_SCENE", CancellationToken.None)));
+        Assert.Equal(["load " + sceneId, "unload " + sceneId, "load OTHER_BATTLE_SCENE"], scene.Scenes);
+        Assert.Equal("OTHER_BATTLE_SCENE", enter.LoadedVisualBattleScene);
+    }
+
+    /// <summary>Without a transition input is neither locked nor given back; with one, an entry gives back the taps but
+    /// keeps the camera locked, and only the leave with a transition gives the camera back.</summary>
+    [Fact]
+    public void An_entry_with_a_transition_keeps_the_camera_locked_until_the_leave_with_one()
+    {
+        using var world = new BattleWorld();
+        var (enter, scene) = Make(world);
+        scene.Transition.SetResult();
+        scene.ExitTransition.SetResult();
+
+        StepUntil(world, OnMainThread(world, () => enter.EnterBattle(BattleTestHarness.Context, false, CancellationToken.None)));
+        StepUntil(world, OnMainThread(world, () => enter.ExitBattle(false, BattleTestHarness.Context, CancellationToken.None)));
+        Assert.Equal((0, 0), (scene.Locks, scene.Unlocks.Count));
+
+        StepUntil(world, OnMainThread(world, () => enter.EnterBattle(BattleTestHarness.Context, true, CancellationToken.None)));
+        Assert.Equal(1, scene.Locks);
+        Assert.Equal([false], scene.Unlocks);
+        StepUntil(world, OnMainThread(world, () => enter.ExitBattle(true, BattleTestHarness.Context, CancellationToken.None)));
+        Assert.Equal(2, scene.Locks);
+        Assert.Equal([false, true], scene.Unlocks);
+        Assert.Null(enter.LoadedVisualBattleScene);
+    }
+
+    /// <summary>While a leave runs, a second leave and an entry both do nothing.</summary>
+    [Fact]
+    public void While_a_leave_runs_another_leave_and_an_entry_do_nothing()
+    {
+        using var world = new BattleWorld();
+        var (enter, scene) = Make(world);
+        scene.Transition.SetResult();
+        StepUntil(world, OnMainThread(world, () => enter.EnterBattle(BattleTestHarness.Context, true, CancellationToken.None)));
+
+        var leave = OnMainThread(world, () => enter.ExitBattle(true, BattleTestHarness.Context, CancellationToken.None));
+        Assert.True(enter.IsExitingBattle);
+        var again = OnMainThread(world, () => enter.ExitBattle(true, BattleTestHarness.Context, CancellationToken.None));
+        var entry = OnMainThread(world, () => enter.EnterBattle(BattleTestHarness.Context, true, CancellationToken.None));
+
+        Assert.True(again.IsCompleted && entry.IsCompleted);
+        Assert.Equal((1, 1), (scene.ExitsShown, scene.Shown));
+        scene.ExitTransition.SetResult();
+        StepUntil(world, leave);
+        Assert.False(enter.IsExitingBattle);
+        Assert.Null(enter.LoadedVisualBattleScene);
+    }
+
     private sealed class Choreography : IBattleSceneService
     {
         public TaskCompletionSource Transition { get; } = new();
@@ -72,16 +156,32 @@ public sealed class EnterBattleServiceTests
 
         public List<bool> Unlocks { get; } = [];
 
-        public void LockInput()
-        {
-        }
+        public int Locks { get; private set; }
+
+        /// <summary>The scene work in the order it was asked: "load X", "unload X".</summary>
+        public List<string> Scenes { get; } = [];
+
+        /// <summary>The exit transition's show, held until the test lets it end.</summary>
+        public TaskCompletionSource ExitTransition { get; } = new();
+
+        public int ExitsShown { get; private set; }
+
+        public void LockInput() => Locks++;
 
         public void UnlockInput(bool unlockCamera) => Unlocks.Add(unlockCamera);
 
-        public Task UnloadBattleScene(string sceneId, CancellationToken ct) => Task.CompletedTask;
+        public Task UnloadBattleScene(string sceneId, CancellationToken ct)
+        {
+            Scenes.Add("unload " + sceneId);
+            return Task.CompletedTask;
+        }
 
-        public Task LoadBattleScene(string sceneId, CancellationToken ct) =>
-            LoadFails ? throw new InvalidOperationException("the scene could not be loaded") : Task.CompletedTask;
+        public Task LoadBattleScene(string sceneId, CancellationToken ct)
+        {
+            if (LoadFails) throw new InvalidOperationException("the scene could not be loaded");
+            Scenes.Add("load " + sceneId);
+            return Task.CompletedTask;
+        }
 
         public Task ShowEnterBattleTransitionAsync(BattleContext context, CancellationToken ct)
         {
@@ -95,7 +195,11 @@ public sealed class EnterBattleServiceTests
             return Task.CompletedTask;
         }
 
-        public Task ShowExitBattleTransitionAsync(BattleContext context, CancellationToken ct) => Task.CompletedTask;
+        public Task ShowExitBattleTransitionAsync(BattleContext context, CancellationToken ct)
+        {
+            ExitsShown++;
+            return ExitTransition.Task;
+        }
 
         public Task HideExitBattleTransitionAsync(CancellationToken ct) => Task.CompletedTask;
 

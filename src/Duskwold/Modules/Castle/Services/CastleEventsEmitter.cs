@@ -8,6 +8,7 @@ using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
 
@@ -107,6 +108,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     {
         save.Save();
         AtRoom(room, EFXType.BuildStarted, eSound.BuildStarted);
+        TellMenus(menu => menu.OnRoomLevelUpStarted(room.Id));
     }
 
     public void OnRoomLeveledUp(ICastleRoomController room, bool hasBeenAccelerated)
@@ -121,6 +123,17 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         }
         AtRoom(room, EFXType.BuildFinished, eSound.BuildFinished);
         _scriptEvents?.SendEvent(CASTLE_ROOM_LEVEL_UP);
+        TellMenus(menu => menu.OnRoomLeveledUp(room.Id));
+    }
+
+    /// <summary>The open screens are asked for when a room's build is told, not with this emitter: the UI that binds
+    /// them is built after the modules.</summary>
+    private void TellMenus(Action<ICastleRoomRefreshMenu> tell)
+    {
+        if (!container.TryResolve<IOpenScreens>(out var screens) || screens == null)
+            return;
+        foreach (var menu in screens.GetListeningMenus<ICastleRoomRefreshMenu>())
+            tell(menu);
     }
 
     private void WriteTier(ICastleRoomController room, bool refresh) =>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Core.Kit;
@@ -14,9 +16,10 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// "NOT_AVAILABLE_BUILDERS_MENU": shown instead of a new timed build while every builder is busy. It lists the
 /// builds running, each with a finish-now gems button, offers the foreman while he is not hired, and closes itself
-/// once a builder is free (when it is on top, not moving and no navigation runs).
+/// once a builder is free (when it is on top, not moving and no navigation runs). A build of a building or a castle
+/// room that starts or ends redraws it, so under another menu its rows follow the builds that still run.
 /// </summary>
-public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
+public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu, IBuildingRefreshMenu, ICastleRoomRefreshMenu
 {
     public const string Id = "NOT_AVAILABLE_BUILDERS_MENU";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(NotAvailableBuildJobsMenu);
@@ -111,6 +114,14 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
             }
         }
     }
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId) => Refresh();
+
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp) => Refresh();
+
+    public void OnRoomLevelUpStarted(string roomId) => Refresh();
+
+    public void OnRoomLeveledUp(string roomId) => Refresh();
 
     public bool TryAutoClose()
     {

@@ -75,13 +75,13 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget, IResourceMul
         RefreshTimerVisibility();
     }
 
-    /// <summary>Shows the content of the model's state (none for a state it does not know), then the badge.</summary>
     /// <summary>Time added to a running multiplier: its timers are read again.</summary>
     public void OnMultiplierTimeAdded(float deltaAmount, float totalAmount) => RefreshTimerVisibility();
 
     /// <summary>A multiplier's time ended: the button is read again.</summary>
     public void OnMultiplierTimeEnded() => Refresh();
 
+    /// <summary>Shows the content of the model's state (none for a state it does not know), then the badge.</summary>
     public void RefreshTimerVisibility()
     {
         if (_uiModel == null)
