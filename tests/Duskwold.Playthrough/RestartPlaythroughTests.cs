@@ -3,6 +3,8 @@ using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.FX.Views;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.Rankings.Services;
 using Duskwold.Server.Calls;
@@ -30,6 +32,9 @@ public sealed class RestartPlaythroughTests
         // the inactivity watch is switched on by the game scene's enter set once play has started
         tour.StepUntil(() => !restart.isInactivityCheckDisabled, maxFrames: 60, what: "the inactivity watch once play started");
 
+        // an effect shown before the restart: its pools are the old scene's and go with it
+        var effects = tour.OnMainThread(() => ((FXView)tour.Game<IFXService>()!.Spawn(EFXType.BuildStarted.ToString())!).Pool!.Container.Parent!);
+
         var answers = 0;
         tour.OnMainThread(() =>
         {
@@ -46,6 +51,7 @@ public sealed class RestartPlaythroughTests
 
         // none of the calls waiting at the restart was sent on: their callbacks would have run in the scene torn down
         Assert.Equal(0, answers);
+        Assert.True(effects.IsDestroyed);
         Assert.Empty(CityTour.Failures(tour.Output));
     }
 

@@ -3,6 +3,7 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.FX.Installer;
 using Duskwold.Modules.FX.Services;
 using Duskwold.Modules.FX.Views;
 
@@ -33,5 +34,23 @@ public class FXTests
 
         Assert.Null(fx.Spawn("Fireworks"));
         Assert.Contains("Unable to spawn FX of type Fireworks", kit.Lines);
+    }
+
+    [Fact]
+    public void The_pools_go_with_the_container_that_made_the_service()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(540, 960));
+        var kit = new CityTestKit();
+        kit.Container.BindInstance(engine.Scenes);
+        kit.Container.Bind<IFXTemplates>().FromInstance(new WorldFXTemplates());
+        new FXInstaller().InstallBindings(kit.Container);
+        var effect = (FXView)kit.Container.Resolve<FXService>().Spawn(EFXType.BuildFinished)!;
+        var root = effect.Pool!.Container.Parent!;
+
+        kit.Container.Dispose();
+        engine.RunFrame(1 / 60.0);
+
+        Assert.True(root.IsDestroyed);
+        Assert.True(effect.SceneObject.IsDestroyed);
     }
 }

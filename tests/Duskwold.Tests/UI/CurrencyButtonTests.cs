@@ -121,6 +121,27 @@ public sealed class CurrencyButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_held_pay_button_clicks_while_it_can_pay_and_opens_the_popup_once_at_the_first_repeat_it_cannot()
+    {
+        _wallet.Owned["gold"] = 20;
+        var (button, clicks) = Button(("gold", 10));
+        button.onClick.AddListener(() => _wallet.Owned["gold"] -= 10); // the owner pays
+        var pointer = new Duskwold.Engine.UI.Events.PointerEventData();
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        for (var frame = 0; frame < 600 && _popups.Shown.Count == 0; frame++)
+        {
+            _ui.Frames(1);
+        }
+        _ui.Frames(120); // still held: the popup ended the press
+        button.OnPointerUp(pointer);
+
+        Assert.Equal(2, clicks.Count);
+        Assert.Equal(["shop 10 gold Resources/Gold"], _popups.Shown);
+        Assert.False(button.IsPressedDown);
+    }
+
+    [Fact]
     public void Costs_change_by_their_shown_text_with_duplicates_counted()
     {
         ICurrencyValueUIModel Cost(string id, string text) => new CurrencyValueUIModel(id, 1, text);

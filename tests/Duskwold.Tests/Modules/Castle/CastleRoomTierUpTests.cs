@@ -73,6 +73,34 @@ public sealed class CastleRoomTierUpTests
         Assert.True(scripts.HasBeenFired("LEFT_CASTLE"));
     }
 
+    /// <summary>The castle's HUD as the emitter sees it: counts how often every room's indicator was asked to look again.</summary>
+    private sealed class IndicatorLooks : ICastleScreens
+    {
+        public int Refreshes { get; private set; }
+        public void ShowMainMenu() { }
+        public void RefreshRoomIndicators() => Refreshes++;
+        public string? OpenRoomMenuId => null;
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public async Task A_rooms_new_tier_makes_every_rooms_indicator_look_again_while_the_castle_shows(bool inCastle, int refreshes)
+    {
+        var screens = new IndicatorLooks();
+        using var world = new CastleWorld(install: c => c.BindInstance<ICastleScreens>(screens).AsSingle());
+        world.Scene.Open = true;
+        if (inCastle)
+            Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.True(await world.Room("TAVERN").LevelUp.TryLevelUp());
+        world.Tick(59f);
+        Assert.Equal(0, screens.Refreshes);
+        world.Tick(1f);
+        Assert.Equal(1, world.Room("TAVERN").Model.Tier);
+        Assert.Equal(refreshes, screens.Refreshes);
+    }
+
     private sealed class AskedTutorials(bool newCastle) : ITutorialsSystem, ICastleTypeABTestService
     {
         public readonly List<string> Asked = [];

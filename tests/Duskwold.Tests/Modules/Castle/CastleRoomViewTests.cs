@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Services;
 using Duskwold.Modules.Castle.Views;
@@ -39,7 +40,7 @@ public class CastleRoomViewTests
         return element;
     }
 
-    /// <summary>Visuals of tiers 1 and 2, each with its lamp, the first with its hero slot at (2, 0) when asked;
+    /// <summary>Visuals of tiers 0, 1 and 2 (no building variants), each with its lamp, the first with its hero slot at (2, 0) when asked;
     /// the view at (10, 0) with its fixed lamp and, when asked, a child slot at (5, 0).</summary>
     private static Room Make(bool slotInVisual = false, bool slotOnChild = false, string? seated = null, bool placedVisual = false)
     {
@@ -69,7 +70,7 @@ public class CastleRoomViewTests
             container.BindInstance<ICastleAssignedHeroService>(new Seated(seated));
             container.Bind<ICastleRoomHeroViewsPoolService>().To<CastleRoomHeroViewsPoolService>().AsSingle();
         });
-        foreach (var tier in new[] { 1, 2 })
+        foreach (var tier in new[] { 0, 1, 2 })
         {
             engine.Engine.Templates.Register(view.TemplateName(tier, ""), () =>
             {
@@ -135,6 +136,24 @@ public class CastleRoomViewTests
         view.ShowVisual(2, "");
         Assert.True(placed.IsDestroyed);
         Assert.Equal(view.TemplateName(2, ""), view.Visual!.Name);
+    }
+
+    [Theory]
+    [InlineData(3, "", "ROOM_02", false)]          // a tier without a visual shows the highest lower one
+    [InlineData(0, "", "ROOM_00", false)]
+    [InlineData(2, "_BUILDING", "ROOM_02", true)]  // a missing variant shows that tier's plain visual, logged
+    [InlineData(0, "_BUILDING", "ROOM_00", true)]
+    [InlineData(3, "_BUILDING", "ROOM_02", true)]
+    public void A_room_shows_the_visual_of_its_highest_drawn_tier_and_its_plain_visual_without_the_variant(int tier, string suffix, string shown, bool logged)
+    {
+        using var room = Make();
+        var errors = new List<string>();
+        using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
+        {
+            room.View.ShowVisual(tier, suffix);
+        }
+        Assert.Equal(shown, room.View.Visual!.Name);
+        Assert.Equal(logged ? ["#CASTLE# Building not found due to visualSuffix " + suffix] : [], errors);
     }
 
     [Theory]

@@ -49,7 +49,8 @@ public sealed class AttackEventsEmitter : IAttackEventListener
 
     public void OnBuildingDestroyed(IBuildingAttackModel buildingModel)
     {
-        if (_fx?.Spawn(EFXType.BuildingDestroyed.ToString()) is { } effect && _views.GetViewTouchTarget(buildingModel.Id) is { } target)
+        // the place first: an effect taken from its pool and never played would stay out of it
+        if (_views.GetViewTouchTarget(buildingModel.Id) is { } target && _fx?.Spawn(EFXType.BuildingDestroyed.ToString()) is { } effect)
         {
             var at = _views.GetAttackIndicatorPosition(buildingModel.Id);
             effect.Play(new System.Numerics.Vector3(target.Position.X, (target.Position.Y + at.Y) / 2, 0));

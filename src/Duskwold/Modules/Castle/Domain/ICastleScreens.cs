@@ -6,8 +6,8 @@ public interface ICastleScreens
     /// <summary>Shows the bare main screen (the castle's after an entry, the city's after leaving).</summary>
     void ShowMainMenu();
 
-    /// <summary>Every room's indicator looks again: the castle comes back on screen after what it did not hear (a battle's
-    /// rewards, a raid's losses).</summary>
+    /// <summary>Every room's indicator looks again: a room's new tier may open another room's step, and the castle comes
+    /// back on screen after what it did not hear (a battle's rewards, a raid's losses).</summary>
     void RefreshRoomIndicators();
 
     /// <summary>The room the room panel shows now, or null while it is closed.</summary>

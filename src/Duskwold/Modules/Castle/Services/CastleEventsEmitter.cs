@@ -117,6 +117,11 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         Notify(room);
         save.Save();
         _analytics?.SendDesignEventWithDaysSinceStart(BuiltEvent, ["Castle", "Rooms", room.Id, "Rank_" + room.Model.Tier.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)]);
+        if (Castle.IsCastlePhase)
+        {
+            // the new tier may open another room's step (one that waited for it): every indicator looks again
+            _screens?.RefreshRoomIndicators();
+        }
         if (!hasBeenAccelerated && _screens?.OpenRoomMenuId != room.Id)
         {
             _notifications?.Notify(room, eNotificationType.CASTLEROOM_UPGRADED);

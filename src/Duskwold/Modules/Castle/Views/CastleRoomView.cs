@@ -66,8 +66,10 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 
     public void ShowVisual(int tier, string suffix)
     {
+        // a tier counts as drawn when it has either its variant or its plain visual: a tier being built whose
+        // variant is missing shows its own plain visual, not a lower tier's variant
         var level = tier;
-        while (level >= 1 && !HasTemplate(TemplateName(level, suffix)))
+        while (level >= 1 && !HasTemplate(TemplateName(level, suffix)) && !HasTemplate(TemplateName(level, "")))
         {
             level--;
         }

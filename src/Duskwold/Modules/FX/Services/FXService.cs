@@ -5,8 +5,9 @@ using Duskwold.Modules.FX.Domain;
 
 namespace Duskwold.Modules.FX.Services;
 
-/// <summary>Spawns effects by kind from one pool per kind, made on first use under the "FX" container.</summary>
-public sealed class FXService : IFXService
+/// <summary>Spawns effects by kind from one pool per kind, made on first use under the "FX" container. The pools
+/// live as long as the scene's container: its disposal (the game scene unloading, a restart) destroys them.</summary>
+public sealed class FXService : IFXService, IDisposable
 {
     [Inject] private IFXTemplates _templates = null!;
     [Inject] private SceneLoader _scenes = null!;
@@ -30,6 +31,14 @@ public sealed class FXService : IFXService
             _poolByType[type] = pool;
         }
         return pool.Spawn();
+    }
+
+    public void Dispose()
+    {
+        foreach (var pool in _poolByType.Values) pool.Dispose();
+        _poolByType.Clear();
+        _poolsContainer?.Destroy();
+        _poolsContainer = null;
     }
 
     private SceneObject PoolsContainer()

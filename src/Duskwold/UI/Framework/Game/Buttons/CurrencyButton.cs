@@ -122,12 +122,9 @@ public class CurrencyButton : DuskwoldButtonRepeatable
         {
             if (!CanAfford(cost))
             {
-                // A held button repeats; the popup is offered once per press, not stacked once per repeat.
-                if (ClicksCount > 1)
-                {
-                    return;
-                }
-
+                // the popup ends the press: a held button opens it at the first repeat it cannot pay, once, and
+                // clicks no more under it
+                ReleaseClick();
                 var owned = cost.CurrencyType == FakeCurrency ? 0 : _currencyService.GetCurrencyAmount(cost.CurrencyType);
                 ShowNotEnoughCurrencyPopup(cost.Value - owned, cost.CurrencyType);
                 return;
