@@ -6,6 +6,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.FX.Views;
 using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Modules.VillagersWorld.Services;
 using Duskwold.Modules.Rankings.Services;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
@@ -34,6 +36,8 @@ public sealed class RestartPlaythroughTests
 
         // an effect shown before the restart: its pools are the old scene's and go with it
         var effects = tour.OnMainThread(() => ((FXView)tour.Game<IFXService>()!.Spawn(EFXType.BuildStarted.ToString())!).Pool!.Container.Parent!);
+        // and so are the villagers' figures, though they outlast a city's scene
+        var figures = tour.OnMainThread(() => tour.Game<IVillagerViewsPoolService>()!.Spawn(VillagerTypeProvider.DEFAULT_TYPE).SceneObject.Parent!.Parent!);
 
         var answers = 0;
         tour.OnMainThread(() =>
@@ -52,6 +56,7 @@ public sealed class RestartPlaythroughTests
         // none of the calls waiting at the restart was sent on: their callbacks would have run in the scene torn down
         Assert.Equal(0, answers);
         Assert.True(effects.IsDestroyed);
+        Assert.True(figures.IsDestroyed);
         Assert.Empty(CityTour.Failures(tour.Output));
     }
 

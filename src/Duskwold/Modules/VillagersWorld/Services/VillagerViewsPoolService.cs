@@ -6,9 +6,11 @@ using Duskwold.Modules.VillagersWorld.Views;
 
 namespace Duskwold.Modules.VillagersWorld.Services;
 
-/// <summary>Pools villager figures per type under a container object of the app-lifetime scene; the pool grows and
-/// never shrinks, so each figure keeps its walk slot.</summary>
-public sealed class VillagerViewsPoolService : IVillagerViewsPoolService
+/// <summary>Pools villager figures per type under a container object of the app-lifetime scene, so they outlast a
+/// city's scene; the pool grows and never shrinks, so each figure keeps its walk slot. The figures go with the pool
+/// (the game scene unloading, a restart): a new game scene's pool would otherwise make a container of its own beside
+/// the old one, whose figures would stay for the rest of the run.</summary>
+public sealed class VillagerViewsPoolService : IVillagerViewsPoolService, IDisposable
 {
     [Inject] private IVillagerViewTemplates _templates = null!;
     [Inject] private EngineLoop _engine = null!;
@@ -39,6 +41,13 @@ public sealed class VillagerViewsPoolService : IVillagerViewsPoolService
         if (view.IsDestroyed) return;
         view.SceneObject.SetActive(false);
         Figures(view.VillagerType).Free.Push(view);
+    }
+
+    public void Dispose()
+    {
+        _free.Clear();
+        _container?.Destroy();
+        _container = null;
     }
 
     private TypeFigures Figures(string villagerType)
