@@ -388,20 +388,63 @@ public sealed class DungeonScreensTests : IDisposable
         menu.SetBlessings([greed], animate: true);
         Assert.Single(row.Children);
         menu.SetBlessings([], animate: true);
-        var spent = row.FindChild("Spent_" + greed.UniqueId)!;
-        Assert.Equal("0", spent.Find("Left")!.GetComponent<Text>()!.Value);
+        var spent = row.FindChild(DungeonBlessingSlot.PlacePrefix + greed.UniqueId)!;
+        Assert.Equal("0", spent.Find(DungeonMenu.BlessingPrefix + greed.UniqueId + "/Content/Left")!.GetComponent<Text>()!.Value);
         _screen.Advance(0.3);
         Assert.False(none.ActiveSelf);
         _screen.Advance(1.0);
-        Assert.Null(row.FindChild("Spent_" + greed.UniqueId));
+        Assert.Null(row.FindChild(DungeonBlessingSlot.PlacePrefix + greed.UniqueId));
         Assert.True(none.ActiveSelf);
 
         var again = greed with { UniqueId = greed.UniqueId + "_2" };
         menu.SetBlessings([again], animate: true);
         Assert.False(none.ActiveSelf);
-        Assert.Equal(Vector3.Zero, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
+        var grown = row.Find(DungeonBlessingSlot.PlacePrefix + again.UniqueId + "/" + DungeonMenu.BlessingPrefix + again.UniqueId)!;
+        Assert.Equal(Vector3.Zero, grown.Transform.LocalScale);
         _screen.Advance(1.0);
-        Assert.Equal(Vector3.One, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
+        Assert.Equal(Vector3.One, grown.Transform.LocalScale);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// A blessing spent in the middle of the row shrinks away where it stands while the row closes behind it, the others
+    /// keeping their order and ending side by side, centred while they fit; a new one grows in at the row's end as the
+    /// row opens room for it.
+    /// </summary>
+    [Fact]
+    public void A_spent_blessing_shrinks_where_it_stands_and_the_row_closes_and_opens_around_the_slots()
+    {
+        var dungeon = _world.Started();
+        foreach (var id in new[] { "BLESSING_MIGHT", "BLESSING_GREED", "BLESSING_WARD" })
+            dungeon.Blessings.AddAndActivateBlessing(id);
+        var menu = OpenMenu();
+        var row = menu.SceneObject.Find("BlessingsRow/Blessings")!;
+        var models = _screen.Resolve<DungeonsUIModelsService>().GetDungeonBlessingsUIModels("DUNGEON_A");
+        Assert.Equal(3, models.Count);
+        var (first, middle, last) = (models[0], models[1], models[2]);
+        string[] Places() => [.. row.Children.Select(child => child.Name)];
+        float Room(DungeonBlessingUIModel blessing) => row.FindChild(DungeonBlessingSlot.PlacePrefix + blessing.UniqueId)!.GetComponent<LayoutElement>()!.PreferredWidth;
+        System.Drawing.RectangleF Slot(DungeonBlessingUIModel blessing) => _screen.Find(DungeonMenu.BlessingPrefix + blessing.UniqueId).ScreenRect;
+
+        menu.SetBlessings([first, last], animate: true);
+        Assert.Equal([.. new[] { first, middle, last }.Select(b => DungeonBlessingSlot.PlacePrefix + b.UniqueId)], Places());
+        Assert.Equal(DungeonBlessingSlot.Width, Room(middle));
+        _screen.Advance(0.5);
+        Assert.InRange(Room(middle), 0.1f, DungeonBlessingSlot.Width - 0.1f);
+        _screen.Advance(1.0);
+        Assert.Equal([DungeonBlessingSlot.PlacePrefix + first.UniqueId, DungeonBlessingSlot.PlacePrefix + last.UniqueId], Places());
+        var gap = Slot(last).Left - Slot(first).Right;
+        Assert.InRange(gap, 0f, 20f);
+        var view = _screen.Find("BlessingsRow").ScreenRect;
+        Assert.Equal(view.Left + view.Width / 2f, (Slot(first).Left + Slot(last).Right) / 2f, 1);
+
+        var added = middle with { UniqueId = middle.UniqueId + "_2" };
+        menu.SetBlessings([first, last, added], animate: true);
+        Assert.Equal(DungeonBlessingSlot.PlacePrefix + added.UniqueId, Places()[^1]);
+        Assert.Equal(0f, Room(added));
+        _screen.Advance(1.0);
+        Assert.Equal(DungeonBlessingSlot.Width, Room(added));
+        Assert.Equal(gap, Slot(added).Left - Slot(last).Right, 1);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
