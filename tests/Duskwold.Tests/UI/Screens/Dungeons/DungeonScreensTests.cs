@@ -477,6 +477,17 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
         _screen.Step(2);
         Assert.True(InView(slots[0]), "shown again, the row is back at its start");
+
+        // back from a room's battle the menu is shown again at once and the row updated in place: it starts over too
+        _screen.Drag(new Vector2(row.Right - 10f, row.Top + row.Height / 2f), new Vector2(row.Left + 10f, row.Top + row.Height / 2f), frames: 20);
+        _screen.StepUntil(() => InView(slots[^1]), "the row scrolled to its last blessing again");
+        var controller = _screen.Controller<DungeonMenuController>();
+        controller.HideMenuInstantly();
+        _screen.Step(2);
+        controller.ShowMenuInstantly("DUNGEON_A");
+        controller.GiveRewardsAnimated(dungeon.Model.CurrentRoomId!);
+        _screen.Step(2);
+        Assert.True(InView(slots[0]), "back from a battle, the row is at its start");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
