@@ -733,6 +733,34 @@ public sealed class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The action side refuses what the run no longer allows, with its line, changing nothing: a room that is no skill
+    /// check says so, a skill check tried a second time answers false with the state it was left in and hurts nobody,
+    /// and a party chosen again after a room beyond the entrance stays as it was.
+    /// </summary>
+    [Fact]
+    public void A_room_that_is_no_check_a_check_tried_again_and_a_late_party_are_refused_with_their_lines()
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        var service = _screen.Resolve<IDungeonsUIService>();
+
+        Assert.False(service.AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_BATTLE_01", "WARRIOR", out var none));
+        Assert.Equal(eSkillCheckState.Unknown, none);
+        Assert.Contains("Dungeon = DUNGEON_A, room = A_BATTLE_01 is not a SkillCheck room!", _world.Lines);
+
+        service.AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_SKILL_01", "WARRIOR", out var first);
+        Assert.Contains(first, new[] { eSkillCheckState.Successful, eSkillCheckState.Failure });
+        var health = dungeon.Model.AssignedHeroes.Select(id => _world.Hero(id).Model.HealthPercentage).ToList();
+        Assert.False(service.AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_SKILL_01", "WARRIOR", out var again));
+        Assert.Equal(first, again);
+        Assert.Contains("Dungeon = DUNGEON_A, room = A_SKILL_01 can't be attempted because it has already been attempted before!", _world.Lines);
+        Assert.Equal(health, dungeon.Model.AssignedHeroes.Select(id => _world.Hero(id).Model.HealthPercentage));
+
+        service.AssignHeroes("DUNGEON_A", ["WARRIOR"]);
+        Assert.Equal(["WARRIOR", "CLERIC"], dungeon.Model.AssignedHeroes);
+        Assert.Contains("Dungeon should only have one completed room (entrance) when assigning heroes!", _world.Lines);
+    }
+
+    /// <summary>
     /// The strongest hero still standing is marked and chosen, again at every showing; a fallen one, however strong,
     /// is neither and cannot be tapped. A party with nobody standing is logged and has no hero chosen.
     /// </summary>
