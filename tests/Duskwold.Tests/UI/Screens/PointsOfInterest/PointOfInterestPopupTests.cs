@@ -518,6 +518,31 @@ public sealed class PointOfInterestPopupTests : IDisposable
     }
 
     /// <summary>
+    /// The gems finish goes for its gems only while the expedition runs: on an adventure still on offer, or one already
+    /// back, it reaches for no payment (this screen has no gems popup, so a reach for one is told in the log).
+    /// </summary>
+    [Fact]
+    public void The_gems_finish_goes_for_gems_only_while_the_expedition_runs()
+    {
+        const string reach = "#POI# no spend-currency popup to accelerate " + Trade;
+        var service = Screen.Resolve<IPointsOfInterestUIService>();
+        World.System.ForceActivate(Trade);
+        var adventure = World.Adventure(Trade);
+
+        service.Accelerate(Trade);
+        Assert.DoesNotContain(World.Dungeons.Lines, line => line.Contains(reach, StringComparison.Ordinal));
+
+        adventure.Start("OPT_TRADE", "WARRIOR");
+        service.Accelerate(Trade);
+        Assert.Single(World.Dungeons.Lines, line => line.Contains(reach, StringComparison.Ordinal));
+
+        adventure.Complete();
+        service.Accelerate(Trade);
+        Assert.Single(World.Dungeons.Lines, line => line.Contains(reach, StringComparison.Ordinal));
+        Assert.Equal(ePointOfInterestState.Completed, adventure.Model.State);
+    }
+
+    /// <summary>
     /// Each showing of an event's adventure counts once for the weekly event's goals ("adventures shown"); showing an
     /// adventure that is no event's counts nothing.
     /// </summary>
