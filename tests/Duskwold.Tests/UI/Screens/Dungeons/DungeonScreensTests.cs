@@ -406,6 +406,22 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>A blessing that lasts the run shows no battles left on its slot, and its tooltip's duration reads "∞".</summary>
+    [Fact]
+    public void A_blessing_lasting_the_run_shows_no_count_and_tells_an_endless_duration()
+    {
+        var dungeon = _world.Started();
+        dungeon.Blessings.AddAndActivateBlessing("BLESSING_WARD");
+        OpenMenu();
+        var ward = DungeonMenu.BlessingPrefix + dungeon.Blessings.ActiveBlessings.Single().Model.UniqueId;
+        Assert.Null(_screen.Find(ward).Object.Find("Content/Left"));
+
+        _screen.Tap(ward);
+        _screen.Step(20);
+        Assert.True(_screen.Menus.TooltipWidget!.IsShown);
+        Assert.Contains("Duration: ∞ battles", _screen.Menus.TooltipWidget.Text);
+    }
+
     /// <summary>
     /// A blessing spent in the middle of the row shrinks away where it stands while the row closes behind it, the others
     /// keeping their order and ending side by side, centred while they fit; a new one grows in at the row's end as the
