@@ -1,14 +1,17 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Shell.Hud.Notifications;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough;
 
@@ -75,6 +78,33 @@ public sealed class PointsOfInterestPlaythroughTests
         // done once, the shrine never comes back
         tour.AdvanceClocks(TimeSpan.FromMinutes(10), frameSeconds: 0.5);
         Assert.Equal(ePointOfInterestState.Inactive, adventure.Model.State);
+    }
+
+    /// <summary>
+    /// An expedition finished at once for gems: its gems button asks first, at the price of the time left, and a yes
+    /// (confirmed) spends that price through the server and brings the hero back, the popup turning to the claim.
+    /// </summary>
+    [Fact]
+    public void An_expedition_finished_for_gems_costs_the_price_of_its_time_left_and_turns_to_its_claim()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);
+        PointsOfInterestTour.Open(tour, adventure.Model.StaticModel.Id);
+        PointsOfInterestTour.PickTheWarriorAndAnOption(tour);
+        PointsOfInterestTour.Start(tour, adventure);
+        var currencies = tour.Game<ICurrencyService>()!;
+        var gems = currencies.Get("gems");
+
+        PointsOfInterestTour.TapWhenShown(tour, PointOfInterestPopup.AccelerateButtonName);
+        PointsOfInterestTour.TapWhenShown(tour, SpendCurrencyPopup.SpendButtonName);
+        var price = tour.Game<ITimeToGemsService>()!.GetGemsCost(adventure.AdventureModel.RemainingTime);
+        Assert.True(price >= 1 && price <= gems, $"a price of {price} gems the player can pay out of {gems}");
+        // the gems spend is confirmed once more, as every spend of gems is
+        PointsOfInterestTour.TapWhenShown(tour, PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => adventure.Model.State == ePointOfInterestState.Completed, 600, "the expedition finished for gems");
+        Assert.InRange(gems - currencies.Get("gems"), 1, price);
+        tour.StepUntil(() => tour.CanTap(PointOfInterestPopup.ClaimButtonName), 600, "the popup turned to its claim");
     }
 
     /// <summary>

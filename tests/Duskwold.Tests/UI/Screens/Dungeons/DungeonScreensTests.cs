@@ -388,20 +388,79 @@ public sealed class DungeonScreensTests : IDisposable
         menu.SetBlessings([greed], animate: true);
         Assert.Single(row.Children);
         menu.SetBlessings([], animate: true);
-        var spent = row.FindChild("Spent_" + greed.UniqueId)!;
-        Assert.Equal("0", spent.Find("Left")!.GetComponent<Text>()!.Value);
+        var spent = row.FindChild(DungeonBlessingSlot.PlacePrefix + greed.UniqueId)!;
+        Assert.Equal("0", spent.Find(DungeonMenu.BlessingPrefix + greed.UniqueId + "/Content/Left")!.GetComponent<Text>()!.Value);
         _screen.Advance(0.3);
         Assert.False(none.ActiveSelf);
         _screen.Advance(1.0);
-        Assert.Null(row.FindChild("Spent_" + greed.UniqueId));
+        Assert.Null(row.FindChild(DungeonBlessingSlot.PlacePrefix + greed.UniqueId));
         Assert.True(none.ActiveSelf);
 
         var again = greed with { UniqueId = greed.UniqueId + "_2" };
         menu.SetBlessings([again], animate: true);
         Assert.False(none.ActiveSelf);
-        Assert.Equal(Vector3.Zero, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
+        var grown = row.Find(DungeonBlessingSlot.PlacePrefix + again.UniqueId + "/" + DungeonMenu.BlessingPrefix + again.UniqueId)!;
+        Assert.Equal(Vector3.Zero, grown.Transform.LocalScale);
         _screen.Advance(1.0);
-        Assert.Equal(Vector3.One, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
+        Assert.Equal(Vector3.One, grown.Transform.LocalScale);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A blessing that lasts the run shows no battles left on its slot, and its tooltip's duration reads "∞".</summary>
+    [Fact]
+    public void A_blessing_lasting_the_run_shows_no_count_and_tells_an_endless_duration()
+    {
+        var dungeon = _world.Started();
+        dungeon.Blessings.AddAndActivateBlessing("BLESSING_WARD");
+        OpenMenu();
+        var ward = DungeonMenu.BlessingPrefix + dungeon.Blessings.ActiveBlessings.Single().Model.UniqueId;
+        Assert.Null(_screen.Find(ward).Object.Find("Content/Left"));
+
+        _screen.Tap(ward);
+        _screen.Step(20);
+        Assert.True(_screen.Menus.TooltipWidget!.IsShown);
+        Assert.Contains("Duration: ∞ battles", _screen.Menus.TooltipWidget.Text);
+    }
+
+    /// <summary>
+    /// A blessing spent in the middle of the row shrinks away where it stands while the row closes behind it, the others
+    /// keeping their order and ending side by side, centred while they fit; a new one grows in at the row's end as the
+    /// row opens room for it.
+    /// </summary>
+    [Fact]
+    public void A_spent_blessing_shrinks_where_it_stands_and_the_row_closes_and_opens_around_the_slots()
+    {
+        var dungeon = _world.Started();
+        foreach (var id in new[] { "BLESSING_MIGHT", "BLESSING_GREED", "BLESSING_WARD" })
+            dungeon.Blessings.AddAndActivateBlessing(id);
+        var menu = OpenMenu();
+        var row = menu.SceneObject.Find("BlessingsRow/Blessings")!;
+        var models = _screen.Resolve<DungeonsUIModelsService>().GetDungeonBlessingsUIModels("DUNGEON_A");
+        Assert.Equal(3, models.Count);
+        var (first, middle, last) = (models[0], models[1], models[2]);
+        string[] Places() => [.. row.Children.Select(child => child.Name)];
+        float Room(DungeonBlessingUIModel blessing) => row.FindChild(DungeonBlessingSlot.PlacePrefix + blessing.UniqueId)!.GetComponent<LayoutElement>()!.PreferredWidth;
+        System.Drawing.RectangleF Slot(DungeonBlessingUIModel blessing) => _screen.Find(DungeonMenu.BlessingPrefix + blessing.UniqueId).ScreenRect;
+
+        menu.SetBlessings([first, last], animate: true);
+        Assert.Equal([.. new[] { first, middle, last }.Select(b => DungeonBlessingSlot.PlacePrefix + b.UniqueId)], Places());
+        Assert.Equal(DungeonBlessingSlot.Width, Room(middle));
+        _screen.Advance(0.5);
+        Assert.InRange(Room(middle), 0.1f, DungeonBlessingSlot.Width - 0.1f);
+        _screen.Advance(1.0);
+        Assert.Equal([DungeonBlessingSlot.PlacePrefix + first.UniqueId, DungeonBlessingSlot.PlacePrefix + last.UniqueId], Places());
+        var gap = Slot(last).Left - Slot(first).Right;
+        Assert.InRange(gap, 0f, 20f);
+        var view = _screen.Find("BlessingsRow").ScreenRect;
+        Assert.Equal(view.Left + view.Width / 2f, (Slot(first).Left + Slot(last).Right) / 2f, 1);
+
+        var added = middle with { UniqueId = middle.UniqueId + "_2" };
+        menu.SetBlessings([first, last, added], animate: true);
+        Assert.Equal(DungeonBlessingSlot.PlacePrefix + added.UniqueId, Places()[^1]);
+        Assert.Equal(0f, Room(added));
+        _screen.Advance(1.0);
+        Assert.Equal(DungeonBlessingSlot.Width, Room(added));
+        Assert.Equal(gap, Slot(added).Left - Slot(last).Right, 1);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
@@ -434,6 +493,17 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
         _screen.Step(2);
         Assert.True(InView(slots[0]), "shown again, the row is back at its start");
+
+        // back from a room's battle the menu is shown again at once and the row updated in place: it starts over too
+        _screen.Drag(new Vector2(row.Right - 10f, row.Top + row.Height / 2f), new Vector2(row.Left + 10f, row.Top + row.Height / 2f), frames: 20);
+        _screen.StepUntil(() => InView(slots[^1]), "the row scrolled to its last blessing again");
+        var controller = _screen.Controller<DungeonMenuController>();
+        controller.HideMenuInstantly();
+        _screen.Step(2);
+        controller.ShowMenuInstantly("DUNGEON_A");
+        controller.GiveRewardsAnimated(dungeon.Model.CurrentRoomId!);
+        _screen.Step(2);
+        Assert.True(InView(slots[0]), "back from a battle, the row is at its start");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
@@ -676,6 +746,34 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(3);
         Assert.Contains(((IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!).State, new[] { eSkillCheckState.Successful, eSkillCheckState.Failure });
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The action side refuses what the run no longer allows, with its line, changing nothing: a room that is no skill
+    /// check says so, a skill check tried a second time answers false with the state it was left in and hurts nobody,
+    /// and a party chosen again after a room beyond the entrance stays as it was.
+    /// </summary>
+    [Fact]
+    public void A_room_that_is_no_check_a_check_tried_again_and_a_late_party_are_refused_with_their_lines()
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        var service = _screen.Resolve<IDungeonsUIService>();
+
+        Assert.False(service.AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_BATTLE_01", "WARRIOR", out var none));
+        Assert.Equal(eSkillCheckState.Unknown, none);
+        Assert.Contains("Dungeon = DUNGEON_A, room = A_BATTLE_01 is not a SkillCheck room!", _world.Lines);
+
+        service.AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_SKILL_01", "WARRIOR", out var first);
+        Assert.Contains(first, new[] { eSkillCheckState.Successful, eSkillCheckState.Failure });
+        var health = dungeon.Model.AssignedHeroes.Select(id => _world.Hero(id).Model.HealthPercentage).ToList();
+        Assert.False(service.AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_SKILL_01", "WARRIOR", out var again));
+        Assert.Equal(first, again);
+        Assert.Contains("Dungeon = DUNGEON_A, room = A_SKILL_01 can't be attempted because it has already been attempted before!", _world.Lines);
+        Assert.Equal(health, dungeon.Model.AssignedHeroes.Select(id => _world.Hero(id).Model.HealthPercentage));
+
+        service.AssignHeroes("DUNGEON_A", ["WARRIOR"]);
+        Assert.Equal(["WARRIOR", "CLERIC"], dungeon.Model.AssignedHeroes);
+        Assert.Contains("Dungeon should only have one completed room (entrance) when assigning heroes!", _world.Lines);
     }
 
     /// <summary>

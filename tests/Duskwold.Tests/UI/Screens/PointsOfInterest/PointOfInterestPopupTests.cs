@@ -2,6 +2,8 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Tests.Modules.Improvements;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.PointsOfInterest;
 using Duskwold.Tests.UI.Screens.Heroes;
@@ -515,6 +517,61 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.Empty(Models.GetPoiRewardsModels("NO_SUCH_POINT", "OPT_TRADE", null)!);
     }
 
+    /// <summary>
+    /// The gems finish goes for its gems only while the expedition runs: on an adventure still on offer, or one already
+    /// back, it reaches for no payment (this screen has no gems popup, so a reach for one is told in the log).
+    /// </summary>
+    [Fact]
+    public void The_gems_finish_goes_for_gems_only_while_the_expedition_runs()
+    {
+        const string reach = "#POI# no spend-currency popup to accelerate " + Trade;
+        var service = Screen.Resolve<IPointsOfInterestUIService>();
+        World.System.ForceActivate(Trade);
+        var adventure = World.Adventure(Trade);
+
+        service.Accelerate(Trade);
+        Assert.DoesNotContain(World.Dungeons.Lines, line => line.Contains(reach, StringComparison.Ordinal));
+
+        adventure.Start("OPT_TRADE", "WARRIOR");
+        service.Accelerate(Trade);
+        Assert.Single(World.Dungeons.Lines, line => line.Contains(reach, StringComparison.Ordinal));
+
+        adventure.Complete();
+        service.Accelerate(Trade);
+        Assert.Single(World.Dungeons.Lines, line => line.Contains(reach, StringComparison.Ordinal));
+        Assert.Equal(ePointOfInterestState.Completed, adventure.Model.State);
+    }
+
+    /// <summary>
+    /// Each showing of an event's adventure counts once for the weekly event's goals ("adventures shown"); showing an
+    /// adventure that is no event's counts nothing.
+    /// </summary>
+    [Fact]
+    public void Each_showing_of_an_event_adventure_counts_once_for_the_event_and_another_adventure_counts_nothing()
+    {
+        const string eventPoint = "ADV_UNIQUE";
+        var counts = new Dictionary<string, int>();
+        (string, object?)[] Counter(string name) =>
+            [(name, (Fake.Answer)(_ => counts.GetValueOrDefault(name))), ("set_" + name, (Fake.Answer)(args => counts[name] = (int)args[0]!))];
+        using var shown = new AdventureScreen(window: false, Fake.Of<IRotatingEventsProgressGoalsService>([.. Counter("AdventuresShown"), .. Counter("AdventuresActivated")]));
+        var controller = shown.Screen.Controller<PointOfInterestPopupController>();
+        shown.World.System.ForceActivate(eventPoint);
+        shown.World.System.ForceActivate(Trade);
+        var popup = (PointOfInterestPopup)controller.View;
+
+        foreach (var expected in new[] { 1, 2 })
+        {
+            controller.ShowMenu(eventPoint);
+            shown.Screen.StepUntil(() => popup.IsVisible && popup.Model?.Id == eventPoint, "the event's adventure");
+            Assert.Equal(expected, counts.GetValueOrDefault("AdventuresShown"));
+            controller.HideMenuInstantly();
+            shown.Screen.Step(2);
+        }
+        controller.ShowMenu(Trade);
+        shown.Screen.StepUntil(() => popup.IsVisible && popup.Model?.Id == Trade, "the trader's adventure");
+        Assert.Equal(2, counts.GetValueOrDefault("AdventuresShown"));
+    }
+
     [Fact]
     public void Each_kind_of_reward_takes_its_icon_and_amount_text()
     {
@@ -532,7 +589,8 @@ public sealed class PointOfInterestPopupTests : IDisposable
     /// <summary>The popup's screen over the real points, heroes and dungeons, headless or in a window.</summary>
     private sealed class AdventureScreen : IDisposable
     {
-        public AdventureScreen(bool window)
+        /// <param name="eventGoals">The weekly event's goal counters the points count into; none when the test reads none.</param>
+        public AdventureScreen(bool window, IRotatingEventsProgressGoalsService? eventGoals = null)
         {
             Screen = new ScreenFixture(window);
             World = new PointsOfInterestWorld(engine: Screen.Engine, configure: table =>
@@ -549,7 +607,12 @@ public sealed class PointOfInterestPopupTests : IDisposable
                 table.pointsOfInterest[Far] = PointsOfInterestWorld.Point(Far, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 3725, "2");
                 table.pointOfInterestOptions!["OPT_FAR_WALK"] = PointsOfInterestWorld.Option("OPT_FAR_WALK", Far, eHeroAttribute.Strength, 1, 1, ("Resources", "gold", 10));
                 table.pointOfInterestOptions["OPT_FAR_CLIMB"] = PointsOfInterestWorld.Option("OPT_FAR_CLIMB", Far, eHeroAttribute.Strength, 1000, 1, ("Resources", "stone", 40), ("VictoryPoints", "victory_points", 2));
-            }, install: c => c.BindInstance<IOpenScreens>(new ScreenMenus(() => Screen)).AsSingle());
+            }, install: c =>
+            {
+                c.BindInstance<IOpenScreens>(new ScreenMenus(() => Screen)).AsSingle();
+                if (eventGoals != null)
+                    c.BindInstance(eventGoals).AsSingle();
+            });
             World.Dungeons.Daily.PerDay.Clear();
             World.Dungeons.Daily.PerDay["wood"] = 20;
             World.Dungeons.Daily.PerDay["gold"] = 10;

@@ -53,23 +53,6 @@ public static class DungeonKit
     /// <summary>A changed amount swells once and settles back.</summary>
     public static void Punch(SceneObject piece, SceneObject row) => piece.Transform.DOPunchScale(Vector3.One, MotionSeconds, 0, 1f).SetId(row);
 
-    /// <summary>A piece that is gone: its amount reads "0" and swells, a moment later the piece shrinks away and is
-    /// removed, then <paramref name="gone"/> runs.</summary>
-    public static void ShrinkAway(SceneObject piece, Text? amount, SceneObject row, Action? gone = null)
-    {
-        var sequence = UiTweens.For(row).Sequence().SetId(row);
-        if (amount != null)
-        {
-            amount.Value = "0";
-            sequence.Append(amount.SceneObject.Transform.DOPunchScale(Vector3.One, MotionSeconds, 0, 1f));
-        }
-        sequence.AppendInterval(MotionSeconds).Append(piece.Transform.DOScale(0f, MotionSeconds).SetEase(Ease.InBack)).AppendCallback(() =>
-        {
-            piece.Destroy();
-            gone?.Invoke();
-        });
-    }
-
     /// <summary>The room between two pills of a reward row.</summary>
     public const float RowGap = 14f;
 

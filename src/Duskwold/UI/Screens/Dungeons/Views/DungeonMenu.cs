@@ -75,8 +75,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float BlessingsRowY = 598f;
     private const float BlessingsRowWidth = 1000f;
     private const float BlessingsHeadroom = 50f;
-    private const float BlessingStep = 180f;
-    private static readonly Vector2 BlessingSlotSize = new(170f, 80f);
+    private const float BlessingGap = 10f;
     private const float PartyStripLeft = -490f;
     private const float PartyStripRight = 370f;
     private const float PartyCardGap = 14f;
@@ -136,7 +135,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// <summary>The amount each loot pill stands for once its flights have landed: where a lost run counts down from.</summary>
     private readonly Dictionary<string, double> _lootAmounts = [];
     /// <summary>What the blessing slots show, so the next room's blessings can be played as a change of it.</summary>
-    private IReadOnlyList<DungeonBlessingUIModel> _shownBlessings = [];
+    private readonly List<DungeonBlessingSlot> _blessingSlots = [];
     /// <summary>The party strip's portraits in their order in the row: the heroes first, then the troop stacks.</summary>
     private readonly List<DungeonPartyPortrait> _heroPortraits = [];
     private readonly List<DungeonPartyPortrait> _troopPortraits = [];
@@ -163,8 +162,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public override string MenuId => Id;
 
     // a bar drawn afresh or shown again (after a room's battle) starts from its first kind; a room's flight then
-    // scrolls it to the kind that lands
-    protected override void PreShow() => ScrollLootToStart();
+    // scrolls it to the kind that lands. The blessings row, shown again, starts from its first blessing too.
+    protected override void PreShow()
+    {
+        ScrollLootToStart();
+        _blessingsScroll!.HorizontalNormalizedPosition = 0f;
+    }
 
     private void ScrollLootToStart() => _lootScroll!.HorizontalNormalizedPosition = 0f;
 
@@ -213,8 +216,17 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
         // the row scrolls sideways once its slots outgrow it; its window reaches up over the difficulty so a punched
         // count is not cut off, never down over the map's rooms
-        var blessingsView = UiKit.Placed(root, "BlessingsRow", new Vector2(0f, BlessingsRowY + BlessingsHeadroom / 2f), new Vector2(BlessingsRowWidth, BlessingSlotSize.Y + BlessingsHeadroom));
+        var blessingsView = UiKit.Placed(root, "BlessingsRow", new Vector2(0f, BlessingsRowY + BlessingsHeadroom / 2f), new Vector2(BlessingsRowWidth, DungeonBlessingSlot.Height + BlessingsHeadroom));
         menu._blessingsScroll = PanelKit.HorizontalList(blessingsView, "Blessings", out var blessings);
+        // the slots side by side, each taking the room its place asks, centred while they fit; wider, the row starts at
+        // its left edge and scrolls; the headroom above is left for a punched count
+        var blessingsRow = blessings.AddComponent<HorizontalLayoutGroup>();
+        blessingsRow.Spacing = BlessingGap;
+        blessingsRow.Padding = new RectPadding(0f, 0f, BlessingsHeadroom, 0f);
+        blessingsRow.ChildAlignment = TextAnchor.MiddleCenter;
+        blessingsRow.ChildControlWidth = true;
+        blessings.AddComponent<LayoutElement>().MinWidth = BlessingsRowWidth;
+        blessings.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         menu._blessings = blessings;
         menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, BlessingsRowY), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
 
@@ -458,51 +470,55 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// </summary>
     public void SetBlessings(IReadOnlyList<DungeonBlessingUIModel> blessings, bool animate = false)
     {
-        var before = animate ? _shownBlessings.ToDictionary(b => b.UniqueId) : [];
-        _shownBlessings = blessings;
-        DungeonKit.Clear(_blessings!);
-        var spent = before.Values.Where(old => blessings.All(b => b.UniqueId != old.UniqueId)).ToList();
-        var count = blessings.Count + spent.Count;
-        // centred while they fit; wider, the row starts at its left edge and scrolls
-        _blessings!.RectTransform.SizeDelta = new Vector2(Math.Max(BlessingsRowWidth, count * BlessingStep - (BlessingStep - BlessingSlotSize.X)), 0f);
-        if (!animate)
-            _blessingsScroll!.HorizontalNormalizedPosition = 0f;
-        for (var i = 0; i < count; i++)
+        if (animate)
         {
-            var gone = i >= blessings.Count;
-            var blessing = gone ? spent[i - blessings.Count] : blessings[i];
-            var at = new Vector2((i - (count - 1) / 2f) * BlessingStep, -BlessingsHeadroom / 2f);
-            var slot = gone ? UiKit.Placed(_blessings!, "Spent_" + blessing.UniqueId, at, BlessingSlotSize) : BlessingSlot(blessing, at);
-            var face = gone ? slot : slot.FindChild("Content")!;
-            UiKit.Backdrop(face, "Plate", UiSprites.Pill, UiPalette.KingdomBlue);
-            UiKit.Icon(face, "Icon", blessing.Icon, new Vector2(blessing.IsInfinite ? 0f : -46f, 0f), 64f);
-            var left = blessing.IsInfinite ? null : DungeonKit.Label(face, "Left", new Vector2(32f, 0f), new Vector2(90f, 60f), UiKit.BodySize, Color.White, bold: true);
-            if (left != null)
-                left.Value = blessing.AmountLeft;
-            if (!animate)
-                continue;
-            if (gone)
-                DungeonKit.ShrinkAway(slot, left, _blessings!, RefreshNoBlessings);
-            else if (!before.ContainsKey(blessing.UniqueId))
-                DungeonKit.GrowIn(slot, _blessings!);
-            else if (left != null)
-                DungeonKit.Punch(left.SceneObject, _blessings!);
+            SetNewBlessings(blessings);
+            return;
         }
-        // the line of no blessings waits until the spent ones have shrunk away
-        if (blessings.Count > 0 || spent.Count == 0)
+        foreach (var slot in _blessingSlots)
+            slot.Dispose();
+        _blessingSlots.Clear();
+        DungeonKit.Clear(_blessings!);
+        foreach (var blessing in blessings)
+            _blessingSlots.Add(new DungeonBlessingSlot(_blessings!, blessing, OnBlessingTapped));
+        _blessingsScroll!.HorizontalNormalizedPosition = 0f;
+        RefreshNoBlessings();
+    }
+
+    /// <summary>
+    /// The row after a room, matched by each activation's unique id: a slot that stays punches its count, a spent one
+    /// shrinks away where it stands (the line of no blessings waits for it), a new one grows in at the row's end.
+    /// </summary>
+    private void SetNewBlessings(IReadOnlyList<DungeonBlessingUIModel> blessings)
+    {
+        foreach (var slot in _blessingSlots.ToList())
+        {
+            if (blessings.FirstOrDefault(blessing => blessing.UniqueId == slot.Model.UniqueId) is { } now)
+                slot.AnimateAmount(now);
+            else if (!slot.IsHiding)
+                slot.Hide(() =>
+                {
+                    slot.Dispose();
+                    slot.Place.Destroy();
+                    _blessingSlots.Remove(slot);
+                    RefreshNoBlessings();
+                });
+        }
+        var added = false;
+        foreach (var blessing in blessings.Where(blessing => _blessingSlots.All(slot => slot.Model.UniqueId != blessing.UniqueId)).ToList())
+        {
+            var slot = new DungeonBlessingSlot(_blessings!, blessing, OnBlessingTapped);
+            _blessingSlots.Add(slot);
+            slot.Show();
+            added = true;
+        }
+        if (added)
             RefreshNoBlessings();
     }
 
-    private void RefreshNoBlessings() => _noBlessingsLabel!.SceneObject.SetActive(_shownBlessings.Count == 0);
+    private void RefreshNoBlessings() => _noBlessingsLabel!.SceneObject.SetActive(_blessingSlots.Count == 0);
 
-    private SceneObject BlessingSlot(DungeonBlessingUIModel blessing, Vector2 at)
-    {
-        var button = GameKit.TapArea<DuskwoldButtonBase>(_blessings!, BlessingPrefix + blessing.UniqueId, at, BlessingSlotSize, out _);
-        // a drag that starts on a slot scrolls the row
-        button.Initialize();
-        button.onClick.AddListener(() => BlessingTapped?.Invoke(blessing, button.SceneObject));
-        return button.SceneObject;
-    }
+    private void OnBlessingTapped(DungeonBlessingUIModel blessing, SceneObject slot) => BlessingTapped?.Invoke(blessing, slot);
 
     public void SetLoot(IReadOnlyList<DungeonRewardUIModel> loot, string bonus)
     {

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Dungeons.Services;
-using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
@@ -23,23 +21,19 @@ public sealed class DungeonPartyPortrait
     public const string SlotPrefix = "Slot_";
 
     private readonly SceneObject _row;
-    private readonly LayoutElement _room;
+    private readonly DungeonRowPlace _place;
     private readonly Image _portrait;
     private readonly Image? _bar;
     private readonly Text? _amount;
     private HeroHealthAnimation? _health;
-    private Sequence? _showSeq;
-    private Sequence? _hideSeq;
 
     private DungeonPartyPortrait(SceneObject row, DungeonUnitSelectDisplayUIModel model, Action<string> tapped)
     {
         _row = row;
         Model = model;
-        Slot = UiKit.Child(row, SlotPrefix + model.UnitId);
-        Slot.RectTransform.SizeDelta = new Vector2(Width, Height);
-        _room = Slot.AddComponent<LayoutElement>();
-        _room.PreferredWidth = Width;
-        Card = GameKit.TapArea<DuskwoldButtonBase>(Slot, DungeonMenu.UnitPrefix + model.UnitId, Vector2.Zero, new Vector2(Width, Height), out var content);
+        var width = model.IsHero ? HeroWidth : TroopWidth;
+        _place = new DungeonRowPlace(row, SlotPrefix + model.UnitId, width, Height);
+        Card = GameKit.TapArea<DuskwoldButtonBase>(Slot, DungeonMenu.UnitPrefix + model.UnitId, Vector2.Zero, new Vector2(width, Height), out var content);
         // a drag that starts on a card scrolls the strip
         Card.Initialize();
         Card.onClick.AddListener(() => tapped(Model.UnitId));
@@ -62,11 +56,9 @@ public sealed class DungeonPartyPortrait
     public DungeonUnitSelectDisplayUIModel Model { get; private set; }
 
     /// <summary>The portrait's place in the row, whose preferred width is the room it takes.</summary>
-    public SceneObject Slot { get; }
+    public SceneObject Slot => _place.Slot;
 
     public DuskwoldButtonBase Card { get; }
-
-    private float Width => Model.IsHero ? HeroWidth : TroopWidth;
 
     /// <summary>A portrait at the end of <paramref name="row"/>, or at <paramref name="siblingIndex"/> in it; a tap reports its unit id.</summary>
     public static DungeonPartyPortrait Add(SceneObject row, DungeonUnitSelectDisplayUIModel model, Action<string> tapped, int? siblingIndex = null)
@@ -78,36 +70,13 @@ public sealed class DungeonPartyPortrait
     }
 
     /// <summary>Grows in from nothing over 0.2 s while its room in the row opens to its full width.</summary>
-    public void Show()
-    {
-        KillIfActive(_showSeq);
-        _room.PreferredWidth = 0f;
-        Card.Transform.LocalScale = Vector3.Zero;
-        _showSeq = UiTweens.For(_row).Sequence().SetId(_row)
-            .Append(Card.Transform.DOScale(1f, DungeonKit.MotionSeconds))
-            .Join(Room(Width));
-    }
+    public void Show() => _place.Show(Card.Transform);
 
     /// <summary>
     /// A stack that is gone: its amount reads "0" and punches, a moment later the portrait shrinks to nothing while its
     /// room closes, then <paramref name="gone"/> runs.
     /// </summary>
-    public void Hide(Action? gone)
-    {
-        KillIfActive(_hideSeq);
-        _room.PreferredWidth = Width;
-        var sequence = _hideSeq = UiTweens.For(_row).Sequence().SetId(_row);
-        if (_amount != null)
-        {
-            _amount.Value = "0";
-            sequence.Append(_amount.Transform.DOPunchScale(Vector3.One, DungeonKit.MotionSeconds, 0, 1f));
-        }
-        sequence.AppendInterval(DungeonKit.MotionSeconds)
-            .Append(Card.Transform.DOScale(0f, DungeonKit.MotionSeconds))
-            .Join(Room(0f));
-        if (gone != null)
-            sequence.AppendCallback(gone);
-    }
+    public void Hide(Action? gone) => _place.Hide(Card.Transform, _amount, gone);
 
     /// <summary>A surviving stack shows its new amount with a punch.</summary>
     public void AnimateAmount(DungeonUnitSelectDisplayUIModel model)
@@ -136,20 +105,10 @@ public sealed class DungeonPartyPortrait
         _bar!.Color = fallen ? UiPalette.Disabled : UiPalette.Danger;
     }
 
-    private Tweener<float> Room(float width) =>
-        UiTweens.For(_row).To(() => _room.PreferredWidth, value => _room.PreferredWidth = value, width, DungeonKit.MotionSeconds);
-
-    private static void KillIfActive(Sequence? sequence)
-    {
-        if (sequence is { IsActive: true })
-            sequence.Kill();
-    }
-
     /// <summary>Stops its motions, so a stack taken away in the middle of its hiding is never removed by that hiding.</summary>
     public void Dispose()
     {
-        KillIfActive(_showSeq);
-        KillIfActive(_hideSeq);
+        _place.Dispose();
         _health?.Dispose();
     }
 }
