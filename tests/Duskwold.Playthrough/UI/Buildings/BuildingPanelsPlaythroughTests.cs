@@ -14,16 +14,23 @@ namespace Duskwold.Playthrough.UI.Buildings;
 /// screen when both builders are taken, and the workers menu with its stop-working toggle.</summary>
 public sealed class BuildingPanelsPlaythroughTests
 {
+    /// <summary>Levels the first house up to its tier's last level, as far as the player can pay.</summary>
+    private static IBuildingController FillTheFirstHousesTier(CityTour tour, IBuildingsSystem buildings)
+    {
+        var house = buildings.Find("C01_HOUSE_01")!;
+        while (!house.Model.IsLastLevelOfTier && house.LevelUpSubController.CanLevelUp(out _))
+            _ = house.LevelUpSubController.TryLevelUp(null);
+        tour.Step(2);
+        return house;
+    }
+
     [Fact]
     public void The_tier_up_screen_builds_and_with_both_builders_busy_the_busy_screen_finishes_a_build_for_gems_and_closes()
     {
         using var tour = BuildingScreensTour.EnterFirstCity();
         var ui = tour.Game<DuskwoldUISystem>()!;
         var buildings = tour.Game<IBuildingsSystem>()!;
-        var house = buildings.Find("C01_HOUSE_01")!;
-        while (!house.Model.IsLastLevelOfTier && house.LevelUpSubController.CanLevelUp(out _))
-            _ = house.LevelUpSubController.TryLevelUp(null);
-        tour.Step(2);
+        var house = FillTheFirstHousesTier(tour, buildings);
 
         // the town square waits for the quarry: its line says so, and a tap on it leads there, closing the screen
         BuildingScreensTour.OpenTierUp(tour, "C01_TOWNSQUARE");
@@ -91,10 +98,7 @@ public sealed class BuildingPanelsPlaythroughTests
         var ui = tour.Game<DuskwoldUISystem>()!;
         var buildings = tour.Game<IBuildingsSystem>()!;
         // the first house's tier filled gives the villagers the quarry asks for; both builders then go to work
-        var house = buildings.Find("C01_HOUSE_01")!;
-        while (!house.Model.IsLastLevelOfTier && house.LevelUpSubController.CanLevelUp(out _))
-            _ = house.LevelUpSubController.TryLevelUp(null);
-        tour.Step(2);
+        FillTheFirstHousesTier(tour, buildings);
         var quarry = buildings.Find("C01_QUARRY")!;
         _ = quarry.LevelUpSubController.TryLevelUp(null);
         tour.Step(2);

@@ -326,7 +326,8 @@ public sealed class BuildingMenuScreenTests
 
         screen.Hold(TierUpMenu.TierUpButtonName, 1.5);
 
-        Assert.True(((TierUpMenu)tierUp.View).TierUpButton!.ClicksCount > 2, "the held button repeated");
+        // the question ends the press: the held button clicks no more under it
+        Assert.Equal(1, ((TierUpMenu)tierUp.View).TierUpButton!.ClicksCount);
         Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold, )"], menu.CurrencyPopups);
     }
 

@@ -126,6 +126,14 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         return (other, other.Nick(nick));
     }
 
+    /// <summary>Another player sends the player (Anna) a friend request, answered by the server.</summary>
+    private void AsksAnna(EntityClient other)
+    {
+        var sent = false;
+        other.Resolve<IFriendsService>().SendFriendRequest(_device.Nick("Anna"), () => sent = true, _ => { });
+        other.RunUntil(() => sent);
+    }
+
     /// <summary>Steps the screens' engine until <paramref name="done"/> holds, giving the server's answers the real
     /// time they take.</summary>
     private void Until(Func<bool> done, string what)
@@ -272,12 +280,9 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     [Fact]
     public void A_removal_the_server_refuses_shows_its_code_once_the_waiting_popup_is_gone_and_keeps_the_profile_open()
     {
-        var annaNick = _device.Nick("Anna");
         var (bert, bertNick) = Other("Bert");
         using var _ = bert;
-        var sent = false;
-        bert.Resolve<IFriendsService>().SendFriendRequest(annaNick, () => sent = true, _ => { });
-        bert.RunUntil(() => sent);
+        AsksAnna(bert);
         _device.Resolve<ISocialRefreshService>().RefreshAll(forceManualRefresh: true);
         Until(() => _device.Resolve<Duskwold.Modules.Friends.UseCases.FriendsUseCases>().FindFriendInvitation(bertNick) is not null, "Bert's request");
         _device.Resolve<Duskwold.Modules.Friends.UseCases.FriendsUseCases>().AcceptFriendRequest(bertNick, null, null);
@@ -327,12 +332,9 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     [Fact]
     public void The_inbox_brings_a_request_on_its_refresh_button_and_answers_it_from_the_popup()
     {
-        var annaNick = _device.Nick("Anna");
         var (bert, bertNick) = Other("Bert");
         using var _ = bert;
-        var sent = false;
-        bert.Resolve<IFriendsService>().SendFriendRequest(annaNick, () => sent = true, _ => { });
-        bert.RunUntil(() => sent);
+        AsksAnna(bert);
         Open<MailMenuController>(c => c.ShowMenu(), MailMenu.CloseButtonName);
         var inbox = (MailMenu)_screen.Menus.TopmostMenu!;
         Assert.Empty(inbox.Mails);

@@ -2,6 +2,7 @@ using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Heroes.Services;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.Modules.Notifications.Domain;
@@ -686,16 +687,23 @@ public sealed class HeroScreensTests
         Assert.False(level.LastRefreshSlid);
     }
 
+    /// <summary>The warrior at level 10 with the fragments and the gold its tier step asks, its popup open.</summary>
+    private static HeroController WarriorReadyToTierUp(Screens screens)
+    {
+        var hero = screens.World.Unlocked();
+        hero.ForceSetLevel(10);
+        hero.AddFragments(20);
+        screens.World.Currencies.Add("gold", 1000);
+        screens.OpenHero("WARRIOR");
+        return hero;
+    }
+
     [Fact]
     public void A_tier_step_flies_its_star_under_the_lock_then_takes_the_tier_and_gives_the_lock_back()
     {
         using var screens = new Screens();
         var (screen, world) = (screens.Screen, screens.World);
-        var hero = world.Unlocked();
-        hero.ForceSetLevel(10);
-        hero.AddFragments(20);
-        world.Currencies.Add("gold", 1000);
-        screens.OpenHero("WARRIOR");
+        var hero = WarriorReadyToTierUp(screens);
         var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
         Assert.Equal("x20", screen.Find("RequiredFragments").Text);
 
@@ -728,12 +736,8 @@ public sealed class HeroScreensTests
     public void Closing_the_popup_during_the_tier_pulse_leaves_the_shield_and_the_star_at_their_size()
     {
         using var screens = new Screens();
-        var (screen, world) = (screens.Screen, screens.World);
-        var hero = world.Unlocked();
-        hero.ForceSetLevel(10);
-        hero.AddFragments(20);
-        world.Currencies.Add("gold", 1000);
-        screens.OpenHero("WARRIOR");
+        var screen = screens.Screen;
+        var hero = WarriorReadyToTierUp(screens);
         screen.Tap(HeroPopup.TierUpButtonName);
         screen.StepUntil(() => hero.Model.Tier == 2, "the tier step");
         var popup = Popup(screen);
@@ -755,11 +759,7 @@ public sealed class HeroScreensTests
     {
         using var screens = new Screens();
         var (screen, world) = (screens.Screen, screens.World);
-        var hero = world.Unlocked();
-        hero.ForceSetLevel(10);
-        hero.AddFragments(20);
-        world.Currencies.Add("gold", 1000);
-        screens.OpenHero("WARRIOR");
+        var hero = WarriorReadyToTierUp(screens);
         screens.Select.LockedElementName = "#SOMEONE_ELSES_LOCK#";
         var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
 
