@@ -114,6 +114,16 @@ public static class UiKit
         resolver.Resolve();
     }
 
+    /// <summary>Shows the image with the catalogue sprite by name, or hides it when there is no name.</summary>
+    public static void NamedOrHidden(Image? image, string spriteName)
+    {
+        if (image == null)
+            return;
+        image.SceneObject.SetActive(spriteName.Length > 0);
+        if (spriteName.Length > 0)
+            Named(image, spriteName, slice: false);
+    }
+
     /// <summary>A new child image with a kit sprite, stretched over its parent.</summary>
     public static Image Backdrop(SceneObject parent, string name, string spriteName, Color color)
     {

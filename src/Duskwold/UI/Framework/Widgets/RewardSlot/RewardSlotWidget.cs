@@ -114,8 +114,8 @@ public sealed class RewardSlotWidget : BaseWidget
             _image.Desaturation = hero != null && (hero.IsLocked || hero.IsNew) ? 1f : 0f;
         }
 
-        ShowPart(_background, model.RewardType == eRewardType.Resources ? model.BackgroundSprite : "");
-        ShowPart(_ribbon, model.RewardType is eRewardType.Card or eRewardType.Resources ? model.RarityRibbonSprite : "");
+        UiKit.NamedOrHidden(_background, model.RewardType == eRewardType.Resources ? model.BackgroundSprite : "");
+        UiKit.NamedOrHidden(_ribbon, model.RewardType is eRewardType.Card or eRewardType.Resources ? model.RarityRibbonSprite : "");
 
         if (NameLabel != null)
         {
@@ -140,16 +140,6 @@ public sealed class RewardSlotWidget : BaseWidget
     /// <summary>The hero of a hero reward; none for any other kind.</summary>
     private static IHeroRewardSlotUIModel? Hero(IRewardSlotUIModel? model) =>
         model is IHeroRewardSlotUIModel { RewardType: eRewardType.Hero } hero ? hero : null;
-
-    /// <summary>A part shown with its sprite, or hidden without one.</summary>
-    private static void ShowPart(Image? part, string sprite)
-    {
-        if (part == null)
-            return;
-        part.SceneObject.SetActive(sprite.Length > 0);
-        if (sprite.Length > 0)
-            UiKit.Named(part, sprite, slice: false);
-    }
 
     /// <summary>The plate behind a resource's picture, a little larger than it.</summary>
     private const float PlateSize = 176f;

@@ -65,8 +65,8 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
         SetText(DescriptionLabel, model.DescriptionFormatted);
         SetText(_baseLabel, model.BaseFormatted);
         SetText(_baseAmountLabel, model.BaseAmountFormatted);
-        SetIcon(_headerIcon, model.HeaderIcon);
-        SetIcon(_baseIcon, model.BaseIcon);
+        UiKit.NamedOrHidden(_headerIcon, model.HeaderIcon);
+        UiKit.NamedOrHidden(_baseIcon, model.BaseIcon);
         _bonusesPool?.Initialize();
         _multipliersPool?.Initialize();
         _bonusesPool?.SetData(model.BonusesList);
@@ -139,20 +139,6 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
         if (label != null)
         {
             label.Value = value;
-        }
-    }
-
-    private static void SetIcon(Image? icon, string sprite)
-    {
-        if (icon == null)
-        {
-            return;
-        }
-
-        icon.SceneObject.SetActive(sprite.Length > 0);
-        if (sprite.Length > 0)
-        {
-            UiKit.Named(icon, sprite, slice: false);
         }
     }
 }

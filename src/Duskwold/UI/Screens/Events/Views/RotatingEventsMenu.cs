@@ -156,11 +156,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
         }
 
         var banner = model.EventBannerIcon;
-        EventBannerImage.SceneObject.SetActive(banner.Length > 0);
-        if (banner.Length > 0)
-        {
-            UiKit.Named(EventBannerImage, banner, slice: false);
-        }
+        UiKit.NamedOrHidden(EventBannerImage, banner);
 
         if (EventNameLabel != null)
         {

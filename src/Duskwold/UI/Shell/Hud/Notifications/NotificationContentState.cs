@@ -131,14 +131,14 @@ public sealed class NotificationContentState : SceneComponent
     /// <summary>The plate's picture, and the hero's where the panel has one.</summary>
     public void ShowPictures(string picture, string hero = "")
     {
-        SetPicture(_image, picture);
-        SetPicture(HeroImage, hero);
+        UiKit.NamedOrHidden(_image, picture);
+        UiKit.NamedOrHidden(HeroImage, hero);
     }
 
     /// <summary>An element's picture, name, tier or level before and after, and description.</summary>
     public void Fill(string icon, string name, string before, string after, string description)
     {
-        SetPicture(_image, icon);
+        UiKit.NamedOrHidden(_image, icon);
         PanelKit.Set(NameLabel, name);
         PanelKit.Set(_rankBeforeLabel, before);
         PanelKit.Set(RankAfterLabel, after);
@@ -159,14 +159,5 @@ public sealed class NotificationContentState : SceneComponent
     {
         if (button != null)
             PanelKit.Set(PopupMenuFrame.Label(button), label);
-    }
-
-    private static void SetPicture(Image? image, string sprite)
-    {
-        if (image == null)
-            return;
-        image.SceneObject.SetActive(sprite.Length > 0);
-        if (sprite.Length > 0)
-            UiKit.Named(image, sprite, slice: false);
     }
 }
