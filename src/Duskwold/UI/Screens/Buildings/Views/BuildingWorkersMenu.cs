@@ -81,7 +81,7 @@ public sealed class BuildingWorkersMenu : CameraFocusMenu, IWorkersRefreshMenu, 
         // re-filled while open on another building: the bar follows it
         if (IsVisible)
         {
-            RefreshCurrencies();
+            ShowRelevantCurrencies();
         }
     }
 
@@ -96,7 +96,7 @@ public sealed class BuildingWorkersMenu : CameraFocusMenu, IWorkersRefreshMenu, 
     public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
     {
         if (buildingId == BuildingId && HasFocus)
-            RefreshCurrencies();
+            ShowRelevantCurrencies();
     }
 
     private void OnWorkersMoved(string buildingId)
@@ -105,10 +105,8 @@ public sealed class BuildingWorkersMenu : CameraFocusMenu, IWorkersRefreshMenu, 
             return;
         Refresh();
         if (HasFocus)
-            RefreshCurrencies();
+            ShowRelevantCurrencies();
     }
-
-    private void RefreshCurrencies() => _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
 
     protected override void CentreCamera(IUICameraService camera)
     {

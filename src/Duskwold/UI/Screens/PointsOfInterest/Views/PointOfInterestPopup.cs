@@ -134,7 +134,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         _shownGems = -1;
         RefreshProgress();
         // another hero or the expedition's start changes what the adventure could pay
-        if (HasFocus) _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
+        if (HasFocus) ShowRelevantCurrencies();
     }
 
     private void RefreshHero(ePointOfInterestWidgetState state)
