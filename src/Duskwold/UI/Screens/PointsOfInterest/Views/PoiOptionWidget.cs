@@ -84,8 +84,10 @@ public sealed class PoiOptionWidget : BaseWidget
         icon.SceneObject.RectTransform.AnchorMin = icon.SceneObject.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         var amount = UiKit.Label(UiKit.Inset(UiKit.Child(chip, "Amount"), RewardIconSize + 6f, 0f, 4f, 0f), "", UiKit.SmallSize, Duskwold.Engine.Color.White);
         amount.Alignment = TextAlignment.Left;
+        // one line, a smaller type where the chips narrow: an amount never breaks between its digits
+        amount.Wrap = false;
         amount.AutoSize = true;
-        amount.FontSizeMin = 16f;
+        amount.FontSizeMin = 14f;
         amount.FontSizeMax = UiKit.SmallSize;
         GameKit.Outline(amount.SceneObject);
         return chip;
