@@ -67,7 +67,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 
     /// <summary>The installers that only bind, first of the scene's, in their order.</summary>
     public static IInstaller[] BindingInstallers(GameScreens screens) =>
-        [screens.Ports, new Settings.DuskwoldSettingsInstallers(), new DuskwoldInstaller(), new DuskwoldSceneInstaller()];
+        [screens.Ports, new Settings.DuskwoldSettingsInstallers(), new DuskwoldInstaller()];
 
     public override void Build(Scene scene)
     {

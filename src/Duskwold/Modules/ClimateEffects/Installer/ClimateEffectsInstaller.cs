@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.ClimateEffects.Services;
@@ -6,6 +7,7 @@ using Duskwold.Modules.ClimateEffects.Services;
 namespace Duskwold.Modules.ClimateEffects.Installer;
 
 /// <summary>Binds the weather. The dungeons' progress it reads is the dungeons module's to bind.</summary>
+[SceneInstaller(1040)]
 public sealed class ClimateEffectsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.DayNightCycle.Persistence;
@@ -11,6 +12,7 @@ using Duskwold.Framework.Kernel.Tasks;
 namespace Duskwold.Modules.DayNightCycle.Installer;
 
 /// <summary>Binds the game clock, the world's global light, the day/night events and the clock's save.</summary>
+[SceneInstaller(1030)]
 public sealed class DayNightCycleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.Friends.Services;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Friends;
@@ -10,6 +11,7 @@ namespace Duskwold.Modules.Friends.Installer;
 /// The game scene's friends: the framework's friends system, made at once, and the creators of its calls, the
 /// removal making the game's own call (also creatable under its own name).
 /// </summary>
+[SceneInstaller(1050)]
 public sealed class DuskwoldFriendsGameInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
