@@ -43,7 +43,7 @@ public sealed class CastleTitheTests
         var world = new CastleWorld(install: container =>
         {
             container.BindInstance<Duskwold.Game.GameplayFeatures.Domain.IGameplayFeaturesSystem>(unlocks).AsSingle();
-            container.Bind<Duskwold.UI.Shell.Ports.IMainMenuNotices>().To<Duskwold.UI.Screens.Hud.Indicators.MainMenuNotices>().AsSingle();
+            container.Bind<Duskwold.UI.Screens.Hud.Indicators.CastleNotice>().AsSingle();
         });
         using var _ = world;
         world.SetLocal(2026, 3, 10, 9, 0);
@@ -51,7 +51,7 @@ public sealed class CastleTitheTests
         if (dayPassed) world.Clock.Time += 86400 + 60;
         Assert.Equal(dayPassed, world.System.HasTitheToGive);
 
-        Assert.Equal(notice, world.Heroes.Container.Resolve<Duskwold.UI.Shell.Ports.IMainMenuNotices>().CastleHasTitheToGive());
+        Assert.Equal(notice, world.Heroes.Container.Resolve<Duskwold.UI.Screens.Hud.Indicators.CastleNotice>().HasTitheToGive());
     }
 
     /// <summary>A day that ends while the castle's screens give way to the village's opens no popup under the cover

@@ -1,19 +1,19 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Widgets.Common;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Shell.Kit;
 
 /// <summary>
-/// A button's notice read from <see cref="IMainMenuNotices"/>: never "new", only "to notice", and nothing at all
-/// where the notices are not bound (a screen built without the game's services).
+/// A button's notice read from its feature's own question, <typeparamref name="TNotice"/> (a UI service its slice
+/// binds, which reads the game's systems each time it is asked): never "new", only "to notice", and nothing at all
+/// where the question is not bound (a screen built without the game's services).
 /// </summary>
-public abstract class NoticeIndicatorConditions : IndicatorConditions
+public abstract class NoticeIndicatorConditions<TNotice> : IndicatorConditions where TNotice : class
 {
-    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
+    [Inject(Optional = true)] private TNotice? _notice = null;
 
-    public sealed override bool HasSomethingToNotice() => _notices is { } notices && HasSomethingToNotice(notices);
+    public sealed override bool HasSomethingToNotice() => _notice is { } notice && IsDue(notice);
 
-    /// <summary>What this button's mark asks of the notices.</summary>
-    protected abstract bool HasSomethingToNotice(IMainMenuNotices notices);
+    /// <summary>What this button's mark asks of its question.</summary>
+    protected abstract bool IsDue(TNotice notice);
 }

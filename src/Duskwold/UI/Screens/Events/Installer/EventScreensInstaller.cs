@@ -27,6 +27,7 @@ public sealed class EventScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
+        container.Bind<RotatingEventNotice>().AsSingle();
         container.BindInterfacesTo<RotatingEventsUIService>().AsSingle();
         container.Bind<IRotatingEventsUIModelsService>().To<RotatingEventsUIModelsService>().AsSingle();
         RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build), (RotatingEventSpinMenu.TemplateName, RotatingEventSpinMenuBuilder.Build),

@@ -1,10 +1,9 @@
 using Duskwold.UI.Shell.Kit;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 
 /// <summary>The castle button's notice: the castle has its tithe to give.</summary>
-public sealed class CastleIndicatorConditions : NoticeIndicatorConditions
+public sealed class CastleIndicatorConditions : NoticeIndicatorConditions<CastleNotice>
 {
-    protected override bool HasSomethingToNotice(IMainMenuNotices notices) => notices.CastleHasTitheToGive();
+    protected override bool IsDue(CastleNotice notice) => notice.HasTitheToGive();
 }

@@ -1,5 +1,4 @@
 using Duskwold.UI.Shell.Kit;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 
@@ -7,7 +6,7 @@ namespace Duskwold.UI.Screens.Hud.Indicators;
 /// The shop button's notice: the new shop's free chest is open to the player and waits to be taken, or the witch's
 /// card shop holds cards the player has not looked at since they came.
 /// </summary>
-public sealed class ShopIndicatorConditions : NoticeIndicatorConditions
+public sealed class ShopIndicatorConditions : NoticeIndicatorConditions<ShopNotice>
 {
-    protected override bool HasSomethingToNotice(IMainMenuNotices notices) => notices.FreeChestWaits() || notices.NewArcanaOffers();
+    protected override bool IsDue(ShopNotice notice) => notice.FreeChestWaits() || notice.NewArcanaOffers();
 }

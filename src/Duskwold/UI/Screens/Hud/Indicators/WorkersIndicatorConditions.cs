@@ -1,5 +1,4 @@
 using Duskwold.UI.Shell.Kit;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 
@@ -7,7 +6,7 @@ namespace Duskwold.UI.Screens.Hud.Indicators;
 /// The villagers button's notice: fewer villagers work than there are, and a building that takes workers still has
 /// a free slot, so a villager could be put to work.
 /// </summary>
-public sealed class WorkersIndicatorConditions : NoticeIndicatorConditions
+public sealed class WorkersIndicatorConditions : NoticeIndicatorConditions<WorkersNotice>
 {
-    protected override bool HasSomethingToNotice(IMainMenuNotices notices) => notices.WorkersCanBePutToWork();
+    protected override bool IsDue(WorkersNotice notice) => notice.CanBePutToWork();
 }

@@ -80,6 +80,14 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<MainMenuUseCases>().AsSingle();
         container.Bind<NotificationsUIModelsService>().AsSingle();
         container.Bind<IMainMenuNotices>().To<MainMenuNotices>().AsSingle();
+        container.Bind<CastleNotice>().AsSingle();
+        container.Bind<CollectionsNotice>().AsSingle();
+        container.Bind<HeroesNotice>().AsSingle();
+        container.Bind<MailNotice>().AsSingle();
+        container.Bind<MineNotice>().AsSingle();
+        container.Bind<QuestsNotice>().AsSingle();
+        container.Bind<ShopNotice>().AsSingle();
+        container.Bind<WorkersNotice>().AsSingle();
         container.Bind<IHeaderCurrencies>().To<HeaderCurrencies>().AsSingle();
         container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);

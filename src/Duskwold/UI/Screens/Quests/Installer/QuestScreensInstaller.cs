@@ -19,6 +19,7 @@ public sealed class QuestScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
+        container.Bind<QuestGroupNotice>().AsSingle();
         container.Bind<IQuestUIModelsService>().To<QuestUIModelsService>().AsSingle();
         container.Bind<IQuestsUIService>().To<QuestsUIService>().AsSingle();
         // the quests' goal values ask for the numbers' font, which is the game's own

@@ -16,6 +16,7 @@ public sealed class ResourceMultipliersScreenInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
+        container.Bind<VideoMultiplierNotice>().AsSingle();
         // a context that shows the multipliers its own way (a test of the screens alone) binds their models first
         if (!container.HasBinding<IResourceMultipliersUIModelsService>())
         {
