@@ -226,5 +226,28 @@ public sealed class GameScenePlaythroughTests : IDisposable
 
         Assert.Equal(("MAIN_PLAYER-" + _device.UserId, "MAIN_CHARACTER", 100f), seen);
     }
-}
 
+    /// <summary>The village's notices that go through a listener of the module that tells reach the module they
+    /// are for in the game: a house's level the walkers, the castle's entry the visitors, a purchase the offers.</summary>
+    [Fact]
+    public void The_notices_told_through_listeners_reach_their_modules_in_the_game()
+    {
+        (Type? House, Type? Castle, List<Type>? Purchase, bool SameWalkers)? seen = null;
+        _device.Start(b =>
+        {
+            if (b.FramesPlaying < 2 || b.GameScene is not { } scene)
+                return false;
+            var house = scene.Resolve<Duskwold.Modules.Buildings.Domain.IHouseLevelUpListener>();
+            seen = (house.GetType(), scene.Resolve<Duskwold.Modules.Castle.Domain.ICastleEnteredListener>().GetType(),
+                scene.ResolveAll<Duskwold.Modules.Purchases.Domain.IInAppRewardsGivenListener>().Select(l => l.GetType()).ToList(),
+                ReferenceEquals(house, scene.Resolve<Duskwold.Modules.VillagersWorld.Domain.IVillagersWorldSystem>()));
+            return true;
+        });
+
+        Assert.NotNull(seen);
+        Assert.Equal(typeof(Duskwold.Modules.VillagersWorld.Services.VillagersWorldSystem), seen.Value.House);
+        Assert.True(seen.Value.SameWalkers, "the walkers in the village are the ones told");
+        Assert.Equal(typeof(Duskwold.Modules.Vips.Services.VipsCastleListener), seen.Value.Castle);
+        Assert.Equal([typeof(Duskwold.Modules.CyclicOffers.Services.CyclicOffersPurchaseListener)], seen.Value.Purchase);
+    }
+}

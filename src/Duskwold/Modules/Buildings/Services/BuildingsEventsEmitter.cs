@@ -13,7 +13,6 @@ using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
-using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Server.Save;
 using Duskwold.Modules.UserInterface.Domain;
 
@@ -58,7 +57,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     [Inject(Optional = true)] private IPathfindingSystem? _pathfinding = null;
     [Inject(Optional = true)] private ISlotsSystem? _slots = null;
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
-    [Inject(Optional = true)] private IVillagersWorldSystem? _walkers = null;
+    [Inject(Optional = true)] private IHouseLevelUpListener? _houses = null;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private IBuildingResourcesUseCases? _resources = null;
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
@@ -107,7 +106,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         if (controller is IHouseController && !model.IsFirstLevelOfTier)
         {
             _villagers?.Refresh();
-            _walkers?.ForceSpawnAtBuilding(id);
+            _houses?.OnHouseLevelUp(id);
         }
         ForEachMenu<IBuildingRefreshMenu>(m => m.OnBuildingLevelUp(id, isTimedLevelUp));
     }

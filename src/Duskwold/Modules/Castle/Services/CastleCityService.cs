@@ -9,7 +9,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
-using Duskwold.Modules.Vips.Domain;
 
 namespace Duskwold.Modules.Castle.Services;
 
@@ -44,13 +43,13 @@ public sealed class CastleCityService : ICastleCityService
     [Inject] private ICastleScreens? _castleScreens = null;
 
     private ICastleSystem? _castle;
-    private IVipsSystem? _vips;
+    private ICastleEnteredListener? _entered;
 
-    // The castle system is made with this service, so it is asked for when a move first needs it; so are the VIPs,
-    // whose visits read the castle and the game's unlocks, which read the castle in turn.
+    // The castle system is made with this service, so it is asked for when a move first needs it; so is what hears of
+    // an entry (the VIPs, whose visits read the castle and the game's unlocks, which read the castle in turn).
     private ICastleSystem Castle => _castle ??= _container.Resolve<ICastleSystem>();
 
-    private IVipsSystem Vips => _vips ??= _container.Resolve<IVipsSystem>();
+    private ICastleEnteredListener? Entered => _entered ??= _container.TryResolve<ICastleEnteredListener>(out var entered) ? entered : null;
 
     public async Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation)
     {
@@ -91,7 +90,7 @@ public sealed class CastleCityService : ICastleCityService
                 _castleScreens?.RefreshRoomIndicators();
             }
             _screens.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, false);
-            Vips.DismissVipsInstantly();
+            Entered?.OnCastleEntered();
             entered = true;
             return await Uncover(skipTransition, view.InitialZoom, cancellation);
         }

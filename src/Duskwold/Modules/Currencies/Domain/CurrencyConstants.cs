@@ -1,3 +1,5 @@
+using Duskwold.Modules.Jewels.Domain;
+
 namespace Duskwold.Modules.Currencies.Domain;
 
 /// <summary>Currency ids (lower_snake), pseudo-currencies shown like currencies, a preference key and a deck id.</summary>
@@ -27,9 +29,9 @@ public static class CurrencyConstants
     public const string CURRENCY_PURPLE_SCALE = "purple_scale";
     public const string CURRENCY_ASTRAL_ESSENCE = "astral_essence";
     public const string CURRENCY_DUNGEON_PARTY_EXTRA_SLOTS = "dungeon_party_extra_slots";
-    public const string CURRENCY_RUBY = "ruby";
-    public const string CURRENCY_EMERALD = "emerald";
-    public const string CURRENCY_SAPPHIRE = "sapphire";
+    public const string CURRENCY_RUBY = JewelIds.Ruby;
+    public const string CURRENCY_EMERALD = JewelIds.Emerald;
+    public const string CURRENCY_SAPPHIRE = JewelIds.Sapphire;
     public const string CURRENCY_KEY = "key";
     public const string CURRENCY_CHEST = "chest";
     public const string CURRENCY_STARTER_CHEST = "starter_chest";

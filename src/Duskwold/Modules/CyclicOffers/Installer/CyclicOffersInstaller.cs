@@ -5,6 +5,7 @@ using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.CyclicOffers.Persistence;
 using Duskwold.Modules.CyclicOffers.Services;
 using Duskwold.Modules.CyclicOffers.UseCases;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CyclicOffers.Installer;
@@ -19,6 +20,7 @@ public sealed class CyclicOffersInstaller : IInstaller
         container.Bind<ICyclicOffersPersistenceService>().To<CyclicOffersPersistenceService>().AsSingle();
         container.Bind<ICyclicOffersAvailableService>().To<CyclicOffersAvailableService>().AsSingle();
         container.Bind<ICyclicOffersEventsListener>().To<CyclicOffersEventsEmitter>().AsSingle();
+        container.Bind<IInAppRewardsGivenListener>().To<CyclicOffersPurchaseListener>().AsSingle();
         container.Bind<ICyclicOffersRepository>().To<CyclicOffersRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<CyclicOffersGameUseCases>().AsSingle();
         container.BindGameSystem<ICyclicOffersGameService>();

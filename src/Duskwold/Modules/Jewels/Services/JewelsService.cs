@@ -1,5 +1,4 @@
 using Duskwold.Engine;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Model;
 
@@ -22,14 +21,14 @@ public sealed class JewelsService(UserModel userModel, Log log) : IJewelsService
         Jewel = userModel.jewel;
         switch (Jewel)
         {
-            case CurrencyConstants.CURRENCY_RUBY:
-                (Jewel_A, Jewel_B) = (CurrencyConstants.CURRENCY_EMERALD, CurrencyConstants.CURRENCY_SAPPHIRE);
+            case JewelIds.Ruby:
+                (Jewel_A, Jewel_B) = (JewelIds.Emerald, JewelIds.Sapphire);
                 break;
-            case CurrencyConstants.CURRENCY_EMERALD:
-                (Jewel_A, Jewel_B) = (CurrencyConstants.CURRENCY_SAPPHIRE, CurrencyConstants.CURRENCY_RUBY);
+            case JewelIds.Emerald:
+                (Jewel_A, Jewel_B) = (JewelIds.Sapphire, JewelIds.Ruby);
                 break;
-            case CurrencyConstants.CURRENCY_SAPPHIRE:
-                (Jewel_A, Jewel_B) = (CurrencyConstants.CURRENCY_RUBY, CurrencyConstants.CURRENCY_EMERALD);
+            case JewelIds.Sapphire:
+                (Jewel_A, Jewel_B) = (JewelIds.Ruby, JewelIds.Emerald);
                 break;
             default:
                 log.Warning("could not handle jewel Type = " + Jewel);
@@ -42,7 +41,7 @@ public sealed class JewelsService(UserModel userModel, Log log) : IJewelsService
     }
 
     public bool IsJewel(string resourceType) =>
-        resourceType is CurrencyConstants.CURRENCY_RUBY or CurrencyConstants.CURRENCY_EMERALD or CurrencyConstants.CURRENCY_SAPPHIRE;
+        resourceType is JewelIds.Ruby or JewelIds.Emerald or JewelIds.Sapphire;
 
     public string TransformJewel(string resourceType) => resourceType switch
     {

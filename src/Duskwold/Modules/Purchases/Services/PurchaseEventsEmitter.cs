@@ -8,7 +8,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Platform.Analytics;
-using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -85,10 +84,9 @@ public sealed class PurchaseEventsEmitter(ISaveService saveService, IAnalyticsPr
         SendDesignEvents(inApp.id, INAPPS_CATEGORY_NAME);
         GiveInAppRewards(inApp, prizes, () =>
         {
-            // A purchase may use up an offer's allowance: the offers end at once, before the caller looks at them again.
-            if (_container.TryResolve<ICyclicOffersService>(out var cyclicOffers))
+            foreach (var listener in _container.ResolveAll<IInAppRewardsGivenListener>())
             {
-                cyclicOffers.Refresh();
+                listener.OnInAppRewardsGiven();
             }
             callback?.Invoke();
         });

@@ -25,7 +25,6 @@ public sealed class RankingsModuleInstaller : IInstaller
         container.Bind<IRankingEventsListener>().To<RankingEventsListener>().AsSingle();
         container.Bind<IRankingTierStaticModelsRepository>().To<RankingTierStaticModelsRepository>().AsSingle();
         container.Bind<IRankingEventsEmitter>().To<RankingEventsEmitter>().AsSingle();
-        container.Bind<ICurrentRotatingEventService>().To<CurrentRotatingEventService>().AsSingle();
         container.BindInstance(new RankingSettings());
         container.Bind<DuskwoldRankingController>().AsSingle().NonLazy();
         container.Bind<IRankingController>().To<DuskwoldRankingController>().FromResolve();

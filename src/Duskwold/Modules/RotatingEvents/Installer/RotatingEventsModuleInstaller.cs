@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
+using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.Modules.RotatingEvents.Services;
@@ -28,6 +29,8 @@ public sealed class RotatingEventsModuleInstaller : IInstaller
         container.Bind<IRotatingEventsProgressGoalsService>().To<RotatingEventsProgressGoalsService>().AsSingle();
         container.Bind<IRotatingEventsRepository>().To<RotatingEventsRepository>().AsSingle();
         container.Bind<IRotatingEventsEventsEmitter>().To<RotatingEventsEventsEmitter>().AsSingle();
+        // the ranking's view of the running event (the ranking module asks it, the event module answers it)
+        container.Bind<ICurrentRotatingEventService>().To<CurrentRotatingEventService>().AsSingle();
         container.Bind<IRotatingEventsDynamicDataService>().To<RotatingEventsDynamicDataService>().AsSingle();
         container.Bind<IRotatingEventsRewardsClaimService>().To<RotatingEventsRewardsClaimService>().AsSingle();
         container.Bind<IRotatingEventsPersistenceService>().To<RotatingEventsPersistenceService>().AsSingle();

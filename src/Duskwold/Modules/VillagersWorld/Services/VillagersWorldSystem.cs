@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
@@ -15,7 +16,7 @@ namespace Duskwold.Modules.VillagersWorld.Services;
 /// population allows (capped by the global maximum and cut down at night); a house that gains a level sends one
 /// out of its own entrance.
 /// </summary>
-public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorldGameService
+public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorldGameService, IHouseLevelUpListener
 {
     public const string VILLAGERS_MAX_COUNT_ID = "VILLAGERS_MAX_COUNT";
     public const string MIN_SPAWN_VILLAGER_TIME_ID = "MIN_SPAWN_VILLAGER_TIME";
@@ -106,6 +107,8 @@ public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorl
         SpawnVillagerAtPosition(slot.Position);
         return true;
     }
+
+    void IHouseLevelUpListener.OnHouseLevelUp(string houseId) => ForceSpawnAtBuilding(houseId);
 
     public void ForceSpawnAtBuilding(string buildingId)
     {

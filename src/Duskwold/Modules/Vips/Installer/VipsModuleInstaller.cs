@@ -1,4 +1,5 @@
 using Duskwold.Framework.Kernel.Composition;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Vips.Services;
@@ -13,6 +14,7 @@ public sealed class VipsModuleInstaller : Engine.Injection.Installer
     public override void InstallBindings()
     {
         Container.Bind<IVipsSystem>().To<VipsSystem>().AsSingle();
+        Container.Bind<ICastleEnteredListener>().To<VipsCastleListener>().AsSingle();
         Container.Bind<IVipsDataProvider>().To<VipsDataProvider>().AsSingle();
         Container.Bind<IVipsTutorialsService>().To<VipsTutorialsService>().AsSingle();
         Container.Bind<IVipsEventsEmitter>().To<VipsEventsEmitter>().AsSingle();

@@ -3,9 +3,9 @@ using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 
-namespace Duskwold.Modules.Rankings.Services;
+namespace Duskwold.Modules.RotatingEvents.Services;
 
-/// <summary>The ranking's view of the rotating event: its run and template, its score, and whether its ranking prizes were claimed.</summary>
+/// <summary>The ranking's view of the rotating event, given by the event's own module so the ranking asks nothing of it: its run and template, its score, and whether its ranking prizes were claimed.</summary>
 public sealed class CurrentRotatingEventService : ICurrentRotatingEventService
 {
     [Inject] private IRotatingEventsSystem _events = null!;
