@@ -46,8 +46,10 @@ public sealed class AudioMixer
 
     public bool TryGetFloat(string name, out float decibels) => _values.TryGetValue(name, out decibels);
 
-    /// <summary>The linear gain (0..10) of a parameter; 1 for a parameter the mixer does not expose.</summary>
-    public float GetGain(string name) => _values.TryGetValue(name, out var db) ? MathF.Pow(10f, db / 20f) : 1f;
+    /// <summary>The linear gain (0..10) of a parameter; 1 for a parameter the mixer does not expose. The quietest
+    /// level and below are silence, gain 0: a player at volume 0 reaches no device.</summary>
+    public float GetGain(string name) =>
+        !_values.TryGetValue(name, out var db) ? 1f : db <= Silence ? 0f : MathF.Pow(10f, db / 20f);
 
     /// <summary>The volume-to-level mapping of the players: 20 × ln(0.001 + 0.999 × clamp01(v)); 0 gives about −138.155 dB.</summary>
     public static float LinearToDecibels(float volume) => 20f * MathF.Log(0.001f + 0.999f * Math.Clamp(float.IsNaN(volume) ? 0 : volume, 0f, 1f));

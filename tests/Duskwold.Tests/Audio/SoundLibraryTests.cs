@@ -141,6 +141,7 @@ public sealed class SoundLibraryTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(device.Voices);
         sounds.Volume = 0.5f;
         sounds.PlaySound(eSound.WitchCardActivation, 1.5f);
-        Assert.Equal((0.5f, 1.5f), (device.Voices.Single().Volumes[0].Volume, device.Voices.Single().Pitch));
+        // a volume reaches the device on the players' curve: half volume is about -13.8 dB
+        Assert.Equal((MathF.Pow(10f, AudioMixer.LinearToDecibels(0.5f) / 20f), 1.5f), (device.Voices.Single().Volumes[0].Volume, device.Voices.Single().Pitch));
     }
 }

@@ -15,36 +15,37 @@ namespace Duskwold.Modules.Audio.Services;
 /// </summary>
 public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVariables, IInitializable
 {
-    /// <summary>The preference of the music's mute switch.</summary>
-    public const string VolumePreference = "MusicVolume";
+    /// <summary>The preference of the music's mute switch and the mixer parameter of its volume.</summary>
+    public const string VolumePreference = AudioMixer.MusicVolume;
 
     [Inject] private EngineLoop _engine = null!;
     [Inject] private PreferenceStore _preferences = null!;
     [Inject] private DiContainer _container = null!;
+    [Inject] private AudioMixer _mixer = null!;
 
     private MusicDirector? _director;
-    private AudioMuteSwitch? _mute;
+    private PlayerVolume? _volume;
     private bool _otherSongsStarted;
     private int _unknownBiomeReported = -1;
 
     public MusicDirector Director => _director ??= Create();
 
-    /// <summary>The music channel's volume (its mute still wins).</summary>
+    /// <summary>The music's volume (0 while the switch is off, whatever is set).</summary>
     public float Volume
     {
-        get => _engine.Audio.GetVolume(AudioSystem.MusicChannel);
-        set => _engine.Audio.SetVolume(AudioSystem.MusicChannel, value);
+        get => Player.Volume;
+        set => Player.Volume = value;
     }
 
     public bool IsMuted
     {
-        get => Mute.IsMuted;
-        set => Mute.IsMuted = value;
+        get => Player.IsMuted;
+        set => Player.IsMuted = value;
     }
 
-    public void Initialize() => Mute.Apply();
+    public void Initialize() => Player.Initialize();
 
-    private AudioMuteSwitch Mute => _mute ??= new AudioMuteSwitch(_preferences, _engine.Audio, VolumePreference, AudioSystem.MusicChannel);
+    private PlayerVolume Player => _volume ??= new PlayerVolume(_preferences, _mixer, VolumePreference);
 
     public void SendEventToMusicManager(string eventName) => Director.Receive(eventName);
 

@@ -14,29 +14,30 @@ namespace Duskwold.Modules.Audio.Services;
 /// </summary>
 public sealed class GameSoundService : IDuskSoundService, IInitializable
 {
-    /// <summary>The preference of the sound's mute switch.</summary>
-    public const string VolumePreference = "EffectsVolume";
+    /// <summary>The preference of the sound's mute switch and the mixer parameter of its volume.</summary>
+    public const string VolumePreference = AudioMixer.EffectsVolume;
 
     [Inject] private EngineLoop _engine = null!;
     [Inject] private PreferenceStore _preferences = null!;
+    [Inject] private AudioMixer _mixer = null!;
 
-    private AudioMuteSwitch? _mute;
+    private PlayerVolume? _volume;
 
     public float Volume
     {
-        get => _engine.Audio.GetVolume(AudioSystem.EffectsChannel);
-        set => _engine.Audio.SetVolume(AudioSystem.EffectsChannel, value);
+        get => Player.Volume;
+        set => Player.Volume = value;
     }
 
     public bool IsMuted
     {
-        get => Mute.IsMuted;
-        set => Mute.IsMuted = value;
+        get => Player.IsMuted;
+        set => Player.IsMuted = value;
     }
 
-    public void Initialize() => Mute.Apply();
+    public void Initialize() => Player.Initialize();
 
-    private AudioMuteSwitch Mute => _mute ??= new AudioMuteSwitch(_preferences, _engine.Audio, VolumePreference, AudioSystem.EffectsChannel);
+    private PlayerVolume Player => _volume ??= new PlayerVolume(_preferences, _mixer, VolumePreference);
 
     /// <summary>A sound by name (a member's name or its number); an empty name is a sound left out on purpose and
     /// plays nothing, silently. A member without a clip of its own, or a name that is no member, is looked up among
