@@ -29,7 +29,7 @@ public sealed class TithePlaythroughTests
         tour.AdvanceClocks(TimeSpan.FromHours(25));
         WaitForTithe(tour);
         var popup = (TithePopup)tour.Game<DuskwoldUISystem>()!.TopmostMenu!;
-        Assert.Equal(daily.Count, popup.Amounts.Count);
+        Assert.Equal(daily.Count, popup.Resources!.Items.Count);
         // a tithe of no lines says why there are none, rather than promising a list it leaves empty
         Assert.Empty(daily);
         Assert.Equal(tour.Game<Localization>()!.Get("UI_TITHE_NOTHING_YET", "UI"), popup.DescLabel!.Value);

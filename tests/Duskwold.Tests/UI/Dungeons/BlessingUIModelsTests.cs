@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Dungeons;
@@ -69,6 +70,29 @@ public sealed class BlessingUIModelsTests
         Assert.Equal((0, false), (model.BlessingsAmount, model.IsVideo));
         Assert.Null(service.GetBlessingSelectionPopupModel("DUNGEON_NONE", "A_BATTLE_01"));
         Assert.Empty(service.GetRandomBlessingModels("DUNGEON_NONE", 3));
+    }
+
+    /// <summary>
+    /// The shrine's reward of one "Blessing" is a video offer of one blessing plus the castle's extra choices, and the
+    /// draw gives that many distinct blessings, never more than are configured.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(9, 6)]
+    public void A_blessing_room_offers_its_reward_plus_the_castles_extra_choices_each_a_distinct_blessing(int extra, int drawn)
+    {
+        var (service, world) = Service(null);
+        using var _ = world;
+        world.Castle.Bonuses[eBonusType.DUNGEON_BLESSING_EXTRA_OPTIONS] = extra;
+        world.Started();
+
+        var model = service.GetBlessingSelectionPopupModel("DUNGEON_A", "A_BLESSING_01")!;
+        var offered = service.GetRandomBlessingModels("DUNGEON_A", model.BlessingsAmount);
+
+        Assert.Equal((1 + extra, true), (model.BlessingsAmount, model.IsVideo));
+        Assert.Equal(drawn, offered.Select(item => item.Id).Distinct().Count());
+        Assert.Equal(drawn, offered.Count);
     }
 
     private static (BlessingUIModelsService, DungeonsWorld) Service(DungeonBlessingGameStaticModel? blessing)

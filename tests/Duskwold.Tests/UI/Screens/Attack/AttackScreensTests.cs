@@ -40,6 +40,7 @@ public sealed class AttackScreensTests : IDisposable
     private float _booster = 1f;
     private bool _ownsManager;
     private string _storeAnswer = "success";
+    private bool _videoWatched = true;
     private readonly List<(string InAppId, string Context)> _purchases = [];
     private (float Top, float Bottom) _coveredEdges;
     private readonly List<IOutputBuildingController> _outputBuildings = [];
@@ -91,6 +92,13 @@ public sealed class AttackScreensTests : IDisposable
         c.BindInstance(ui);
         var videos = Recorder.Create<IUIVideosService>(_journal);
         Recorder.Of(videos).Answers["get_HasVideo"] = _ => true;
+        Recorder.Of(videos).Answers["WatchVideo"] = args =>
+        {
+            var listener = (IUIVideoEventsListener)args[1]!;
+            if (_videoWatched) listener.OnVideoWatched();
+            else listener.OnVideoCanceled();
+            return null;
+        };
         c.BindInstance(videos);
         c.BindInstance(Recorder.Create<IQuestStatistics>(_journal));
         var grants = Recorder.Create<ICurrencyRewardGrants>(_journal);
@@ -454,5 +462,33 @@ public sealed class AttackScreensTests : IDisposable
         Assert.Equal(owned, _screen.TryFind(AttackFinishedPopup.ManagerOwnedName)?.Text == "Owned");
         Assert.Equal(!owned, _screen.CanTap(AttackFinishedPopup.ManagerBuyButtonName));
         Assert.True(_screen.CanTap(AttackFinishedPopup.FinishButtonName));
+    }
+
+    /// <summary>
+    /// A watched video hides the refill offer and gives the raid as many taps as the offer showed (floor of the
+    /// booster's multiplier × the raid's 10 taps); a cancelled one leaves the offer open and gives nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, true, "+10", "IAttackSystem.RefillAttacks 10")]
+    [InlineData(1.25f, true, "+12", "IAttackSystem.RefillAttacks 12")]
+    [InlineData(1.25f, false, "+12", null)]
+    public void A_watched_video_hides_the_refill_and_gives_the_taps_it_offered(float booster, bool watched, string offered, string? refilled)
+    {
+        _booster = booster;
+        _videoWatched = watched;
+        Show(_raid);
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Controller<AttackFinishedPopupController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackFinishedPopup.VideoButtonName), "the refill offer");
+        Assert.Equal(offered, _screen.Find(AttackFinishedPopup.RefillLabelName).Text);
+
+        _screen.Tap(AttackFinishedPopup.VideoButtonName);
+        _screen.Step(2);
+
+        string[] expected = refilled is null ? [] : [refilled];
+        Assert.Equal(expected, _journal.Where(j => j.StartsWith("IAttackSystem.RefillAttacks", StringComparison.Ordinal)));
+        if (watched) _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(AttackFinishedPopup.Id), "the offer hidden", maxFrames: 400);
+        else Assert.True(_screen.CanTap(AttackFinishedPopup.FinishButtonName));
+        Assert.DoesNotContain("IUIVideosService.IncreaseSkippedVideosCounter", _journal);
     }
 }

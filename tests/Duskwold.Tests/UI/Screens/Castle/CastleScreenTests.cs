@@ -239,17 +239,17 @@ public sealed class CastleScreenTests
         var fills = new List<float>();
         for (var frame = 0; frame < 90 && !popup.IsCounted; frame++)
         {
-            fills.Add(popup.Bars[0].RectTransform.AnchorMax.X);
-            var (amount, finish) = popup.Amounts[0];
-            Assert.Equal(shown.GetAmountFormatted(finish * fills[^1]), amount.Value);
+            fills.Add(Fill(popup, 0));
+            var line = popup.Resources!.Items[0];
+            Assert.Equal(shown.GetAmountFormatted(line.Model!.FinishValue * fills[^1]), line.AmountLabel!.Value);
             castle.Screen.Step();
         }
         Assert.True(popup.IsCounted, "the count-up ended within a second and a half");
-        Assert.All(fills.Take((int)(TithePopup.CountUpDelay / EngineDriver.FrameSeconds)), fill => Assert.Equal(0f, fill));
+        Assert.All(fills.Take((int)(TitheResourceItemWidget.WaitSeconds / EngineDriver.FrameSeconds)), fill => Assert.Equal(0f, fill));
         var counting = fills.SkipWhile(fill => fill == 0f).ToList();
-        Assert.All(counting.Zip(counting.Skip(1)), step => Assert.Equal((float)EngineDriver.FrameSeconds / TithePopup.CountUpSeconds, step.Second - step.First, 3));
-        Assert.All(popup.Bars, bar => Assert.Equal(1f, bar.RectTransform.AnchorMax.X));
-        Assert.Equal([shown.GetAmountFormatted(12_500), "40"], popup.Amounts.Select(a => a.Amount.Value));
+        Assert.All(counting.Zip(counting.Skip(1)), step => Assert.Equal((float)EngineDriver.FrameSeconds / TitheResourceItemWidget.DefaultCountUpSeconds, step.Second - step.First, 3));
+        Assert.All(Enumerable.Range(0, 2), line => Assert.Equal(1f, Fill(popup, line)));
+        Assert.Equal([shown.GetAmountFormatted(12_500), "40"], popup.Resources!.Items.Select(line => line.AmountLabel!.Value));
     }
 
     /// <summary>
@@ -262,12 +262,14 @@ public sealed class CastleScreenTests
         using var castle = new Castle();
         var screen = castle.Screen;
         var popup = screen.Container.InstantiatePrefab(TithePopup.TemplateName, screen.Menus.SceneObject)!.GetComponent<TithePopup>()!;
+        // initialised as its controller initialises it when the game makes it
+        popup.Initialize();
         popup.SetData("The tithe", "Accept", new TitheUIModel(1, "The villages pay their dues.", [new("gold", 12.6, "icon_currency_gold")]));
         Assert.True(screen.Menus.ShowMenuInstantly(popup));
 
         screen.StepUntil(() => popup.IsCounted, "the count-up's end");
 
-        var label = popup.Amounts[0].Amount.Value;
+        var label = popup.Resources!.Items[0].AmountLabel!.Value;
         Assert.Equal(screen.Resolve<ICurrencyUIService>().GetAmountFormatted(12.6), label);
         Assert.Equal("12", label);
     }
@@ -281,24 +283,43 @@ public sealed class CastleScreenTests
         using var castle = new Castle();
         var screen = castle.Screen;
         var popup = screen.Container.InstantiatePrefab(TithePopup.TemplateName, screen.Menus.SceneObject)!.GetComponent<TithePopup>()!;
+        // initialised as its controller initialises it when the game makes it
+        popup.Initialize();
         var model = new TitheUIModel(1, "The villages pay their dues.", [new("wood", 12_500, "icon_currency_wood")]);
         popup.SetData("The tithe", "Accept", model);
         screen.Menus.ShowMenu(popup);
         for (var frame = 0; frame < 120 && !popup.IsVisible; frame++)
         {
-            Assert.Equal(0f, popup.Bars[0].RectTransform.AnchorMax.X);
+            Assert.Equal(0f, Fill(popup, 0));
             screen.Step();
         }
         Assert.True(popup.IsVisible, "the popup opened");
-        Assert.Equal(0f, popup.Bars[0].RectTransform.AnchorMax.X);
-        screen.Advance(TithePopup.CountUpDelay + TithePopup.CountUpSeconds);
+        Assert.Equal(0f, Fill(popup, 0));
+        screen.Advance(TitheResourceItemWidget.WaitSeconds + TitheResourceItemWidget.DefaultCountUpSeconds);
         Assert.True(popup.IsCounted);
 
         popup.SetData("The tithe", "Accept", model);
         popup.AnimateCount();
-        Assert.Equal((0f, false), (popup.Bars[0].RectTransform.AnchorMax.X, popup.IsCounted));
-        screen.Advance(TithePopup.CountUpDelay + TithePopup.CountUpSeconds / 2f);
-        Assert.InRange(popup.Bars[0].RectTransform.AnchorMax.X, 0.3f, 0.7f);
+        Assert.Equal((0f, false), (Fill(popup, 0), popup.IsCounted));
+        screen.Advance(TitheResourceItemWidget.WaitSeconds + TitheResourceItemWidget.DefaultCountUpSeconds / 2f);
+        Assert.InRange(Fill(popup, 0), 0.3f, 0.7f);
+    }
+
+    /// <summary>A tithe of fewer resources than the last shows only its own lines, and the lines it no longer needs go back to the pool.</summary>
+    [Fact]
+    public void A_shorter_tithe_shows_only_its_own_lines_and_returns_the_rest_to_the_pool()
+    {
+        using var castle = new Castle();
+        var popup = ShowTithe(castle.Screen);
+        popup.SetData("The tithe", "Accept", new TitheUIModel(1, "The villages pay their dues.", [new("stone", 7, "icon_currency_stone")]));
+        popup.AnimateCount();
+        castle.Screen.StepUntil(() => popup.IsCounted, "the count-up's end");
+
+        Assert.Equal(["7"], popup.Resources!.Items.Select(line => line.AmountLabel!.Value));
+        Assert.Equal("7", VisibleElementSearch.FindWithin(castle.Screen.VisibleTree, TitheResourceItemWidget.NamePrefix + "stone", "Amount").Text);
+        Assert.Null(castle.Screen.TryFind(TitheResourceItemWidget.NamePrefix + "wood"));
+        Assert.Null(castle.Screen.TryFind(TitheResourceItemWidget.NamePrefix + "gold"));
+        Assert.Equal(2, popup.Resources.Pool!.PoolSize);
     }
 
     [ScreenshotFact]
@@ -306,14 +327,18 @@ public sealed class CastleScreenTests
     {
         using var castle = new Castle(window: true);
         ShowTithe(castle.Screen);
-        castle.Screen.Advance(TithePopup.CountUpDelay + TithePopup.CountUpSeconds / 2f);
+        castle.Screen.Advance(TitheResourceItemWidget.WaitSeconds + TitheResourceItemWidget.DefaultCountUpSeconds / 2f);
         castle.Screen.Screenshot("castle", "tithe_counting.png");
     }
+
+    private static float Fill(TithePopup popup, int line) => popup.Resources!.Items[line].Slider!.FillRect!.AnchorMax.X;
 
     /// <summary>The popup's view alone (its controller grants the tithe, which this screen's world does not hold).</summary>
     private static TithePopup ShowTithe(ScreenFixture screen)
     {
         var popup = screen.Container.InstantiatePrefab(TithePopup.TemplateName, screen.Menus.SceneObject)!.GetComponent<TithePopup>()!;
+        // initialised as its controller initialises it when the game makes it
+        popup.Initialize();
         popup.SetData("The tithe", "Accept", new TitheUIModel(1, "The villages pay their dues.",
             [new("wood", 12_500, "icon_currency_wood"), new("gold", 40, "icon_currency_gold")]));
         Assert.True(screen.Menus.ShowMenuInstantly(popup));

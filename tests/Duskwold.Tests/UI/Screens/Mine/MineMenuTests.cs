@@ -258,6 +258,40 @@ public sealed class MineMenuTests : IDisposable
         Assert.True(Claimed());
     }
 
+    /// <summary>
+    /// The records the screen is drawn from: a row is named by its first cell and keeps that name while it rises (its
+    /// first cell dug out too); a prize is to claim only once its cell is dug out and the prize is not claimed, so a
+    /// dirt cell holding one is not, and a dug cell whose grant failed is.
+    /// </summary>
+    [Fact]
+    public void A_row_record_keeps_its_first_cells_id_as_it_rises_and_only_a_dug_out_unclaimed_prize_is_to_claim()
+    {
+        using var screen = new MineScreenFixture("D:gems D:drill R I D D", "D D D D D D", "D D D D D D", "D D D D D D");
+        screen.Open();
+        var mine = screen.Container.Resolve<IUIMineService>();
+        var before = mine.GetUIMineLevelModel();
+        var top = before.Rows[0].Cells;
+        Assert.Equal([eUIMineCellType.DIRT, eUIMineCellType.DIRT, eUIMineCellType.STONE, eUIMineCellType.INDESTRUCTIBLE], top.Take(4).Select(c => c.Type));
+        Assert.Equal((("gems", false), ("drill", false), ("", false)), ((top[0].RewardId, top[0].HasRewardToClaim), (top[1].RewardId, top[1].HasRewardToClaim), (top[2].RewardId, top[2].HasRewardToClaim)));
+        Assert.Equal(before.Rows.Select((row, index) => (row.Cells[0].Id, index)), before.Rows.Select(row => (row.Id, row.Row)));
+
+        screen.GrantsToFail = 1;
+        screen.DragAndHold(screen.ToolCentre(eToolType.PICKAXE), screen.CellCentre(0, 0));
+        screen.Release();
+        screen.Seconds(1);
+        var dug = mine.GetUIMineLevelModel().Rows[0];
+        Assert.Equal((before.Rows[0].Id, eUIMineCellType.EMPTY, "gems", true), (dug.Id, dug.Cells[0].Type, dug.Cells[0].RewardId, dug.Cells[0].HasRewardToClaim));
+
+        screen.World.Tools[eToolType.DRILL] = 1;
+        screen.DragAndHold(screen.ToolCentre(eToolType.DRILL), screen.CellCentre(0, 4));
+        screen.Release();
+        screen.Seconds(1.5);
+        var after = mine.GetUIMineLevelModel();
+
+        Assert.Equal(before.Rows.Skip(1).Select(r => (r.Id, r.Row - 1)), after.Rows.Take(6).Select(r => (r.Id, r.Row)));
+        Assert.Equal(before.CurrentLevel + 1, after.CurrentLevel);
+    }
+
     [Fact]
     public void Closing_saves_the_mine_and_reopening_gives_the_same_board_with_the_pickaxe_selected()
     {

@@ -35,6 +35,7 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
     public Text? FinishCaption { get; private set; }
 
     private bool _closing;
+    private IAttackSummaryPopupEventsListener? _menuListener;
 
     public override string MenuId => Id;
 
@@ -42,7 +43,7 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
 
     public SceneObject ChestTransform => _chestContainer!;
 
-    public event Action? CloseClicked;
+    public void SetListeners(IAttackSummaryPopupEventsListener menuListener) => _menuListener = menuListener;
 
     public AttackRewardPoolWidget RewardPool => Rewards!;
 
@@ -118,7 +119,7 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
     private void OnFinishButtonClicked()
     {
         if (_closing) return;
+        _menuListener?.OnCloseButtonClicked();
         _closing = true;
-        CloseClicked?.Invoke();
     }
 }

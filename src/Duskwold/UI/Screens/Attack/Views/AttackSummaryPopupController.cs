@@ -20,7 +20,7 @@ namespace Duskwold.UI.Screens.Attack.Views;
 /// the count; the treasure sinks into its chest as its reward flies out and is granted, 1.5 s pass, the popup hides
 /// and the raid goes home.
 /// </summary>
-public sealed class AttackSummaryPopupController : DuskwoldMenuController<AttackSummaryPopup>
+public sealed class AttackSummaryPopupController : DuskwoldMenuController<AttackSummaryPopup>, IAttackSummaryPopupEventsListener
 {
     public const int ChestWaitMs = 1500;
 
@@ -35,7 +35,7 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
 
     private AttackSummaryUIModel? _model;
 
-    public AttackSummaryPopupController(AttackSummaryPopup menu) : base(menu) => menu.CloseClicked += OnCloseButtonClicked;
+    public AttackSummaryPopupController(AttackSummaryPopup menu) : base(menu) => menu.SetListeners(this);
 
     public AttackSummaryUIModel? Model => _model;
 
@@ -55,7 +55,8 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
         menu.TreasureAmount.SceneObject.SetActive(model.TreasureAmount > 1);
     }
 
-    private void OnCloseButtonClicked() => _ = Close(_cancellation.Token);
+    /// <summary>Starts the collecting and returns at once.</summary>
+    public void OnCloseButtonClicked() => _ = Close(_cancellation.Token);
 
     private async Task Close(CancellationToken ct)
     {

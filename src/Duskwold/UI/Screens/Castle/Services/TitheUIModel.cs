@@ -4,7 +4,7 @@ namespace Duskwold.UI.Screens.Castle.Services;
 public sealed record TitheUIModel(int DiffTitheDays, string DescLocalized, IReadOnlyList<TitheResourceUIModel> Rewards);
 
 /// <summary>One resource of the tithe: what it counts up to from 0, and its icon.</summary>
-public sealed record TitheResourceUIModel(string Currency, double FinishValue, string CurrencyIcon)
+public sealed record TitheResourceUIModel(string Currency, double FinishValue, string CurrencyIcon) : ITitheResourceUIModel
 {
     public double InitialValue => 0;
 }
