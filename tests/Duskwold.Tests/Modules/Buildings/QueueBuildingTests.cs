@@ -243,4 +243,16 @@ public sealed class QueueBuildingTests
         Assert.Equal(2, world.Container.Resolve<IBattleSystem>().PlayerArmy.GetUnitCount("SOLDIER_3"));
         Assert.Equal(soldiersAtEachRefresh, string.Join(", ", quests!.Soldiers));
     }
+
+    [Theory]
+    [InlineData("SOLDIER_1", 30f, 3, "wood 50, stone 20")]
+    [InlineData("NOT_A_UNIT", float.MaxValue, 1, "")]
+    public void The_barracks_read_a_unit_from_the_catalogue_and_one_it_lacks_practically_never_finishes(string unit, float time, int slots, string costs)
+    {
+        using var world = Barracks().Start();
+        var recruit = world.Container.Resolve<IBuildingsRecruitService>();
+
+        Assert.Equal((time, slots), (recruit.GetRecruitTime(unit), recruit.GetRecruitSlots(unit)));
+        Assert.Equal(costs, string.Join(", ", recruit.GetBaseRecruitmentCosts(unit).Select(c => c.Key + " " + c.Value)));
+    }
 }
