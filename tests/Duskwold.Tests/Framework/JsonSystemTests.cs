@@ -45,6 +45,12 @@ public sealed class JsonSystemTests
         public RuleArray? Values;
     }
 
+    public sealed class Observed
+    {
+        public Duskwold.Server.Model.ReactiveProperty<int> level = new(3);
+        public Duskwold.Server.Model.ReactiveProperty<string> name = new("old");
+    }
+
     public sealed class Entry
     {
         public string? Text;
@@ -156,6 +162,25 @@ public sealed class JsonSystemTests
         Assert.Same(kept, data["a"]);
         Assert.Equal(("old", 2), (kept.Text, kept.Amount));
         Assert.Same(added, data["b"]);
+    }
+
+    [Fact]
+    public void Observables_are_their_plain_values_and_reading_sets_the_ones_held_telling_their_subscribers()
+    {
+        var json = NewSystem();
+        var owner = new Observed();
+        var level = owner.level;
+        var heard = new List<string>();
+        using var levels = owner.level.Subscribe(value => heard.Add("level " + value));
+        using var names = owner.name.Subscribe(value => heard.Add("name " + value));
+        heard.Clear();
+
+        json.PopulateObject("{\"level\":5,\"name\":\"new\"}", owner);
+
+        Assert.Same(level, owner.level);
+        Assert.Equal(["level 5", "name new"], heard);
+        Assert.Equal("{\"level\":5,\"name\":\"new\"}", json.SerializeObject(owner));
+        Assert.Equal(7, json.DeserializeObject<Observed>("{\"level\":7}")!.level.Value);
     }
 
     [Fact]

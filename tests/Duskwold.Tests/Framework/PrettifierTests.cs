@@ -24,6 +24,9 @@ public sealed class PrettifierTests
     [InlineData(1150000, 2, "1.15 M")]
     [InlineData(-2500, 1, "-2.5 k")]
     [InlineData(2000000, 2, "2 M")]
+    [InlineData(-0.4, 1, "0")]
+    [InlineData(-0.9, 2, "0")]
+    [InlineData(-1.5, 2, "-1")]
     public void ToShortNumber_table(double value, int precision, string expected) =>
         Assert.Equal(expected, Service.ToShortNumber(value, precision));
 

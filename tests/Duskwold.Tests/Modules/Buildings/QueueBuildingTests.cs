@@ -1,6 +1,9 @@
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.LocalQuests.Domain;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -206,5 +209,50 @@ public sealed class QueueBuildingTests
 
         var item = barracks.Queue.Items.Single();
         Assert.Equal(("SOLDIER_1", 2, 10f), (item.ItemId, item.Amount, item.RemainingTime));
+    }
+
+    /// <summary>Notes the player's army each time the quests are read again.</summary>
+    private sealed class ArmyAtQuestRefresh(BuildingsWorld world) : IUpdateQuestsUseCases
+    {
+        public List<long> Soldiers { get; } = [];
+
+        public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) { }
+
+        public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) { }
+
+        public void RefreshQuests() => Soldiers.Add(world.Container.Resolve<IBattleSystem>().PlayerArmy.GetUnitCount("SOLDIER_3"));
+    }
+
+    [Theory]
+    [InlineData("trained", "1, 2")]
+    [InlineData("accelerated", "2")]
+    public async Task The_quests_are_read_again_each_time_trained_units_join_the_army(string how, string soldiersAtEachRefresh)
+    {
+        ArmyAtQuestRefresh? quests = null;
+        using var world = Barracks().Start(w => w.Container.BindInstance<IUpdateQuestsUseCases>(quests = new ArmyAtQuestRefresh(w)).AsSingle());
+        world.Container.Resolve<IBattleSystem>().Initialize();
+        world.Currencies.Add("wood", 10);
+        var barracks = world.Create<RecruitmentBuildingController>("BARRACKS");
+        await barracks.TryAddToRecruitQueue("SOLDIER_3", 2, (_, _) => { });
+
+        if (how == "trained")
+            world.Run(60);
+        else
+            barracks.Queue.AccelerateQueue();
+
+        Assert.Equal(2, world.Container.Resolve<IBattleSystem>().PlayerArmy.GetUnitCount("SOLDIER_3"));
+        Assert.Equal(soldiersAtEachRefresh, string.Join(", ", quests!.Soldiers));
+    }
+
+    [Theory]
+    [InlineData("SOLDIER_1", 30f, 3, "wood 50, stone 20")]
+    [InlineData("NOT_A_UNIT", float.MaxValue, 1, "")]
+    public void The_barracks_read_a_unit_from_the_catalogue_and_one_it_lacks_practically_never_finishes(string unit, float time, int slots, string costs)
+    {
+        using var world = Barracks().Start();
+        var recruit = world.Container.Resolve<IBuildingsRecruitService>();
+
+        Assert.Equal((time, slots), (recruit.GetRecruitTime(unit), recruit.GetRecruitSlots(unit)));
+        Assert.Equal(costs, string.Join(", ", recruit.GetBaseRecruitmentCosts(unit).Select(c => c.Key + " " + c.Value)));
     }
 }

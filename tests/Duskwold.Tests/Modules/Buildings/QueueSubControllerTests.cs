@@ -14,19 +14,23 @@ public sealed class QueueSubControllerTests
 
         public int SubQueues { get; set; } = subQueues;
         public float Multiplier { get; set; } = 1f;
+        public int Size { get; set; } = int.MaxValue;
+        public Dictionary<string, int> SlotsOf { get; } = [];
+        public Dictionary<string, float> TimeOf { get; } = [];
 
         public int GetMaxSubQueues() => SubQueues;
-        public float GetItemTotalTime(string itemId) => 10f;
+        public float GetItemTotalTime(string itemId) => TimeOf.GetValueOrDefault(itemId, 10f);
         public float GetQueueTimeMultiplier() => Multiplier;
-        public int GetItemRequiredSlots(string itemId) => 1;
-        public int GetMaxQueueSize() => int.MaxValue;
+        public int GetItemRequiredSlots(string itemId) => SlotsOf.GetValueOrDefault(itemId, 1);
+        public int GetMaxQueueSize() => Size;
         public void OnItemProduced(string itemId) => Reports.Add("produced " + itemId);
         public void OnQueueItemCompleted(QueueItemModel item) => Reports.Add("completed " + item.ItemId);
         public void OnQueueItemUpdated(QueueItemModel item) => Reports.Add("updated " + item.ItemId);
         public void OnQueueMultipleItemsUpdated() { }
         public void OnQueueItemCanceled(QueueItemModel item) => Canceled.Add(item.ItemId + " " + item.Amount);
-        public void OnQueueAccelerated(IReadOnlyList<QueueItemModel> acceleratedItems) { }
-        public void OnItemProducedInstantly(string itemId, int amount) { }
+        public void OnQueueAccelerated(IReadOnlyList<QueueItemModel> acceleratedItems) =>
+            Reports.Add("accelerated " + string.Join(" ", acceleratedItems.Select(i => i.ItemId + " " + i.Amount)));
+        public void OnItemProducedInstantly(string itemId, int amount) => Reports.Add("instantly " + itemId + " " + amount);
         public void OnQueueCompleted() => Reports.Add("queue completed");
     }
 
@@ -141,5 +145,84 @@ public sealed class QueueSubControllerTests
         Assert.Equal(reports, string.Join(", ", owner.Reports));
         Assert.Equal(left, Entries(queue));
         Assert.All(queue.Items, item => Assert.Equal(4f, item.RemainingTime));
+    }
+
+    private static string Lanes(QueueSubController queue, int lanes) =>
+        string.Join(", ", Enumerable.Range(0, lanes).Select(i => queue.TryGetSubQueueActiveQueueItem(i, out var item)
+            ? item.ItemId + " " + item.Amount + " @" + item.RemainingTime.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-"));
+
+    [Theory]
+    [InlineData(false, "a 4 @3, -")]
+    [InlineData(true, "a 2 @3, a 2 @10")]
+    public void A_lane_gained_by_a_forced_balance_takes_whole_entries_or_with_a_split_the_units_one_by_one(bool split, string lanes)
+    {
+        var (queue, owner) = Create(1);
+        queue.Load(new QueueSaveModel { items = [Saved("a", 4, 3f)] });
+        owner.SubQueues = 2;
+
+        queue.ForceBalanceSubQueues(split);
+
+        Assert.Equal(lanes, Lanes(queue, 2));
+        Assert.Equal(4, queue.Items.Sum(i => i.Amount));
+    }
+
+    [Fact]
+    public void Units_added_to_empty_lanes_go_one_by_one_to_the_shortest_ties_to_the_lower_lane()
+    {
+        var (queue, _) = Create(2);
+
+        Assert.Equal(5, queue.AddToQueue("a", 5));
+
+        Assert.Equal("a 3 @10, a 2 @10", Lanes(queue, 2));
+    }
+
+    [Theory]
+    [InlineData("three", 1)]
+    [InlineData("four", 0)]
+    [InlineData("free", int.MaxValue)]
+    public void What_still_fits_is_the_free_slots_over_the_slots_of_one_unit(string item, int fits)
+    {
+        var (queue, owner) = Create(1);
+        owner.Size = 10;
+        owner.SlotsOf["two"] = 2;
+        owner.SlotsOf["three"] = 3;
+        owner.SlotsOf["four"] = 4;
+        owner.SlotsOf["free"] = 0;
+        queue.AddToQueue("two", 2);
+        queue.AddToQueue("three", 1);
+
+        Assert.Equal(7, queue.UsedSlots);
+        Assert.Equal(fits, queue.GetMaxQueueableAmount(item));
+        Assert.Equal(Math.Min(fits, 2), queue.AddToQueue(item, 2));
+    }
+
+    [Fact]
+    public void An_item_made_instantly_is_granted_whole_even_into_a_full_queue_which_stays_as_it_was()
+    {
+        var (queue, owner) = Create(1);
+        owner.Size = 1;
+        owner.TimeOf["nail"] = 0f;
+        queue.AddToQueue("a", 1);
+
+        Assert.Equal(5, queue.AddToQueue("nail", 5));
+
+        Assert.Equal(["instantly nail 5"], owner.Reports);
+        Assert.Equal("a 1", Entries(queue));
+    }
+
+    [Fact]
+    public void Acceleration_reports_every_entry_whole_then_all_of_them_and_empties_the_queue()
+    {
+        var (queue, owner) = Create(2);
+        queue.AddToQueue("a", 3);
+        queue.AddToQueue("b", 1);
+        queue.Tick(4f);
+        owner.Reports.Clear();
+
+        queue.AccelerateQueue();
+
+        Assert.Equal(["completed a", "completed a", "completed b", "accelerated a 2 a 1 b 1"], owner.Reports);
+        Assert.Empty(queue.Items);
+        Assert.Equal("-, -", Lanes(queue, 2));
     }
 }

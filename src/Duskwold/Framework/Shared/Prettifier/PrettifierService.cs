@@ -71,7 +71,9 @@ public sealed class PrettifierService : IPrettifierService
         var plain = (precision is 0 or 1 && magnitude < 1_000) || (precision > 1 && magnitude < 10_000);
         if (plain)
         {
-            return (Math.Floor(magnitude) * sign).ToString("N0", culture);
+            // A loss of less than one is no whole unit: it reads "0", never "-0".
+            var whole = Math.Floor(magnitude);
+            return (whole == 0 ? 0d : whole * sign).ToString("N0", culture);
         }
 
         var count = CountDigits(magnitude);
