@@ -23,9 +23,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
 
     public IReadOnlyList<IImprovementUIModel> Improvements => models.GetRoomImprovements(room.Id);
 
-    public string RankFormatted => room.Model.IsBuilt
-        ? texts.Format("CASTLE_ROOM_TIER_OF", room.Model.Tier, room.Model.StaticModel.MaxTier)
-        : texts.Get("UI/UI_NOT_BUILT_YET");
+    public string RankFormatted => room.Model.IsBuilt ? texts.UiFormat("UI_TIER_", room.Model.Tier) : texts.UiFormat("UI_NOT_BUILT");
 
     public bool CanLevelUp => room.LevelUpSubController.CanLevelUp(out _);
 
