@@ -472,6 +472,19 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("THRONE_ROOM", models.GetRoomIdForImprovementId("THRONE_BUILDERS"));
     }
 
+    [Theory]
+    [InlineData("OUTPUT_BONUS", "+5%", "+20%")]
+    [InlineData("BUILD_COST_REDUCTION", "-5%", "-20%")]
+    public void An_advisors_rungs_write_their_bonus_as_its_bonus_type_does(string bonusType, string first, string last)
+    {
+        using var panel = new Panel(configure: table => table.castleRoomAdvisors!["THRONE_ROOM_ADVISOR"].bonus_type = bonusType);
+        panel.Open("THRONE_ROOM");
+
+        Assert.Equal([first + "\nCharm 1, tier 1", last + "\nCharm 30, tier 3"],
+            new[] { 0, 2 }.Select(i => panel.Screen.TextsWithin(CastleRoomMenu.AdvisorLevelPrefix + i).Single()));
+        Assert.Equal(first + "\nCharm 1, tier 1", panel.Screen.Resolve<ICastleUIModelsService>().GetHeroBonusUIModelsForRoomAndHero("THRONE_ROOM", null)[0].Caption);
+    }
+
     [Fact]
     public void The_advisor_slot_opens_the_hero_selection_and_the_chosen_hero_lights_the_ladder_at_once()
     {
