@@ -238,7 +238,7 @@ public sealed class CastleScenePlaythroughTests
         }
         tour.StepUntil(() => room.Model.Tier == 2, 600, "the throne room's second tier, finished for gems");
         Assert.True(currencies.GetGems() < gems);
-        tour.StepUntil(() => tour.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text == "Tier 2 of 3", 120, "the panel telling the new tier");
+        tour.StepUntil(() => tour.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text == "Tier 2", 120, "the panel telling the new tier");
 
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null, 120, "the indicators back");

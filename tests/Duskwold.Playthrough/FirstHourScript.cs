@@ -488,7 +488,7 @@ public static class FirstHourScript
         player.Picture("the tavern's panel");
         Assert.Equal("Tavern", game.FindWithin(nameof(CastleRoomMenu), "Title").Text);
         Assert.Equal("Build", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
-        Assert.Equal("Not built yet", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
+        Assert.Equal("Not built", game.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text);
         // a new player cannot raise it yet: it waits for the throne room's second tier, and its price takes bricks
         // the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
@@ -558,7 +558,7 @@ public static class FirstHourScript
         game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         game.StepUntil(() => game.CanTap(CastleRoomMenu.TierUpButtonName), maxFrames: 120, what: "the throne room's panel with its raise button");
         var panel = nameof(CastleRoomMenu);
-        Assert.Equal(("Throne Room", "Tier 1 of 3"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
+        Assert.Equal(("Throne Room", "Tier 1"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
         // the first city's own goods pay the throne room's second tier
         Assert.Equal("Raise to tier 2, takes 2m", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal(["120", "30", "20"], game.TextsWithin(CastleRoomMenu.CostsName));
@@ -604,7 +604,7 @@ public static class FirstHourScript
         Assert.Equal(2, throne.Model.Tier);
         Assert.Equal(0, castle.BuildJobsActiveCount);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
-        Assert.Equal("Tier 2 of 3", game.FindWithin(panel, "TierLabel").Text);
+        Assert.Equal("Tier 2", game.FindWithin(panel, "TierLabel").Text);
         // the next tier takes goods of later cities: the panel prices them, and says they are out of reach
         Assert.StartsWith("Raise to tier 3, takes 5m\n", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal(["6000", "60"], game.TextsWithin(CastleRoomMenu.CostsName));

@@ -7,7 +7,8 @@ namespace Duskwold.Content.Battle;
 /// <summary>
 /// The units' sounds in battle, made once from the game's palette: each look attacks with its weapon's sound (a
 /// sword's swish and ring, a bow's twang, a staff's shimmer, a dagger's flick, claws' scratches, a mace's thump) and
-/// is hurt and dies with its body's (a thud, a skeleton's clack, a zombie's squelch, a wolf's yelp, a dragon's growl).
+/// is hurt and dies with its body's (a thud, a skeleton's clack, a zombie's squelch, a wolf's yelp, a dragon's growl),
+/// and answers the barracks' call, when recruited, with a drum's two beats and a stroke of its weapon.
 /// </summary>
 public static class BattleSounds
 {
@@ -20,6 +21,10 @@ public static class BattleSounds
         [BattleLook.Arm.Claws] = Effect("battle_attack_claws", 0.2f, new Placed(Swish(0.1f, 900f, 3000f), 0f), new Placed(Swish(0.1f, 900f, 3000f, seed: 2), 0.07f)),
         [BattleLook.Arm.Mace] = Effect("battle_attack_mace", 0.3f, new Placed(Knock(300f, 0.1f), 0f), new Placed(Tabor(90f, 0.25f), 0f, 0.6f), new Placed(Clink(Hz("D5")), 0.01f, 0.4f)),
     };
+
+    private static readonly Dictionary<BattleLook.Arm, AudioClip> Recruits = Enum.GetValues<BattleLook.Arm>().ToDictionary(arm => arm, arm =>
+        Effect("battle_recruited_" + arm.ToString().ToLowerInvariant(), 0.8f, new Placed(Tabor(110f), 0f), new Placed(Tabor(130f, seed: 2), 0.14f),
+            new Placed(Attacks[arm], 0.3f, 0.6f)));
 
     private static readonly Dictionary<BattleLook.Build, AudioClip> Hurts = new()
     {
@@ -47,6 +52,7 @@ public static class BattleSounds
             unitID = look.Id,
             clipsByEvent =
             [
+                new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Recruited, clip = Recruits[look.Weapon] },
                 new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Attack, clip = Attacks[look.Weapon] },
                 new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Damaged, clip = Hurts[look.Body] },
                 new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Die, clip = Deaths[look.Body] },

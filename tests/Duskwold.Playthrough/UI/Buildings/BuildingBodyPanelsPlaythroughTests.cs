@@ -1,3 +1,4 @@
+using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Currencies.Domain;
@@ -208,6 +209,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Step(5);
         var queued = Assert.Single(barracks.Queue.Items);
         Assert.Equal(("SOLDIER", 2), (queued.ItemId, queued.Amount));
+        // what the press plays: the soldier's recruited clip, held by the game's unit sound table under its look
+        Assert.Equal("battle_recruited_sword", tour.Game<UnitsSounds>()!.GetClip("SOLDIER", EUnitAudioEvent.Recruited)!.Name);
     }
 
     [Fact]

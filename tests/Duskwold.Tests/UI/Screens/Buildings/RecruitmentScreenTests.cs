@@ -1,3 +1,4 @@
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -52,7 +53,7 @@ public sealed class RecruitmentScreenTests
     {
         public Panel(int[]? queueSizes = null, int lanes = 1, bool window = false)
         {
-            Screen = new ScreenFixture(window);
+            Screen = new ScreenFixture(window, Audio);
             // the real improvements for the menu; a barracks of more lanes (only its models are read) has them as its one bonus
             World = Barracks(queueSizes ?? [3]).Start(w =>
             {
@@ -61,6 +62,7 @@ public sealed class RecruitmentScreenTests
                 w.Container.BindInstance(CallLog.Create<IDuskSoundService>(Sounds)).AsSingle();
                 w.Container.BindInstance(CallLog.Create<Duskwold.Framework.Audio.ISoundService>(Sounds)).AsSingle();
                 w.Container.BindInstance(CallLog.Create<IBattleUnitPopup>(Popups)).AsSingle();
+                w.Container.BindInstance(UnitSounds).AsSingle();
                 if (lanes == 1)
                 {
                     w.Container.Install(new ImprovementsInstaller());
@@ -93,6 +95,23 @@ public sealed class RecruitmentScreenTests
 
         /// <summary>The sounds the screens played.</summary>
         public List<string> Sounds { get; } = [];
+
+        /// <summary>The clips the screens' audio sources played.</summary>
+        public AudioRecorder Audio { get; } = new();
+
+        /// <summary>The soldiers' look answers the barracks with a clip of its own; the pikemen have no sounds.</summary>
+        public static AudioClip SoldierRecruited { get; } = AudioSynth.Tone("soldier_recruited", 440f, 440f, 0.1f);
+
+        private static UnitsSounds UnitSounds { get; } = new()
+        {
+            soundsByUnit = [new UnitsSounds.UnitSoundsSettings
+            {
+                unitID = "SOLDIER",
+                clipsByEvent = [new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Recruited, clip = SoldierRecruited }],
+            }],
+        };
+
+        public int Played(AudioClip clip) => Audio.Voices.Count(v => ReferenceEquals(v.Clip, clip));
 
         /// <summary>The unit information the screens opened.</summary>
         public List<string> Popups { get; } = [];
@@ -238,8 +257,28 @@ public sealed class RecruitmentScreenTests
         Assert.Equal(shortForm, strip.SceneObject.Find("Entries/Row/Entry0/Amount")!.GetComponent<Duskwold.Engine.UI.Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData("SOLDIER", new[] { "soldier_recruited" })]
+    [InlineData("PIKEMAN", new string[0])]
+    public void A_paid_train_press_sounds_the_units_own_recruited_clip_and_a_unit_without_one_trains_in_silence(string unit, string[] heard)
+    {
+        using var panel = new Panel();
+        panel.World.Currencies.Add("wood", 200);
+        panel.World.Currencies.Add("stone", 50);
+        panel.Open();
+        var screen = panel.Screen;
+        screen.Tap(QueueProductCellWidget.NamePrefix + unit);
+        screen.Step(2);
+
+        screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        screen.StepUntil(() => panel.Barracks.Queue.Items.Any(i => i.ItemId == unit), unit + " queued");
+        screen.Step(30);
+
+        Assert.Equal(heard, panel.Audio.Voices.Select(v => v.Clip.Name));
+    }
+
     [Fact]
-    public void A_ten_batch_in_a_three_place_barracks_is_cut_to_three_priced_for_three_and_flashes_with_a_drum()
+    public void A_ten_batch_in_a_three_place_barracks_is_cut_to_three_priced_for_three_and_flashes_with_the_units_recruited_sound()
     {
         using var panel = new Panel();
         panel.World.Currencies.Add("wood", 200);
@@ -261,23 +300,22 @@ public sealed class RecruitmentScreenTests
         var flash = panel.Screen.Controller<BuildingMenuController>().View is BuildingMenu menu
             ? menu.Panels.OfType<BuildingRecruitmentsWidget>().Single().ProduceFlash!.SceneObject
             : throw new InvalidOperationException("no building menu");
-        const string drum = "PlaySound(" + nameof(eSound.RecruitUnit) + ")";
 
-        // the paid press flashes the unit's detail once, with a recruit's drum
+        // the paid press flashes the unit's detail once, with the soldier's own recruited sound
         screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
         screen.StepUntil(() => flash.ActiveSelf, "the unit's flash");
         screen.StepUntil(() => !flash.ActiveSelf, "the flash over");
         Assert.Equal(3, panel.Barracks.Queue.Items.Sum(i => i.Amount));
         Assert.Equal(80, panel.World.Currencies.Get("wood"));
-        Assert.Single(panel.Sounds, s => s == drum);
+        Assert.Equal(1, panel.Played(Panel.SoldierRecruited));
 
-        // a full queue still takes the press, and says so, without the flash or the drum
+        // a full queue still takes the press, and says so, without the flash or the sound
         screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
         screen.Step(5);
         Assert.False(flash.ActiveSelf);
         Assert.Equal(3, panel.Barracks.Queue.Items.Sum(i => i.Amount));
         Assert.Equal(80, panel.World.Currencies.Get("wood"));
-        Assert.Single(panel.Sounds, s => s == drum);
+        Assert.Equal(1, panel.Played(Panel.SoldierRecruited));
 
         // finished for gems: the army holds them and the cell counts them
         screen.Tap(QueueStripWidget.SpeedUpButtonName);

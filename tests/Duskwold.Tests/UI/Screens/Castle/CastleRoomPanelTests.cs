@@ -257,6 +257,20 @@ public sealed class CastleRoomPanelTests
     }
 
     [Theory]
+    [InlineData("TAVERN", 0, "Not built")]
+    [InlineData("TAVERN", 1, "Tier 1")]
+    [InlineData("THRONE_ROOM", 2, "Tier 2")]
+    public void The_panel_tells_the_rooms_tier_in_the_games_tier_words_or_that_it_is_not_built(string roomId, int tier, string text)
+    {
+        using var panel = new Panel();
+        panel.World.Room(roomId).Model.Tier = tier;
+        panel.Open(roomId);
+
+        Assert.Equal(text, panel.Screen.Find("TierLabel").Text);
+        Assert.Equal(text, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomMenuUIModel(roomId)!.RankFormatted);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]
     [InlineData(2, 3)]
@@ -349,7 +363,7 @@ public sealed class CastleRoomPanelTests
         panel.Open("TAVERN");
 
         Assert.Equal("Tavern", screen.Find("Title").Text);
-        Assert.Equal("Not built yet", screen.Find("TierLabel").Text);
+        Assert.Equal("Not built", screen.Find("TierLabel").Text);
         // the rank tile widens to hold its longer line whole, not cut to "Not…"
         var rank = screen.Find(ImprovementsPoolWidget.RankCellName).Object;
         var rankLabel = rank.GetComponentInChildren<Duskwold.Engine.UI.Text>()!;
@@ -399,7 +413,7 @@ public sealed class CastleRoomPanelTests
 
         world.Tick(60f);
         screen.Step();
-        Assert.Equal("Tier 1 of 2", screen.Find("TierLabel").Text);
+        Assert.Equal("Tier 1", screen.Find("TierLabel").Text);
         // built, the tile narrows again to what its tier's line needs, whole
         Assert.InRange(rank.RectTransform.SizeDelta.X, ImprovementsPoolWidget.CellSize, notBuiltWidth - 1f);
         Assert.True(rankLabel.PreferredWidth <= rankLabel.RectTransform.Rect.Width, $"{rankLabel.PreferredWidth} in {rankLabel.RectTransform.Rect.Width}");
@@ -456,6 +470,19 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(("???", "???", "???"), (models.GetRoomIdForImprovementId("NO_SUCH_RESEARCH"), models.GetImprovementNameLocalized("NO_SUCH_RESEARCH"),
             models.GetImprovementDescription("NO_SUCH_RESEARCH")));
         Assert.Equal("THRONE_ROOM", models.GetRoomIdForImprovementId("THRONE_BUILDERS"));
+    }
+
+    [Theory]
+    [InlineData("OUTPUT_BONUS", "+5%", "+20%")]
+    [InlineData("BUILD_COST_REDUCTION", "-5%", "-20%")]
+    public void An_advisors_rungs_write_their_bonus_as_its_bonus_type_does(string bonusType, string first, string last)
+    {
+        using var panel = new Panel(configure: table => table.castleRoomAdvisors!["THRONE_ROOM_ADVISOR"].bonus_type = bonusType);
+        panel.Open("THRONE_ROOM");
+
+        Assert.Equal([first + "\nCharm 1, tier 1", last + "\nCharm 30, tier 3"],
+            new[] { 0, 2 }.Select(i => panel.Screen.TextsWithin(CastleRoomMenu.AdvisorLevelPrefix + i).Single()));
+        Assert.Equal(first + "\nCharm 1, tier 1", panel.Screen.Resolve<ICastleUIModelsService>().GetHeroBonusUIModelsForRoomAndHero("THRONE_ROOM", null)[0].Caption);
     }
 
     [Fact]

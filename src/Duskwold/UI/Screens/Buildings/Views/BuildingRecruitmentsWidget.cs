@@ -2,8 +2,9 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.Audio.Domain;
+using Duskwold.Engine.Audio;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Units.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
@@ -16,7 +17,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// A barracks' body panel: the amount one press trains (x1, x2, x5, x10 in turn, back to the first each time the
 /// panel is filled), its training queue, its units with the army's count of each, and the train button, whose paid
-/// press flashes the unit's detail with a recruit's drum. Before the barracks is built its units show as a preview,
+/// press flashes the unit's detail with the unit's own recruited sound. Before the barracks is built its units show as a preview,
 /// each opening the unit's information.
 /// </summary>
 public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
@@ -29,11 +30,14 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     private Text? _multiplierLabel;
     private Text? _tagsLabel;
     private DuskwoldButtonBase? _infoButton;
+    private AudioSource? _recruitSound;
 
     [Inject] private IRecruitmentUIModelsService _recruitmentModels = null!;
     [Inject] private IRecruitmentUIService _recruitment = null!;
     [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
     [Inject(Optional = true)] private IBattlesUIService? _battles = null;
+    [Inject(Optional = true)] private IUnitsService? _units = null;
+    [Inject(Optional = true)] private UnitsSounds? _unitSounds = null;
 
     private IReadOnlyList<int> _multipliers = [1];
     private int _multiplier = 1;
@@ -46,8 +50,18 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     public override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.UNIT;
 
-    /// <summary>The train button's feedback: a recruit's drum.</summary>
-    protected override eSound AddedSound => eSound.RecruitUnit;
+    /// <summary>
+    /// The train button's feedback: the unit's clip for being recruited, from the units' sound table by the unit's look
+    /// (as the battles read it); a unit the table holds no such clip for is recruited in silence.
+    /// </summary>
+    protected override void PlayAddedSound(string itemId)
+    {
+        var look = _units?.Find(itemId)?.BaseUnit ?? itemId;
+        if (_unitSounds?.GetClip(look, EUnitAudioEvent.Recruited) is { } clip)
+        {
+            _recruitSound?.PlayOneShot(clip);
+        }
+    }
 
     protected override string ActionButtonName => TrainButtonName;
 
@@ -57,6 +71,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     {
         var root = UiKit.Placed(parent, "Recruitment", position, Size);
         var panel = root.AddComponent<BuildingRecruitmentsWidget>();
+        panel._recruitSound = root.AddComponent<AudioSource>();
         PanelKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
         panel.SideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
         panel._multiplierLabel = panel.SideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);

@@ -49,7 +49,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     public override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.WORKSHOP_ITEM;
 
     /// <summary>The produce button's feedback: a forge's knock.</summary>
-    protected override eSound AddedSound => eSound.BuildStarted;
+    protected override void PlayAddedSound(string itemId) => _sounds?.PlaySound(eSound.BuildStarted);
 
     public static BuildingWorkshopWidget Build(SceneObject parent, Vector2 position)
     {

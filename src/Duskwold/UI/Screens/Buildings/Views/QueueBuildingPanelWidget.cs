@@ -5,7 +5,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core;
@@ -57,7 +56,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     [Inject] protected BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
+    [Inject(Optional = true)] protected IScreenSounds? _sounds = null;
 
     private readonly List<QueueProductCellWidget> _cells = new();
     private string _buildingId = "";
@@ -87,8 +86,8 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     protected abstract string ActionKey { get; }
 
-    /// <summary>What a paid press sounds like (a forge's knock, a drum for recruits).</summary>
-    protected abstract eSound AddedSound { get; }
+    /// <summary>What a paid press of <paramref name="itemId"/> sounds like (a forge's knock, the unit's own call to arms).</summary>
+    protected abstract void PlayAddedSound(string itemId);
 
     /// <summary>The panel's size: the building menu's body.</summary>
     public static readonly Vector2 Size = new(973f, 384f);
@@ -323,7 +322,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     }
 
     /// <summary>The press was paid and queued (or made at once): the detail flashes once and the panel's sound plays.</summary>
-    private void OnAdded()
+    private void OnAdded(string itemId)
     {
         if (ProduceFlash is not { } flash)
             return;
@@ -332,7 +331,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
             .AppendCallback(() =>
             {
                 flash.SceneObject.SetActive(true);
-                _sounds?.PlaySound(AddedSound);
+                PlayAddedSound(itemId);
             })
             .Append(flash.DOFade(0f, 0f))
             .Append(flash.DOFade(1f, FlashSeconds).SetEase(Ease.Flash, 1f))
@@ -350,7 +349,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         {
             if (added)
             {
-                OnAdded();
+                OnAdded(product.ItemId);
             }
             else if (reason == eAddToQueueFailReason.QueueFull)
             {

@@ -12,7 +12,7 @@ using Duskwold.UI.Screens.Heroes.Domain;
 namespace Duskwold.UI.Screens.Castle.Services;
 
 public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIModelsService models, CastleTexts texts, IHeroesSystem heroes,
-    ICastleRoomAdvisorController? advisor, IHeroesUIModelsService heroModels, ITimeToGemsService? gems)
+    ICastleRoomAdvisorController? advisor, IHeroesUIModelsService heroModels, IBonusesUIService bonuses, ITimeToGemsService? gems)
     : ICastleRoomMenuUIModel
 {
     public string RoomID => room.Id;
@@ -23,9 +23,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
 
     public IReadOnlyList<IImprovementUIModel> Improvements => models.GetRoomImprovements(room.Id);
 
-    public string RankFormatted => room.Model.IsBuilt
-        ? texts.Format("CASTLE_ROOM_TIER_OF", room.Model.Tier, room.Model.StaticModel.MaxTier)
-        : texts.Get("UI/UI_NOT_BUILT_YET");
+    public string RankFormatted => room.Model.IsBuilt ? texts.UiFormat("UI_TIER_", room.Model.Tier) : texts.UiFormat("UI_NOT_BUILT");
 
     public bool CanLevelUp => room.LevelUpSubController.CanLevelUp(out _);
 
@@ -90,7 +88,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
     public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.NameKey) + ": " + CastleAdvisorLadder.Description(a, texts) : "";
 
     public IReadOnlyList<AdvisorRungUIModel> AdvisorLevels =>
-        advisor == null ? [] : CastleAdvisorLadder.Ladder(advisor, advisor.CurrentLevelIndex, texts);
+        advisor == null ? [] : CastleAdvisorLadder.Ladder(advisor, advisor.CurrentLevelIndex, texts, bonuses);
 
     private IHeroController? Seated => heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, room.Id, out var hero) ? hero : null;
 

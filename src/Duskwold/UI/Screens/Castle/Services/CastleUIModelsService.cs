@@ -85,7 +85,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
-            Advisor(roomId), _heroModels, _gems) : null;
+            Advisor(roomId), _heroModels, _bonuses, _gems) : null;
 
     public IReadOnlyList<AdvisorRungUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
     {
@@ -96,7 +96,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         var value = heroId is { Length: > 0 } && _heroes.Find(heroId) is { } hero
             ? hero.Attributes.GetAttributeValueForTaskRounded(advisor.StaticModel.Attribute, eHeroTask.castle)
             : 0;
-        return CastleAdvisorLadder.Ladder(advisor, advisor.GetLevelIndexForAttributeValue(value), _texts);
+        return CastleAdvisorLadder.Ladder(advisor, advisor.GetLevelIndexForAttributeValue(value), _texts, _bonuses);
     }
 
     public string GetAdvisorDescription(string roomId) => Advisor(roomId) is { } advisor ? CastleAdvisorLadder.Description(advisor, _texts) : "???";

@@ -18,7 +18,7 @@ public interface ICastleRoomMenuUIModel
     /// <summary>A new model of each of the room's research, in their order.</summary>
     IReadOnlyList<Buildings.Services.IImprovementUIModel> Improvements { get; }
 
-    /// <summary>"Tier 2 of 3", or "Not built yet".</summary>
+    /// <summary>The room's tier ("UI_TIER_": "Tier 2"), or "UI_NOT_BUILT" before its first build.</summary>
     string RankFormatted { get; }
 
     /// <summary>The room can take its next tier step now, its price included.</summary>
