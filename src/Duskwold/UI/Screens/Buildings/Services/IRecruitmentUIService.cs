@@ -1,3 +1,4 @@
+using Duskwold.Engine.Audio;
 using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
@@ -11,4 +12,8 @@ public interface IRecruitmentUIService
 
     /// <summary>Pays gems and finishes the whole queue.</summary>
     void AccelerateQueue(string buildingId);
+
+    /// <summary>The unit's clip for being recruited, from the units' sound table by its look (as the battles read it);
+    /// null where the table holds none.</summary>
+    AudioClip? RecruitedClip(string unitId);
 }

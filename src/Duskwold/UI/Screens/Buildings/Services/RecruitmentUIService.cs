@@ -1,5 +1,7 @@
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Units.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -8,6 +10,8 @@ public sealed class RecruitmentUIService : IRecruitmentUIService
 {
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IQueueUIService _queues = null!;
+    [Inject(Optional = true)] private IUnitsService? _units = null;
+    [Inject(Optional = true)] private UnitsSounds? _unitSounds = null;
 
     public void TryAddToRecruitQueue(string buildingId, string unitId, int amount, Action<bool, eAddToQueueFailReason>? callback)
     {
@@ -26,6 +30,9 @@ public sealed class RecruitmentUIService : IRecruitmentUIService
             _queues.AccelerateQueue(buildingId);
         }
     }
+
+    public AudioClip? RecruitedClip(string unitId) =>
+        _unitSounds?.GetClip(_units?.Find(unitId)?.BaseUnit ?? unitId, EUnitAudioEvent.Recruited);
 
     private IRecruitmentBuildingController? Find(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) ? building as IRecruitmentBuildingController : null;

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.Audio;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Units.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
@@ -36,8 +35,6 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     [Inject] private IRecruitmentUIService _recruitment = null!;
     [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
     [Inject(Optional = true)] private IBattlesUIService? _battles = null;
-    [Inject(Optional = true)] private IUnitsService? _units = null;
-    [Inject(Optional = true)] private UnitsSounds? _unitSounds = null;
 
     private IReadOnlyList<int> _multipliers = [1];
     private int _multiplier = 1;
@@ -56,8 +53,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     /// </summary>
     protected override void PlayAddedSound(string itemId)
     {
-        var look = _units?.Find(itemId)?.BaseUnit ?? itemId;
-        if (_unitSounds?.GetClip(look, EUnitAudioEvent.Recruited) is { } clip)
+        if (_recruitment.RecruitedClip(itemId) is { } clip)
         {
             _recruitSound?.PlayOneShot(clip);
         }
