@@ -4,6 +4,7 @@ using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.UI.Screens.BattleTest.Installer;
+using Duskwold.UI.Screens.BattleTest.Services;
 using Duskwold.UI.Screens.BattleTest.Views;
 using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.UI.Screens.DevOverlay.Views;
@@ -71,6 +72,44 @@ public sealed class BattleTestPageTests
         Assert.False(page.Harness.IsOpen);
         Assert.Equal("", editor.CurrentMenuName);
         Assert.Null(screen.TryFind(GameEditor.BarButtonPrefix + BattleGameEditorMenu.MenuName));
+    }
+
+    /// <summary>
+    /// The configured battles are offered by id in the table's order and the stack's unit among the offered unit ids the
+    /// configuration has, in their fixed order; picks made by taps decide what "Load battle" and "Add enemy" place.
+    /// </summary>
+    [Fact]
+    public void A_battle_and_a_stacks_unit_are_picked_from_what_the_configuration_has()
+    {
+        using var screen = new ScreenFixture();
+        using var world = new BattleWorld(table => table.battles = new()
+        {
+            ["CRYPT_1"] = new BattleGameStaticModel { id = "CRYPT_1", enemy_units = ["SKELETON_SOLDIER"], amounts = [12] },
+            ["CRYPT_2"] = new BattleGameStaticModel { id = "CRYPT_2", enemy_units = ["ZOMBIE", "VILLAIN_DARK_CLERIC"], amounts = [7, 1] },
+        }, engine: screen.Engine);
+        var (_, page) = OpenPage(screen, world);
+
+        Assert.Equal(["CRYPT_1", "CRYPT_2"], page.GetBattleIDs());
+        Assert.Equal(["CRYPT_1"], screen.TextsWithin(BattleGameEditorMenu.BattlePickerName + "Current"));
+        screen.Tap(BattleGameEditorMenu.BattlePickerName + "Current");
+        screen.Tap(BattleGameEditorMenu.BattlePickerName + "Pick_1");
+        screen.Tap("LoadBattleButton");
+        Assert.Equal("ZOMBIE 7, VILLAIN_DARK_CLERIC 1", page.Enemy);
+        // the page is drawn again with the loaded army: the rows it replaces go at the end of the frame
+        screen.Step();
+
+        // the fixed order, kept to the units the configuration has: none it lacks is offered
+        var units = world.Container.Resolve<DuskwoldGameStaticModel>().units!;
+        var offered = page.OfferedUnitIds();
+        Assert.Equal(BattleGameEditorMenu.UnitIDs.Where(units.ContainsKey), offered);
+        Assert.Equal(units.Count, offered.Count);
+        Assert.Equal(["SOLDIER"], screen.TextsWithin(BattleGameEditorMenu.UnitPickerName + "Current"));
+        screen.Tap(BattleGameEditorMenu.UnitPickerName + "Current");
+        var zombie = offered.ToList().IndexOf("ZOMBIE");
+        screen.Tap(BattleGameEditorMenu.UnitPickerName + "Pick_" + zombie);
+        Assert.Equal("ZOMBIE " + BattleTestArmy.Parse(BattleGameEditorMenu.DefaultStack).troops[0].amount, page.Stack);
+        screen.Tap("AddEnemyButton");
+        Assert.Equal(BattleTestArmy.Parse(BattleGameEditorMenu.DefaultStack).troops[0].amount, page.Harness!.Battle!.ArmyB!.GetTotalUnitCount("ZOMBIE"));
     }
 
     /// <summary>The listed artifacts' combat skills go to the allied stacks, and to the enemy's too once its switch is on.</summary>

@@ -10,9 +10,9 @@ namespace Duskwold.UI.Screens.BattleTest.Views;
 
 /// <summary>
 /// "Battle": the battle test's page of the developer overlay, there while the game scene is. Opening the page opens
-/// the battlefield over the city; the designer types the two armies ("SOLDIER 20, ARCHER 10") and a seed, or takes
-/// the enemy army of a configured battle by its id, sees each army's power, places them (or single stacks beside what
-/// is on the field), lists the artifacts whose combat skills the stacks get, and starts the fight, then
+/// the battlefield over the city; the designer types the two armies ("SOLDIER 20, ARCHER 10") and a seed, or picks
+/// one of the configured battles and takes its enemy army, sees each army's power, places them (or single stacks of a
+/// picked unit beside what is on the field), lists the artifacts whose combat skills the stacks get, and starts the fight, then
 /// runs it at ×0.5, ×1, ×2 or ×4, or pauses it. Closing the page closes the battlefield.
 /// </summary>
 /// <param name="game">The game scene's container: the units, heroes, globals and content the battle reads.</param>
@@ -22,9 +22,26 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     public const string DefaultAllied = "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1";
     public const string DefaultEnemy = "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1";
     public const string DefaultStack = "SOLDIER 5";
+    public const string BattlePickerName = "BattlePicker";
+    public const string UnitPickerName = "StackUnitPicker";
+
+    /// <summary>The unit ids a stack is picked from, in this order; the page offers those the configuration has.</summary>
+    public static readonly IReadOnlyList<string> UnitIDs =
+    [
+        "SOLDIER", "ARCHER", "LIGHT_CAVALRY", "KNIGHT", "DEVOTEE", "INQUISITOR", "PALADIN", "APPRENTICE", "SORCERER",
+        "ARCANE_ARCHER", "WIZARD", "BERSERKER", "DRACONIC_KNIGHT", "HIEROFANT", "SKELETON_SOLDIER", "SKELETON_ARCHER",
+        "ZOMBIE", "GHOST", "SKELETON_WIZARD", "SKELETON_KNIGHT", "SKELETON_DRAGON", "DARK_LORD", "VILLAIN_DARK_CLERIC",
+        "VILLAIN_RETURNED_BRUTE", "VILLAIN_CORRUPTED_KNIGHT", "HERO_WARRIOR", "HERO_ROGUE", "HERO_MERCHANT", "HERO_CLERIC",
+        "HERO_SAVAGE_WARRIOR", "HERO_COOK", "HERO_JOKER", "HERO_GARDENER", "HERO_DRUID", "HERO_SPYMASTER", "HERO_WIZARD",
+        "HERO_WITCH", "HERO_ELECTRIC_ARCHER", "HERO_ICE_LANCER", "HERO_BARD", "HERO_ADVENTURER", "HERO_HOLY_WARRIOR",
+        "HERO_VAMPIRE_LORD", "HERO_NECROMANCER", "HERO_DARK_KNIGHT", "HERO_ELVEN_PRINCESS", "HERO_GOLDEN_DRAGON",
+        "HERO_BEASTKIN_HUNTER", "HERO_PHARAO", "SQUIRREL", "FIRE_SPIRIT", "WOLF", "BONE_HORROR",
+    ];
 
     private BattleTestHarness? _harness;
     private GameEditor? _editor;
+    private bool _battlePickerOpen;
+    private bool _unitPickerOpen;
 
     public string Name => MenuName;
 
@@ -36,7 +53,8 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
 
     public int Seed { get; set; } = 1;
 
-    /// <summary>One stack ("SOLDIER 5") that "Add ally" and "Add enemy" place beside what is on the field.</summary>
+    /// <summary>One stack ("SOLDIER 5") that "Add ally" and "Add enemy" place beside what is on the field: its unit
+    /// picked from the offered ids, its amount typed.</summary>
     public string Stack { get; set; } = DefaultStack;
 
     /// <summary>The artifacts whose combat skills the placed stacks get ("FLAMING_SWORD, HASTE_AMULET"), read as each stack is placed.</summary>
@@ -64,7 +82,21 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
         _harness.Open();
     }
 
-    public void Disable() => _harness?.Close();
+    public void Disable()
+    {
+        (_battlePickerOpen, _unitPickerOpen) = (false, false);
+        _harness?.Close();
+    }
+
+    /// <summary>The ids of the configuration's battles, in the table's order; none without a configuration.</summary>
+    public IReadOnlyList<string> GetBattleIDs() =>
+        game.TryResolve<DuskwoldGameStaticModel>(out var configuration) && configuration.battles is { } battles ? [.. battles.Keys] : [];
+
+    /// <summary>The offered unit ids the configuration has a row for: an id it lacks could place nothing.</summary>
+    public IReadOnlyList<string> OfferedUnitIds() =>
+        game.TryResolve<DuskwoldGameStaticModel>(out var configuration) && configuration.units is { } units
+            ? [.. UnitIDs.Where(units.ContainsKey)]
+            : [];
 
     public void Draw(GameEditorPane pane)
     {
@@ -81,9 +113,30 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
             power!.Value = PowerText();
         });
         power = pane.Label(PowerText(), "PowerLabel");
-        pane.TextField("Battle", BattleId, typed => BattleId = typed);
-        pane.Button("Load battle", LoadPredefinedBattle, "LoadBattleButton");
-        pane.TextField("Stack", Stack, typed => Stack = typed);
+        var battles = GetBattleIDs();
+        if (battles.Count > 0)
+        {
+            BattleId = battles[GameEditorPane.IndexOf(battles, BattleId)];
+            pane.ListPicker("Battle", BattleId, battles, _battlePickerOpen, id => BattleId = id, open => _battlePickerOpen = open, BattlePickerName);
+            pane.Button("Load battle", LoadPredefinedBattle, "LoadBattleButton");
+        }
+        else
+        {
+            pane.Label("No configured battles", "NoBattlesLabel");
+        }
+        var units = OfferedUnitIds();
+        if (units.Count > 0)
+        {
+            var (unitId, amount) = StackTroop();
+            unitId = units[GameEditorPane.IndexOf(units, unitId)];
+            Stack = StackText(unitId, amount);
+            pane.ListPicker("Unit", unitId, units, _unitPickerOpen, id => Stack = StackText(id, StackTroop().Amount), open => _unitPickerOpen = open, UnitPickerName);
+            pane.IntField("Amount", amount, typed => Stack = StackText(StackTroop().UnitId, typed));
+        }
+        else
+        {
+            pane.Label("No configured units", "NoUnitsLabel");
+        }
         pane.Button("Add ally", () => SpawnStack(BattleSimulationConstants.ALLIED_ARMY_ID), "AddAllyButton");
         pane.Button("Add enemy", () => SpawnStack(BattleSimulationConstants.ENEMY_ARMY_ID), "AddEnemyButton");
         pane.TextField("Artifacts", Artifacts, typed => Artifacts = typed);
@@ -102,6 +155,11 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     public string PowerText() => _harness == null ? "" : "Power " + _harness.Power(BattleTestArmy.Parse(Allied)) + " / " + _harness.Power(BattleTestArmy.Parse(Enemy));
 
     public void Place() => _harness?.PlaceArmies(BattleTestArmy.Parse(Allied), BattleTestArmy.Parse(Enemy), Seed);
+
+    private (string UnitId, int Amount) StackTroop() =>
+        BattleTestArmy.Parse(Stack).troops.FirstOrDefault() is { } troop ? (troop.unitID, troop.amount) : ("", 1);
+
+    private static string StackText(string unitId, int amount) => unitId + " " + amount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Places the typed stack in the army on a free cell of its side (the battlefield made first when none is).</summary>
     public void SpawnStack(string armyId)
