@@ -81,6 +81,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float PartyCardGap = 14f;
     private const float PartyMargin = 70f;
     private const float ColumnSpacing = 380f;
+    /// <summary>The map's rows at their closest: a room and a gap.</summary>
+    private const float MinRowSpacing = RoomDiameter + 18f;
+    /// <summary>Room kept above the top row's and below the bottom row's centres: a room, and a margin to the frame.</summary>
+    private const float MapMargin = RoomDiameter + 50f;
 
     public Text? NameLabel { get; private set; }
     /// <summary>The picture of the dungeon's hall behind everything.</summary>
@@ -90,7 +94,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private ScrollRect? _blessingsScroll;
     private ScrollRect? _partyScroll;
     private Text? _noBlessingsLabel;
+    /// <summary>The map's rooms and ways: the content of <see cref="MapWidget"/>'s scroll, as tall as the map's rows need.</summary>
     public SceneObject? Map { get; private set; }
+    public DungeonMapWidget? MapWidget { get; private set; }
     private Text? _roomTitle;
     private Text? _roomDesc;
     private Text? _roomState;
@@ -232,7 +238,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
         var map = UiKit.Placed(root, "Map", MapCentre, MapSize);
         UiKit.Backdrop(map, "Frame", UiSprites.Inset, DungeonKit.CryptLight);
-        menu.Map = UiKit.Stretch(UiKit.Child(map, "Rooms"));
+        var mapView = UiKit.Stretch(UiKit.Child(map, "View"));
+        menu.MapWidget = mapView.AddComponent<DungeonMapWidget>();
+        menu.MapWidget.Scroll = PanelKit.VerticalList(mapView, "Rooms", out var rooms);
+        menu.Map = rooms;
 
         var info = UiKit.Placed(root, "RoomInfo", RoomInfoCentre, RoomInfoSize);
         menu._roomInfo = info;
@@ -350,7 +359,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         DungeonKit.Clear(Map!);
         _roomPlaces.Clear();
         _rooms.Clear();
-        var rowSpacing = map.Rows > 1 ? Math.Min(170f, (MapSize.Y - RoomDiameter - 50f) / (map.Rows - 1)) : 0f;
+        // the rows spread over the frame; closer than a room and a gap they would touch, and the map scrolls instead
+        var rowSpacing = map.Rows > 1 ? Math.Clamp((MapSize.Y - MapMargin) / (map.Rows - 1), MinRowSpacing, 170f) : 0f;
+        Map!.RectTransform.SizeDelta = new Vector2(0f, Math.Max(MapSize.Y, (map.Rows - 1) * rowSpacing + MapMargin));
         var bottom = -(map.Rows - 1) * rowSpacing / 2f;
         foreach (var slot in map.Rooms)
             _roomPlaces[slot.Room.RoomId] = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
@@ -424,13 +435,15 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     /// <summary>
     /// Marks the selected room on the map (none marks nothing): its glow shows instead of the next room's beckoning,
-    /// and its place takes no tap, as choosing it again would only do the choosing over.
+    /// its place takes no tap, as choosing it again would only do the choosing over, and the map brings it to its middle.
     /// </summary>
     public void Select(string? roomId)
     {
         foreach (var (id, (selection, button, turns)) in _rooms)
         {
             var selected = id == roomId;
+            if (selected)
+                MapWidget!.Focus(selection.Parent!);
             selection.SetActive(selected);
             button.Interactable = !selected;
             if (turns is { A: { } look, B: { } lit })
@@ -694,9 +707,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// </summary>
     public void FlyRewards(string roomId, IReadOnlyList<DungeonRewardUIModel> rewards, IReadOnlyList<DungeonRewardUIModel> loot, Func<double, string> format)
     {
-        if (!_roomPlaces.TryGetValue(roomId, out var place))
+        if (!_rooms.TryGetValue(roomId, out var room))
             return;
-        var from = MapCentre + place;
+        // from where the room shows now, wherever the map is scrolled
+        var from = UIExtensions.TransformBoundsTo(room.Button.SceneObject.RectTransform, _flights!.Transform).Center;
         var bar = _lootScroll!.SceneObject;
         var shown = _lootPills.Select(p => p.RewardId).ToHashSet();
         var newLoot = loot.Where(item => item.RewardAmount > 0).ToList();
