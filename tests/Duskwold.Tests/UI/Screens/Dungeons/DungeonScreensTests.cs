@@ -1688,6 +1688,49 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// A payment refused once the key has turned (the gold gone meanwhile, as when the gems asked for are declined)
+    /// leaves the door shut and the popup open without its button; closed and opened again, the door starts over and
+    /// opens, paid once.
+    /// </summary>
+    [Fact]
+    public async Task A_refused_payment_leaves_the_door_shut_and_its_popup_open_without_its_button_until_opened_again()
+    {
+        var dungeon = StandIn("A_DOOR_01", "A_BATTLE_01");
+        var currencies = _world.Heroes.Currencies;
+        currencies.Add("gold", 1000d - currencies.Get("gold"));
+        var payment = _world.Heroes.Pay;
+        var calls = payment.Calls;
+        payment.Hold();
+        var controller = _screen.Controller<DungeonDoorPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonDoorPopup.OpenButtonName), "the door");
+        _screen.Tap(DungeonDoorPopup.OpenButtonName);
+        _screen.StepUntil(() => controller.Opening != null, "the key turned");
+        currencies.Subtract("gold", currencies.Get("gold"));
+        payment.Release();
+        _screen.StepUntil(() => controller.Opening!.IsCompleted, "the refused payment");
+
+        Assert.False(await controller.Opening!);
+        _screen.Advance(1.0);
+        Assert.True(_screen.Menus.IsMenuOpened(DungeonDoorPopup.Id));
+        Assert.Null(_screen.TryFind(DungeonDoorPopup.OpenButtonName));
+        Assert.DoesNotContain("A_DOOR_01", dungeon.Model.CompletedRoomIds);
+        Assert.Equal(calls + 1, payment.Calls);
+
+        currencies.Add("gold", 1000d);
+        _screen.Tap(DungeonDoorPopup.CloseButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonDoorPopup.Id), "the door closed");
+        controller.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonDoorPopup.OpenButtonName), "the door shown again with its button");
+        _screen.Tap(DungeonDoorPopup.OpenButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonDoorPopup.Id), "the door opening");
+        Assert.Contains("A_DOOR_01", dungeon.Model.CompletedRoomIds);
+        Assert.Equal(700d, currencies.Get("gold"));
+        Assert.Equal(calls + 2, payment.Calls);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     [Fact]
     public void The_shrine_s_treasure_opens_the_blessing_offer_whose_cards_come_in_one_after_another()
     {
