@@ -1262,6 +1262,47 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(tall.NoExceptions, string.Join("\n", screen.Problems));
     }
 
+    /// <summary>
+    /// Three rooms side by side after the entrance, wider than the map's frame: the map scrolls sideways, and the room
+    /// chosen is brought into the frame with its name and badge, on either side.
+    /// </summary>
+    [Fact]
+    public void A_map_wider_than_its_frame_scrolls_sideways_to_the_chosen_room()
+    {
+        string[] rooms = [DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01", "A_SKILL_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01"];
+        DungeonMapConnection[] ways =
+        [
+            new(DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01"), new(DungeonConstants.ROOM_ENTRANCE_ID, "A_SKILL_01"), new(DungeonConstants.ROOM_ENTRANCE_ID, "A_DOOR_01"),
+            new("A_BATTLE_01", "A_MINIBOSS_01"), new("A_SKILL_01", "A_MINIBOSS_01"), new("A_DOOR_01", "A_MINIBOSS_01"),
+            new("A_MINIBOSS_01", "A_BLESSING_01"), new("A_BLESSING_01", "A_BOSS_01"),
+        ];
+        using var wide = new DungeonScreensTests(window: false, settings: new DungeonsSettings { Layouts = [new DungeonMapLayout("LAYOUT_A", rooms, ways)] });
+        var screen = wide._screen;
+        wide._world.Started();
+        var controller = screen.Controller<DungeonMenuController>();
+        var menu = wide.OpenMenu();
+        var scroll = menu.MapWidget!.Scroll!;
+        var view = scroll.Viewport!;
+        bool InView(string id)
+        {
+            var place = menu.Map!.Find("Place_" + id)!;
+            var room = UIExtensions.TransformBoundsTo(place.FindChild(DungeonMenu.RoomPrefix + id)!.RectTransform, view);
+            var name = UIExtensions.TransformBoundsTo(place.FindChild("Kind")!.RectTransform, view);
+            return room.XMin >= view.Rect.XMin - 1f && name.XMax <= view.Rect.XMax + 1f;
+        }
+
+        controller.SelectRoom("A_DOOR_01");
+        screen.StepUntil(() => scroll.HorizontalNormalizedPosition > 0.99f, "the map scrolled to the room on the right");
+        Assert.True(InView("A_DOOR_01"));
+        Assert.False(InView("A_BATTLE_01"));
+
+        controller.SelectRoom("A_BATTLE_01");
+        screen.StepUntil(() => scroll.HorizontalNormalizedPosition < 0.01f, "the map scrolled to the room on the left");
+        Assert.True(InView("A_BATTLE_01"));
+        Assert.False(InView("A_DOOR_01"));
+        Assert.True(wide.NoExceptions, string.Join("\n", screen.Problems));
+    }
+
     /// <summary>A map its frame holds does not move: nothing to scroll whichever room is chosen.</summary>
     [Fact]
     public void A_map_its_frame_holds_stays_put_whichever_room_is_chosen()

@@ -85,6 +85,14 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float MinRowSpacing = RoomDiameter + 18f;
     /// <summary>Room kept above the top row's and below the bottom row's centres: a room, and a margin to the frame.</summary>
     private const float MapMargin = RoomDiameter + 50f;
+    /// <summary>Room kept beside the map's outermost badge and name, to the frame.</summary>
+    private const float MapSideMargin = 25f;
+    /// <summary>A room's kind written on its right.</summary>
+    private const float KindLabelX = RoomDiameter / 2f + 130f;
+    private const float KindLabelWidth = 230f;
+    /// <summary>A room's main reward shown on its left.</summary>
+    private const float LootBadgeX = -RoomDiameter / 2f - 44f;
+    private const float LootBadgeSize = 80f;
 
     public Text? NameLabel { get; private set; }
     /// <summary>The picture of the dungeon's hall behind everything.</summary>
@@ -361,10 +369,22 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _rooms.Clear();
         // the rows spread over the frame; closer than a room and a gap they would touch, and the map scrolls instead
         var rowSpacing = map.Rows > 1 ? Math.Clamp((MapSize.Y - MapMargin) / (map.Rows - 1), MinRowSpacing, 170f) : 0f;
-        Map!.RectTransform.SizeDelta = new Vector2(0f, Math.Max(MapSize.Y, (map.Rows - 1) * rowSpacing + MapMargin));
+        var height = Math.Max(MapSize.Y, (map.Rows - 1) * rowSpacing + MapMargin);
         var bottom = -(map.Rows - 1) * rowSpacing / 2f;
+        var (left, right) = (0f, 0f);
         foreach (var slot in map.Rooms)
-            _roomPlaces[slot.Room.RoomId] = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
+        {
+            var at = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
+            _roomPlaces[slot.Room.RoomId] = at;
+            // from the main reward's badge on a room's left to the end of its name on its right
+            left = Math.Min(left, at.X + LootBadgeX - LootBadgeSize / 2f);
+            right = Math.Max(right, at.X + KindLabelX + KindLabelWidth / 2f);
+        }
+        // a row of more rooms than the frame is wide scrolls sideways too, the map kept centred on the frame
+        var width = Math.Max(MapSize.X, 2f * Math.Max(-left, right) + MapSideMargin * 2f);
+        Map!.RectTransform.SizeDelta = new Vector2(width - MapSize.X, height);
+        MapWidget!.Scroll!.Horizontal = width > MapSize.X;
+        MapWidget.Scroll.Vertical = height > MapSize.Y;
         var ways = UiKit.Stretch(UiKit.Child(Map!, "Ways"));
         foreach (var way in map.Ways)
             DungeonKit.Line(ways, "Way_" + way.InRoomId + "_" + way.OutRoomId, _roomPlaces[way.InRoomId], _roomPlaces[way.OutRoomId], 14f, DungeonKit.Way(way.Progress));
@@ -398,7 +418,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             (turns.A, turns.B) = (look, lit);
         }
         _rooms[room.RoomId] = (selection, button, turns);
-        var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
+        var name = DungeonKit.Label(holder, "Kind", new Vector2(KindLabelX, 0f), new Vector2(KindLabelWidth, 40f), UiKit.SmallSize,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
         if (room.Loot is { } loot && room.Progress != eRoomProgress.Completed)
@@ -423,7 +443,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private static void LootBadge(SceneObject holder, DungeonRewardUIModel loot, bool locked)
     {
         // on the room's left, clear of its name on the right
-        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(-RoomDiameter / 2f - 44f, 14f), new Vector2(80f));
+        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(LootBadgeX, 14f), new Vector2(LootBadgeSize));
         if (loot.RewardIcon.Length > 0)
             UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 56f).Desaturation = locked ? 1f : 0f;
         if (loot.RewardType == eRewardType.DungeonBlessing)
