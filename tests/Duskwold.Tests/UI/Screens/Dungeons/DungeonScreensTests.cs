@@ -1303,6 +1303,18 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(wide.NoExceptions, string.Join("\n", screen.Problems));
     }
 
+    [ScreenshotFact]
+    public void A_map_taller_than_its_frame_is_drawn_scrolled_to_the_chosen_room()
+    {
+        using var shot = new DungeonScreensTests(window: true, settings: StraightLayout());
+        var dungeon = shot._world.Started();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        var menu = shot.OpenMenu();
+        shot._screen.StepUntil(() => menu.MapWidget!.Scroll!.VerticalNormalizedPosition < 0.01f, "the map at its foot");
+        shot._screen.Step(20);
+        shot._screen.Screenshot("dungeons", "map_scrolls.png");
+    }
+
     /// <summary>A map its frame holds does not move: nothing to scroll whichever room is chosen.</summary>
     [Fact]
     public void A_map_its_frame_holds_stays_put_whichever_room_is_chosen()
