@@ -26,6 +26,7 @@ using Duskwold.Tests.Modules.Dungeons;
 using Duskwold.UI.Screens.Dungeons.Installer;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Popups;
@@ -57,7 +58,8 @@ public sealed class DungeonScreensTests : IDisposable
     }
 
     /// <param name="rows">Changes to the dungeons' tables, made after the shipped ones are in.</param>
-    private DungeonScreensTests(bool window, Action<DuskwoldGameStaticModel>? rows = null)
+    /// <param name="settings">The dungeons' map layouts, when not the shipped ones.</param>
+    private DungeonScreensTests(bool window, Action<DuskwoldGameStaticModel>? rows = null, DungeonsSettings? settings = null)
     {
         _screen = new ScreenFixture(window, _device);
         _device.Clock = () => _screen.Engine.Time.UnscaledTime;
@@ -67,7 +69,7 @@ public sealed class DungeonScreensTests : IDisposable
             table = configured;
             configured.inGames = Duskwold.Tests.Content.ContentSet.Load().Model.inGames;
             rows?.Invoke(configured);
-        }, engine: _screen.Engine);
+        }, settings, _screen.Engine);
         _screen.Show(new DungeonScreensInstaller(), _world.Heroes.Container, c =>
         {
             c.BindInstance(GameTexts.Load()).AsSingle();
@@ -1134,6 +1136,201 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(content.GetComponent<AlternatingLooks>()!.Enabled);
     }
 
+    /// <summary>
+    /// Each room's place on the party's path and whether it may be entered, as the map shows them: never the entrance
+    /// or a done room; with the room the party stands in done, the rooms right after it are next and enterable, those
+    /// further on ahead, a branch left behind locked; a room started and not done stays enterable and shows as ahead.
+    /// </summary>
+    [Theory]
+    [InlineData("", "", DungeonConstants.ROOM_ENTRANCE_ID, eRoomProgress.Completed, false)]
+    [InlineData("", "", "A_BATTLE_01", eRoomProgress.Next, true)]
+    [InlineData("", "", "A_SKILL_01", eRoomProgress.Future, false)]
+    [InlineData("A_BATTLE_01", "", "A_BATTLE_01", eRoomProgress.Completed, false)]
+    [InlineData("A_BATTLE_01", "", "A_SKILL_01", eRoomProgress.Next, true)]
+    [InlineData("A_BATTLE_01", "", "A_DOOR_01", eRoomProgress.Next, true)]
+    [InlineData("A_BATTLE_01", "", "A_MINIBOSS_01", eRoomProgress.Future, false)]
+    [InlineData("A_BATTLE_01,A_DOOR_01", "", "A_SKILL_01", eRoomProgress.Locked, false)]
+    [InlineData("A_BATTLE_01,A_DOOR_01", "", "A_MINIBOSS_01", eRoomProgress.Next, true)]
+    [InlineData("A_BATTLE_01,A_DOOR_01", "", "A_BOSS_01", eRoomProgress.Future, false)]
+    [InlineData("A_BATTLE_01", "A_DOOR_01", "A_DOOR_01", eRoomProgress.Future, true)]
+    [InlineData("A_BATTLE_01", "A_DOOR_01", "A_SKILL_01", eRoomProgress.Locked, false)]
+    [InlineData("A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", eRoomProgress.Future, false)]
+    public void A_room_s_place_on_the_path_and_whether_it_may_be_entered_follow_the_room_the_party_stands_in(string cleared, string standIn, string roomId,
+        eRoomProgress progress, bool enterable)
+    {
+        var dungeon = _world.Started();
+        foreach (var room in cleared.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            DungeonsWorld.Clear(dungeon, room);
+        if (standIn.Length > 0)
+            Assert.True(dungeon.StartRoom(standIn));
+        var models = _screen.Resolve<DungeonsUIModelsService>();
+        Assert.Equal(progress, models.GetDungeonMapModel("DUNGEON_A")!.Rooms.Single(slot => slot.Room.RoomId == roomId).Room.Progress);
+        Assert.Equal(enterable, models.CanEnterRoom("DUNGEON_A", roomId));
+    }
+
+    /// <summary>
+    /// A hidden room is not drawn, nor the ways to and from it; the room behind it still is, reached along the way
+    /// that shows. Once the room before them is done, the room chosen is one of the shown rooms after it (with one
+    /// shown, always that one) and none when every room after it is hidden.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hidden_room_is_not_drawn_nor_its_ways_and_the_room_chosen_is_a_shown_one_after_the_done_room(bool bothHidden)
+    {
+        var dungeon = _world.Started();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        static void Hide(IDungeonController run, string roomId) => ((DungeonRoomModel)run.Model.FindRoom(roomId)!).IsVisible = false;
+        Hide(dungeon, "A_DOOR_01");
+        if (bothHidden)
+            Hide(dungeon, "A_SKILL_01");
+        var models = _screen.Resolve<DungeonsUIModelsService>();
+        var map = models.GetDungeonMapModel("DUNGEON_A")!;
+        var shown = map.Rooms.Select(slot => slot.Room.RoomId).ToList();
+        Assert.DoesNotContain("A_DOOR_01", shown);
+        Assert.DoesNotContain(map.Ways, way => way.InRoomId == "A_DOOR_01" || way.OutRoomId == "A_DOOR_01");
+        string? expected = bothHidden ? null : "A_SKILL_01";
+        if (bothHidden)
+            Assert.Equal([DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01"], shown);
+        else
+        {
+            Assert.Contains("A_BOSS_01", shown);
+            Assert.Contains(map.Ways, way => way is { InRoomId: "A_SKILL_01", OutRoomId: "A_MINIBOSS_01" });
+        }
+        Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal(expected, models.GetRelevantRoom("DUNGEON_A", count => count - 1)));
+        // the menu opens on the room chosen the same way, or on none (with nothing to explore)
+        var controller = _screen.Controller<DungeonMenuController>();
+        controller.ShowMenu("DUNGEON_A");
+        _screen.StepUntil(() => controller.Menu.IsVisible && _screen.TryFind(DungeonMenu.ExploreButtonName) is not null, "the dungeon menu");
+        Assert.Equal(expected, controller.SelectedRoomId);
+        Assert.Equal(!bothHidden, _screen.CanTap(DungeonMenu.ExploreButtonName));
+    }
+
+    /// <summary>The shipped dungeon's rooms one after another (the skill check after the boss): seven rows, more than
+    /// the map's frame holds a room and a gap apart.</summary>
+    private static DungeonsSettings StraightLayout()
+    {
+        string[] rooms = [DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01", "A_SKILL_01"];
+        return new DungeonsSettings
+        {
+            Layouts = [new DungeonMapLayout("LAYOUT_A", rooms, [.. rooms.Zip(rooms.Skip(1), (from, to) => new DungeonMapConnection(from, to))])],
+        };
+    }
+
+    /// <summary>
+    /// A map of more rows than its frame holds keeps its rooms apart and scrolls: the room chosen is brought into the
+    /// frame (to its middle, as far as the map's ends let it), and a room chosen while the menu is hidden, as the way
+    /// back from a battle chooses the room the party stands in, is brought there once the menu shows.
+    /// </summary>
+    [Fact]
+    public void A_map_taller_than_its_frame_keeps_its_rooms_apart_and_scrolls_the_chosen_room_into_view()
+    {
+        using var tall = new DungeonScreensTests(window: false, settings: StraightLayout());
+        var screen = tall._screen;
+        var dungeon = tall._world.Started();
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        Assert.True(dungeon.StartRoom("A_BOSS_01"));
+        var controller = screen.Controller<DungeonMenuController>();
+        var menu = tall.OpenMenu();
+        var scroll = menu.MapWidget!.Scroll!;
+        var view = scroll.Viewport!;
+        UiRect Room(string id) => UIExtensions.TransformBoundsTo(menu.Map!.Find("Place_" + id + "/" + DungeonMenu.RoomPrefix + id)!.RectTransform, view);
+        bool InView(string id) => Room(id) is var room && room.YMin >= view.Rect.YMin - 1f && room.YMax <= view.Rect.YMax + 1f;
+
+        var rooms = menu.Map!.Children.Where(c => c.Name.StartsWith("Place_", StringComparison.Ordinal)).Select(c => c.Name["Place_".Length..]).ToList();
+        Assert.Equal(7, rooms.Count);
+        var placed = rooms.Select(Room).OrderBy(r => r.YMin).ToList();
+        Assert.All(placed.Zip(placed.Skip(1)), pair => Assert.True(pair.First.YMax < pair.Second.YMin, $"{pair.First} and {pair.Second} touch"));
+
+        // the room the party stands in, near the top of the map
+        screen.StepUntil(() => scroll.VerticalNormalizedPosition > 0.99f, "the boss's room scrolled into view");
+        Assert.True(InView("A_BOSS_01"));
+        Assert.False(InView(DungeonConstants.ROOM_ENTRANCE_ID));
+
+        controller.SelectRoom(DungeonConstants.ROOM_ENTRANCE_ID);
+        screen.StepUntil(() => scroll.VerticalNormalizedPosition < 0.01f, "the entrance scrolled into view");
+        Assert.True(InView(DungeonConstants.ROOM_ENTRANCE_ID));
+        Assert.False(InView("A_SKILL_01"));
+
+        controller.HideMenuInstantly();
+        screen.Step(2);
+        controller.ShowMenuInstantly("DUNGEON_A");
+        Assert.Equal("A_BOSS_01", controller.SelectedRoomId);
+        screen.StepUntil(() => scroll.VerticalNormalizedPosition > 0.99f, "the boss's room chosen while hidden scrolled into view once shown");
+        Assert.True(InView("A_BOSS_01"));
+        Assert.True(tall.NoExceptions, string.Join("\n", screen.Problems));
+    }
+
+    /// <summary>
+    /// Three rooms side by side after the entrance, wider than the map's frame: the map scrolls sideways, and the room
+    /// chosen is brought into the frame with its name and badge, on either side.
+    /// </summary>
+    [Fact]
+    public void A_map_wider_than_its_frame_scrolls_sideways_to_the_chosen_room()
+    {
+        string[] rooms = [DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01", "A_SKILL_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01"];
+        DungeonMapConnection[] ways =
+        [
+            new(DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01"), new(DungeonConstants.ROOM_ENTRANCE_ID, "A_SKILL_01"), new(DungeonConstants.ROOM_ENTRANCE_ID, "A_DOOR_01"),
+            new("A_BATTLE_01", "A_MINIBOSS_01"), new("A_SKILL_01", "A_MINIBOSS_01"), new("A_DOOR_01", "A_MINIBOSS_01"),
+            new("A_MINIBOSS_01", "A_BLESSING_01"), new("A_BLESSING_01", "A_BOSS_01"),
+        ];
+        using var wide = new DungeonScreensTests(window: false, settings: new DungeonsSettings { Layouts = [new DungeonMapLayout("LAYOUT_A", rooms, ways)] });
+        var screen = wide._screen;
+        wide._world.Started();
+        var controller = screen.Controller<DungeonMenuController>();
+        var menu = wide.OpenMenu();
+        var scroll = menu.MapWidget!.Scroll!;
+        var view = scroll.Viewport!;
+        bool InView(string id)
+        {
+            var place = menu.Map!.Find("Place_" + id)!;
+            var room = UIExtensions.TransformBoundsTo(place.FindChild(DungeonMenu.RoomPrefix + id)!.RectTransform, view);
+            var name = UIExtensions.TransformBoundsTo(place.FindChild("Kind")!.RectTransform, view);
+            return room.XMin >= view.Rect.XMin - 1f && name.XMax <= view.Rect.XMax + 1f;
+        }
+
+        controller.SelectRoom("A_DOOR_01");
+        screen.StepUntil(() => scroll.HorizontalNormalizedPosition > 0.99f, "the map scrolled to the room on the right");
+        Assert.True(InView("A_DOOR_01"));
+        Assert.False(InView("A_BATTLE_01"));
+
+        controller.SelectRoom("A_BATTLE_01");
+        screen.StepUntil(() => scroll.HorizontalNormalizedPosition < 0.01f, "the map scrolled to the room on the left");
+        Assert.True(InView("A_BATTLE_01"));
+        Assert.False(InView("A_DOOR_01"));
+        Assert.True(wide.NoExceptions, string.Join("\n", screen.Problems));
+    }
+
+    [ScreenshotFact]
+    public void A_map_taller_than_its_frame_is_drawn_scrolled_to_the_chosen_room()
+    {
+        using var shot = new DungeonScreensTests(window: true, settings: StraightLayout());
+        var dungeon = shot._world.Started();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        var menu = shot.OpenMenu();
+        shot._screen.StepUntil(() => menu.MapWidget!.Scroll!.VerticalNormalizedPosition < 0.01f, "the map at its foot");
+        shot._screen.Step(20);
+        shot._screen.Screenshot("dungeons", "map_scrolls.png");
+    }
+
+    /// <summary>A map its frame holds does not move: nothing to scroll whichever room is chosen.</summary>
+    [Fact]
+    public void A_map_its_frame_holds_stays_put_whichever_room_is_chosen()
+    {
+        _world.Started();
+        var menu = OpenMenu();
+        var content = menu.Map!.RectTransform;
+        var at = content.AnchoredPosition;
+        foreach (var room in new[] { "A_BOSS_01", DungeonConstants.ROOM_ENTRANCE_ID, "A_DOOR_01" })
+        {
+            _screen.Controller<DungeonMenuController>().SelectRoom(room);
+            _screen.Advance(0.5);
+            Assert.Equal(at, content.AnchoredPosition);
+        }
+    }
+
     [Fact]
     public void A_mystery_room_hides_who_waits_in_it_and_shows_them_once_the_party_stands_in_it()
     {
@@ -1541,6 +1738,49 @@ public sealed class DungeonScreensTests : IDisposable
             Assert.DoesNotContain(dungeon.Model.CompletedRoomIds, id => id == "A_DOOR_01");
             Assert.Equal(100d, currencies.Get("gold"));
         }
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// A payment refused once the key has turned (the gold gone meanwhile, as when the gems asked for are declined)
+    /// leaves the door shut and the popup open without its button; closed and opened again, the door starts over and
+    /// opens, paid once.
+    /// </summary>
+    [Fact]
+    public async Task A_refused_payment_leaves_the_door_shut_and_its_popup_open_without_its_button_until_opened_again()
+    {
+        var dungeon = StandIn("A_DOOR_01", "A_BATTLE_01");
+        var currencies = _world.Heroes.Currencies;
+        currencies.Add("gold", 1000d - currencies.Get("gold"));
+        var payment = _world.Heroes.Pay;
+        var calls = payment.Calls;
+        payment.Hold();
+        var controller = _screen.Controller<DungeonDoorPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonDoorPopup.OpenButtonName), "the door");
+        _screen.Tap(DungeonDoorPopup.OpenButtonName);
+        _screen.StepUntil(() => controller.Opening != null, "the key turned");
+        currencies.Subtract("gold", currencies.Get("gold"));
+        payment.Release();
+        _screen.StepUntil(() => controller.Opening!.IsCompleted, "the refused payment");
+
+        Assert.False(await controller.Opening!);
+        _screen.Advance(1.0);
+        Assert.True(_screen.Menus.IsMenuOpened(DungeonDoorPopup.Id));
+        Assert.Null(_screen.TryFind(DungeonDoorPopup.OpenButtonName));
+        Assert.DoesNotContain("A_DOOR_01", dungeon.Model.CompletedRoomIds);
+        Assert.Equal(calls + 1, payment.Calls);
+
+        currencies.Add("gold", 1000d);
+        _screen.Tap(DungeonDoorPopup.CloseButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonDoorPopup.Id), "the door closed");
+        controller.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonDoorPopup.OpenButtonName), "the door shown again with its button");
+        _screen.Tap(DungeonDoorPopup.OpenButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonDoorPopup.Id), "the door opening");
+        Assert.Contains("A_DOOR_01", dungeon.Model.CompletedRoomIds);
+        Assert.Equal(700d, currencies.Get("gold"));
+        Assert.Equal(calls + 2, payment.Calls);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

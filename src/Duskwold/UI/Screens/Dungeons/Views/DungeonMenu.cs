@@ -81,6 +81,18 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float PartyCardGap = 14f;
     private const float PartyMargin = 70f;
     private const float ColumnSpacing = 380f;
+    /// <summary>The map's rows at their closest: a room and a gap.</summary>
+    private const float MinRowSpacing = RoomDiameter + 18f;
+    /// <summary>Room kept above the top row's and below the bottom row's centres: a room, and a margin to the frame.</summary>
+    private const float MapMargin = RoomDiameter + 50f;
+    /// <summary>Room kept beside the map's outermost badge and name, to the frame.</summary>
+    private const float MapSideMargin = 25f;
+    /// <summary>A room's kind written on its right.</summary>
+    private const float KindLabelX = RoomDiameter / 2f + 130f;
+    private const float KindLabelWidth = 230f;
+    /// <summary>A room's main reward shown on its left.</summary>
+    private const float LootBadgeX = -RoomDiameter / 2f - 44f;
+    private const float LootBadgeSize = 80f;
 
     public Text? NameLabel { get; private set; }
     /// <summary>The picture of the dungeon's hall behind everything.</summary>
@@ -90,7 +102,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private ScrollRect? _blessingsScroll;
     private ScrollRect? _partyScroll;
     private Text? _noBlessingsLabel;
+    /// <summary>The map's rooms and ways: the content of <see cref="MapWidget"/>'s scroll, as tall as the map's rows need.</summary>
     public SceneObject? Map { get; private set; }
+    public DungeonMapWidget? MapWidget { get; private set; }
     private Text? _roomTitle;
     private Text? _roomDesc;
     private Text? _roomState;
@@ -232,7 +246,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
         var map = UiKit.Placed(root, "Map", MapCentre, MapSize);
         UiKit.Backdrop(map, "Frame", UiSprites.Inset, DungeonKit.CryptLight);
-        menu.Map = UiKit.Stretch(UiKit.Child(map, "Rooms"));
+        var mapView = UiKit.Stretch(UiKit.Child(map, "View"));
+        menu.MapWidget = mapView.AddComponent<DungeonMapWidget>();
+        menu.MapWidget.Scroll = PanelKit.VerticalList(mapView, "Rooms", out var rooms);
+        menu.Map = rooms;
 
         var info = UiKit.Placed(root, "RoomInfo", RoomInfoCentre, RoomInfoSize);
         menu._roomInfo = info;
@@ -350,10 +367,24 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         DungeonKit.Clear(Map!);
         _roomPlaces.Clear();
         _rooms.Clear();
-        var rowSpacing = map.Rows > 1 ? Math.Min(170f, (MapSize.Y - RoomDiameter - 50f) / (map.Rows - 1)) : 0f;
+        // the rows spread over the frame; closer than a room and a gap they would touch, and the map scrolls instead
+        var rowSpacing = map.Rows > 1 ? Math.Clamp((MapSize.Y - MapMargin) / (map.Rows - 1), MinRowSpacing, 170f) : 0f;
+        var height = Math.Max(MapSize.Y, (map.Rows - 1) * rowSpacing + MapMargin);
         var bottom = -(map.Rows - 1) * rowSpacing / 2f;
+        var (left, right) = (0f, 0f);
         foreach (var slot in map.Rooms)
-            _roomPlaces[slot.Room.RoomId] = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
+        {
+            var at = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
+            _roomPlaces[slot.Room.RoomId] = at;
+            // from the main reward's badge on a room's left to the end of its name on its right
+            left = Math.Min(left, at.X + LootBadgeX - LootBadgeSize / 2f);
+            right = Math.Max(right, at.X + KindLabelX + KindLabelWidth / 2f);
+        }
+        // a row of more rooms than the frame is wide scrolls sideways too, the map kept centred on the frame
+        var width = Math.Max(MapSize.X, 2f * Math.Max(-left, right) + MapSideMargin * 2f);
+        Map!.RectTransform.SizeDelta = new Vector2(width - MapSize.X, height);
+        MapWidget!.Scroll!.Horizontal = width > MapSize.X;
+        MapWidget.Scroll.Vertical = height > MapSize.Y;
         var ways = UiKit.Stretch(UiKit.Child(Map!, "Ways"));
         foreach (var way in map.Ways)
             DungeonKit.Line(ways, "Way_" + way.InRoomId + "_" + way.OutRoomId, _roomPlaces[way.InRoomId], _roomPlaces[way.OutRoomId], 14f, DungeonKit.Way(way.Progress));
@@ -387,7 +418,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             (turns.A, turns.B) = (look, lit);
         }
         _rooms[room.RoomId] = (selection, button, turns);
-        var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
+        var name = DungeonKit.Label(holder, "Kind", new Vector2(KindLabelX, 0f), new Vector2(KindLabelWidth, 40f), UiKit.SmallSize,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
         if (room.Loot is { } loot && room.Progress != eRoomProgress.Completed)
@@ -412,7 +443,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private static void LootBadge(SceneObject holder, DungeonRewardUIModel loot, bool locked)
     {
         // on the room's left, clear of its name on the right
-        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(-RoomDiameter / 2f - 44f, 14f), new Vector2(80f));
+        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(LootBadgeX, 14f), new Vector2(LootBadgeSize));
         if (loot.RewardIcon.Length > 0)
             UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 56f).Desaturation = locked ? 1f : 0f;
         if (loot.RewardType == eRewardType.DungeonBlessing)
@@ -424,13 +455,15 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     /// <summary>
     /// Marks the selected room on the map (none marks nothing): its glow shows instead of the next room's beckoning,
-    /// and its place takes no tap, as choosing it again would only do the choosing over.
+    /// its place takes no tap, as choosing it again would only do the choosing over, and the map brings it to its middle.
     /// </summary>
     public void Select(string? roomId)
     {
         foreach (var (id, (selection, button, turns)) in _rooms)
         {
             var selected = id == roomId;
+            if (selected)
+                MapWidget!.Focus(selection.Parent!);
             selection.SetActive(selected);
             button.Interactable = !selected;
             if (turns is { A: { } look, B: { } lit })
@@ -694,9 +727,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// </summary>
     public void FlyRewards(string roomId, IReadOnlyList<DungeonRewardUIModel> rewards, IReadOnlyList<DungeonRewardUIModel> loot, Func<double, string> format)
     {
-        if (!_roomPlaces.TryGetValue(roomId, out var place))
+        if (!_rooms.TryGetValue(roomId, out var room))
             return;
-        var from = MapCentre + place;
+        // from where the room shows now, wherever the map is scrolled
+        var from = UIExtensions.TransformBoundsTo(room.Button.SceneObject.RectTransform, _flights!.Transform).Center;
         var bar = _lootScroll!.SceneObject;
         var shown = _lootPills.Select(p => p.RewardId).ToHashSet();
         var newLoot = loot.Where(item => item.RewardAmount > 0).ToList();
