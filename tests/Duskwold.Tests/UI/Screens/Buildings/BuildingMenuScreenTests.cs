@@ -410,6 +410,30 @@ public sealed class BuildingMenuScreenTests
         Assert.Empty(LabelFit.Misfits(label).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
     }
 
+    /// <summary>
+    /// While a tutorial lets the player tap one cell of the strip only, a drag that starts on that cell leaves the
+    /// strip where it stands (the cell is to be tapped, not scrolled away); without the filter the same drag scrolls.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_drag_on_the_one_cell_a_tutorial_lets_through_does_not_scroll_the_strip(bool filtered, bool scrolls)
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var strip = menu.View.ImprovementsPool!.Content!.RectTransform;
+        const string cell = ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_1";
+        var from = VisibleElementSearch.Centre(screen.Find(cell));
+        if (filtered)
+            screen.Engine.Ui.EventSystem.Filter.ClickableObject = cell;
+        var before = strip.AnchoredPosition.X;
+
+        screen.Drag(from, from - new System.Numerics.Vector2(300f, 0f), frames: 10);
+
+        Assert.Equal(scrolls, strip.AnchoredPosition.X < before - 50f);
+    }
+
     [Fact]
     public void The_improvements_strip_scrolls_past_what_it_holds_marks_premium_and_permanent_ones_and_links_a_castle_lock_to_its_room()
     {
