@@ -26,6 +26,7 @@ using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Shell.Popups;
 
@@ -176,6 +177,7 @@ public sealed class EventJourneyPlaythroughTests
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        Assert.IsType<DuskwoldVillageMainMenu>(Ui(tour).MainMenu);
         tour.OnMainThread(() => tour.Game<INavigationUIService>()!.TryNavigateToEventBattleMenu());
         tour.StepUntil(() => tour.CanTap(PopupLayer.CloseButtonName), 120, "the not-yet popup");
         Assert.Equal(["Not yet", "Keep growing your village to unlock this."], tour.TextsWithin(NavigationUIService.FeatureNotUnlockedPopupName).Take(2));
@@ -188,6 +190,8 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
 
         tour.StepUntil(() => tour.CanTap(MainScreensBuilder.BurgerButtonName), 600, "the event city's burger button");
+        // the city's configuration marks it an event city: its main screen is the event's, not the village's
+        Assert.IsType<DuskwoldEventMainMenu>(Ui(tour).MainMenu);
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.StepUntil(() => Ui(tour).TopmostMenu is { IsTransitioning: false }, 120, "the burger menu");
         tour.OnMainThread(() => tour.Game<INavigationUIService>()!.TryNavigateToEventBattleMenu());

@@ -127,6 +127,36 @@ public class EventSystemTests
         Assert.Equal(new[] { "down", "up", "click" }, recorder.Log);
     }
 
+    private sealed class DragTimer : SceneComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public double? BeganAt { get; private set; }
+        public double? PressedAt { get; private set; }
+        public void OnBeginDrag(PointerEventData e) => (BeganAt, PressedAt) = (SceneObject.Engine!.Time.UnscaledTime, e.PressTime);
+        public void OnDrag(PointerEventData e) { }
+        public void OnEndDrag(PointerEventData e) { }
+    }
+
+    /// <summary>A drag begins only once past its threshold; its data still tells when the press that began it came.</summary>
+    [Fact]
+    public void A_drag_tells_when_its_press_came_however_long_the_pointer_rested_first()
+    {
+        using var ui = new UiFixture();
+        var timer = ui.Box("target", size: new Vector2(600f, 600f)).SceneObject.AddComponent<DragTimer>();
+        ui.Frames();
+        var beforePress = ui.Engine.Time.UnscaledTime;
+        ui.Input.PressPointer(Centre);
+        ui.Frames();
+        var afterPress = ui.Engine.Time.UnscaledTime;
+        ui.Frames(30);
+        ui.Input.MovePointer(Centre + new Vector2(80f, 0f));
+        ui.Frames();
+        ui.Input.ReleasePointer();
+        ui.Frames();
+        Assert.NotNull(timer.BeganAt);
+        Assert.InRange(timer.PressedAt!.Value, beforePress, afterPress);
+        Assert.True(timer.BeganAt - timer.PressedAt >= 0.5, "the drag began " + timer.BeganAt + ", pressed " + timer.PressedAt);
+    }
+
     [Fact]
     public void Holding_still_for_a_second_is_a_long_press()
     {

@@ -225,6 +225,7 @@ public sealed class EventSystem
         _pressTime = now;
         _lastPosition = position;
         _pointer.PressPosition = position;
+        _pointer.PressTime = now;
         _pointer.PointerCurrentRaycast = hit;
         _pointer.IsDragging = false;
         _pointer.UseDragThreshold = true;

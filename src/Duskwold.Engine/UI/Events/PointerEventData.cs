@@ -16,6 +16,9 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; set; }
 
+    /// <summary>When the press that began this gesture came, unscaled seconds (a drag begins only later, past its threshold).</summary>
+    public double PressTime { get; set; }
+
     /// <summary>The object the pointer hit (the raycast result).</summary>
     public SceneObject? PointerCurrentRaycast { get; set; }
 

@@ -160,15 +160,18 @@ public sealed class OffersCarouselTests : IDisposable
         Assert.Equal(OffersMainMenuWidget.FirstTurnSeconds, carousel.NextOfferTimer);
     }
 
-    /// <summary>A drag from the centre, lasting <paramref name="seconds"/>, moving by a share of the window.</summary>
-    private void Swipe(OffersMainMenuWidget carousel, double seconds, float dx, float dy, bool onSwipeBg = true)
+    /// <summary>A drag from the centre, lasting <paramref name="seconds"/> once it moves, moving by a share of the
+    /// window; the finger may rest <paramref name="heldStill"/> seconds on the press before it moves.</summary>
+    private void Swipe(OffersMainMenuWidget carousel, double seconds, float dx, float dy, bool onSwipeBg = true, double heldStill = 0)
     {
         var start = new Vector2(270f, 480f);
         var pointer = new PointerEventData
         {
             PressPosition = start,
+            PressTime = _ui.Engine.Time.UnscaledTime,
             PointerCurrentRaycast = onSwipeBg ? carousel.SwipeBg : carousel.Button!.SceneObject,
         };
+        _ui.Frames((int)Math.Round(heldStill / UiFixture.Frame));
         carousel.OnBeginDrag(pointer);
         _ui.Frames((int)Math.Round(seconds / UiFixture.Frame));
         pointer.Position = start + new Vector2(dx * 540f, dy * 960f);
@@ -183,10 +186,12 @@ public sealed class OffersCarouselTests : IDisposable
     [InlineData(0.15, 0.08f, 0f, "B")]
     [InlineData(0.15, 0f, 0.3f, "B")]
     [InlineData(0.15, 0.2f, 0.2f, "B")]
-    public void Only_a_quick_long_enough_horizontal_swipe_turns_the_card(double seconds, float dx, float dy, string shown)
+    [InlineData(0.15, 0.3f, 0f, "B", 0.2)] // quick once it moved, but the press came 0.35 s before its end
+    [InlineData(0.1, 0.3f, 0f, "C", 0.1)]
+    public void Only_a_quick_long_enough_horizontal_swipe_turns_the_card(double seconds, float dx, float dy, string shown, double heldStill = 0)
     {
         var carousel = OnOffer("B", "A", "B", "C");
-        Swipe(carousel, seconds, dx, dy);
+        Swipe(carousel, seconds, dx, dy, heldStill: heldStill);
         Assert.Equal(shown, carousel.CurrentShownOfferId);
     }
 

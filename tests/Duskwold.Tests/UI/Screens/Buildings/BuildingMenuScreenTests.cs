@@ -131,6 +131,68 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal(["MAX"], screen.TextsWithin(ImprovementsPoolWidget.RankCellName));
     }
 
+    /// <summary>
+    /// The level-up panel's tier bar glides over a tenth of a second to a level bought while the player watches, and
+    /// is set at once when the menu turns to another building or opens again after it was closed.
+    /// </summary>
+    [Fact]
+    public void The_tier_bar_glides_to_a_level_bought_in_front_of_the_player_and_is_set_at_once_on_another_building_or_a_reopening()
+    {
+        var city = City().Add(Named(Building("MILL_2", "Producer", "MILL", initialLevel: 3), "SAWMILL", "C01_SAWMILL"),
+            Tier("MILL_2", 1, 5, 0, levelResources: ["wood"], levelCosts: [10], growths: [0.5f]));
+        using var menu = new BuildingMenuFixture(city, window: false, "MILL", "MILL_2");
+        var screen = menu.Screen;
+        menu.World.Currencies.Add("wood", 1000);
+        float Progress(string id) => menu.Building<ProducerBuildingController>(id).Model.TierProgress;
+        menu.Open("MILL");
+        var state = (BuildingLevelUpWidgetCanLevelUpState)menu.View.LevelUpWidget!.CurrentState!;
+        var bar = state.ProgressBar!.Slider!;
+        Assert.Equal(Progress("MILL"), bar.Value, 4);
+
+        var before = bar.Value;
+        var level = menu.Building<ProducerBuildingController>("MILL").Model.Level;
+        screen.Tap(BuildingMenuBuilder.ImproveButtonName);
+        screen.StepUntil(() => menu.Building<ProducerBuildingController>("MILL").Model.Level > level, "the level bought");
+        // the buildings' events tell the open menu of the level, as the game's screens hear them
+        menu.View.OnBuildingLevelUp("MILL", isTimedLevelUp: false);
+        Assert.Equal(before, bar.Value);
+        screen.StepUntil(() => Math.Abs(bar.Value - Progress("MILL")) < 1e-4f, "the bar at the new level", maxFrames: 60);
+
+        Assert.NotEqual(Progress("MILL"), Progress("MILL_2"));
+        screen.Controller<BuildingMenuController>().ShowOrRefreshMenu("MILL_2");
+        Assert.Equal(Progress("MILL_2"), bar.Value, 4);
+
+        screen.Tap(BuildingMenuBuilder.CloseButtonName);
+        screen.StepUntil(() => !state.SceneObject.ActiveInHierarchy, "the menu closed", maxFrames: 300);
+        ((Duskwold.Modules.Buildings.Domain.BuildingModel)menu.Building<ProducerBuildingController>("MILL_2").Model).RawLevel += 1;
+        screen.Controller<BuildingMenuController>().ShowOrRefreshMenu("MILL_2");
+        Assert.Equal(Progress("MILL_2"), bar.Value, 4);
+    }
+
+    /// <summary>Each look of the level-up panel makes its own button ready with it, also the looks not shown yet.</summary>
+    [Theory]
+    [InlineData("NotBuilt")]
+    [InlineData("Building")]
+    [InlineData("CanLevelUp")]
+    [InlineData("CanTierUp")]
+    [InlineData("Upgrading")]
+    public void Every_look_of_the_level_up_panel_makes_its_button_ready_with_the_panel(string look)
+    {
+        using var menu = Menu();
+        menu.Open("MILL");
+        var state = menu.View.LevelUpWidget!.SceneObject.GetComponentsInChildren<BuildingLevelUpWidgetBaseState>(includeInactive: true)
+            .Single(s => s.StateID == look);
+        Duskwold.UI.Framework.Core.Buttons.ButtonBase button = state switch
+        {
+            BuildingLevelUpWidgetNotBuiltState notBuilt => notBuilt.TierUpButton!,
+            BuildingLevelUpWidgetBuildingState running => running.GemsButton!,
+            BuildingLevelUpWidgetCanLevelUpState levelUp => levelUp.ImproveButton!,
+            BuildingLevelUpWidgetCanTierUpState tierUp => tierUp.TierUpButton!,
+            _ => throw new InvalidOperationException(look),
+        };
+        Assert.NotNull(button.ParentCanvas);
+    }
+
     private static string[] RankMarks(ScreenFixture screen) =>
         [.. new[] { ImprovementsPoolWidget.LevelUpIconName, ImprovementsPoolWidget.TierUpIconName, ImprovementsPoolWidget.MaxedIconName }
             .Where(mark => screen.TryFind(mark) != null)];
@@ -346,6 +408,30 @@ public sealed class BuildingMenuScreenTests
         var label = screen.VisibleTree.Where(e => e.Object == cell.AmountLabel!.SceneObject).ToList();
         Assert.Single(label);
         Assert.Empty(LabelFit.Misfits(label).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    /// <summary>
+    /// While a tutorial lets the player tap one cell of the strip only, a drag that starts on that cell leaves the
+    /// strip where it stands (the cell is to be tapped, not scrolled away); without the filter the same drag scrolls.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_drag_on_the_one_cell_a_tutorial_lets_through_does_not_scroll_the_strip(bool filtered, bool scrolls)
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var strip = menu.View.ImprovementsPool!.Content!.RectTransform;
+        const string cell = ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_1";
+        var from = VisibleElementSearch.Centre(screen.Find(cell));
+        if (filtered)
+            screen.Engine.Ui.EventSystem.Filter.ClickableObject = cell;
+        var before = strip.AnchoredPosition.X;
+
+        screen.Drag(from, from - new System.Numerics.Vector2(300f, 0f), frames: 10);
+
+        Assert.Equal(scrolls, strip.AnchoredPosition.X < before - 50f);
     }
 
     [Fact]

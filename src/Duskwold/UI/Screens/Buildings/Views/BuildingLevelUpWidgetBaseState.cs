@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
+using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
@@ -12,4 +13,15 @@ public abstract class BuildingLevelUpWidgetBaseState : StateWidgetWithListener<I
     [Inject] protected Localization? _texts = null;
 
     protected string BuildingId => Model?.BuildingId ?? "";
+
+    /// <summary>The look's own button, if it has one: made ready with the look and released with it.</summary>
+    protected virtual ButtonBase? Button => null;
+
+    protected override void InitializeInternal() => Button?.Initialize();
+
+    protected override void DisposeInternal()
+    {
+        Button?.Dispose();
+        base.DisposeInternal();
+    }
 }

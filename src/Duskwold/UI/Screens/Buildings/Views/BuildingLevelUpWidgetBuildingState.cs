@@ -1,4 +1,5 @@
 using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
 
@@ -18,7 +19,13 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
 
     public int GemsCost { get; private set; }
 
-    protected override void InitializeInternal() => ProgressBar?.Initialize();
+    protected override ButtonBase? Button => GemsButton;
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        ProgressBar?.Initialize();
+    }
 
     protected override void DisposeInternal()
     {

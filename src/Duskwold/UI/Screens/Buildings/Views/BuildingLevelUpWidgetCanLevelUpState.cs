@@ -1,6 +1,7 @@
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
 
@@ -44,18 +45,19 @@ public sealed class BuildingLevelUpWidgetCanLevelUpState : BuildingLevelUpWidget
         _lastShownBuildingId = id;
     }
 
+    protected override ButtonBase? Button => ImproveButton;
+
     protected override void InitializeInternal()
     {
+        base.InitializeInternal();
         _lastShownBuildingId = null;
         ProgressBar?.Initialize();
-        ImproveButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _lastShownBuildingId = null;
         ProgressBar?.Dispose();
-        ImproveButton?.Dispose();
         base.DisposeInternal();
     }
 

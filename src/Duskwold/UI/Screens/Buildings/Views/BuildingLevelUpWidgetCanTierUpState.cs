@@ -1,5 +1,6 @@
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
+using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
@@ -13,6 +14,8 @@ public sealed class BuildingLevelUpWidgetCanTierUpState : BuildingLevelUpWidgetB
     public Text? DurationLabel { get; set; }
 
     public override string StateID => "CanTierUp";
+
+    protected override ButtonBase? Button => TierUpButton;
 
     protected override void SetDataInternal()
     {

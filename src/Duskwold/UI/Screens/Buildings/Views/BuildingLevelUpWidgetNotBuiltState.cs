@@ -1,5 +1,6 @@
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
+using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
@@ -11,6 +12,8 @@ public sealed class BuildingLevelUpWidgetNotBuiltState : BuildingLevelUpWidgetBa
     public Text? DurationLabel { get; set; }
 
     public override string StateID => "NotBuilt";
+
+    protected override ButtonBase? Button => TierUpButton;
 
     protected override void SetDataInternal()
     {

@@ -58,7 +58,6 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     private bool _isForceHidden;
     private bool _dragStartedOnSwipeBg;
     private Vector2 _dragStartPosViewport;
-    private double _dragStartTime;
     private Sequence? _sequence;
 
     public string? CurrentShownOfferId => _currentShownOfferId;
@@ -145,7 +144,6 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         }
 
         _dragStartPosViewport = ToViewport(eventData.PressPosition);
-        _dragStartTime = Now();
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -163,7 +161,8 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         _dragStartedOnSwipeBg = false;
         var end = ToViewport(eventData.Position);
         var delta = end - _dragStartPosViewport;
-        if (Now() - _dragStartTime >= _maxSwipeTime || delta.Length() <= _minSwipeDistanceViewport)
+        // timed from the press: a finger that rested before it moved made no quick swipe
+        if (Now() - eventData.PressTime >= _maxSwipeTime || delta.Length() <= _minSwipeDistanceViewport)
         {
             return;
         }
