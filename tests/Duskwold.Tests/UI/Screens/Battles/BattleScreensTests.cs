@@ -123,6 +123,42 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>
+    /// A dungeon room's battle set up under the menu shows the battle's name but no deploy panel, no artifacts and no
+    /// automatic deploy; its start button follows what the scene put on the field, the run's formation.
+    /// </summary>
+    [Fact]
+    public void A_dungeon_battle_s_menu_leaves_out_the_deploy_panel_and_its_start_follows_the_stacks_the_scene_placed()
+    {
+        var menu = OpenMenu();
+        var visual = _battle.Visual;
+        var controller = Screen.Controller<BattleMenuController>();
+        var room = new Duskwold.Framework.Shared.Bonuses.BattleContext(eBattleType.Dungeon, "DUNGEON_CRYPT",
+            new Dictionary<string, string> { [DungeonConstants.ROOM_ID_PARAMETER] = "ROOM_01" });
+        void SetUp(long soldiers) => Screen.Engine.MainThread.Post(_ =>
+        {
+            visual.ResetBattleground(room);
+            if (soldiers > 0) Screen.Resolve<Duskwold.Modules.VisualBattle.UseCases.VisualBattleUseCases>().DeployPlayerTroop("SOLDIER", soldiers);
+            controller.RefreshUnits();
+        }, null);
+
+        SetUp(0);
+        Screen.Step(2);
+        Assert.False(menu.IsEventBattle);
+        Assert.NotNull(Screen.TryFind(BattleMenu.BattleNameLabel));
+        Assert.Null(Screen.TryFind(BattleMenu.AutoDeployButtonName));
+        Assert.Null(Screen.TryFind(BattleArmyDeployerWidget.TroopsButtonName));
+        Assert.Null(Screen.TryFind(BattleArtifactsWidget.SlotPrefix + "INVIGORATING_BANNER"));
+        Assert.False(StartInteractable, "nothing stands on the field");
+
+        SetUp(5);
+        Screen.Step(2);
+        Assert.Equal(5, visual.ArmyA!.GetTotalUnitCount("SOLDIER"));
+        Assert.True(StartInteractable, "the run's soldiers stand on the field");
+        Assert.Null(Screen.TryFind(BattleMenu.AutoDeployButtonName));
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
     /// <summary>A hero card's press frees the hero through the heroes' service with the shop offered (a resting hero's
     /// gems for its rest may be short) and deploys it once freed; at the battle's hero limit it only warns.</summary>
     [Fact]
