@@ -159,6 +159,28 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>An event battle's result is its victory points in the short form, won or lost, with no picture of its
+    /// own (the popup has the points' icon).</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_battle_s_result_is_its_victory_points_won_or_lost_with_no_picture_of_its_own(bool won)
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var row = BattleWorld.CopyRow(table.battles![BattleScreensFixture.FirstBattle]);
+            row.victory_points = 15_300;
+            table.battles[BattleScreensFixture.FirstBattle] = row;
+        });
+        var model = new EventBattleResultMenuUIModel(won, battle.Visual.CurrentBattleContext);
+        battle.Screen.Container.Inject(model);
+
+        var shortForm = battle.Screen.Resolve<Duskwold.Framework.Shared.Prettifier.IPrettifierService>().ToShortNumber(15_300, 2);
+        Assert.NotEqual("15300", shortForm);
+        Assert.Equal((won, eRewardType.VictoryPoints, 15_300d, shortForm, (string?)null),
+            (model.PlayerWon, model.RewardType, model.RewardAmount, model.RewardAmountFormatted, model.RewardSprite));
+    }
+
     /// <summary>A hero card's press frees the hero through the heroes' service with the shop offered (a resting hero's
     /// gems for its rest may be short) and deploys it once freed; at the battle's hero limit it only warns.</summary>
     [Fact]
