@@ -181,6 +181,24 @@ public sealed class BattleScreensTests : IDisposable
             (model.PlayerWon, model.RewardType, model.RewardAmount, model.RewardAmountFormatted, model.RewardSprite));
     }
 
+    /// <summary>The resurrection's effect shows over the menu when the battle asks for it and is gone once the field is
+    /// set up again for the next battle.</summary>
+    [Fact]
+    public void The_resurrections_effect_shows_over_the_menu_until_the_field_is_set_up_again()
+    {
+        OpenMenu();
+        var controller = Screen.Controller<BattleMenuController>();
+        Assert.Null(Screen.TryFind(BattleMenu.LazarusFxName));
+
+        Screen.Engine.MainThread.Post(_ => controller.ShowLazarusFx(), null);
+        Screen.Step(2);
+        Assert.NotNull(Screen.TryFind(BattleMenu.LazarusFxName));
+
+        Screen.Engine.MainThread.Post(_ => controller.RefreshUnits(), null);
+        Screen.Step(2);
+        Assert.Null(Screen.TryFind(BattleMenu.LazarusFxName));
+    }
+
     /// <summary>A hero card's press frees the hero through the heroes' service with the shop offered (a resting hero's
     /// gems for its rest may be short) and deploys it once freed; at the battle's hero limit it only warns.</summary>
     [Fact]
