@@ -199,6 +199,18 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Null(Screen.TryFind(BattleMenu.LazarusFxName));
     }
 
+    /// <summary>The back key does nothing on the battle menu: the battle is left by its back button or its result.</summary>
+    [Fact]
+    public void The_back_key_leaves_the_battle_menu_and_its_battle_as_they_are()
+    {
+        var menu = OpenMenu();
+        Screen.Back();
+        Screen.Step(30);
+        Assert.True(menu.IsVisible);
+        Assert.Equal((eBattlePhase.Preparation, eBattleType.Event), (_battle.Visual.Phase, _battle.Visual.CurrentBattleContext.BattleType));
+        Assert.True(Screen.CanTap(BattleMenu.AutoDeployButtonName));
+    }
+
     /// <summary>A hero card's press frees the hero through the heroes' service with the shop offered (a resting hero's
     /// gems for its rest may be short) and deploys it once freed; at the battle's hero limit it only warns.</summary>
     [Fact]
