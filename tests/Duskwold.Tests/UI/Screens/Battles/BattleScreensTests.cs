@@ -235,9 +235,11 @@ public sealed class BattleScreensTests : IDisposable
     /// <summary>The event battle's enemy, placed as the field is set up: from the middle column outwards, one stack a
     /// cell and each as large as the unit allows; a unit listed twice tops up its earlier stack.</summary>
     [Theory]
-    [InlineData(new long[] { 25 }, new long[] { 10, 10, 5 })]
-    [InlineData(new long[] { 5, 3 }, new long[] { 8 })]
-    public void The_enemy_fills_its_cells_from_the_middle_column_outwards_each_stack_as_large_as_the_unit_allows(long[] listed, long[] stacks)
+    [InlineData(new long[] { 25 }, 10, new long[] { 10, 10, 5 })]
+    [InlineData(new long[] { 5, 3 }, 10, new long[] { 8 })]
+    // a unit without a size of its own stands in one stack
+    [InlineData(new long[] { 25 }, 0, new long[] { 25 })]
+    public void The_enemy_fills_its_cells_from_the_middle_column_outwards_each_stack_as_large_as_the_unit_allows(long[] listed, int groupSize, long[] stacks)
     {
         using var battle = new BattleScreensFixture(content: table =>
         {
@@ -245,7 +247,7 @@ public sealed class BattleScreensTests : IDisposable
             (row.enemy_units, row.amounts) = ([.. listed.Select(_ => "SKELETON_SOLDIER")], [.. listed]);
             // the shipped row is shared by every battle world of the run: change a copy
             var skeleton = BattleWorld.CopyRow(table.units!["SKELETON_SOLDIER"]);
-            skeleton.max_group_size = 10;
+            skeleton.max_group_size = groupSize;
             table.units["SKELETON_SOLDIER"] = skeleton;
         });
         var visual = battle.Visual;
@@ -256,6 +258,28 @@ public sealed class BattleScreensTests : IDisposable
             .Select(cell => Math.Abs(cell.Model.OffsetCoords.Col)).Order().Take(stacks.Length);
         Assert.Equal(middleFirst, enemy.Select(stack => Math.Abs(stack.CellsSub.ActiveCell!.Model.OffsetCoords.Col)));
         Assert.Equal(stacks.Length, enemy.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
+    }
+
+    /// <summary>An enemy larger than its cells can hold fills every enemy cell and leaves the rest out of this battle.</summary>
+    [Fact]
+    public void An_enemy_with_more_stacks_than_cells_fills_them_all_and_leaves_the_rest_out()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var row = table.battles![BattleScreensFixture.FirstBattle];
+            (row.enemy_units, row.amounts) = (["SKELETON_SOLDIER"], [500]);
+            // the shipped unit row is shared by every battle world of the run: change a copy
+            var skeleton = BattleWorld.CopyRow(table.units!["SKELETON_SOLDIER"]);
+            skeleton.max_group_size = 1;
+            table.units["SKELETON_SOLDIER"] = skeleton;
+        });
+        var visual = battle.Visual;
+        var cells = visual.Grid!.Cells.Count(cell => (cell.Model.DeployFlags & eDeployCellFlags.EnemyDeployable) != 0);
+        Assert.InRange(cells, 1, 499);
+
+        Assert.Equal(Enumerable.Repeat(1L, cells), visual.ArmyB!.Units.Select(stack => stack.Model.CurrentAmount));
+        Assert.Equal(cells, visual.ArmyB.Units.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
+        Assert.True(battle.NoExceptions, string.Join("\n", battle.Screen.Problems));
     }
 
     /// <summary>An event battle's last formation brings its heroes back in stored order up to the battle's hero limit;
