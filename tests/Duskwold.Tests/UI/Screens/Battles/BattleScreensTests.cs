@@ -283,9 +283,11 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     /// <summary>An event battle's last formation brings its heroes back in stored order up to the battle's hero limit;
-    /// a resting hero is passed over without taking a place.</summary>
-    [Fact]
-    public void An_event_battle_s_last_formation_brings_heroes_back_up_to_the_limit_passing_over_a_resting_one()
+    /// a resting hero, and one busy elsewhere, is passed over without taking a place.</summary>
+    [Theory]
+    [InlineData(false, new[] { "HERO_WITCH", "HERO_WARRIOR" }, new[] { 1, 2 })]
+    [InlineData(true, new[] { "HERO_WARRIOR", "HERO_ROGUE" }, new[] { 2, 3 })]
+    public void An_event_battle_s_last_formation_brings_heroes_back_up_to_the_limit_passing_over_a_resting_one(bool witchBusy, string[] deployed, int[] cellIndexes)
     {
         using var battle = new BattleScreensFixture(hero: false, content: table =>
         {
@@ -299,6 +301,7 @@ public sealed class BattleScreensTests : IDisposable
         cleric.SetHealth(0.2f);
         cleric.StartResting();
         Assert.True(cleric.Model.IsResting);
+        if (witchBusy) battle.World.Heroes.System.Assign("WITCH", eHeroAssignment.CastleRoom, "THRONE_ROOM");
         var visual = battle.Visual;
         var cells = visual.Grid!.Cells.Where(cell => (cell.Model.DeployFlags & eDeployCellFlags.PlayerDeployable) != 0).Take(4).ToList();
         var helper = new Duskwold.Modules.VisualBattle.Services.EventDeployLastFormationHelper(visual.CurrentBattleContext);
@@ -307,7 +310,7 @@ public sealed class BattleScreensTests : IDisposable
         helper.DeployLastFormation(Newtonsoft.Json.JsonConvert.SerializeObject(new[] { "CLERIC", "WITCH", "WARRIOR", "ROGUE" }.Select((id, i) =>
             new Duskwold.Modules.VisualBattle.Domain.BattleDeployedArmyData { UnitId = "HERO_" + id, Amount = 1, AxialCoordinates = cells[i].Model.AxialCoords })));
 
-        Assert.Equal([("HERO_WITCH", cells[1]), ("HERO_WARRIOR", cells[2])], visual.ArmyA!.Units.Select(stack => (stack.UnitId, stack.CellsSub.ActiveCell!)));
+        Assert.Equal(deployed.Zip(cellIndexes, (unit, index) => (unit, cells[index])), visual.ArmyA!.Units.Select(stack => (stack.UnitId, stack.CellsSub.ActiveCell!)));
     }
 
     /// <summary>A unit's portrait (the welcome-back screen's recruits show it) is the icon its unit row names; a unit
