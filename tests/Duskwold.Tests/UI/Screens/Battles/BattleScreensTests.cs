@@ -199,6 +199,20 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Null(Screen.TryFind(BattleMenu.LazarusFxName));
     }
 
+    /// <summary>An event battle's menu tells the music it opens as the battle is entered and that it closes as the battle is left.</summary>
+    [Fact]
+    public void An_event_battle_s_menu_tells_the_music_it_opens_and_closes()
+    {
+        OpenMenu();
+        Assert.Equal(["SendEventToMusicManager(BATTLE_MENU_OPEN)"], MenuMusic());
+
+        Screen.Engine.MainThread.Post(_ => Screen.Resolve<IBattlesUIService>().ExitBattle(), null);
+        _battle.StepUntilSettled(() => _battle.Visual.Phase == eBattlePhase.None, "leaving the battle");
+        Assert.Equal(["SendEventToMusicManager(BATTLE_MENU_OPEN)", "SendEventToMusicManager(BATTLE_MENU_CLOSED)"], MenuMusic());
+    }
+
+    private IEnumerable<string> MenuMusic() => _battle.Journal.Where(j => j.StartsWith("SendEventToMusicManager(BATTLE_MENU", StringComparison.Ordinal));
+
     /// <summary>The back key does nothing on the battle menu: the battle is left by its back button or its result.</summary>
     [Fact]
     public void The_back_key_leaves_the_battle_menu_and_its_battle_as_they_are()
