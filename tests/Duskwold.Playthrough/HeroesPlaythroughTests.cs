@@ -3,6 +3,7 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
@@ -138,6 +139,54 @@ public sealed class HeroesPlaythroughTests
         Assert.Equal("WARRIOR", ((HeroPopup)ui.TopmostMenu!).HeroId);
         // the popup over the roster, as a tap on its card leaves them
         Assert.Equal([HeroPopup.Id, HeroesMenu.Id], ui.MenusStack.Select(m => m.MenuId));
+    }
+
+    /// <summary>
+    /// A hero's battle skill offered as an upgrade in his battle information leads to his popup with that skill chosen:
+    /// the popup under the information comes back on top; with no popup of his open, one opens over the information.
+    /// The shipped heroes know their battle skills from their first rank, so no such upgrade is listed for them: the
+    /// press is sent as the upgrade's go button sends it.
+    /// </summary>
+    [Fact]
+    public void A_heros_battle_skill_upgrade_leads_from_his_battle_information_to_his_popup_with_the_skill_chosen()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen with its heroes button");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        // the starter chest that gives his fragments belongs to the chests' screens
+        var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
+        warrior.AddFragments(warrior.NextTierFragmentsCost);
+        TapWhenShown(tour, "HeroesButton");
+        TapWhenShown(tour, HeroCardWidget.NamePrefix + "WARRIOR");
+        tour.StepUntil(() => ui.TopmostMenu is HeroPopup { IsTransitioning: false }, 600, "the warrior's popup");
+        var popup = (HeroPopup)ui.TopmostMenu!;
+        Assert.Equal("WARRIOR_MIGHT", popup.Skills!.SelectedSkillId);
+
+        TapWhenShown(tour, HeroPopup.BattleInfoButtonName);
+        var information = GoToCleave(tour, ui);
+        tour.StepUntil(() => !information.IsVisible && ui.TopmostMenu is HeroPopup { IsTransitioning: false }, 600, "the information closing back to the popup");
+        Assert.Equal("CLEAVE", popup.Skills!.SelectedSkillId);
+        Assert.Equal([HeroPopup.Id, HeroesMenu.Id], ui.MenusStack.Select(m => m.MenuId));
+
+        // without his popup open (a link in a text, a card in a battle), the popup opens over the information
+        TapWhenShown(tour, HeroPopup.CloseButtonName);
+        tour.StepUntil(() => !popup.IsVisible && ui.TopmostMenu is HeroesMenu { IsTransitioning: false }, 600, "the roster again");
+        tour.OnMainThread(() => tour.Game<Duskwold.UI.Shell.Ports.IBattleUnitPopup>()!.ShowBattleUnitPopup("HERO_WARRIOR", true));
+        GoToCleave(tour, ui);
+        tour.StepUntil(() => ui.TopmostMenu is HeroPopup { IsTransitioning: false } && popup.Skills!.SelectedSkillId == "CLEAVE", 600,
+            "the warrior's popup over the information with his cleave chosen");
+        Assert.Equal([HeroPopup.Id, BattleUnitInfoPopup.Id, HeroesMenu.Id], ui.MenusStack.Select(m => m.MenuId));
+        Assert.Equal(eHeroTask.battle, popup.Task);
+    }
+
+    /// <summary>Waits for the warrior's battle information and presses the go button of an upgrade of his cleave.</summary>
+    private static BattleUnitInfoPopup GoToCleave(CityTour tour, DuskwoldUISystem ui)
+    {
+        tour.StepUntil(() => ui.TopmostMenu is BattleUnitInfoPopup { IsTransitioning: false }, 600, "the warrior's battle information");
+        var information = (BattleUnitInfoPopup)ui.TopmostMenu!;
+        var cleave = new UnitUpgradeUIModel("Cleave 2", "", "icon_skill_cleave", UnitUpgradeUIModel.HERO, "WARRIOR", "CLEAVE");
+        tour.OnMainThread(() => ui.GetMenuController<BattleUnitInfoPopupController>()!.OnGoToSourceButtonClicked(cleave));
+        return information;
     }
 
     private static void TapWhenShown(CityTour tour, string name)

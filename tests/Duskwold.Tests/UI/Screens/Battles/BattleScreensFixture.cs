@@ -35,7 +35,7 @@ namespace Duskwold.Tests.UI.Screens.Battles;
 /// weekly event whose first battle is current and an army of soldiers), and the visual battle module installed whole
 /// over it after the screens' ports, as the game scene installs it, ticked each frame as the game loop ticks it. What
 /// the battle asks of the rest of the game (camera, city, castle, day and night, transitions, the world selection
-/// lock, a hero's release, the reward flight, navigation) is journaled; the city answers as the event city. The fight's end opens
+/// lock, a hero's release, the reward flight, navigation, music) is journaled; the city answers as the event city. The fight's end opens
 /// the result popup as in the game, through the battle's events emitter.
 /// </summary>
 public sealed class BattleScreensFixture : IDisposable
@@ -84,6 +84,7 @@ public sealed class BattleScreensFixture : IDisposable
             c.BindInstance(CallLog.Create<IDuskwoldCitySystem>(Journal, log => log.Answers["get_" + nameof(IDuskwoldCitySystem.IsCurrentCityEvent)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardsUIService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<INavigationUIService>(Journal)).AsSingle();
+            c.BindInstance(CallLog.Create<Duskwold.Modules.Audio.Domain.IDuskMusicService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<IHeroesUIModelsService>(Journal, log =>
             {
                 log.Answers[nameof(IHeroesUIModelsService.GetHeroPortrait)] = args => "icon_hero_" + ((string)args[0]!).ToLowerInvariant();

@@ -123,6 +123,108 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>
+    /// A dungeon room's battle set up under the menu shows the battle's name but no deploy panel, no artifacts and no
+    /// automatic deploy; its start button follows what the scene put on the field, the run's formation.
+    /// </summary>
+    [Fact]
+    public void A_dungeon_battle_s_menu_leaves_out_the_deploy_panel_and_its_start_follows_the_stacks_the_scene_placed()
+    {
+        var menu = OpenMenu();
+        var visual = _battle.Visual;
+        var controller = Screen.Controller<BattleMenuController>();
+        var room = new Duskwold.Framework.Shared.Bonuses.BattleContext(eBattleType.Dungeon, "DUNGEON_CRYPT",
+            new Dictionary<string, string> { [DungeonConstants.ROOM_ID_PARAMETER] = "ROOM_01" });
+        void SetUp(long soldiers) => Screen.Engine.MainThread.Post(_ =>
+        {
+            visual.ResetBattleground(room);
+            if (soldiers > 0) Screen.Resolve<Duskwold.Modules.VisualBattle.UseCases.VisualBattleUseCases>().DeployPlayerTroop("SOLDIER", soldiers);
+            controller.RefreshUnits();
+        }, null);
+
+        SetUp(0);
+        Screen.Step(2);
+        Assert.False(menu.IsEventBattle);
+        Assert.NotNull(Screen.TryFind(BattleMenu.BattleNameLabel));
+        Assert.Null(Screen.TryFind(BattleMenu.AutoDeployButtonName));
+        Assert.Null(Screen.TryFind(BattleArmyDeployerWidget.TroopsButtonName));
+        Assert.Null(Screen.TryFind(BattleArtifactsWidget.SlotPrefix + "INVIGORATING_BANNER"));
+        Assert.False(StartInteractable, "nothing stands on the field");
+
+        SetUp(5);
+        Screen.Step(2);
+        Assert.Equal(5, visual.ArmyA!.GetTotalUnitCount("SOLDIER"));
+        Assert.True(StartInteractable, "the run's soldiers stand on the field");
+        Assert.Null(Screen.TryFind(BattleMenu.AutoDeployButtonName));
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>An event battle's result is its victory points in the short form, won or lost, with no picture of its
+    /// own (the popup has the points' icon).</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_battle_s_result_is_its_victory_points_won_or_lost_with_no_picture_of_its_own(bool won)
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var row = BattleWorld.CopyRow(table.battles![BattleScreensFixture.FirstBattle]);
+            row.victory_points = 15_300;
+            table.battles[BattleScreensFixture.FirstBattle] = row;
+        });
+        var model = new EventBattleResultMenuUIModel(won, battle.Visual.CurrentBattleContext);
+        battle.Screen.Container.Inject(model);
+
+        var shortForm = battle.Screen.Resolve<Duskwold.Framework.Shared.Prettifier.IPrettifierService>().ToShortNumber(15_300, 2);
+        Assert.NotEqual("15300", shortForm);
+        Assert.Equal((won, eRewardType.VictoryPoints, 15_300d, shortForm, (string?)null),
+            (model.PlayerWon, model.RewardType, model.RewardAmount, model.RewardAmountFormatted, model.RewardSprite));
+    }
+
+    /// <summary>The resurrection's effect shows over the menu when the battle asks for it and is gone once the field is
+    /// set up again for the next battle.</summary>
+    [Fact]
+    public void The_resurrections_effect_shows_over_the_menu_until_the_field_is_set_up_again()
+    {
+        OpenMenu();
+        var controller = Screen.Controller<BattleMenuController>();
+        Assert.Null(Screen.TryFind(BattleMenu.LazarusFxName));
+
+        Screen.Engine.MainThread.Post(_ => controller.ShowLazarusFx(), null);
+        Screen.Step(2);
+        Assert.NotNull(Screen.TryFind(BattleMenu.LazarusFxName));
+
+        Screen.Engine.MainThread.Post(_ => controller.RefreshUnits(), null);
+        Screen.Step(2);
+        Assert.Null(Screen.TryFind(BattleMenu.LazarusFxName));
+    }
+
+    /// <summary>An event battle's menu tells the music it opens as the battle is entered and that it closes as the battle is left.</summary>
+    [Fact]
+    public void An_event_battle_s_menu_tells_the_music_it_opens_and_closes()
+    {
+        OpenMenu();
+        Assert.Equal(["SendEventToMusicManager(BATTLE_MENU_OPEN)"], MenuMusic());
+
+        Screen.Engine.MainThread.Post(_ => Screen.Resolve<IBattlesUIService>().ExitBattle(), null);
+        _battle.StepUntilSettled(() => _battle.Visual.Phase == eBattlePhase.None, "leaving the battle");
+        Assert.Equal(["SendEventToMusicManager(BATTLE_MENU_OPEN)", "SendEventToMusicManager(BATTLE_MENU_CLOSED)"], MenuMusic());
+    }
+
+    private IEnumerable<string> MenuMusic() => _battle.Journal.Where(j => j.StartsWith("SendEventToMusicManager(BATTLE_MENU", StringComparison.Ordinal));
+
+    /// <summary>The back key does nothing on the battle menu: the battle is left by its back button or its result.</summary>
+    [Fact]
+    public void The_back_key_leaves_the_battle_menu_and_its_battle_as_they_are()
+    {
+        var menu = OpenMenu();
+        Screen.Back();
+        Screen.Step(30);
+        Assert.True(menu.IsVisible);
+        Assert.Equal((eBattlePhase.Preparation, eBattleType.Event), (_battle.Visual.Phase, _battle.Visual.CurrentBattleContext.BattleType));
+        Assert.True(Screen.CanTap(BattleMenu.AutoDeployButtonName));
+    }
+
     /// <summary>A hero card's press frees the hero through the heroes' service with the shop offered (a resting hero's
     /// gems for its rest may be short) and deploys it once freed; at the battle's hero limit it only warns.</summary>
     [Fact]
@@ -147,9 +249,11 @@ public sealed class BattleScreensTests : IDisposable
     /// <summary>The event battle's enemy, placed as the field is set up: from the middle column outwards, one stack a
     /// cell and each as large as the unit allows; a unit listed twice tops up its earlier stack.</summary>
     [Theory]
-    [InlineData(new long[] { 25 }, new long[] { 10, 10, 5 })]
-    [InlineData(new long[] { 5, 3 }, new long[] { 8 })]
-    public void The_enemy_fills_its_cells_from_the_middle_column_outwards_each_stack_as_large_as_the_unit_allows(long[] listed, long[] stacks)
+    [InlineData(new long[] { 25 }, 10, new long[] { 10, 10, 5 })]
+    [InlineData(new long[] { 5, 3 }, 10, new long[] { 8 })]
+    // a unit without a size of its own stands in one stack
+    [InlineData(new long[] { 25 }, 0, new long[] { 25 })]
+    public void The_enemy_fills_its_cells_from_the_middle_column_outwards_each_stack_as_large_as_the_unit_allows(long[] listed, int groupSize, long[] stacks)
     {
         using var battle = new BattleScreensFixture(content: table =>
         {
@@ -157,7 +261,7 @@ public sealed class BattleScreensTests : IDisposable
             (row.enemy_units, row.amounts) = ([.. listed.Select(_ => "SKELETON_SOLDIER")], [.. listed]);
             // the shipped row is shared by every battle world of the run: change a copy
             var skeleton = BattleWorld.CopyRow(table.units!["SKELETON_SOLDIER"]);
-            skeleton.max_group_size = 10;
+            skeleton.max_group_size = groupSize;
             table.units["SKELETON_SOLDIER"] = skeleton;
         });
         var visual = battle.Visual;
@@ -170,10 +274,34 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(stacks.Length, enemy.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
     }
 
-    /// <summary>An event battle's last formation brings its heroes back in stored order up to the battle's hero limit;
-    /// a resting hero is passed over without taking a place.</summary>
+    /// <summary>An enemy larger than its cells can hold fills every enemy cell and leaves the rest out of this battle.</summary>
     [Fact]
-    public void An_event_battle_s_last_formation_brings_heroes_back_up_to_the_limit_passing_over_a_resting_one()
+    public void An_enemy_with_more_stacks_than_cells_fills_them_all_and_leaves_the_rest_out()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var row = table.battles![BattleScreensFixture.FirstBattle];
+            (row.enemy_units, row.amounts) = (["SKELETON_SOLDIER"], [500]);
+            // the shipped unit row is shared by every battle world of the run: change a copy
+            var skeleton = BattleWorld.CopyRow(table.units!["SKELETON_SOLDIER"]);
+            skeleton.max_group_size = 1;
+            table.units["SKELETON_SOLDIER"] = skeleton;
+        });
+        var visual = battle.Visual;
+        var cells = visual.Grid!.Cells.Count(cell => (cell.Model.DeployFlags & eDeployCellFlags.EnemyDeployable) != 0);
+        Assert.InRange(cells, 1, 499);
+
+        Assert.Equal(Enumerable.Repeat(1L, cells), visual.ArmyB!.Units.Select(stack => stack.Model.CurrentAmount));
+        Assert.Equal(cells, visual.ArmyB.Units.Select(stack => stack.CellsSub.ActiveCell).Distinct().Count());
+        Assert.True(battle.NoExceptions, string.Join("\n", battle.Screen.Problems));
+    }
+
+    /// <summary>An event battle's last formation brings its heroes back in stored order up to the battle's hero limit;
+    /// a resting hero, and one busy elsewhere, is passed over without taking a place.</summary>
+    [Theory]
+    [InlineData(false, new[] { "HERO_WITCH", "HERO_WARRIOR" }, new[] { 1, 2 })]
+    [InlineData(true, new[] { "HERO_WARRIOR", "HERO_ROGUE" }, new[] { 2, 3 })]
+    public void An_event_battle_s_last_formation_brings_heroes_back_up_to_the_limit_passing_over_a_resting_one(bool witchBusy, string[] deployed, int[] cellIndexes)
     {
         using var battle = new BattleScreensFixture(hero: false, content: table =>
         {
@@ -187,6 +315,7 @@ public sealed class BattleScreensTests : IDisposable
         cleric.SetHealth(0.2f);
         cleric.StartResting();
         Assert.True(cleric.Model.IsResting);
+        if (witchBusy) battle.World.Heroes.System.Assign("WITCH", eHeroAssignment.CastleRoom, "THRONE_ROOM");
         var visual = battle.Visual;
         var cells = visual.Grid!.Cells.Where(cell => (cell.Model.DeployFlags & eDeployCellFlags.PlayerDeployable) != 0).Take(4).ToList();
         var helper = new Duskwold.Modules.VisualBattle.Services.EventDeployLastFormationHelper(visual.CurrentBattleContext);
@@ -195,7 +324,7 @@ public sealed class BattleScreensTests : IDisposable
         helper.DeployLastFormation(Newtonsoft.Json.JsonConvert.SerializeObject(new[] { "CLERIC", "WITCH", "WARRIOR", "ROGUE" }.Select((id, i) =>
             new Duskwold.Modules.VisualBattle.Domain.BattleDeployedArmyData { UnitId = "HERO_" + id, Amount = 1, AxialCoordinates = cells[i].Model.AxialCoords })));
 
-        Assert.Equal([("HERO_WITCH", cells[1]), ("HERO_WARRIOR", cells[2])], visual.ArmyA!.Units.Select(stack => (stack.UnitId, stack.CellsSub.ActiveCell!)));
+        Assert.Equal(deployed.Zip(cellIndexes, (unit, index) => (unit, cells[index])), visual.ArmyA!.Units.Select(stack => (stack.UnitId, stack.CellsSub.ActiveCell!)));
     }
 
     /// <summary>A unit's portrait (the welcome-back screen's recruits show it) is the icon its unit row names; a unit

@@ -37,6 +37,7 @@ public sealed class BattleMenu : DuskwoldMenu
     public const string TagPrefix = "BattleTag_";
     public const string MaxHeroesWarningName = "BattleMaxHeroesWarning";
     public const string StartSoundName = "BattleStartSound";
+    public const string LazarusFxName = "LazarusFx";
     public const string MusicOpen = "BATTLE_MENU_OPEN";
     public const string MusicClosed = "BATTLE_MENU_CLOSED";
     public const float WarningSeconds = 1.5f;
@@ -128,7 +129,7 @@ public sealed class BattleMenu : DuskwoldMenu
         warning.SetActive(false);
         menu._maxHeroesDeployedWarning = warning;
 
-        var lazarus = UiKit.Stretch(UiKit.Child(root, "LazarusFx"));
+        var lazarus = UiKit.Stretch(UiKit.Child(root, LazarusFxName));
         lazarus.AddComponent<Image>().Color = UiPalette.KingdomGold.WithAlpha(0.18f);
         lazarus.GetComponent<Image>()!.RaycastTarget = false;
         lazarus.SetActive(false);
