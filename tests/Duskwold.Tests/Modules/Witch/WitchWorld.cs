@@ -3,7 +3,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Framework.Kernel.Restart;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Witch.Domain;
@@ -123,7 +122,7 @@ public sealed class WitchWorld : IDisposable
         container.BindInstance(new RandomSources(7));
         container.Bind<GameCancellationTokenSource>().AsSingle();
         Recorder.BindEach(container, [typeof(IWitchEventsListener), typeof(IWitchDailyDrawsService), typeof(IWitchBetsService),
-            typeof(IWitchChronomancySimulation), typeof(IWitchRaidTargets), typeof(IAttackScreens), typeof(ICastleRoomBonusesService),
+            typeof(IWitchChronomancySimulation), typeof(IWitchRaids), typeof(ICastleRoomBonusesService),
             typeof(IResourceGeneratorsSystem), typeof(IBuildingResourcesUseCases), typeof(IVideosSystem), typeof(INoAdsTypeAbTestService),
             typeof(IVideoRewardsBoosterService), typeof(ISaveService)], Journal);
         var features = Recorder.Create<IWitchGameplayFeaturesService>(Journal);

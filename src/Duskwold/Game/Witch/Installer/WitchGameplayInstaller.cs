@@ -16,6 +16,6 @@ public sealed class WitchGameplayInstaller : IInstaller
         container.Bind<IWitchGameplayFeaturesService>().To<WitchGameplayFeaturesService>().AsSingle();
         container.Bind<IWitchDailyDrawsService>().To<WitchDailyDrawsService>().AsSingle();
         container.Bind<IWitchChronomancySimulation>().To<WitchChronomancySimulation>().AsSingle();
-        container.Bind<IWitchRaidTargets>().To<WitchRaidTargets>().AsSingle();
+        container.Bind<IWitchRaids>().To<WitchRaids>().AsSingle();
     }
 }

@@ -5,7 +5,6 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
@@ -33,8 +32,7 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private ICastleRoomBonusesService _castleBonuses = null!;
     [Inject] private IWitchRewardsBonusService _bonus = null!;
-    [Inject] private IWitchRaidTargets _targets = null!;
-    [Inject] private IAttackScreens _attackScreens = null!;
+    [Inject] private IWitchRaids _raids = null!;
     [Inject] private IWitchChronomancySimulation _simulation = null!;
     [Inject] private IResourceGeneratorsSystem _generators = null!;
     [Inject] private IWitchScreens _screens = null!;
@@ -53,7 +51,7 @@ public sealed class WitchRewardsApplicatorService : IWitchRewardsApplicatorServi
         var hits = _globals.GetInt("ATTACK_TOTAL_HITS", 10);
         var extraTaps = (int)_castleBonuses.GetTotalBonus(eBonusType.ATTACK_EXTRA_TAPS, "any");
         var totalAttacks = (int)Math.Floor(_bonus.GetWitchAttackCountMultiplier() * (hits + extraTaps));
-        _attackScreens.ShowAttackTarget(new AttackData(totalAttacks, (int)controller.CurrentAmount, _targets.CreateTargets()));
+        _raids.ShowRaid(totalAttacks, (int)controller.CurrentAmount);
     }
 
     public Dictionary<string, double> SimulateChronomancyReward(int seconds) => _simulation.Simulate(seconds);

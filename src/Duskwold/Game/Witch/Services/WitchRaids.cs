@@ -11,11 +11,11 @@ using Duskwold.Server.Model;
 namespace Duskwold.Game.Witch.Services;
 
 /// <summary>
-/// One neighbour per treasure, each with a made-up nick and avatar, in the current village's region and grown to a
-/// random part of the way. Until the first collection tutorial is done every treasure is one starter chest (on the
-/// "new_ftu" path) or one common chest.
+/// The raid of a witch's attack reward, on the attack's target screen: one neighbour per treasure, each with a
+/// made-up nick and avatar, in the current village's region and grown to a random part of the way. Until the first
+/// collection tutorial is done every treasure is one starter chest (on the "new_ftu" path) or one common chest.
 /// </summary>
-public sealed class WitchRaidTargets : IWitchRaidTargets
+public sealed class WitchRaids : IWitchRaids
 {
     public const string COLLECTION_TUTORIAL = "Tutorial_Collection_Part1";
     public const string NEW_FTU_PATH = "new_ftu";
@@ -27,8 +27,12 @@ public sealed class WitchRaidTargets : IWitchRaidTargets
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IGameDynamicModel _dynamicModel = null!;
     [Inject] private RandomSources _random = null!;
+    [Inject] private IAttackScreens _attackScreens = null!;
 
-    public IReadOnlyList<AttackEnemyData> CreateTargets()
+    public void ShowRaid(int totalAttacks, int lootMultiplier) =>
+        _attackScreens.ShowAttackTarget(new AttackData(totalAttacks, lootMultiplier, CreateTargets()));
+
+    private IReadOnlyList<AttackEnemyData> CreateTargets()
     {
         var min = _globals.GetFloat("ATTACK_ENEMY_MIN_PROGRESSION", 0.2f);
         var max = _globals.GetFloat("ATTACK_ENEMY_MAX_PROGRESSION", 1f);
