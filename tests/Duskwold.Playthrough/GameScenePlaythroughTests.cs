@@ -181,7 +181,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskTrackAppLaunch"] = "TaskStartGame",
             ["TaskSetAppAnalyticsPlayerTag"] = "TaskStartGame",
             ["TaskAttribution"] = "TaskStartGame",
-            ["TaskLocalNotifications"] = "TaskStartGame",
+            ["TaskInitializeLocalPushNotifications"] = "TaskStartGame",
             ["TaskUpdateBuildingViews"] = "TaskStartGame",
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
             ["TaskTryStartTutorial"] = "TaskStartGame",

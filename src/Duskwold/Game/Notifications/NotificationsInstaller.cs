@@ -9,6 +9,6 @@ public sealed class NotificationsInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<DuskwoldNotificationGenerator>().AsSingle().NonLazy();
-        container.BindSceneTask<TaskLocalNotifications>(SceneTaskSlot.Playing);
+        container.BindSceneTask<TaskInitializeLocalPushNotifications>(SceneTaskSlot.Playing);
     }
 }

@@ -5,7 +5,7 @@ using Task = Duskwold.Framework.Kernel.Tasks.Task;
 namespace Duskwold.Game.Notifications;
 
 /// <summary>Once play has started, the local notifications are set up (once per run) and scheduling is turned on.</summary>
-public sealed class TaskLocalNotifications : Task
+public sealed class TaskInitializeLocalPushNotifications : Task
 {
     [Inject] private LocalPushNotificationApi _notifications = null!;
 
