@@ -36,7 +36,7 @@ public class LayeringTests
     /// </summary>
     private static readonly Dictionary<string, string> KeptModuleLoops = new()
     {
-        ["Battles, Buildings, Castle, CastleImprovements, CastleRoomAdvisors, ChestPaths, "
+        ["Battles, Buildings, Castle, CastleImprovements, ChestPaths, "
          + "ChestRewards, Chests, Cities, Collections, Currencies, CurrencyRewards, "
          + "DailyGenerators, Dungeons, GlobalBonuses, Heroes, Improvements, LocalQuests, "
          + "PointsOfInterest, PrestigeVillages, Purchases, ResourceGenerators, RotatingEvents, Slots, "
@@ -45,7 +45,8 @@ public class LayeringTests
             + "(quests count buildings and battles, heroes and buildings pay currencies, rewards land in the city); "
             + "it is broken apart one notice at a time, each behind a listener port of the module that tells "
             + "(a house's level to the walkers, the castle's entry to the visitors, a purchase to the offers; the witch's raid "
-            + "is started by the game, not by the witch reaching the raids)",
+            + "is started by the game, not by the witch reaching the raids; the advisors answer the heroes which attribute "
+            + "a room reads)",
         ["Friends, Mail, PlayerExchange"] =
             "the inbox shows friend requests and exchange offers as mails, and answering one acts in its module, "
             + "which sends the mail of its answer: one social feature in three folders",

@@ -12,7 +12,8 @@ namespace Duskwold.Modules.CastleRoomAdvisors.Services;
 /// advisors read changes: the room's tier, the hero seated in it, and that hero's level, tier or skills.
 /// </summary>
 public sealed class CastleRoomAdvisorsSystem(CastleRoomAdvisorsRepository repository, IHeroesSystem heroes, ICastleSystem castle)
-    : ICastleRoomAdvisorsSystem, ICastleBonusSource, IHeroSeatObserver, ICastleRoomObserver, ICastleRoomAdvisorsGameService
+    : ICastleRoomAdvisorsSystem, ICastleBonusSource, IHeroSeatObserver, ICastleRoomObserver, ICastleRoomAdvisorsGameService,
+    IRoomAdvisorAttribute
 {
     private readonly Dictionary<string, ICastleRoomAdvisorController> _byId = new();
     private Dictionary<string, List<ICastleRoomAdvisorController>> _byRoom = new();
@@ -53,6 +54,9 @@ public sealed class CastleRoomAdvisorsSystem(CastleRoomAdvisorsRepository reposi
 
     public IReadOnlyList<ICastleRoomAdvisorController> FindAdvisorsForRoom(string roomId) =>
         _byRoom.TryGetValue(roomId, out var list) ? list : [];
+
+    public eHeroAttribute? AdvisorAttributeOf(string roomId) =>
+        FindAdvisorsForRoom(roomId) is { Count: > 0 } advisors ? advisors[0].StaticModel.Attribute : null;
 
     public IReadOnlyList<ICastleRoomAdvisorController> GetAdvisorsForTypeAndTarget(eBonusType bonusType, string target) =>
         Cache.Providers(bonusType, target);

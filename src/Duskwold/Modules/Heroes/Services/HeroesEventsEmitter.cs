@@ -5,7 +5,6 @@ using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Server.Save;
@@ -30,7 +29,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
     // Both read the heroes themselves, so they are looked up when an event first needs them.
     private IUpdateQuestsUseCases? Quests => container.TryResolve<IUpdateQuestsUseCases>(out var quests) ? quests : null;
 
-    private ICastleRoomAdvisorsSystem? Advisors => container.TryResolve<ICastleRoomAdvisorsSystem>(out var advisors) ? advisors : null;
+    private IRoomAdvisorAttribute? Advisors => container.TryResolve<IRoomAdvisorAttribute>(out var advisors) ? advisors : null;
 
     private INewsService? News => container.TryResolve<INewsService>(out var news) ? news : null;
 
@@ -180,8 +179,8 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
     /// <summary>The seated hero's value of the attribute the room's first advisor entry asks for; 0 without either.</summary>
     private void WriteAttribute(string roomId, IHeroController? hero)
     {
-        var value = hero != null && Advisors?.FindAdvisorsForRoom(roomId) is { Count: > 0 } advisors
-            ? hero.Attributes.GetAttributeValueForTaskRounded(advisors[0].StaticModel.Attribute, eHeroTask.castle)
+        var value = hero != null && Advisors?.AdvisorAttributeOf(roomId) is { } attribute
+            ? hero.Attributes.GetAttributeValueForTaskRounded(attribute, eHeroTask.castle)
             : 0;
         Quests?.SetQuestStatisticIntValue(string.Format(CultureInfo.InvariantCulture, QuestsConstants.CASTLE_ROOM_ADVISOR_ATTR_TEMPLATE, roomId),
             value, eStatisticType.Global, false);
