@@ -212,6 +212,7 @@ public sealed class ProductionTests
 
         world.Run(10);
         Assert.False(saw.OutputBuildingModel.IsWorking);
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnBuildingPausedWorking)));
         world.Currencies.Add("wood", 1);
         world.Run(1);
         Assert.Equal(0, world.Currencies.Get("wood"));
@@ -240,6 +241,58 @@ public sealed class ProductionTests
 
         Assert.Equal(12, world.Currencies.Get("planks"));
         Assert.Equal(0, world.Currencies.Get("wood"));
+    }
+
+    [Fact]
+    public void A_conversion_skips_a_secondary_output_that_comes_to_nothing_and_still_releases_its_input()
+    {
+        var config = Saw();
+        var row = config.Model.buildingConverters!["SAW"];
+        row.secondary_output = ["stone", "iron"];
+        row.secondary_output_amount = [5, 0];
+        using var world = config.Start();
+        var saw = world.Create<ConverterBuildingController>("SAW");
+        world.Currencies.Add("wood", 36);
+
+        world.Run(60);
+
+        Assert.Equal((12d, 6d, 0d), (world.Currencies.Get("planks"), world.Currencies.Get("stone"), world.Currencies.Get("iron")));
+        Assert.False(saw.ConverterModel.HasStoredInputResource);
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnStoredInputResourceConverted)));
+    }
+
+    [Fact]
+    public void Short_of_its_workers_a_converter_shows_no_input_but_still_judges_the_next_job_by_its_full_input()
+    {
+        using var world = Saw().Start();
+        var saw = world.Create<ConverterBuildingController>("SAW");
+        world.Currencies.Add("wood", 36);
+        Assert.True(saw.Workers.TryFreeWorker());
+
+        Assert.Equal(0, saw.GetDeltaInputAmount("wood", false));
+        Assert.Equal(36, saw.GetDeltaInputAmount("wood", true));
+        Assert.True(saw.HasEnoughInputResources());
+        world.Currencies.Subtract("wood", 1);
+        Assert.False(saw.HasEnoughInputResources("wood"));
+    }
+
+    [Fact]
+    public void A_converter_without_inputs_works_as_a_producer_storing_an_empty_input_at_each_job()
+    {
+        using var world = new Config()
+            .Add(Building("SAW", "Converter", "SAW", initialLevel: 1, actionTime: 60), Tier("SAW", 1, 5))
+            .Converter("SAW", "planks", 10, 2)
+            .Workers("SAW", 1, 0f, 1, 2)
+            .Start();
+        var saw = world.Create<ConverterBuildingController>("SAW");
+
+        world.Run(1);
+        Assert.True(saw.ConverterModel.HasStoredInputResource);
+        world.Run(119);
+
+        Assert.Equal(24, world.Currencies.Get("planks"));
+        Assert.Equal(2, world.Events.Count(nameof(IBuildingsEventsListener.OnStoredInputResourcesAdded)));
+        Assert.DoesNotContain(world.Lines, line => line.StartsWith("#BUILDINGS# Trying to add input", StringComparison.Ordinal));
     }
 
     [Fact]
