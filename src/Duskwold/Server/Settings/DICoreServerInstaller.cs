@@ -1,11 +1,7 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
-using Duskwold.Server.Calls.Chests;
-using Duskwold.Server.Calls.Progress;
-using Duskwold.Server.Calls.Purchases;
-using Duskwold.Server.Calls.Quests;
-using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 using Duskwold.Server.Session;
@@ -14,12 +10,20 @@ namespace Duskwold.Server.Settings;
 
 /// <summary>
 /// Binds the whole server connection: settings, clock, call engine and its events handler, signer,
-/// downloader, call factory with the calls of the server's own areas (each area's installer binds its calls), user
+/// downloader, call factory with the calls of the server's own areas (each area's installer, found by its
+/// <see cref="ConnectionCallsAttribute"/>, binds its calls), user
 /// call controller and geo-IP lookup.
 /// The HTTP transport and the device clock can be given (tests give scripted ones).
 /// </summary>
 public class DICoreServerInstaller(CoreServerSettings settings) : Installer
 {
+    /// <summary>The installers of the connection's own calls, found once per process by their mark.</summary>
+    public static readonly Lazy<Type[]> CallInstallers = new(() => FindCallInstallers(GameAssembly.Features));
+
+    /// <summary>The classes among <paramref name="types"/> marked as the connection's calls, in their order.</summary>
+    public static Type[] FindCallInstallers(IEnumerable<Type> types) =>
+        GameAssembly.Ordered<ConnectionCallsAttribute, IInstaller>(types, mark => mark.Order);
+
     public bool BindUserModel { get; init; } = true;
 
     /// <summary>The HTTP transport; the platform's sockets when none is given.</summary>
@@ -51,11 +55,8 @@ public class DICoreServerInstaller(CoreServerSettings settings) : Installer
         Container.Install(new Analytics.AnalyticsServerInstaller());
         Container.BindInterfacesAndSelfTo<Push.PushMessagingController>().AsSingle();
 
-        Container.Install(new UserCallsInstaller());
-        Container.Install(new ChestCallsInstaller());
-        Container.Install(new PurchaseCallsInstaller());
-        Container.Install(new QuestCallsInstaller());
-        Container.Install(new ProgressCallsInstaller());
+        foreach (var calls in GameAssembly.Make<IInstaller>(CallInstallers.Value))
+            Container.Install(calls);
 
         Container.Bind<ICallGeoIp>().To<CallGeoIp>().AsSingle();
         Container.Bind<GameVariableImageHelper>().AsSingle();

@@ -5,6 +5,8 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Game.Composition;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Settings;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens;
 
@@ -47,6 +49,12 @@ public class FeatureScanTests
     [ScreenFeature(5)]
     public sealed class PlantedScreens : ScreenInstaller;
 
+    [ConnectionCalls(7)]
+    public sealed class PlantedCalls : Installer
+    {
+        public override void InstallBindings() => Container.BindInstance(7L);
+    }
+
     [ScreenFeature(6)]
     public sealed class PlantedNoScreens : Installer
     {
@@ -64,6 +72,23 @@ public class FeatureScanTests
             container.Install(installer);
         Assert.Equal((10, "late"), (container.Resolve<int>(), container.Resolve<string>()));
     }
+
+    /// <summary>The connection's own calls are found by their mark alike, apart from the scene's root installers;
+    /// the game's are the five areas the connection holds, in their order.</summary>
+    [Fact]
+    public void The_connections_call_installers_are_found_by_their_mark_and_no_root_installer_among_them()
+    {
+        Assert.Equal([typeof(PlantedCalls)], DICoreServerInstaller.FindCallInstallers([typeof(PlantedEarlyInstaller), typeof(PlantedCalls), typeof(PlantedUnmarkedInstaller)]));
+        Assert.DoesNotContain(typeof(PlantedCalls), DuskwoldInstaller.Find([typeof(PlantedEarlyInstaller), typeof(PlantedCalls)]));
+        var refused = Assert.Throws<InvalidOperationException>(() => DICoreServerInstaller.FindCallInstallers([typeof(PlantedConnectionNoInstaller)]));
+        Assert.Contains(typeof(PlantedConnectionNoInstaller).FullName!, refused.Message);
+
+        Assert.Equal(["UserCallsInstaller", "ChestCallsInstaller", "PurchaseCallsInstaller", "QuestCallsInstaller", "ProgressCallsInstaller"],
+            DICoreServerInstaller.CallInstallers.Value.Select(t => t.Name));
+    }
+
+    [ConnectionCalls(8)]
+    public sealed class PlantedConnectionNoInstaller;
 
     [Theory]
     [InlineData(typeof(PlantedNoInstaller))]

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 namespace Duskwold.Server.Calls.Chests;
 
 /// <summary>The calls of chests and spins.</summary>
+[ConnectionCalls(20)]
 public sealed class ChestCallsInstaller : Installer
 {
     public override void InstallBindings()

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 namespace Duskwold.Server.Calls.Purchases;
 
 /// <summary>The calls of purchases and sales.</summary>
+[ConnectionCalls(30)]
 public sealed class PurchaseCallsInstaller : Installer
 {
     public override void InstallBindings()

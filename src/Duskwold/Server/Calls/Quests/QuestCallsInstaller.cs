@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 namespace Duskwold.Server.Calls.Quests;
 
 /// <summary>The calls of the inbox.</summary>
+[ConnectionCalls(40)]
 public sealed class QuestCallsInstaller : Installer
 {
     public override void InstallBindings()

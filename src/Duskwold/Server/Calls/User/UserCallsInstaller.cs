@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 namespace Duskwold.Server.Calls.User;
 
 /// <summary>The calls of the player's account: session, game data, profile, links, ranking, resources and error reports.</summary>
+[ConnectionCalls(10)]
 public sealed class UserCallsInstaller : Installer
 {
     public override void InstallBindings()
