@@ -450,6 +450,15 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal("EnableGameCamera()", _journal.Last(j => j.EndsWith("GameCamera()", StringComparison.Ordinal)));
     }
 
+    /// <summary>The camera service outlives the UI across a journey: the UI's dispose forgets a zoom a menu stored.</summary>
+    [Fact]
+    public void Disposing_the_ui_forgets_the_stored_zoom()
+    {
+        var before = _journal.Count;
+        _system.Dispose();
+        Assert.Contains("ClearStoredZoomFactor()", _journal.Skip(before));
+    }
+
     [Fact]
     public void Instant_hides_go_from_the_top_down_to_the_stop_menu_and_a_menu_under_the_top_refuses()
     {

@@ -575,6 +575,9 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap(SettingsMenu.MusicToggleName);
         tour.Tap(SettingsMenu.DayNightToggleName);
         Assert.True(tour.Game<IDuskMusicService>()!.IsMuted);
+        // the music's switch mutes the music only: the sound plays on and its switch still says so
+        Assert.False(tour.Game<IDuskSoundService>()!.IsMuted);
+        Assert.True(tour.Find(SettingsMenu.SoundToggleName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.ToggleButton>()!.IsOn);
         Assert.False(tour.Game<IDayNightCycleService>()!.IsEnabledPref);
         // the weather follows the switch: an effect started while it is off ends at the next frame
         var climate = tour.Game<IClimateEffectsService>()!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Units;
@@ -133,6 +134,25 @@ public sealed class BattleDeploymentGesturesTests : IDisposable
         Assert.Null(_selection.DraggedUnit);
         Assert.Equal(2, _world.Battle.ArmyA!.Units.Count);
         Assert.Same(firstCell, _first.CellsSub.CurrentCell);
+    }
+
+    /// <summary>Outside an event battle a tap on one's own stack takes nothing back: a dungeon room's shows its
+    /// information, a battle of no known kind is logged.</summary>
+    [Theory]
+    [InlineData(eBattleType.Dungeon, "info SOLDIER True", null)]
+    [InlineData(eBattleType.Unknown, null, "Unhandled battleType = Unknown")]
+    public void Outside_an_event_a_tap_on_ones_own_stack_keeps_it(eBattleType type, string? heard, string? logged)
+    {
+        _world.Battle.ResetBattleground(new BattleContext(type, "DUNGEON_CRYPT",
+            new Dictionary<string, string>(StringComparer.Ordinal) { ["room_id"] = "ROOM" }));
+        var ally = _world.Ally("SOLDIER", 10);
+        _world.Lines.Clear();
+
+        _selection.OnSimpleTap(On(ally));
+
+        Assert.Equal(heard == null ? [] : [heard], _heard.Lines);
+        Assert.Equal(logged == null ? [] : [logged], _world.Lines);
+        Assert.Equal([ally], _world.Battle.ArmyA!.Units);
     }
 
     /// <summary>What the touch handling asks of the battle screens, as lines.</summary>

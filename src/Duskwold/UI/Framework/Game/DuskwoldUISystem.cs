@@ -465,6 +465,9 @@ public sealed class DuskwoldUISystem : UISystem
         FloatingTooltipWidget?.Dispose();
         NotificationsWidget?.Dispose();
         RelevantCurrencies?.Dispose();
+        // the camera service outlives the UI across a journey: a zoom a menu stored and never gave back (a navigation
+        // led away) belongs to the city left, and must not be restored by the next city's first focusing menu
+        _cameraService?.ClearStoredZoomFactor();
     }
 
     protected override void TickInternal(float deltaTime)

@@ -34,7 +34,7 @@ public sealed class UICameraService : IUICameraService
     [Inject(Optional = true)] private ICastleSystem? _castle = null;
 
     private bool _hasStoredZoomFactor;
-    private float _storedZoomFactor;
+    private float _storedZoomFactor = -1f;
 
     public float ZoomFactor => _camera.ZoomFactor;
 
@@ -120,6 +120,12 @@ public sealed class UICameraService : IUICameraService
             return;
         _camera.ZoomTo(_storedZoomFactor, CenterSeconds);
         _hasStoredZoomFactor = false;
+    }
+
+    public void ClearStoredZoomFactor()
+    {
+        _hasStoredZoomFactor = false;
+        _storedZoomFactor = -1f;
     }
 
     public void SetCoveredEdges(float top, float bottom) => _camera.SetCoveredEdges(top, bottom);

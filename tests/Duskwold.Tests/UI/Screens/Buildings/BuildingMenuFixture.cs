@@ -45,6 +45,9 @@ public sealed class BuildingMenuFixture : IDisposable
             })).AsSingle();
             // the barracks' panel reads the unit catalogue
             w.Container.Install(new UnitsInstaller());
+            // the store the busy builders' foreman offer buys from and reads its offer from (none here)
+            w.Container.BindInstance(CallLog.Create<IShopUIService>(Purchases)).AsSingle();
+            w.Container.BindInstance(CallLog.Create<Duskwold.UI.Screens.Shop.Services.IShopUIModelsService>([])).AsSingle();
         }, Screen.Engine);
         World.Container.Resolve<IImprovementsGameService>().Initialize();
         foreach (var id in buildings)
@@ -67,6 +70,9 @@ public sealed class BuildingMenuFixture : IDisposable
 
     /// <summary>What the battle skill descriptions were asked.</summary>
     public List<string> SkillDescriptions { get; } = [];
+
+    /// <summary>What the screens asked the store to sell.</summary>
+    public List<string> Purchases { get; } = [];
 
     /// <summary>The sounds the screens played.</summary>
     public List<string> Sounds { get; } = [];

@@ -81,6 +81,24 @@ public sealed class UICameraServiceTests
         Assert.Equal([0.6f], camera.ZoomedTo);
     }
 
+    /// <summary>A cleared zoom is not restored, and the next store takes the zoom of its own time.</summary>
+    [Fact]
+    public void A_cleared_zoom_is_forgotten_and_the_next_store_takes_the_zoom_then()
+    {
+        var (service, camera, world) = Start();
+        using var _ = world;
+
+        service.StoreZoomFactor();
+        service.ClearStoredZoomFactor();
+        service.RestoreZoomFactor();
+        camera.ZoomFactor = 0.3f;
+        service.StoreZoomFactor();
+        camera.ZoomFactor = 0.8f;
+        service.RestoreZoomFactor();
+
+        Assert.Equal([0.3f], camera.ZoomedTo);
+    }
+
     [Theory]
     [InlineData(240f, 960, 0.5f)]
     [InlineData(0f, 960, 0f)]

@@ -37,6 +37,9 @@ public interface IUICameraService
     /// <summary>Zooms back to the remembered factor and forgets it; nothing when none is remembered.</summary>
     void RestoreZoomFactor();
 
+    /// <summary>Forgets the remembered factor without zooming.</summary>
+    void ClearStoredZoomFactor();
+
     /// <summary>The shares of the screen's height a menu's panels cover at its top and bottom (0 and 0: none); the
     /// player's pan then brings what stands at the city's edge out from under them.</summary>
     void SetCoveredEdges(float top, float bottom);

@@ -14,7 +14,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 public sealed class BuildingInProgressWidget : BaseWidget
 {
     public const string AcceleratePrefix = "Accelerate_";
-    public static readonly Vector2 Size = new(860f, 200f);
+    public const float Height = 200f;
+    public static readonly Vector2 Size = new(860f, Height);
 
     public Text? NameLabel { get; private set; }
     public Text? CurrentRankLabel { get; private set; }

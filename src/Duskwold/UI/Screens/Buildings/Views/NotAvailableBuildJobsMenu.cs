@@ -28,22 +28,30 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu, IBuildingRefreshMe
     public const string ShopButtonName = "HireForemanButton";
     public const string ForemanOwnedName = "ForemanOwned";
     public const string ForemanInAppId = "VURO_FOREMAN";
-    public const int MaxRows = 3;
+    /// <summary>The rows the list shows at once; more scroll.</summary>
+    public const int VisibleRows = 3;
+    public const float RowStep = BuildingInProgressWidget.Height + RowGap;
+    private const float RowGap = 16f;
 
     private Text? _subtitleLabel;
     public BuildJobsManagerInAppOfferWidget? ManagerWidget { get; private set; }
     private SceneObject? _rowsContainer;
+    private ScrollRect? _rowsScroll;
 
     [Inject] private INavigationUIService? _navigation = null;
 
     private readonly List<BuildingInProgressWidget> _rows = new();
     private INotAvailableBuildMenuUIModel? _model;
+    private int _laidOutRows = -1;
 
     public override string MenuId => Id;
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData("gems", false)];
 
     public IReadOnlyList<BuildingInProgressWidget> Rows => _rows;
+
+    /// <summary>Whether the rows scroll: only when more builds run than the list shows at once.</summary>
+    public bool RowsScroll => _rowsScroll is { Vertical: true };
 
     public IBuildingInProgressWidgetEventsListener? RowsListener { get; set; }
 
@@ -57,7 +65,8 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu, IBuildingRefreshMe
         UiKit.Icon(content, "BuilderIcon", "icon_unit_builder", new Vector2(0f, 560f), 150f);
         menu._subtitleLabel = PanelKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
         menu._subtitleLabel.Wrap = true;
-        menu._rowsContainer = UiKit.Placed(content, "Rows", new Vector2(0f, 40f), new Vector2(860f, 600f));
+        var rows = UiKit.Placed(content, "Rows", new Vector2(0f, 40f), new Vector2(860f, VisibleRows * RowStep - RowGap));
+        menu._rowsScroll = PanelKit.VerticalList(rows, "List", out menu._rowsContainer);
         var offer = ManagerInAppOfferWidget.Card<BuildJobsManagerInAppOfferWidget>(content, ForemanOfferName, ForemanInAppId, new Vector2(860f, 300f),
             ShopButtonName, ForemanOwnedName);
         offer.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -530f);
@@ -69,6 +78,8 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu, IBuildingRefreshMe
     public void SetData(INotAvailableBuildMenuUIModel model)
     {
         _model = model;
+        // each opening starts the list from the top
+        _laidOutRows = -1;
         Refresh();
         Tick(0f);
     }
@@ -95,13 +106,20 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu, IBuildingRefreshMe
         {
             ManagerWidget?.Refresh();
         }
+        // one row per running build, however many the builders allow: the rows are kept for the next refresh, and
+        // more than the list shows at once scroll from the first
         var builds = _model.BuildingsInProgress;
-        while (_rows.Count < Math.Min(builds.Count, MaxRows))
+        while (_rows.Count < builds.Count)
         {
-            var row = BuildingInProgressWidget.Build(_rowsContainer!, "Build" + _rows.Count, new Vector2(0f, 300f - BuildingInProgressWidget.Size.Y / 2f - _rows.Count * (BuildingInProgressWidget.Size.Y + 16f)));
+            var row = BuildingInProgressWidget.Build(_rowsContainer!, "Build" + _rows.Count, Vector2.Zero);
+            var rect = row.SceneObject.RectTransform;
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+            rect.AnchoredPosition = new Vector2(0f, -BuildingInProgressWidget.Height / 2f - _rows.Count * RowStep);
             row.Initialize();
             _rows.Add(row);
         }
+
+        LayOutRows(builds.Count);
 
         for (var i = 0; i < _rows.Count; i++)
         {
@@ -113,6 +131,23 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu, IBuildingRefreshMe
                 row.SetData(builds[i]);
             }
         }
+    }
+
+    /// <summary>The list as tall as its rows; a new count of builds starts it again from the top, a redraw of the same
+    /// builds leaves it where the player scrolled.</summary>
+    private void LayOutRows(int count)
+    {
+        if (_rowsScroll == null || _rowsContainer == null || count == _laidOutRows)
+        {
+            return;
+        }
+
+        _laidOutRows = count;
+        _rowsContainer.RectTransform.SizeDelta = new Vector2(0f, Math.Max(0f, count * RowStep - RowGap));
+        _rowsContainer.RectTransform.AnchoredPosition = Vector2.Zero;
+        _rowsScroll.Vertical = count > VisibleRows;
+        _rowsScroll.StopMovement();
+        _rowsScroll.VerticalNormalizedPosition = 1f;
     }
 
     public void OnBuildingTimedLevelUpStarted(string buildingId) => Refresh();
