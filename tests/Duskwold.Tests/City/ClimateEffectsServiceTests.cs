@@ -1,8 +1,10 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.ClimateEffects.Services;
+using Duskwold.Modules.ClimateEffects.Views;
 
 namespace Duskwold.Tests.City;
 
@@ -55,8 +57,9 @@ public sealed class ClimateEffectsServiceTests : IDisposable
 
     private sealed class Light : IClimateEffectsEventsEmitter
     {
-        public void OnClimateEffectStarted(IClimateEffect effect) { }
-        public void OnClimateEffectStopped(IClimateEffect effect) { }
+        public List<string> Heard { get; } = [];
+        public void OnClimateEffectStarted(IClimateEffect effect) => Heard.Add("started " + effect.ID);
+        public void OnClimateEffectStopped(IClimateEffect effect) => Heard.Add("stopped " + effect.ID);
     }
 
     private (ClimateEffectsService Service, Weather Rain) Start()
@@ -115,5 +118,30 @@ public sealed class ClimateEffectsServiceTests : IDisposable
         service.Play("SNOW");
         Assert.Null(service.CurrentEffect);
         Assert.Equal((false, 3), (rain.IsPlaying, rain.Stops));
+    }
+
+    [Fact]
+    public void A_weather_of_one_second_plays_for_one_second_of_its_ticks_and_then_gives_the_light_back()
+    {
+        var kit = new CityTestKit();
+        kit.Container.BindInstance(_engine.Scenes);
+        kit.Container.BindInstance(new PreferenceStore(new DataFolder(_folder), kit.Log));
+        var light = new Light();
+        kit.Container.Bind<IClimateEffectsEventsEmitter>().FromInstance(light);
+        var service = kit.Make<ClimateEffectsService>();
+        service.Initialize();
+        var rain = new SceneObject("RAIN").AddComponent<ClimateEffect>();
+        kit.Container.Inject(rain);
+        service.SetSceneSettings(new Scene(rain));
+
+        Run(service, 5.5f);
+        Assert.Equal((true, 1f), (rain.IsPlaying, rain.RemainingDuration));
+        Assert.Equal(["started RAIN"], light.Heard);
+        Run(service, 1f);
+        Assert.True(rain.IsPlaying);
+        service.Tick(0.1f);
+        Assert.False(rain.IsPlaying);
+        Assert.Null(service.CurrentEffect);
+        Assert.Equal(["started RAIN", "stopped RAIN"], light.Heard);
     }
 }

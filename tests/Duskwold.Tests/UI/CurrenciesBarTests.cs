@@ -54,11 +54,12 @@ public sealed class CurrenciesBarTests : IDisposable
         public bool IsGachaBuildingUnlocked() => false;
     }
 
-    private RelevantCurrenciesWidget Bar(bool witch = false)
+    private RelevantCurrenciesWidget Bar(bool witch = false, ICurrencyUIService? currencies = null)
     {
         var system = DuskwoldUIRoot.Create(_ui.Scene);
         var bar = system.RelevantCurrencies!;
         bar.GameplayFeatures = new Features(witch);
+        bar.CurrencyUIService = currencies;
         bar.Initialize();
         return bar;
     }
@@ -129,6 +130,33 @@ public sealed class CurrenciesBarTests : IDisposable
     }
 
     /// <summary>The event's score flying in shows on the bar as a plain number: no currency icon, no rate.</summary>
+    [Fact]
+    public void An_update_of_a_currency_without_a_pill_makes_it_one_hidden_in_its_place_that_a_menu_later_shows()
+    {
+        // the configured order here: by the id's length
+        var bar = Bar(currencies: CallLog.Create<ICurrencyUIService>([], log =>
+        {
+            log.Answers[nameof(ICurrencyUIService.GetAvailableCurrencyUIModel)] = args => new CurrencyValueUIModel((string)args[0]!, 10, "10");
+            log.Answers[nameof(ICurrencyUIService.GetCurrencyIndex)] = args => ((string)args[0]!).Length;
+        }));
+        bar.SetData([new("gold"), new("planks")], showWorkersInfo: false);
+        bar.Refresh();
+
+        bar.OnCurrencyUpdated("stone", 3, 10);
+        bar.OnCurrencyUpdated("wood", -2, 8);
+        _ui.Frames(3);
+        Assert.Equal(["gold", "wood", "stone", "planks"], bar.Widgets.Select(w => w.Model!.CurrencyType));
+        Assert.Equal([true, false, false, true], bar.Widgets.Select(w => w.IsShown));
+        Assert.Equal([0, 1, 2, 3], bar.Widgets.Select(w => w.SceneObject.GetSiblingIndex()));
+        var stone = bar.FindWidgetForCurrency("stone")!;
+        Assert.Equal(1f, stone.ValueLabel!.Transform.LocalScale.X);
+
+        bar.SetData([new("stone")], showWorkersInfo: false);
+        bar.Refresh();
+        Assert.Same(stone, Assert.Single(bar.Widgets, w => w.IsShown));
+        Assert.Equal(4, bar.Widgets.Count());
+    }
+
     [Fact]
     public void The_victory_points_pill_is_a_plain_number_in_the_bar_s_row()
     {

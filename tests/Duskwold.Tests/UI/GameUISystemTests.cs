@@ -460,6 +460,28 @@ public sealed class GameUISystemTests : IDisposable
     }
 
     [Fact]
+    public void Instant_shows_stack_as_the_animated_ones_do_refuse_a_second_show_and_hand_the_focus_down_on_hide()
+    {
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        var other = _system.GetMenuController<OtherMenuController>()!;
+        Assert.True(_system.ShowMenuInstantly(probe.View));
+        Assert.True(_system.ShowMenuInstantly(other.View));
+        Assert.Equal((100, 105), (probe.View.SortingOrder, other.View.SortingOrder));
+        Assert.Equal((false, true), (probe.View.HasFocus, other.View.HasFocus));
+
+        Assert.False(_system.ShowMenuInstantly(probe.View));
+        Assert.Contains(_ui.Log, l => l.Message == "#UI# Menu is already somewhere in the menus stack. It can't be shown again.");
+        Assert.Equal([other.View, probe.View], _system.MenusStack);
+
+        Assert.True(_system.HideMenuInstantly(other.View));
+        Assert.Equal([probe.View], _system.MenusStack);
+        Assert.Same(probe.View, _system.TopmostMenu);
+        Assert.True(probe.View.HasFocus);
+        Assert.False(_system.HideMenuInstantly(other.View));
+        Assert.Contains(_ui.Errors, e => e == "#UI# Menu " + other.View + " is not on the menus stack. Ignoring the hide command.");
+    }
+
+    [Fact]
     public void Instant_hides_go_from_the_top_down_to_the_stop_menu_and_a_menu_under_the_top_refuses()
     {
         Assert.False(_system.IsMenuOpened("VILLAGE_MAIN_MENU"));

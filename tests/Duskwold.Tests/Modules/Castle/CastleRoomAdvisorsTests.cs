@@ -123,6 +123,33 @@ public sealed class CastleRoomAdvisorsTests
         Assert.Equal(["TAVERN_ALE", "TAVERN_COOK"], bonuses.GetProvidersForType(eBonusType.OUTPUT_BONUS).Select(p => p.Id));
     }
 
+    [Fact]
+    public void A_type_s_providers_span_every_target_and_skip_a_nil_bonus_while_the_exact_key_still_yields_it()
+    {
+        static CastleImprovementGameStaticModel Raid(string id, string target, float[] bonus) => new()
+        {
+            id = id, room_id = "TAVERN", levels = [.. bonus.Select((_, i) => i + 1)], bonus_id = "ATTACK_BUILDING_REWARD", bonus_target = target,
+            bonus_target_type = "currency", bonus_per_level = [.. bonus], levelup_resources = [.. bonus.Select(_ => new List<string> { "gold" })],
+            levelup_costs = [.. bonus.Select(_ => new List<float> { 100 })],
+        };
+        using var world = new CastleWorld(configure: table => table.castleImprovements = new()
+        {
+            ["RAID_WOOD"] = Raid("RAID_WOOD", "wood", [0.2f, 0.4f]),
+            ["RAID_STONE"] = Raid("RAID_STONE", "stone", [0f, 0.3f]),
+            ["RAID_GOLD"] = Raid("RAID_GOLD", "gold", [0.5f]),
+        });
+        var bonuses = world.Heroes.Container.Resolve<ICastleRoomBonusesService>();
+        world.Heroes.Container.Resolve<CastleImprovementsSystem>().Load(
+            new CastleImprovementsSaveModel { improvements = [new() { id = "RAID_WOOD", level = 1 }, new() { id = "RAID_STONE", level = 1 }] }, int.MaxValue);
+
+        Assert.Equal(["RAID_WOOD"], bonuses.GetProvidersForType(eBonusType.ATTACK_BUILDING_REWARD).Select(p => p.Id));
+        Assert.Equal(["RAID_STONE"], bonuses.GetProvidersForTypeAndTarget(eBonusType.ATTACK_BUILDING_REWARD, "stone").Select(p => p.Id));
+        // a level 0 improvement gives nothing and is no provider
+        Assert.Empty(bonuses.GetProvidersForTypeAndTarget(eBonusType.ATTACK_BUILDING_REWARD, "gold"));
+        Assert.Equal(0f, bonuses.GetTotalBonus(eBonusType.ATTACK_BUILDING_REWARD, "gold"));
+        Assert.Equal(0.2f, bonuses.GetTotalBonus(eBonusType.ATTACK_BUILDING_REWARD, "wood"));
+    }
+
     [Theory]
     [InlineData(2, 12, 2)]
     [InlineData(2, 4, 0)]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
@@ -99,21 +98,12 @@ public class UISystem : SceneComponent
 
     public Sequence ShowMenu(Menu menu)
     {
-        if (_menusStack.Contains(menu) || menu.IsVisible)
+        if (ShowRefusal(menu) is { } refusal)
         {
-            return UiTweens.Only(SceneObject, () => FrameworkLog.Info("#UI# Menu is already somewhere in the menus stack. It can't be shown again."));
+            return UiTweens.Only(SceneObject, () => FrameworkLog.Info(refusal));
         }
 
-        if (menu.IsTransitioning)
-        {
-            return UiTweens.Only(SceneObject, () => FrameworkLog.Info("#UI# Menu is transitioning. The show commands will be ignored to not break the animations."));
-        }
-
-        var order = NextSortOrder();
-        LoseFocusOfCurrentHolder();
-        _menusStack.Push(menu);
-        _topMostMenu = menu;
-        FrameworkLog.Info("#UI# Added menu " + menu + " into the menus stack.");
+        var order = Push(menu);
         SetMoving(menu, true);
 
         var sequence = UiTweens.For(SceneObject).Sequence();
@@ -139,25 +129,12 @@ public class UISystem : SceneComponent
 
     public Sequence HideMenu(Menu menu)
     {
-        if (!_menusStack.Contains(menu))
+        if (HideRefusal(menu) is { } refusal)
         {
-            return UiTweens.Only(SceneObject, () => FrameworkLog.Error("#UI# Menu " + menu + " is not on the menus stack. Ignoring the hide command."));
+            return UiTweens.Only(SceneObject, () => FrameworkLog.Error(refusal));
         }
 
-        if (menu.IsTransitioning)
-        {
-            return UiTweens.Only(SceneObject, () => FrameworkLog.Error("#UI# Menu " + menu + " is transitioning. Ignoring hide command to avoid breaking the animations."));
-        }
-
-        if (menu != _topMostMenu)
-        {
-            return UiTweens.Only(SceneObject, () => FrameworkLog.Error("#UI# Menu " + menu + " is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom."));
-        }
-
-        _menusStack.Pop();
-        FrameworkLog.Info("#UI# Removed menu " + menu + " from the menus stack");
-        var previous = _menusStack.Count > 0 ? _menusStack.Peek() : null;
-        _topMostMenu = previous;
+        var previous = Pop(menu);
         SetMoving(menu, true);
         // off the stack, its cross says nothing more: a tap on it before its hide starts playing (the back key's
         // close and a tap in one frame) is the same close, not a close of a menu under another
@@ -233,24 +210,39 @@ public class UISystem : SceneComponent
 
     public string GetMenuStackString() => _menusStack == null ? "" : string.Join(",", _menusStack.Select(m => m.ToString()));
 
-    /// <summary>Whether the window is a tall phone-like shape (a notch in the original device sense).</summary>
-    public bool HasNotch => IsEditorIphoneXResolution() || HasLargeSafeAreaAtTop();
+    /// <summary>Why a show of <paramref name="menu"/> is refused now (said as information), or none when it may show.</summary>
+    protected string? ShowRefusal(Menu menu) =>
+        _menusStack.Contains(menu) || menu.IsVisible ? "#UI# Menu is already somewhere in the menus stack. It can't be shown again."
+        : menu.IsTransitioning ? "#UI# Menu is transitioning. The show commands will be ignored to not break the animations."
+        : null;
 
-    /// <summary>The desktop build is not an editor: false.</summary>
-    public static bool IsEditorIphoneXResolution() => false;
+    /// <summary>Why a hide of <paramref name="menu"/> is refused now (said as an error), or none when it may hide.</summary>
+    protected string? HideRefusal(Menu menu) =>
+        !_menusStack.Contains(menu) ? "#UI# Menu " + menu + " is not on the menus stack. Ignoring the hide command."
+        : menu.IsTransitioning ? "#UI# Menu " + menu + " is transitioning. Ignoring hide command to avoid breaking the animations."
+        : menu != _topMostMenu ? "#UI# Menu " + menu + " is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom."
+        : null;
 
-    public bool HasLargeSafeAreaAtTop()
+    /// <summary>Puts <paramref name="menu"/> on top at call time, the focus taken from its holder; the sorting order
+    /// the menu is to take (read from the menu below as it is now).</summary>
+    protected int Push(Menu menu)
     {
-        if (Screen is not { } s)
-        {
-            return false;
-        }
-
-        FrameworkLog.Info("#UI# Detected full rect as " + new UiRect(0, 0, s.Width, s.Height) + ". Safe area is " + s.SafeArea);
-        return s.Height - s.SafeArea.Height > 0.05f * s.Height;
+        var order = _topMostMenu?.SortingOrder + SortOrderStep ?? _menusInitialSortOrder;
+        LoseFocusOfCurrentHolder();
+        _menusStack.Push(menu);
+        _topMostMenu = menu;
+        FrameworkLog.Info("#UI# Added menu " + menu + " into the menus stack.");
+        return order;
     }
 
-    protected int NextSortOrder() => _topMostMenu?.SortingOrder + SortOrderStep ?? _menusInitialSortOrder;
+    /// <summary>Takes the top menu off at call time; the menu now on top, if any.</summary>
+    protected Menu? Pop(Menu menu)
+    {
+        _menusStack.Pop();
+        FrameworkLog.Info("#UI# Removed menu " + menu + " from the menus stack");
+        _topMostMenu = _menusStack.Count > 0 ? _menusStack.Peek() : null;
+        return _topMostMenu;
+    }
 
     /// <summary>At call time the top menu, or else the main menu, loses the focus a new menu will take.</summary>
     protected void LoseFocusOfCurrentHolder()
@@ -351,8 +343,6 @@ public class UISystem : SceneComponent
             InputModule.HoldsPresses = _moving.Count > 0;
         }
     }
-
-    private UiScreen? Screen => SceneObject.Engine is { } engine ? engine.Ui.Screen : null;
 
     private void OnBackPressed() => PressBackKey();
 }

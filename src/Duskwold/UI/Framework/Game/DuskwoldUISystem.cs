@@ -205,23 +205,13 @@ public sealed class DuskwoldUISystem : UISystem
 
     public bool ShowMenuInstantly(Menu view)
     {
-        if (_menusStack.Contains(view) || view.IsVisible)
+        if (ShowRefusal(view) is { } refusal)
         {
-            FrameworkLog.Info("#UI# Menu is already somewhere in the menus stack. It can't be shown again.");
+            FrameworkLog.Info(refusal);
             return false;
         }
 
-        if (view.IsTransitioning)
-        {
-            FrameworkLog.Info("#UI# Menu is transitioning. The show commands will be ignored to not break the animations.");
-            return false;
-        }
-
-        var order = NextSortOrder();
-        LoseFocusOfCurrentHolder();
-        _menusStack.Push(view);
-        _topMostMenu = view;
-        FrameworkLog.Info("#UI# Added menu " + view + " into the menus stack.");
+        var order = Push(view);
         view.SceneObject.SetActive(true);
         view.ChangeSortOrder(UIConstants.UI_SORT_ORDER_LAYER, order);
         OnMenuShowStarted(view);
@@ -234,34 +224,19 @@ public sealed class DuskwoldUISystem : UISystem
 
     public bool HideMenuInstantly(Menu view)
     {
-        if (!_menusStack.Contains(view))
+        if (HideRefusal(view) is { } refusal)
         {
-            FrameworkLog.Error("#UI# Menu " + view + " is not on the menus stack. Ignoring the hide command.");
+            FrameworkLog.Error(refusal);
             return false;
         }
 
-        if (view.IsTransitioning)
-        {
-            FrameworkLog.Error("#UI# Menu " + view + " is transitioning. Ignoring hide command to avoid breaking the animations.");
-            return false;
-        }
-
-        if (view != _topMostMenu)
-        {
-            FrameworkLog.Error("#UI# Menu " + view + " is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom.");
-            return false;
-        }
-
-        _menusStack.Pop();
-        FrameworkLog.Info("#UI# Removed menu " + view + " from the menus stack");
-        var next = _menusStack.Count > 0 ? _menusStack.Peek() : null;
+        var next = Pop(view);
         view.onCloseButtonClicked.RemoveListener(OnMenuCloseButtonClicked);
         OnMenuLoseFocus(view);
         OnMenuHideStarted(view);
         view.HideInstantly();
         OnMenuHideFinished(view);
         view.SceneObject.SetActive(false);
-        _topMostMenu = next;
         if (next != null)
         {
             OnMenuGainFocus(next);

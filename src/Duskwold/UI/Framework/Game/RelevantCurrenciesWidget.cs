@@ -173,10 +173,13 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
     public bool IsVisibleByForce(string id) => _forcedCurrencyTypes?.Contains(id) ?? false;
 
-    /// <summary>A currency grew: its pill, which has shown the new amount already, punches it.</summary>
+    /// <summary>
+    /// A currency changed: a currency the bar has no pill for yet gets one, hidden until a menu or a flight shows it;
+    /// a shown pill, which has shown the new amount already, punches it when the currency grew.
+    /// </summary>
     public void OnCurrencyUpdated(string id, double delta, double total)
     {
-        if (delta > 0 && _widgetsByCurrencyType?.GetValueOrDefault(id) is { IsShown: true } widget)
+        if (FindWidgetForCurrency(id) is { IsShown: true } widget && delta > 0)
         {
             widget.PlayAdditionFeedback();
         }
