@@ -144,7 +144,12 @@ public sealed class DungeonsUIModelsService
     {
         if (FindActive(dungeonId) is not { } dungeon || dungeon.Model.FindRoom(roomId) is not { } room)
             return null;
-        if (room is not IDungeonRoomSkillCheckModel { SkillCheckStaticModel: { } check })
+        if (room.RoomType != eDungeonRoomType.SkillCheck || room is not IDungeonRoomSkillCheckModel checkRoom)
+        {
+            FrameworkLog.Error("Room with id = " + roomId + " is not a skill check room!");
+            return null;
+        }
+        if (checkRoom.SkillCheckStaticModel is not { } check)
         {
             FrameworkLog.Error("#DungeonRoomSkillCheckUIModel# Didn't received a IDungeonRoomSkillCheckModel");
             return null;
@@ -308,14 +313,16 @@ public sealed class DungeonsUIModelsService
         _ => "",
     };
 
-    /// <summary>A reward as the dungeon's lists draw it, in the icons every list of rewards of a point of interest uses.</summary>
+    /// <summary>A reward as the dungeon's lists draw it, in the icons every list of rewards of a point of interest uses
+    /// (a kind without one, a card, a location or an artifact, is logged and shows its amount alone).</summary>
     private static string RewardIcon(eRewardType type, string id) => type switch
     {
         eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
         eRewardType.DungeonBlessing => PoiAdventureRewardUIModel.BlessingIcon,
         eRewardType.Hero => "icon_hero_" + id.ToLowerInvariant() + "_mini",
         eRewardType.VictoryPoints => PoiAdventureRewardUIModel.VictoryPointsIcon,
-        _ => CurrencyIcon(id),
+        eRewardType.Resources => CurrencyIcon(id),
+        _ => PoiAdventureRewardUIModel.Unhandled(type),
     };
 
     private static string CurrencyIcon(string id) => CurrencyUIModelsService.IconPrefix + id.ToLowerInvariant() + "_outline";

@@ -58,7 +58,8 @@ public sealed class PoiAdventureRewardUIModel : IPoiAdventureRewardUIModel
 
     public double Amount => RewardAmount;
 
-    private static string Unhandled(eRewardType type)
+    /// <summary>A kind of reward that has no icon of its own: logged, and drawn with its amount alone.</summary>
+    internal static string Unhandled(eRewardType type)
     {
         FrameworkLog.Error("Unhandled reward type \"" + type + "\" on PointOfInterestRewardUIModel");
         return "";
