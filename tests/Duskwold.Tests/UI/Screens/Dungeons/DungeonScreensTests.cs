@@ -95,7 +95,11 @@ public sealed partial class DungeonScreensTests : IDisposable
             // the witch is met: monster eyes may show on the bar
             c.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(_journal, log => log.Answers["get_" + nameof(IGameplayFeaturesUIService.IsWitchUnlocked)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardScreens>(_journal)).AsSingle();
-            c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log => log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0])).AsSingle();
+            c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log =>
+            {
+                log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0];
+                log.Answers["GetMiniatureSprite"] = args => "icon_hero_" + ((string)args[0]!).ToLowerInvariant() + "_mini";
+            })).AsSingle();
             c.BindInstance(CallLog.Create<IPurchaseService>(_journal, log => log.Answers[nameof(IPurchaseService.TrySpendGems)] = args =>
             {
                 _gemAsks++;

@@ -313,17 +313,8 @@ public sealed class DungeonsUIModelsService
         _ => "",
     };
 
-    /// <summary>A reward as the dungeon's lists draw it, in the icons every list of rewards of a point of interest uses
-    /// (a kind without one, a card, a location or an artifact, is logged and shows its amount alone).</summary>
-    private static string RewardIcon(eRewardType type, string id) => type switch
-    {
-        eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
-        eRewardType.DungeonBlessing => PoiAdventureRewardUIModel.BlessingIcon,
-        eRewardType.Hero => "icon_hero_" + id.ToLowerInvariant() + "_mini",
-        eRewardType.VictoryPoints => PoiAdventureRewardUIModel.VictoryPointsIcon,
-        eRewardType.Resources => CurrencyIcon(id),
-        _ => PoiAdventureRewardUIModel.Unhandled(type),
-    };
+    /// <summary>A reward as the dungeon's lists draw it, in the icons every list of rewards of a point of interest uses.</summary>
+    private string RewardIcon(eRewardType type, string id) => PoiAdventureRewardUIModel.IconOf(type, id, CurrencyIcon, _heroModels.GetMiniatureSprite);
 
     private static string CurrencyIcon(string id) => CurrencyUIModelsService.IconPrefix + id.ToLowerInvariant() + "_outline";
 }
