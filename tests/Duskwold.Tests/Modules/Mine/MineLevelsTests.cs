@@ -120,6 +120,26 @@ public sealed class MineLevelsTests
         Assert.Contains("could not find max cell reward count = drill for level = 3", log.Errors);
     }
 
+    /// <summary>The minimum table's rows decide the row both tables read: a range past them reads their last row in
+    /// the maximum table too, whatever rows the maximum table has beyond it.</summary>
+    [Fact]
+    public void A_range_past_the_minimum_tables_rows_reads_the_same_last_row_of_both_tables()
+    {
+        var creator = new LevelCreatorGameStaticModel
+        {
+            level_ranges = [10, 50],
+            difficulties_by_level = [[0], [1]],
+            reward_types = ["gems"],
+            min_reward_by_level = [[4]],
+            max_reward_by_level = [[4], [100]],
+            max_cell_reward_count_by_level = [[1], [1]],
+        };
+        var settings = new MineWorld(creator).Get<ILevelCreatorSettings>();
+
+        // a draw up to 100 would show within a few
+        Assert.All(Enumerable.Range(0, 20).Select(_ => settings.GetRandomRewardAmountForLevel(20, "gems")), amount => Assert.Equal(4, amount));
+    }
+
     [Theory]
     [InlineData(-5, 3)]
     [InlineData(0, 3)]

@@ -200,6 +200,54 @@ public sealed class PointsOfInterestSystemTests
         Assert.Equal(80f, back.AdventureModel.RemainingTime, 3);
     }
 
+    /// <summary>Each step an adventure refuses in its state is logged with its line and changes nothing.</summary>
+    [Fact]
+    public void An_adventure_s_refused_steps_are_logged_and_change_nothing()
+    {
+        using var world = new PointsOfInterestWorld();
+        var adventure = world.Adventure();
+        adventure.Start("OPT_STRENGTH", "WARRIOR");
+        adventure.Dismiss();
+        Assert.False(adventure.Claim());
+        Assert.Equal(ePointOfInterestState.Inactive, adventure.Model.State);
+
+        world.Activated();
+        adventure.Start("NO_SUCH_OPTION", "WARRIOR");
+        Assert.False(adventure.Claim());
+        Assert.Equal((ePointOfInterestState.Active, null), (adventure.Model.State, adventure.AdventureModel.SelectedOption));
+        Assert.False(world.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, "ADV", out _));
+
+        // a unique adventure once done is never sent again
+        world.System.Load(new PointsOfInterestSystemSaveModel
+        {
+            pois = [new PointOfInterestAdventureSaveModel { id = "ADV_UNIQUE", state = "Active", timesClaimed = 1, options = ["OPT_SHRINE"] }],
+        });
+        var unique = world.Adventure("ADV_UNIQUE");
+        unique.Start("OPT_SHRINE", "WARRIOR");
+        Assert.Equal(ePointOfInterestState.Active, unique.Model.State);
+
+        Assert.Equal([
+            "could not start POI with id = ADV, should be in state Active but found Inactive ",
+            "could not cancel POI with id = ADV, should be in state Active but found Inactive ",
+            "could not complete POI with id = ADV, should be in state Completed but found Inactive ",
+            "could not find option with id = NO_SUCH_OPTION between the available options for POI with id = ADV",
+            "could not complete POI with id = ADV, should be in state Completed but found Active ",
+            "could not start POI with id = ADV_UNIQUE since it is Unique and it has already been completed",
+        ], world.Dungeons.Lines.Where(line => line.StartsWith("could not", StringComparison.Ordinal)));
+    }
+
+    /// <summary>An activation that leaves no option to offer (none drawn) says so and offers the first configured one.</summary>
+    [Fact]
+    public void An_adventure_activated_with_no_option_drawn_offers_its_first_configured_one()
+    {
+        using var world = new PointsOfInterestWorld(configure: table => table.pointsOfInterest!["ADV"].min_options = "0");
+
+        var adventure = world.Activated();
+
+        Assert.Equal([adventure.AdventureModel.AdventureStaticModel.Options[0].Id], adventure.AdventureModel.Options);
+        Assert.Contains("poi with id = ADV was activated with zero valid options, using first one as fallback", world.Dungeons.Lines);
+    }
+
     [Fact]
     public void A_damaged_or_older_save_loads_what_it_can()
     {

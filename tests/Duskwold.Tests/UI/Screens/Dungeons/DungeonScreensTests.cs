@@ -41,7 +41,7 @@ namespace Duskwold.Tests.UI.Screens.Dungeons;
 /// extra party place.
 /// </summary>
 [Collection(ScreenWindowCollection.Name)]
-public sealed class DungeonScreensTests : IDisposable
+public sealed partial class DungeonScreensTests : IDisposable
 {
     private readonly List<string> _journal = [];
     private readonly AudioRecorder _device = new();
@@ -95,7 +95,11 @@ public sealed class DungeonScreensTests : IDisposable
             // the witch is met: monster eyes may show on the bar
             c.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(_journal, log => log.Answers["get_" + nameof(IGameplayFeaturesUIService.IsWitchUnlocked)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardScreens>(_journal)).AsSingle();
-            c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log => log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0])).AsSingle();
+            c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log =>
+            {
+                log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0];
+                log.Answers["GetMiniatureSprite"] = args => "icon_hero_" + ((string)args[0]!).ToLowerInvariant() + "_mini";
+            })).AsSingle();
             c.BindInstance(CallLog.Create<IPurchaseService>(_journal, log => log.Answers[nameof(IPurchaseService.TrySpendGems)] = args =>
             {
                 _gemAsks++;
@@ -1027,13 +1031,15 @@ public sealed class DungeonScreensTests : IDisposable
     /// The boss's badge draws its main reward in the outline icons: a currency's own, the arcana's, the blessing's
     /// (without an amount); a kind with no badge icon, a hero, shows only its amount. The room's list of rewards draws
     /// them as every list of a point's rewards does: a currency's and the arcana's outline icons, the plain blessing,
-    /// the hero's miniature, each amount after an "x" and a blessing as one.
+    /// the hero's miniature, each amount after an "x" and a blessing as one; a card, which no list has an icon for, is
+    /// told in the log and shows its amount alone.
     /// </summary>
     [Theory]
     [InlineData("Resources: gold x800", "icon_currency_gold_outline", "800", "icon_currency_gold_outline", "x800")]
     [InlineData("Arcane: Arcana x2", "icon_reward_arcane_outline", "2", "icon_reward_arcane_outline", "x2")]
     [InlineData("DungeonBlessing: Blessing x1", "icon_blessing_generic_outline", null, "icon_blessing_generic", "Blessing")]
     [InlineData("Hero: WARRIOR x1", null, "1", "icon_hero_warrior_mini", "x1")]
+    [InlineData("Card: WOLF x3", null, "3", "", "x3")]
     public void The_boss_room_s_badge_and_its_list_draw_its_main_reward_in_their_icons(string reward, string? icon, string? amount, string listIcon,
         string listAmount)
     {
@@ -1050,6 +1056,8 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(amount, badge.Find("Amount")?.GetComponent<Text>()!.Value);
         var listed = boss._screen.Resolve<DungeonsUIModelsService>().GetRoomInfoModel("DUNGEON_A", "A_BOSS_01")!.Rewards[0];
         Assert.Equal((listIcon, listAmount), (listed.RewardIcon, listed.AmountFormatted));
+        // a kind no list has an icon for is told, and still shows its amount
+        Assert.Equal(listIcon == "", boss._world.Lines.Contains("Unhandled reward type \"" + reward.Split(':')[0] + "\" on PointOfInterestRewardUIModel"));
         Assert.True(boss.NoExceptions, string.Join("\n", boss._screen.Problems));
     }
 

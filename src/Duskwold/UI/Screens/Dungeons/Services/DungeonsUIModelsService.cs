@@ -144,7 +144,12 @@ public sealed class DungeonsUIModelsService
     {
         if (FindActive(dungeonId) is not { } dungeon || dungeon.Model.FindRoom(roomId) is not { } room)
             return null;
-        if (room is not IDungeonRoomSkillCheckModel { SkillCheckStaticModel: { } check })
+        if (room.RoomType != eDungeonRoomType.SkillCheck || room is not IDungeonRoomSkillCheckModel checkRoom)
+        {
+            FrameworkLog.Error("Room with id = " + roomId + " is not a skill check room!");
+            return null;
+        }
+        if (checkRoom.SkillCheckStaticModel is not { } check)
         {
             FrameworkLog.Error("#DungeonRoomSkillCheckUIModel# Didn't received a IDungeonRoomSkillCheckModel");
             return null;
@@ -309,14 +314,7 @@ public sealed class DungeonsUIModelsService
     };
 
     /// <summary>A reward as the dungeon's lists draw it, in the icons every list of rewards of a point of interest uses.</summary>
-    private static string RewardIcon(eRewardType type, string id) => type switch
-    {
-        eRewardType.Arcane => PoiAdventureRewardUIModel.ArcaneIcon,
-        eRewardType.DungeonBlessing => PoiAdventureRewardUIModel.BlessingIcon,
-        eRewardType.Hero => "icon_hero_" + id.ToLowerInvariant() + "_mini",
-        eRewardType.VictoryPoints => PoiAdventureRewardUIModel.VictoryPointsIcon,
-        _ => CurrencyIcon(id),
-    };
+    private string RewardIcon(eRewardType type, string id) => PoiAdventureRewardUIModel.IconOf(type, id, CurrencyIcon, _heroModels.GetMiniatureSprite);
 
     private static string CurrencyIcon(string id) => CurrencyUIModelsService.IconPrefix + id.ToLowerInvariant() + "_outline";
 }

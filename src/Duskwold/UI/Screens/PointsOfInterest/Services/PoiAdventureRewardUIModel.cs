@@ -22,16 +22,22 @@ public sealed class PoiAdventureRewardUIModel : IPoiAdventureRewardUIModel
         RewardAmount = amount;
         _prettifier = prettifier;
         _texts = texts;
-        RewardIcon = type switch
-        {
-            eRewardType.Arcane => ArcaneIcon,
-            eRewardType.Resources => icons.Currency(id),
-            eRewardType.Hero => icons.Hero(id),
-            eRewardType.VictoryPoints => VictoryPointsIcon,
-            eRewardType.DungeonBlessing => BlessingIcon,
-            _ => Unhandled(type),
-        };
+        RewardIcon = IconOf(type, id, icons.Currency, icons.Hero);
     }
+
+    /// <summary>
+    /// The icon a list of a point's rewards draws a reward with, by its kind: a currency's and a hero's as their
+    /// screens name them; a kind without one (a card, a location, an artifact) is logged and drawn without.
+    /// </summary>
+    public static string IconOf(eRewardType type, string id, Func<string, string> currencyIcon, Func<string, string> heroIcon) => type switch
+    {
+        eRewardType.Arcane => ArcaneIcon,
+        eRewardType.Resources => currencyIcon(id),
+        eRewardType.Hero => heroIcon(id),
+        eRewardType.VictoryPoints => VictoryPointsIcon,
+        eRewardType.DungeonBlessing => BlessingIcon,
+        _ => Unhandled(type),
+    };
 
     public eRewardType RewardType { get; }
 
