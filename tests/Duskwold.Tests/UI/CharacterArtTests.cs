@@ -72,6 +72,7 @@ public class CharacterArtTests
             Assert.NotEqual(shield.Texture.Width, card.Texture.Width);
             Assert.Equal(Hash(card), Hash(_sprites.Get("icon_hero_" + id.ToLowerInvariant() + "_mini")!));
             Assert.Equal(Hash(card), Hash(_sprites.Get("icon_hero_" + id.ToLowerInvariant())!));
+            Assert.Equal(Hash(card), Hash(_sprites.Get("icon_hero_reward_" + id.ToLowerInvariant())!));
             portraits.Add(Hash(card));
             icons.Add(Hash(_sprites.Get("icon_unit_hero_" + id.ToLowerInvariant())!));
             var (_, rarity, look) = Assert.Single(CastleLayout.Heroes, h => h.HeroId == id);

@@ -143,6 +143,7 @@ public partial class SpriteNamesTests
             ["icon_building_"] = With(Rows("buildingsNew", "localization_key"), "", "_tier_2", "_tier_3").Concat(Ids("buildingsNew")),
             ["icon_card_"] = Ids("heroes"),
             ["icon_hero_"] = With(Ids("heroes"), "_mini"),
+            [Duskwold.UI.Screens.Events.Services.RotatingEventsUIModelsService.HeroIconPrefix] = Ids("heroes"),
             ["icon_unit_"] = Ids("units"),
             ["icon_castle_"] = Ids("castleRooms"),
             ["icon_chest_"] = With(Ids("chestsNew"), "", "_shadow"),

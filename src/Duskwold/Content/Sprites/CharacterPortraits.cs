@@ -403,14 +403,15 @@ public static partial class CharacterPortraits
         }
     }
 
-    /// <summary>"icon_hero_{id}[_mini]", "icon_card_{id}", "icon_{id}_hero[_outline]": the hero's portrait; a shield for an id no hero has.</summary>
+    /// <summary>"icon_hero_{id}[_mini]", "icon_hero_reward_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": the hero's portrait; a
+    /// shield for an id no hero has.</summary>
     public static readonly SpriteRecipe HeroRecipe = new("heroes", HeroName(), m => Hero(m.Value, m.Groups["id"].Value) ?? Emblem(m.Groups["id"].Value, Shield));
 
     /// <summary>"portrait_{speaker}_{expression}": a dialog speaker's portrait.</summary>
     public static readonly SpriteRecipe SpeakerRecipe = new("portraits", SpeakerName(),
         m => Speaker(m.Value, m.Groups["id"].Value, m.Groups["expression"].Value));
 
-    [GeneratedRegex("^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(?<id>.+?)(_mini)?$", NameOptions)]
+    [GeneratedRegex("^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(reward_)?(?<id>.+?)(_mini)?$", NameOptions)]
     private static partial Regex HeroName();
 
     [GeneratedRegex("^" + ScreenIconNames.PortraitPrefix + "(?<id>.+)_(?<expression>[^_]+)$", NameOptions)]

@@ -331,6 +331,36 @@ public sealed class EventScreensTests : IDisposable
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
     }
 
+    /// <summary>The pass popup closes by itself once the event ends or the pass is bought; a claim or points won leave it open.</summary>
+    [Theory]
+    [InlineData("finished", false)]
+    [InlineData("bought", false)]
+    [InlineData("claimed", true)]
+    [InlineData("scored", true)]
+    public void The_pass_popup_closes_by_itself_when_the_event_ends_or_the_pass_is_bought(string news, bool staysOpen)
+    {
+        _screen.Controller<RotatingEventsMenuController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(RotatingEventsMenu.PremiumButtonName), "the event menu");
+        _screen.Tap(RotatingEventsMenu.PremiumButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PremiumPassPopup.PurchaseButtonName), "the premium pass popup");
+        var popup = (PremiumPassPopup)_screen.Controller<PremiumPassPopupController>().View;
+
+        _screen.OnMainThread(() =>
+        {
+            switch (news)
+            {
+                case "finished": popup.OnRotatingEventFinished("EVENT"); break;
+                case "bought": popup.OnRotatingEventPremiumPassPurchased("EVENT"); break;
+                case "claimed": popup.OnRotatingEventRewardClaimed("F_1"); break;
+                default: popup.OnRotatingEventScoreAdded(10); break;
+            }
+        });
+        _screen.Step(60);
+
+        Assert.Equal(staysOpen, _screen.CanTap(PremiumPassPopup.PurchaseButtonName));
+        Assert.Equal(staysOpen ? PremiumPassPopup.Id : RotatingEventsMenu.Id, _screen.Menus.TopmostMenu?.MenuId);
+    }
+
     [Fact]
     public void The_chest_board_sells_only_shut_chests_and_the_artifacts_line_turns_once_all_are_won()
     {

@@ -402,6 +402,52 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Null(_screen.Menus.TopmostMenu);
     }
 
+    /// <summary>
+    /// After a purchase the full-screen offer stays while its pack is still on sale and closes once it is not; a failed
+    /// purchase shows the connection error with its code and a cancelled one nothing, the offer open in both.
+    /// </summary>
+    [Theory]
+    [InlineData("granted, still on sale", true, false)]
+    [InlineData("granted, sold out", false, false)]
+    [InlineData("failed", true, true)]
+    [InlineData("cancelled", true, false)]
+    public void After_a_purchase_the_full_screen_offer_stays_while_its_pack_is_on_sale_and_a_failure_shows_the_connection_error(string outcome,
+        bool staysOpen, bool errorShown)
+    {
+        const string pack = "VURO_FIRST_PACK";
+        _offersOnSale.Add(pack);
+        (Action? Granted, Action<int>? Failed, Action? Cancelled)? purchase = null;
+        ((CallLog)(object)_screen.Resolve<IPurchaseService>()).Answers["PurchaseInApp"] = a =>
+        {
+            purchase = ((Action?)a[1], (Action<int>?)a[2], (Action?)a[3]);
+            return null;
+        };
+        var hidden = 0;
+        _screen.Resolve<IFullscreenOfferMenu>().ShowMenu(pack, () => hidden++);
+        _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
+
+        _screen.Tap(FullscreenOfferMenu.PurchaseButtonName);
+        _screen.StepUntil(() => purchase != null, "the purchase asked for");
+        _screen.OnMainThread(() =>
+        {
+            switch (outcome)
+            {
+                case "failed": purchase!.Value.Failed!(7); break;
+                case "cancelled": purchase!.Value.Cancelled!(); break;
+                default:
+                    if (outcome.EndsWith("sold out", StringComparison.Ordinal))
+                        _bought[pack] = 1;
+                    purchase!.Value.Granted!();
+                    break;
+            }
+        });
+        _screen.Step(60);
+
+        Assert.Equal(staysOpen, _screen.Menus.TopmostMenu is FullscreenOfferMenu);
+        Assert.Equal(staysOpen ? 0 : 1, hidden);
+        Assert.Equal(errorShown, _calls.Contains("ShowConnectionError(7)"));
+    }
+
     [Theory]
     [InlineData("VURO_WITCH_DECK_PACK", false, false, typeof(FullscreenOfferWidget), "icon_currency_gems")]
     [InlineData("VURO_WITCH_DECK_PACK", true, false, typeof(WitchFullscreenOfferWidget), "icon_currency_gems")]

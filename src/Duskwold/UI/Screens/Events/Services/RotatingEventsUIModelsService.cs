@@ -20,8 +20,8 @@ namespace Duskwold.UI.Screens.Events.Services;
 /// </summary>
 public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIModelsService
 {
-    // the hero's shield, as the hero screens draw it
-    public const string HeroIconPrefix = "icon_hero_";
+    // the event's prize hero, drawn as the hero's portrait
+    public const string HeroIconPrefix = "icon_hero_reward_";
     public const string HeroInfoSuffix = "_GET_HERO_INFO";
     public const string HeroesSheet = "HEROES";
 
