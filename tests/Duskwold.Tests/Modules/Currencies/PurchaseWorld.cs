@@ -56,6 +56,9 @@ public sealed class PurchaseWorld : IAsyncDisposable
     public const string RolledPack = "TEST_ROLLED_PACK";
     public const int GemPackGems = 80;
 
+    /// <summary>A store pack whose gem slot gives none, beside 100 wood.</summary>
+    public const string NoGemsPack = "TEST_NO_GEMS_PACK";
+
     /// <summary>What the event's chest costs in gems (sold here without its roll; the event's pass is sold too).</summary>
     public const int EventChestPrice = 30;
 
@@ -72,6 +75,9 @@ public sealed class PurchaseWorld : IAsyncDisposable
           "TEST_ROLLED_PACK": { "id": "TEST_ROLLED_PACK", "code": "TEST_ROLLED_PACK", "sku": "test_rolled_pack", "pseudoprice": 2,
           "managers": [], "extra": "", "gacha": "TEST_ROLL", "resource1": "gems", "amount1": 100, "resource2": "Arcane_02",
           "amount2": 3, "resource3": "wood", "amount3": 1000, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
+          "TEST_NO_GEMS_PACK": { "id": "TEST_NO_GEMS_PACK", "code": "TEST_NO_GEMS_PACK", "sku": "test_no_gems_pack", "pseudoprice": 1,
+          "managers": [], "extra": "", "resource1": "gems", "amount1": 0, "resource2": "wood", "amount2": 100,
+          "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
           "VURO_ROTATING_EVENT_PREMIUM_PASS": { "id": "VURO_ROTATING_EVENT_PREMIUM_PASS", "code": "VURO_ROTATING_EVENT_PREMIUM_PASS",
           "sku": "vuro_rotating_event_premium_pass", "pseudoprice": 5, "managers": [], "extra": "", "resource1": "-", "amount1": 0,
           "resource2": "-", "amount2": 0, "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }

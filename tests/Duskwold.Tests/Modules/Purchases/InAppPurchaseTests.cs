@@ -240,6 +240,39 @@ public sealed class InAppPurchaseTests
     }
 
     [Fact]
+    public async Task A_pack_whose_gem_slot_gives_none_sends_its_purchase_events_but_no_gem_event()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var analytics = world.Device.Harness.Analytics;
+
+        Assert.Equal("granted", Buy(world, PurchaseWorld.NoGemsPack));
+
+        Assert.Contains(analytics.Designs, d => d.Name == PurchaseWorld.NoGemsPack && d.Categories!.SequenceEqual(["shop", "InApp"]));
+        Assert.Contains(analytics.Events.OfType<BusinessEvent>(), b => b.ItemId == PurchaseWorld.NoGemsPack);
+        Assert.DoesNotContain(analytics.Events.OfType<ResourceEvent>(), r => r.ItemId == PurchaseWorld.NoGemsPack && r.ResourceType == "gems");
+    }
+
+    [Fact]
+    public async Task A_sku_the_store_lists_twice_is_in_the_catalogue_once_as_first_listed()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var table = world.Device.Resolve<DuskwoldGameStaticModel>();
+        var again = Newtonsoft.Json.JsonConvert.DeserializeObject<DuskwoldInAppStaticModel>(Newtonsoft.Json.JsonConvert.SerializeObject(table.inApps[PurchaseWorld.GemPack]))!;
+        again.id = again.code = PurchaseWorld.GemPack + "_AGAIN";
+        again.pseudoprice = 9;
+        table.inApps[again.id] = again;
+        var store = new LocalNativeInAppSystem();
+        world.Device.Harness.Container.Inject(store);
+
+        await store.Initialize(CancellationToken.None);
+        table.inApps.Remove(again.id);
+
+        Assert.True(store.areNativeInAppsLoaded);
+        Assert.Equal(table.inApps.Values.Select(r => r.sku).Order(), store.nativeInApps.Keys.Order());
+        Assert.Equal(0.99f, store.nativeInApps["test_gems_pack"].priceValue);
+    }
+
+    [Fact]
     public async Task A_purchase_waits_for_the_store_frame_by_frame_and_a_second_one_meanwhile_is_told_at_once()
     {
         var screen = new ScriptedStoreScreen { Hold = true };

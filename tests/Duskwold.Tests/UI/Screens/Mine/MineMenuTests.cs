@@ -69,6 +69,7 @@ public sealed class MineMenuTests : IDisposable
         _screen.Release();
         _screen.Back();
         Assert.True(_screen.Menu.IsVisible, "the back key does nothing during a blow");
+        Assert.False(_screen.Menu.IsTransitioning, "nor does it start the menu's way out");
 
         _screen.Seconds(1);
         Assert.Equal(9, world.Tools[eToolType.PICKAXE]);
@@ -148,6 +149,28 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal(bottom, grid.GetMineCellWidget(5, 4)!.Model!.Id);
         Assert.True(_screen.Shows(MineCellWidget.NameOf(6, 4)));
         Assert.True(_screen.Tool("PICKAXE").IsSelected, "the pickaxe again once the last drill is spent");
+    }
+
+    [Fact]
+    public void The_back_key_while_the_board_slides_keeps_the_mine_open_and_closes_it_once_the_slide_is_over()
+    {
+        _screen.World.Tools[eToolType.DRILL] = 1;
+        _screen.Open();
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.DRILL), _screen.CellCentre(0, 4));
+        _screen.Release();
+        _screen.Seconds(0.45);
+        var grid = _screen.Menu.GridWidget;
+        Assert.True(grid.IsMovingRows);
+        Assert.False(_screen.Menu.IsLocked, "the blow is over: only the slide holds the menu");
+
+        _screen.Back();
+        Assert.False(_screen.Menu.IsTransitioning, "the back key does nothing while the board slides");
+
+        _screen.Seconds(0.6);
+        Assert.False(grid.IsMovingRows);
+        _screen.Back();
+        _screen.Seconds(0.5);
+        Assert.False(_screen.Menu.IsVisible);
     }
 
     [Fact]
