@@ -587,6 +587,31 @@ public sealed class HeroScreensTests
         Assert.Equal("4/10", screen.Find("FragmentsText").Text);
     }
 
+    /// <summary>
+    /// The popup's star row shows the empty stars too: a hero not yet owned shows the whole row empty, and an owned
+    /// one its lit stars followed by the empty ones, all in its rank's sprites.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    public void The_popups_star_row_shows_every_star_lit_up_to_the_tier_and_empty_beyond(int tier, int lit)
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        if (tier > 0)
+        {
+            screens.World.Hero("WARRIOR").ForceSetTier(tier);
+        }
+        screens.OpenHero("WARRIOR");
+
+        var row = Popup(screen).SceneObject.GetComponentsInChildren<HeroStarsWidget>().Single(s => s.SceneObject.Name == "Stars");
+        var slots = Enumerable.Range(0, HeroStarsWidget.MaxSlots).Select(i => row.SceneObject.FindChild("Star" + i)!).ToList();
+        Assert.All(slots, slot => Assert.True(slot.ActiveSelf));
+        var sprites = slots.Select(s => s.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName).ToList();
+        Assert.All(sprites.Take(lit), s => Assert.EndsWith("_filled", s, StringComparison.Ordinal));
+        Assert.All(sprites.Skip(lit), s => Assert.EndsWith("_empty", s, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_popup_frames_the_hero_in_its_rarity_colour_and_shows_its_miniature_by_the_fragments_it_takes()
     {
