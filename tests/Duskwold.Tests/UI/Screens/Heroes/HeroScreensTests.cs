@@ -653,6 +653,34 @@ public sealed class HeroScreensTests
         Assert.NotNull(screen.TryFind("Plate"));
     }
 
+    /// <summary>
+    /// The rest's countdown runs on the open popup's plate; once the rest ends, however it ends, the plate goes
+    /// rather than keep the last second it counted.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rest_ending_under_the_open_popup_takes_its_countdown_down(bool skipped)
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        var hero = screens.World.Unlocked();
+        screens.OpenHero("WARRIOR");
+        Assert.Null(screen.TryFind("Plate"));
+
+        var state = Popup(screen).SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Text>(includeInactive: true).Single(t => t.SceneObject.Parent?.Name == "StateLabel");
+
+        hero.StartResting();
+        screen.Step(2);
+        Assert.NotNull(screen.TryFind("Plate"));
+        Assert.StartsWith("Resting: ", state.Value, StringComparison.Ordinal);
+
+        hero.FinishResting(skipped);
+        screen.Step(2);
+        Assert.Null(screen.TryFind("Plate"));
+        Assert.Equal("", state.Value);
+    }
+
     [Fact]
     public void A_tier_step_short_of_fragments_and_tokens_points_to_the_shops_chests()
     {

@@ -248,11 +248,17 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         base.TickInternal(deltaTime);
         if (_uiModel is { IsResting: true })
         {
-            var state = _models.GetHeroStateText(HeroId);
-            if (_stateLabel!.Value != state)
-            {
-                SetState(state);
-            }
+            RefreshStateText();
+        }
+    }
+
+    /// <summary>Re-reads the rest's countdown or the post: every frame of a rest, and when a rest starts or ends.</summary>
+    public void RefreshStateText()
+    {
+        var state = _models.GetHeroStateText(HeroId);
+        if (_stateLabel!.Value != state)
+        {
+            SetState(state);
         }
     }
 
