@@ -710,6 +710,20 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal("SetForcedHour(22)", _battle.Journal.Last(j => j.Contains("ForcedHour", StringComparison.Ordinal)));
     }
 
+    /// <summary>A shipped skill's icon is the sprite its row names, found without a line.</summary>
+    [Fact]
+    public void A_shipped_skills_icon_is_the_sprite_its_row_names()
+    {
+        var row = Screen.Resolve<Duskwold.Server.Model.DuskwoldGameStaticModel>().combatSkills!.Values.First(r => !string.IsNullOrEmpty(r.icon));
+        var problems = Screen.Problems.Count;
+
+        var icon = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSkillDataService>().GetSkillIcon(row.id);
+
+        Assert.NotNull(icon);
+        Assert.Same(Screen.Engine.Ui.Resources.Sprites.Get(row.icon), icon);
+        Assert.Equal(problems, Screen.Problems.Count);
+    }
+
     /// <summary>
     /// Only the first root object that carries battle view data decides the hour: when it forces none, the clock is
     /// left as it is even though a later root asks for one.
