@@ -807,6 +807,33 @@ public sealed class HeroScreensTests
         Assert.Equal((System.Numerics.Vector3.One, System.Numerics.Vector3.One), (illustration.LocalScale, star.LocalScale));
     }
 
+    /// <summary>
+    /// A second press during a flight ends the first at once, its tier asked for, and flies a star of its own; the lock
+    /// is held by the new flight and goes back when it lands.
+    /// </summary>
+    [Fact]
+    public void A_press_during_a_star_flight_ends_it_at_once_with_its_step_and_starts_a_flight_of_its_own()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        var hero = WarriorReadyToTierUp(screens);
+        var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
+
+        tier.TierUpButton!.onClick.Invoke();
+        screen.Step();
+        Assert.Equal(1, hero.Model.Tier);
+        // the lock stops a tap on the button while a star flies: this press comes straight from it
+        tier.TierUpButton!.onClick.Invoke();
+        Assert.Equal(2, hero.Model.Tier);
+        Assert.True(tier.IsFlying);
+        Assert.True(screens.Select.IsLocked);
+
+        screen.Advance(0.6);
+        Assert.False(tier.IsFlying);
+        Assert.False(screens.Select.IsLocked);
+        Assert.Equal(2, screens.Sounds.Count(s => s == "PlaySound(HeroRankUpButton)"));
+    }
+
     [Fact]
     public void A_star_flight_leaves_a_lock_another_screen_holds_and_closing_mid_flight_asks_for_no_step()
     {
