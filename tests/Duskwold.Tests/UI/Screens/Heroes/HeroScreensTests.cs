@@ -699,6 +699,43 @@ public sealed class HeroScreensTests
         Assert.Equal(1, hero.Model.Tier);
     }
 
+    /// <summary>
+    /// Short of fragments, a tier step offers the hero's rarity tokens for the rest when they cover it (the question
+    /// asks for just the missing ones, and the star flies once it is accepted); when they do not, it says how many
+    /// fragments are missing.
+    /// </summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(6, false)]
+    public void A_tier_step_short_of_fragments_asks_for_the_tokens_that_cover_them_else_tells_the_fragments_missing(int tokens, bool covered)
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        hero.AddFragments(13);
+        world.Currencies.Add("gold", 2000);
+        world.Currencies.Add(Duskwold.Modules.Heroes.Services.HeroesTokensService.TokenCurrency(hero.Model.StaticModel.Rarity), tokens);
+        screens.OpenHero("WARRIOR");
+        var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
+
+        screen.Tap(HeroPopup.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the question");
+        if (covered)
+        {
+            Assert.Contains(screen.TextsWithin(HeroesUIService.TokensPopupName), text => text.Contains('7'));
+            Assert.False(tier.IsFlying);
+            screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
+            screen.StepUntil(() => hero.Model.Tier == 2, "the tier step");
+        }
+        else
+        {
+            Assert.Contains("7 more fragments are needed. Chests hold hero fragments.", screen.TextsWithin(HeroesUIService.FragmentsPopupName));
+            Assert.Null(screen.TryFind(HeroesUIService.TokensPopupName));
+            Assert.Equal(1, hero.Model.Tier);
+        }
+    }
+
     /// <summary>Tokens asked to make up fragments show as their own glyph in the question, and their balance on the bar while it is up.</summary>
     [Fact]
     public void The_spend_tokens_question_shows_the_token_s_glyph_and_its_balance_while_it_is_up()
