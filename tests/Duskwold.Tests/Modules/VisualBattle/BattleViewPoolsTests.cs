@@ -41,6 +41,31 @@ public sealed class BattleViewPoolsTests : IDisposable
         Assert.Equal(lines, _world.Lines.Count);
     }
 
+    /// <summary>
+    /// A skill without a row is told at every ask; a row whose sprite the game lacks is told once, since the icon is
+    /// asked at every cast; neither gives an icon.
+    /// </summary>
+    [Fact]
+    public void A_skill_icon_whose_row_or_sprite_is_missing_is_told_and_gives_none()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            var shipped = table.combatSkills!.Values.First(r => !string.IsNullOrEmpty(r.icon));
+            var bare = BattleWorld.CopyRow(shipped);
+            bare.id = "ICONLESS_SKILL";
+            bare.icon = "no_such_sprite";
+            table.combatSkills[bare.id] = bare;
+        });
+        var icons = world.Harness.Container!.Resolve<IBattleSkillDataService>();
+        Assert.Null(icons.GetSkillIcon("ICONLESS_SKILL"));
+        Assert.Null(icons.GetSkillIcon("ICONLESS_SKILL"));
+        Assert.Null(icons.GetSkillIcon("NO_SUCH_SKILL"));
+        Assert.Null(icons.GetSkillIcon("NO_SUCH_SKILL"));
+
+        Assert.Single(world.Lines, line => line.EndsWith("Unable to find sprite with name no_such_sprite for skill ICONLESS_SKILL", StringComparison.Ordinal));
+        Assert.Equal(2, world.Lines.Count(line => line.EndsWith("Unable to find battle skill with ID NO_SUCH_SKILL", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_effect_nobody_named_plays_the_default_with_a_line_each_time_and_a_second_effect_of_one_name_is_ignored()
     {

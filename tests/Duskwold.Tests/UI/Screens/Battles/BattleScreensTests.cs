@@ -710,6 +710,62 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal("SetForcedHour(22)", _battle.Journal.Last(j => j.Contains("ForcedHour", StringComparison.Ordinal)));
     }
 
+    /// <summary>A shipped skill's icon is the sprite its row names, found without a line.</summary>
+    [Fact]
+    public void A_shipped_skills_icon_is_the_sprite_its_row_names()
+    {
+        var row = Screen.Resolve<Duskwold.Server.Model.DuskwoldGameStaticModel>().combatSkills!.Values.First(r => !string.IsNullOrEmpty(r.icon));
+        var problems = Screen.Problems.Count;
+
+        var icon = Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSkillDataService>().GetSkillIcon(row.id);
+
+        Assert.NotNull(icon);
+        Assert.Same(Screen.Engine.Ui.Resources.Sprites.Get(row.icon), icon);
+        Assert.Equal(problems, Screen.Problems.Count);
+    }
+
+    /// <summary>
+    /// Only the first root object that carries battle view data decides the hour: when it forces none, the clock is
+    /// left as it is even though a later root asks for one.
+    /// </summary>
+    [Fact]
+    public void Only_the_first_battle_view_data_of_the_scene_decides_its_hour()
+    {
+        var scene = Screen.Resolve<Duskwold.Engine.Scenes.SceneLoader>().GetSceneByName(BattleVisualScene.SceneName)!;
+        var later = scene.CreateRoot("LaterViewData").AddComponent<Duskwold.Modules.VisualBattle.Domain.BattleViewData>();
+        later.HasForcedDayHour = true;
+        later.ForcedDayHour = 5;
+        _battle.Journal.Clear();
+
+        Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IBattleSceneService>().PostBattleSceneLoadSetup(_battle.Visual.CurrentBattleContext, BattleVisualScene.SceneName);
+
+        Assert.DoesNotContain(_battle.Journal, j => j.Contains("ForcedHour", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Giving input back after a battle's sequence frees the selection only while the battle's own lock holds it, and
+    /// the camera only when asked.
+    /// </summary>
+    [Theory]
+    [InlineData(Duskwold.Modules.VisualBattle.Services.BattleSceneService.BATTLE_LOCK_NAME, false, true, false)]
+    [InlineData(Duskwold.Modules.VisualBattle.Services.BattleSceneService.BATTLE_LOCK_NAME, true, true, true)]
+    [InlineData("ANOTHER_OWNERS_LOCK", false, false, false)]
+    [InlineData("ANOTHER_OWNERS_LOCK", true, false, true)]
+    public void Giving_input_back_frees_only_the_battles_own_selection_lock_and_the_camera_when_asked(string filter, bool unlockCamera,
+        bool selectionFreed, bool cameraFreed)
+    {
+        var (selectionCalls, cameraCalls) = (new List<string>(), new List<string>());
+        var container = new DiContainer(Screen.Container);
+        container.BindInstance(CallLog.Create<Duskwold.Modules.Select2d.Domain.ISelect2dService>(selectionCalls,
+            log => log.Answers["get_" + nameof(Duskwold.Modules.Select2d.Domain.ISelect2dService.ObjectNameFilter)] = _ => filter)).AsSingle();
+        container.BindInstance(CallLog.Create<Duskwold.Modules.Camera.Domain.ICameraService>(cameraCalls)).AsSingle();
+        var scene = container.Instantiate<Duskwold.Modules.VisualBattle.Services.BattleSceneService>();
+
+        scene.UnlockInput(unlockCamera);
+
+        Assert.Equal((selectionFreed, cameraFreed), (selectionCalls.Contains("Unlock()"), cameraCalls.Contains("Unlock()")));
+    }
+
     [Fact]
     public void A_won_fight_opens_the_victory_whose_claim_flies_the_points_once_and_sets_the_field_up_for_the_next_battle()
     {

@@ -587,6 +587,31 @@ public sealed class HeroScreensTests
         Assert.Equal("4/10", screen.Find("FragmentsText").Text);
     }
 
+    /// <summary>
+    /// The popup's star row shows the empty stars too: a hero not yet owned shows the whole row empty, and an owned
+    /// one its lit stars followed by the empty ones, all in its rank's sprites.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    public void The_popups_star_row_shows_every_star_lit_up_to_the_tier_and_empty_beyond(int tier, int lit)
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        if (tier > 0)
+        {
+            screens.World.Hero("WARRIOR").ForceSetTier(tier);
+        }
+        screens.OpenHero("WARRIOR");
+
+        var row = Popup(screen).SceneObject.GetComponentsInChildren<HeroStarsWidget>().Single(s => s.SceneObject.Name == "Stars");
+        var slots = Enumerable.Range(0, HeroStarsWidget.MaxSlots).Select(i => row.SceneObject.FindChild("Star" + i)!).ToList();
+        Assert.All(slots, slot => Assert.True(slot.ActiveSelf));
+        var sprites = slots.Select(s => s.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName).ToList();
+        Assert.All(sprites.Take(lit), s => Assert.EndsWith("_filled", s, StringComparison.Ordinal));
+        Assert.All(sprites.Skip(lit), s => Assert.EndsWith("_empty", s, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_popup_frames_the_hero_in_its_rarity_colour_and_shows_its_miniature_by_the_fragments_it_takes()
     {
@@ -628,6 +653,34 @@ public sealed class HeroScreensTests
         Assert.NotNull(screen.TryFind("Plate"));
     }
 
+    /// <summary>
+    /// The rest's countdown runs on the open popup's plate; once the rest ends, however it ends, the plate goes
+    /// rather than keep the last second it counted.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rest_ending_under_the_open_popup_takes_its_countdown_down(bool skipped)
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        var hero = screens.World.Unlocked();
+        screens.OpenHero("WARRIOR");
+        Assert.Null(screen.TryFind("Plate"));
+
+        var state = Popup(screen).SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Text>(includeInactive: true).Single(t => t.SceneObject.Parent?.Name == "StateLabel");
+
+        hero.StartResting();
+        screen.Step(2);
+        Assert.NotNull(screen.TryFind("Plate"));
+        Assert.StartsWith("Resting: ", state.Value, StringComparison.Ordinal);
+
+        hero.FinishResting(skipped);
+        screen.Step(2);
+        Assert.Null(screen.TryFind("Plate"));
+        Assert.Equal("", state.Value);
+    }
+
     [Fact]
     public void A_tier_step_short_of_fragments_and_tokens_points_to_the_shops_chests()
     {
@@ -644,6 +697,43 @@ public sealed class HeroScreensTests
         screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         Assert.Equal(["NavigateToShop(Items, Chests, )"], screens.Navigations);
         Assert.Equal(1, hero.Model.Tier);
+    }
+
+    /// <summary>
+    /// Short of fragments, a tier step offers the hero's rarity tokens for the rest when they cover it (the question
+    /// asks for just the missing ones, and the star flies once it is accepted); when they do not, it says how many
+    /// fragments are missing.
+    /// </summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(6, false)]
+    public void A_tier_step_short_of_fragments_asks_for_the_tokens_that_cover_them_else_tells_the_fragments_missing(int tokens, bool covered)
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(10);
+        hero.AddFragments(13);
+        world.Currencies.Add("gold", 2000);
+        world.Currencies.Add(Duskwold.Modules.Heroes.Services.HeroesTokensService.TokenCurrency(hero.Model.StaticModel.Rarity), tokens);
+        screens.OpenHero("WARRIOR");
+        var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
+
+        screen.Tap(HeroPopup.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the question");
+        if (covered)
+        {
+            Assert.Contains(screen.TextsWithin(HeroesUIService.TokensPopupName), text => text.Contains('7'));
+            Assert.False(tier.IsFlying);
+            screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
+            screen.StepUntil(() => hero.Model.Tier == 2, "the tier step");
+        }
+        else
+        {
+            Assert.Contains("7 more fragments are needed. Chests hold hero fragments.", screen.TextsWithin(HeroesUIService.FragmentsPopupName));
+            Assert.Null(screen.TryFind(HeroesUIService.TokensPopupName));
+            Assert.Equal(1, hero.Model.Tier);
+        }
     }
 
     /// <summary>Tokens asked to make up fragments show as their own glyph in the question, and their balance on the bar while it is up.</summary>
@@ -752,6 +842,33 @@ public sealed class HeroScreensTests
 
         Assert.False(popup.IsAnimatingTierUp);
         Assert.Equal((System.Numerics.Vector3.One, System.Numerics.Vector3.One), (illustration.LocalScale, star.LocalScale));
+    }
+
+    /// <summary>
+    /// A second press during a flight ends the first at once, its tier asked for, and flies a star of its own; the lock
+    /// is held by the new flight and goes back when it lands.
+    /// </summary>
+    [Fact]
+    public void A_press_during_a_star_flight_ends_it_at_once_with_its_step_and_starts_a_flight_of_its_own()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        var hero = WarriorReadyToTierUp(screens);
+        var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
+
+        tier.TierUpButton!.onClick.Invoke();
+        screen.Step();
+        Assert.Equal(1, hero.Model.Tier);
+        // the lock stops a tap on the button while a star flies: this press comes straight from it
+        tier.TierUpButton!.onClick.Invoke();
+        Assert.Equal(2, hero.Model.Tier);
+        Assert.True(tier.IsFlying);
+        Assert.True(screens.Select.IsLocked);
+
+        screen.Advance(0.6);
+        Assert.False(tier.IsFlying);
+        Assert.False(screens.Select.IsLocked);
+        Assert.Equal(2, screens.Sounds.Count(s => s == "PlaySound(HeroRankUpButton)"));
     }
 
     [Fact]

@@ -63,6 +63,43 @@ public sealed class HeroesUIModelsTests
         Assert.Equal(expected, string.Join(",", models.GetHeroRelevantCurrencies("WARRIOR", skillId)));
     }
 
+    /// <summary>
+    /// The state line: a rest first, whatever post the hero holds; else the post, a castle room by its name and an
+    /// expedition or a dungeon without one; a free hero none, nor one the roster lacks.
+    /// </summary>
+    [Theory]
+    [InlineData(eHeroAssignment.None, false, "")]
+    [InlineData(eHeroAssignment.CastleRoom, false, "Advisor in the Throne Room")]
+    [InlineData(eHeroAssignment.Adventure, false, "Away on an expedition")]
+    [InlineData(eHeroAssignment.Dungeons, false, "Down in a dungeon")]
+    [InlineData(eHeroAssignment.CastleRoom, true, "Resting: ")]
+    public void The_state_line_tells_a_rest_before_a_post_and_a_post_by_where_the_hero_is(eHeroAssignment post, bool resting, string expected)
+    {
+        var (world, models) = Models();
+        using var _ = world;
+        var hero = world.Unlocked();
+        if (post != eHeroAssignment.None)
+        {
+            Assert.True(world.System.Assign("WARRIOR", post, post == eHeroAssignment.CastleRoom ? "THRONE_ROOM" : "SOMEWHERE"));
+        }
+        if (resting)
+        {
+            hero.StartResting();
+        }
+
+        var state = models.GetHeroStateText("WARRIOR");
+        if (resting)
+        {
+            Assert.StartsWith(expected, state, StringComparison.Ordinal);
+            Assert.True(state.Length > expected.Length, "the rest's countdown follows");
+        }
+        else
+        {
+            Assert.Equal(expected, state);
+        }
+        Assert.Equal("", models.GetHeroStateText("NOBODY"));
+    }
+
     [Theory]
     [InlineData(1, 1, 0f)]
     [InlineData(1, 10, 1f)]

@@ -154,7 +154,8 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     /// <summary>Re-reads what a step changes: stars, fragments, level, attributes, the footer and the header's currencies.</summary>
     public void Refresh()
     {
-        _starsWidget!.SetData(_models.IsUnlocked(HeroId) ? _models.GetStarsModel(HeroId) : null);
+        // the row shows its empty stars too, so a hero not yet owned shows the whole row waiting
+        _starsWidget!.SetData(_models.GetStarsModel(HeroId));
         var fragments = _models.GetFragmentsProgressModel(HeroId);
         _fragments!.SceneObject.SetActive(fragments != null);
         if (fragments != null)
@@ -247,11 +248,17 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         base.TickInternal(deltaTime);
         if (_uiModel is { IsResting: true })
         {
-            var state = _models.GetHeroStateText(HeroId);
-            if (_stateLabel!.Value != state)
-            {
-                SetState(state);
-            }
+            RefreshStateText();
+        }
+    }
+
+    /// <summary>Re-reads the rest's countdown or the post: every frame of a rest, and when a rest starts or ends.</summary>
+    public void RefreshStateText()
+    {
+        var state = _models.GetHeroStateText(HeroId);
+        if (_stateLabel!.Value != state)
+        {
+            SetState(state);
         }
     }
 

@@ -82,6 +82,8 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
         if (heroId == _heroId)
         {
             menu.Refresh();
+            // the countdown is read every frame only while the hero rests: its end would leave the last second up
+            menu.RefreshStateText();
         }
     }
 
