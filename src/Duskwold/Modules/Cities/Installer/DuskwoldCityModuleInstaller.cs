@@ -25,5 +25,6 @@ public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<DuskwoldCitiesRepository>().AsSingle();
         Container.BindSaveSection<CitiesSaveSection>();
         Container.Bind<ICurrentCityStartingResources>().To<CurrentCityStartingResources>().AsSingle();
+        Container.BindInterfacesAndSelfTo<SlotsFinderService>().AsSingle();
     }
 }

@@ -12,6 +12,5 @@ public sealed class SlotsInstaller : Engine.Injection.Installer
     {
         Container.BindInterfacesAndSelfTo<SlotsSystem>().AsSingle();
         Container.BindGameSystem<ISlotsGameService>();
-        Container.BindInterfacesAndSelfTo<SlotsFinderService>().AsSingle();
     }
 }
