@@ -36,17 +36,18 @@ public class LayeringTests
     /// </summary>
     private static readonly Dictionary<string, string> KeptModuleLoops = new()
     {
-        ["Battles, Buildings, Castle, CastleImprovements, ChestPaths, "
+        ["Battles, Buildings, Castle, CastleImprovements, "
          + "ChestRewards, Chests, Cities, Collections, Currencies, CurrencyRewards, "
          + "DailyGenerators, Dungeons, GlobalBonuses, Heroes, Improvements, LocalQuests, "
          + "PointsOfInterest, PrestigeVillages, Purchases, ResourceGenerators, RotatingEvents, "
-         + "SmartRewards, Travel, Tutorials, Villagers, VisualBattle, Witch"] =
+         + "Travel, Tutorials, Villagers, VisualBattle, Witch"] =
             "the village's play: each module's events emitter tells the others of its changes by calling their systems "
             + "(quests count buildings and battles, heroes and buildings pay currencies, rewards land in the city); "
             + "it is broken apart one notice at a time, each behind a listener port of the module that tells "
             + "(a house's level to the walkers, the castle's entry to the visitors, a purchase to the offers; the witch's raid "
             + "is started by the game, not by the witch reaching the raids; the advisors answer the heroes which attribute "
-            + "a room reads; the cities give the slots their views' slots)",
+            + "a room reads; the cities give the slots their views' slots; "
+            + "the chest paths start and stop through a game port of their own, not the chests')",
         ["Friends, Mail, PlayerExchange"] =
             "the inbox shows friend requests and exchange offers as mails, and answering one acts in its module, "
             + "which sends the mail of its answer: one social feature in three folders",

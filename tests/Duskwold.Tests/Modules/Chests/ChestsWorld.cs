@@ -69,6 +69,7 @@ public sealed class ChestsWorld : IAsyncDisposable
         // a new game: every currency at its initial amount (the starter chest)
         device.Resolve<ICurrencyService>().Load(null, null);
         device.Resolve<IChestsGameService>().Initialize();
+        device.Resolve<Duskwold.Modules.ChestPaths.Domain.IChestPathsGameService>().Initialize();
         device.Resolve<ICollectionGameService>().Initialize();
         return new ChestsWorld(server, device, module);
     }

@@ -1,20 +1,11 @@
-using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.Chests.Domain;
 
 namespace Duskwold.Modules.Chests.UseCases;
 
-/// <summary>The game's port of the chests: the chest kinds first, then the paths that deal them.</summary>
-public sealed class ChestsGameUseCases(IChestsSystem chestsSystem, IChestPathsService chestPathsService) : IChestsGameService
+/// <summary>The game's port of the chests: the chest kinds (the paths that deal them have a port of their own).</summary>
+public sealed class ChestsGameUseCases(IChestsSystem chestsSystem) : IChestsGameService
 {
-    public void Initialize()
-    {
-        chestsSystem.Initialize();
-        chestPathsService.Initialize();
-    }
+    public void Initialize() => chestsSystem.Initialize();
 
-    public void Dispose()
-    {
-        chestPathsService.Dispose();
-        chestsSystem.Dispose();
-    }
+    public void Dispose() => chestsSystem.Dispose();
 }
