@@ -393,6 +393,55 @@ public sealed class BuildingPanelModelsTests
         Assert.Equal(eCantAssignWorkerReason.Unknown, notStaffed);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0, "+0%")]
+    [InlineData(0.1f, 1, "+0%")]
+    [InlineData(0.05f, 4, "+15%")]
+    [InlineData(0.25f, 3, "+50%")]
+    public void The_workers_bonus_reads_as_a_whole_percent_after_a_plus_and_zero_up_to_the_minimum(float perWorker, int workers, string shown)
+    {
+        // one worker is the minimum: each one past it adds its bonus
+        using var world = new Config()
+            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1), Tier("MILL", 1, 2))
+            .Producer("MILL", "wood", 1, 0).Workers("MILL", 1, perWorker, workers, 4)
+            .Start();
+        world.Create<ProducerBuildingController>("MILL");
+        var screens = new DiContainer(world.Container, "workers bonus", world.Engine.Log);
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+        var mill = screens.Instantiate<WorkersUIModelsService>().GetBuildingWorkerUIModel("MILL")!;
+
+        Assert.Equal(workers, mill.BuildingCurrentWorkers);
+        Assert.Equal(shown, mill.MultiplierFormatted);
+        Assert.Equal(workers >= 1, mill.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.05d, "-3/min")]
+    [InlineData(0.004d, "-1/min")]
+    [InlineData(16.65d, "-999/min")]
+    [InlineData(25.82d, "-1.5 k/min")]
+    [InlineData(200d, "-12 k/min")]
+    public void The_villagers_upkeep_reads_a_minutes_worth_short_from_a_thousand_on(double perSecond, string shown)
+    {
+        using var f = new Fixture();
+        f.Screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Eating("food", perSecond)).AsSingle();
+        var overview = f.Make<WorkersUIModelsService>().GetBuildingWorkersGeneralMenuUIModel();
+
+        Assert.Equal([("food", shown)], overview.UpkeepCosts);
+    }
+
+    private sealed class Eating(string resource, double perSecond) : Duskwold.Modules.Villagers.Domain.IVillagersSystem
+    {
+        public int VillagersCount => 10;
+        public int EmployedVillagersCount => 4;
+        public int UnemployedVillagersCount => 6;
+        public float UpkeepTime => 60;
+        public IEnumerable<string> UpkeepResources => [resource];
+        public double GetUpkeepCost(string resourceId) => resourceId == resource ? perSecond * UpkeepTime : 0;
+        public double GetUpkeepCostPerSecond(string resourceId) => resourceId == resource ? perSecond : 0;
+        public void Refresh() { }
+    }
+
     [Fact]
     public void The_workers_overview_bar_lists_each_building_as_its_own_bar_does_in_the_citys_order_and_a_currency_once()
     {

@@ -18,9 +18,13 @@ public sealed class BuildingWorkersGeneralMenuUIModel(IBuildingsSystem buildings
 
     public string InactiveWorkersFormatted => Count(villagers?.UnemployedVillagersCount ?? 0);
 
+    /// <summary>
+    /// What the villagers eat a minute, per resource, as "-N/min": short from a thousand on ("-1.5 k/min"); a part of
+    /// a unit counts as a whole one, so an upkeep never reads as nothing.
+    /// </summary>
     public IReadOnlyList<(string ResourceId, string AmountFormatted)> UpkeepCosts => villagers == null
         ? []
-        : villagers.UpkeepResources.Select(id => (id, "-" + texts.Amount(Math.Ceiling(villagers.GetUpkeepCostPerSecond(id) * 60d)) + "/min")).ToList();
+        : villagers.UpkeepResources.Select(id => (id, "-" + texts.Amount(Math.Ceiling(villagers.GetUpkeepCostPerSecond(id) * 60d), precision: 1) + "/min")).ToList();
 
     private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

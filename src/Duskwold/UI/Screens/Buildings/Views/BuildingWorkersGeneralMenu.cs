@@ -250,7 +250,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
             if (i < costs.Count)
             {
                 entry.RectTransform.AnchoredPosition = new Vector2(left + i * width, 0f);
-                PanelKit.SetIcon(icon, "icon_currency_" + costs[i].ResourceId);
+                PanelKit.SetIcon(icon, ScreenIconNames.Currency(costs[i].ResourceId));
                 amount.Value = costs[i].AmountFormatted;
             }
         }
