@@ -72,6 +72,63 @@ public sealed class CastleImprovementsTests
         Assert.Equal(1, quests.Refreshes);
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    [InlineData(4, 6)]
+    [InlineData(7, 6)]
+    public void Each_room_tier_opens_the_levels_of_the_tiers_reached_up_to_the_improvements_last(int tier, int unlocked)
+    {
+        var levels = Enumerable.Range(1, 6).Select(level => new CastleImprovementLevelStaticModel(level / 10f, [])).ToList();
+        var research = new CastleImprovementStaticModel("ALE", "TAVERN", "research", "", [1, 2, 0, 3], "", "", eBonusType.OUTPUT_BONUS, "food",
+            eCastleImprovementBonusTargetType.CURRENCY, levels);
+
+        Assert.Equal(6, research.MaxLevel);
+        Assert.Equal(unlocked, research.GetUnlockedLevelsForRoomTier(tier));
+    }
+
+    /// <summary>The checks run maxed, level lock, then cost, and stop at the first refusal; a mask skips the lock or the
+    /// cost but never the cap. The second level's 100.7 gold is asked as 100.</summary>
+    [Theory]
+    [InlineData(1, 1, 0, eCastleImprovementCantLevelUpReason.None, eCastleImprovementCantLevelUpReason.HasLevelLock)]
+    [InlineData(1, 1, 0, eCastleImprovementCantLevelUpReason.HasLevelLock, eCastleImprovementCantLevelUpReason.CantAffordCurrencies)]
+    [InlineData(1, 1, 100, eCastleImprovementCantLevelUpReason.HasLevelLock, eCastleImprovementCantLevelUpReason.None)]
+    [InlineData(1, 1, 0, eCastleImprovementCantLevelUpReason.CantAffordCurrencies, eCastleImprovementCantLevelUpReason.HasLevelLock)]
+    [InlineData(2, 1, 0, eCastleImprovementCantLevelUpReason.None, eCastleImprovementCantLevelUpReason.CantAffordCurrencies)]
+    [InlineData(2, 1, 0, eCastleImprovementCantLevelUpReason.CantAffordCurrencies, eCastleImprovementCantLevelUpReason.None)]
+    [InlineData(2, 1, 99, eCastleImprovementCantLevelUpReason.None, eCastleImprovementCantLevelUpReason.CantAffordCurrencies)]
+    [InlineData(2, 1, 100, eCastleImprovementCantLevelUpReason.None, eCastleImprovementCantLevelUpReason.None)]
+    [InlineData(2, 3, 1000, eCastleImprovementCantLevelUpReason.HasLevelLock | eCastleImprovementCantLevelUpReason.CantAffordCurrencies,
+        eCastleImprovementCantLevelUpReason.Maxed)]
+    public void A_level_up_is_refused_for_the_first_reason_the_mask_does_not_skip(int roomTier, int level, int gold,
+        eCastleImprovementCantLevelUpReason skipMask, eCastleImprovementCantLevelUpReason expected)
+    {
+        using var world = WithResearch();
+        var improvements = world.Heroes.Container.Resolve<CastleImprovementsSystem>();
+        improvements.Load(new CastleImprovementsSaveModel { improvements = [new() { id = "TAVERN_ALE", level = level }] }, 9);
+        world.Room("TAVERN").State.Tier = roomTier;
+        world.Heroes.Currencies.Add("gold", gold);
+        var ale = improvements.Find("TAVERN_ALE")!;
+
+        Assert.Equal(expected == eCastleImprovementCantLevelUpReason.None, ale.CanLevelUp(out var reason, skipMask));
+        Assert.Equal(expected, reason);
+        if (skipMask == eCastleImprovementCantLevelUpReason.CantAffordCurrencies)
+        {
+            Assert.Equal(expected == eCastleImprovementCantLevelUpReason.None, ale.CanLevelUpNoCosts(out var noCostsReason));
+            Assert.Equal(expected, noCostsReason);
+        }
+    }
+
+    [Fact]
+    public void A_save_with_every_improvement_at_level_0_lists_none()
+    {
+        using var world = WithResearch();
+        Assert.Empty(world.Heroes.Container.Resolve<CastleImprovementsSystem>().Save().improvements);
+    }
+
     private sealed class QuestStatistics : IUpdateQuestsUseCases
     {
         public Dictionary<string, int> Values { get; } = [];
