@@ -5,6 +5,7 @@ using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleImprovements.Services;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Server.Configuration;
 
 namespace Duskwold.Tests.Modules.Castle;
@@ -127,6 +128,48 @@ public sealed class CastleImprovementsTests
     {
         using var world = WithResearch();
         Assert.Empty(world.Heroes.Container.Resolve<CastleImprovementsSystem>().Save().improvements);
+    }
+
+    /// <summary>A bought level is told in order: its statistic, one quest refresh, a save request, then every open
+    /// screen that listens for research with the improvement and its room.</summary>
+    [Fact]
+    public async Task A_level_bought_writes_its_statistic_refreshes_the_quests_asks_a_save_then_tells_the_open_screens()
+    {
+        List<string> heard = [];
+        ImprovementListeners? listeners = null;
+        using var world = WithResearch(container =>
+        {
+            listeners = new ImprovementListeners(heard);
+            container.BindInstance<IUpdateQuestsUseCases>(listeners).AsSingle();
+            container.BindInstance<IOpenScreens>(listeners).AsSingle();
+        });
+        listeners!.Saves = world.Heroes.Saves;
+        var improvements = world.Heroes.Container.Resolve<CastleImprovementsSystem>();
+        improvements.Load(new CastleImprovementsSaveModel { improvements = [new() { id = "TAVERN_ALE", level = 1 }] }, 9);
+        world.Room("TAVERN").State.Tier = 2;
+        world.Heroes.Currencies.Add("gold", 100);
+        heard.Clear();
+        var saves = world.Heroes.Saves.Count;
+
+        Assert.True(await improvements.Find("TAVERN_ALE")!.TryLevelUp());
+
+        Assert.Equal(["stat CASTLE_IMP_TAVERN_ALE_LEVEL 2", "refresh", $"menu TAVERN_ALE TAVERN after {saves + 1} saves"], heard);
+    }
+
+    private sealed class ImprovementListeners(List<string> heard) : IUpdateQuestsUseCases, IOpenScreens, ICastleImprovementRefreshMenu
+    {
+        public Duskwold.Tests.Modules.Currencies.PurchaseWorld.Saves? Saves { get; set; }
+
+        public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) =>
+            heard.Add($"stat {statisticId} {value}");
+
+        public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) => throw new NotSupportedException();
+
+        public void RefreshQuests() => heard.Add("refresh");
+
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];
+
+        public void OnCastleImprovementLeveledUp(string improvementId, string roomId) => heard.Add($"menu {improvementId} {roomId} after {Saves?.Count} saves");
     }
 
     private sealed class QuestStatistics : IUpdateQuestsUseCases
