@@ -7,6 +7,7 @@ using Duskwold.Modules.Decks.Domain;
 using Duskwold.Tests.Save;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
@@ -120,6 +121,31 @@ public sealed class EventsEmitterTests
         while (mill.Model.CurrentTierIndex < 1)
             Assert.True(await mill.LevelUpSubController.TryLevelUp(null));
         Assert.Single(prepared);
+    }
+
+    /// <summary>The city's walk grid changes where a building changes shape: a construction site put up at a timed
+    /// step's start, and a tier's new model at its first level. Steps inside a tier leave the grid alone.</summary>
+    [Fact]
+    public async Task Only_a_timed_step_s_start_and_a_tier_s_first_level_refresh_the_city_walk_grid()
+    {
+        var journal = new List<string>();
+        var pathfinding = Recorder.Create<IPathfindingSystem>(journal);
+        using var world = new BuildingsWorld(Farm().Model, recordEvents: false, install: w => w.Container.BindInstance(pathfinding));
+        world.Currencies.Add("wood", 1000);
+        var farm = world.Create<BuildingController>("FARM");
+        const string CityGridRefresh = "IPathfindingSystem.UpdateGraphs 0";
+
+        Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal([CityGridRefresh], journal);
+        world.Run(60);
+        Assert.Equal([CityGridRefresh, CityGridRefresh], journal);
+
+        journal.Clear();
+        while (!farm.Model.IsLastLevelOfTier) Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Empty(journal);
+        Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal(1, farm.Model.CurrentTierIndex);
+        Assert.Equal([CityGridRefresh], journal);
     }
 
     private sealed class RecordingQuests : IUpdateQuestsUseCases

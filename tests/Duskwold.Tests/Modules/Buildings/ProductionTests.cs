@@ -362,6 +362,24 @@ public sealed class ProductionTests
         Assert.Equal(0f, cycle);
     }
 
+    /// <summary>Production counts built makers only; what converters take counts them whether built or not, so a
+    /// converter still to be built already shows in the rate its input will cost.</summary>
+    [Fact]
+    public void An_unbuilt_converter_still_counts_in_the_consumption_while_an_unbuilt_producer_makes_nothing()
+    {
+        using var world = Mill().Add(Saw().Model.buildingsNew!["SAW"], Saw().Model.buildingTiers!.Values.ToArray()).Start();
+        world.StaticModel.buildingConverters!["SAW"] = Saw().Model.buildingConverters!["SAW"];
+        world.StaticModel.buildingWorkers!["SAW"] = Saw().Model.buildingWorkers!["SAW"];
+        world.Buildings.Create("MILL");
+        world.Buildings.Create("SAW")!.Model.RawLevel = 0;
+        var rates = world.Container.Resolve<BuildingResourcesUseCases>();
+
+        Assert.False(rates.IsProducingResource("planks"));
+        Assert.Equal(0, rates.GetProductionPerSecond(new ProductionPerSecondParams("planks", true)));
+        // below its first level the saw's input is its base 30 wood a minute (36 once built at level 1)
+        Assert.Equal(30 / 60d, rates.GetConsumptionPerSecond("wood", true), 6);
+    }
+
     [Fact]
     public void The_resource_deck_holds_one_card_for_each_primary_output_of_the_built_output_buildings()
     {
