@@ -100,4 +100,25 @@ public sealed class PrefabLoaderTests
         Assert.Null(finder.FindImplementationWithTag<SceneController>("CityView", true));
         Assert.Equal(["FATAL: Unable to find gameobject with tag Nowhere", "FATAL: Unable to find gameobject with tag CityView with type Duskwold.Framework.Kernel.Scenes.SceneController"], log.Errors);
     }
+
+    private sealed class TaggedProbe : SceneComponent
+    {
+        [Duskwold.Engine.Injection.Inject(Optional = true)] private Duskwold.Engine.Injection.DiContainer? _container = null;
+
+        public bool IsInjected => _container != null;
+    }
+
+    // the component on the tagged object is found either way, and only given its dependencies when asked to
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_scene_finder_gives_the_tagged_component_injected_when_asked(bool inject)
+    {
+        using var engine = new EngineFixture(scene => scene.CreateRoot("City").Tag = "CityView");
+        var probe = engine.Scene.Find("City")!.AddComponent(new TaggedProbe());
+        var finder = new SceneFinderService(engine.Scene.Container!, engine.Engine.Scenes);
+
+        Assert.Same(probe, finder.FindImplementationWithTag<TaggedProbe>("CityView", inject));
+        Assert.Equal(inject, probe.IsInjected);
+    }
 }

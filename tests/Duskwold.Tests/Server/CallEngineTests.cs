@@ -72,6 +72,35 @@ public class CallEngineTests
         Assert.Equal(["ANNA", "BERT"], nicks["$values"]!.Select(n => (string)n!));
     }
 
+    // a release build talks to the production server whatever the selected one is; a development build to the selected one
+    [Theory]
+    [InlineData(false, Duskwold.Server.Settings.eSelectedServer.development, Duskwold.Server.Settings.eSelectedServer.production, "http://production.test/index.php/echo")]
+    [InlineData(false, Duskwold.Server.Settings.eSelectedServer.local, Duskwold.Server.Settings.eSelectedServer.localhost2, "http://localhost:9090/index.php/echo")]
+    [InlineData(true, Duskwold.Server.Settings.eSelectedServer.development, Duskwold.Server.Settings.eSelectedServer.production, "http://development.test/index.php/echo")]
+    public void A_call_goes_to_the_production_server_in_a_release_build_and_to_the_selected_one_in_development(
+        bool development, Duskwold.Server.Settings.eSelectedServer selected, Duskwold.Server.Settings.eSelectedServer production, string url)
+    {
+        var settings = new Duskwold.Server.Settings.CoreServerSettings
+        {
+            serverList =
+            {
+                [Duskwold.Server.Settings.eSelectedServer.development] = "http://development.test/",
+                [Duskwold.Server.Settings.eSelectedServer.production] = "http://production.test/",
+            },
+            SelectedServer = selected,
+            ProductionServer = production,
+            developmentBuild = development,
+        };
+        var http = new ScriptedHttpHandler().Reply(Ok);
+        using var harness = new ConnectionHarness(http, settings);
+        var outcome = new Outcome();
+        outcome.Attach(harness.Create<CallEcho>());
+        harness.RunUntil(() => outcome.Ended);
+
+        Assert.Equal(url, http.Requests[0].Url);
+        Assert.Equal(1, outcome.Successes);
+    }
+
     [Fact]
     public void The_signature_covers_the_plain_text_and_the_signing_key_while_data_may_travel_enciphered()
     {

@@ -22,6 +22,13 @@ public class CoreServerSettings
 
     private eSelectedServer _selectedServer = eSelectedServer.local;
     private eSelectedServer _productionServer = eSelectedServer.local;
+
+    /// <summary>The server a development build talks to.</summary>
+    public eSelectedServer SelectedServer { get => _selectedServer; init => _selectedServer = value; }
+
+    /// <summary>The server a release build talks to, whatever <see cref="SelectedServer"/> says.</summary>
+    public eSelectedServer ProductionServer { get => _productionServer; init => _productionServer = value; }
+
     /// <summary>The static file store (bundles, images).</summary>
     public string S3URL { get; set; } = "http://127.0.0.1:9090/static/";
     private string _entryPoint = "index";

@@ -38,6 +38,46 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(gems - 5, _world.Currencies.GetGems());
     }
 
+    // without gems nothing is asked of the player: the rest is paid at once, and an empty list costs nothing
+    [Theory]
+    [InlineData(new[] { 5.0 }, 3.0)]
+    [InlineData(new[] { 2.0, 6.0 }, 0.0)]
+    [InlineData(new double[0], 8.0)]
+    public void A_cost_list_without_gems_is_paid_on_the_device_at_once_without_a_popup(double[] wood, double left)
+    {
+        var gems = _world.Currencies.GetGems();
+        _world.Currencies.GetController("wood").SetAmount(8, "");
+
+        Assert.True(Pay(wood.Select(amount => ("wood", amount)).ToArray()));
+
+        Assert.Empty(_world.ScriptedPopups.Shown);
+        Assert.Equal(0, _world.ScriptedPopups.Waiting);
+        Assert.Equal((left, gems), (_world.Currencies.Get("wood"), _world.Currencies.GetGems()));
+    }
+
+    // a restart cancels the game-wide token while the gems' answer is awaited: the payment fails and the device keeps
+    // its wood, even though the server goes on to take the confirmed gems
+    [Fact]
+    public async Task A_wait_for_the_gems_cancelled_pays_nothing_on_the_device_even_when_the_server_spends_later()
+    {
+        var gems = _world.Currencies.GetGems();
+        _world.Currencies.GetController("wood").SetAmount(8, "");
+        _world.ScriptedPopups.HoldOpening = true;
+        using var cancel = new CancellationTokenSource();
+
+        var task = _world.Device.Resolve<ICurrencyPayCostsService>().PayCosts(
+            [new("gems", 4), new("wood", 5)], "Buildings", "sawmill", cancel.Token);
+        _world.Device.RunUntil(() => _world.ScriptedPopups.HeldOpening != null);
+        Assert.False(task.IsCompleted);
+        await cancel.CancelAsync();
+        _world.Device.RunUntil(() => task.IsCompleted);
+        Assert.False(await task);
+
+        _world.ScriptedPopups.HeldOpening!();
+        _world.Device.RunUntil(() => _world.Currencies.GetGems() == gems - 4);
+        Assert.Equal(8, _world.Currencies.Get("wood"));
+    }
+
     [Theory]
     [InlineData(false, 5.0, "confirm 10")]
     [InlineData(true, 50.0, "")]
