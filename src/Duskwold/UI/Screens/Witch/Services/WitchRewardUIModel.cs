@@ -86,7 +86,7 @@ public sealed class WitchRewardUIModel(IWitchRewardController reward, IWitchMult
             return ((int)Math.Floor(amount)).ToShortReadableTime(2, texts: texts);
         }
 
-        var text = prettifier.ToShortPrettyNumber(amount, 2);
+        var text = prettifier.ToShortNumber(amount, 2);
         return IsAttackReward ? "x" + text : text;
     }
 

@@ -112,7 +112,7 @@ public sealed class WitchUIService : IWitchUIService
         }
 
         var produced = ChronomancyOrder(card.VideoGeneratedResources.Keys, _currencies.NonPremiumResourceTypes);
-        string Number(double amount) => _prettifier.ToShortPrettyNumber(amount, 2);
+        string Number(double amount) => _prettifier.ToShortNumber(amount, 2);
         return new WitchChronomancyVideoUIModel(
             Time(reward.CurrentAmount),
             Time(reward.MaxAmount),
