@@ -1,3 +1,5 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Core;
 
@@ -58,5 +60,31 @@ public sealed class MenuBaseTests : IDisposable
         menu.OnAndroidBackButtonClicked();
 
         Assert.Equal([menu], asked);
+    }
+
+    [Fact]
+    public void A_menu_outside_the_stack_listens_to_its_close_button_only_while_it_has_the_focus()
+    {
+        var menu = _ui.Menu<TestMenu>("Popup");
+        var close = SceneObject.CreateRect("Close", menu.SceneObject);
+        menu.closeButton = close.AddComponent<Button>();
+        var asked = new List<Menu>();
+        menu.onCloseButtonClicked.AddListener(asked.Add);
+        menu.Journal = [];
+
+        menu.GainFocus();
+        menu.closeButton.OnClick.Invoke();
+        Assert.True(menu.HasFocus);
+        Assert.Equal([menu], asked);
+
+        menu.LoseFocus();
+        menu.closeButton.OnClick.Invoke();
+        menu.LoseFocus();
+
+        Assert.False(menu.HasFocus);
+        Assert.False(menu.IsSubscribedToEvents);
+        Assert.Equal([menu], asked);
+        // a second loss of focus unsubscribes nothing more, though its hook runs again
+        Assert.Equal(["Popup subscribe", "Popup focus", "Popup unsubscribe", "Popup blur", "Popup blur"], menu.Journal);
     }
 }

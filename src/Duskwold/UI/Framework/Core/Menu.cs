@@ -108,6 +108,14 @@ public abstract class Menu : SceneComponent, IDisposable
         GainFocusInternal();
     }
 
+    /// <summary>Gives the input focus up: the menu's handlers, its close button's among them, stop listening.</summary>
+    public void LoseFocus()
+    {
+        HasFocus = false;
+        UnSubscribeToEvents();
+        LoseFocusInternal();
+    }
+
     public void Tick(float deltaTime)
     {
         if (IsVisible)
