@@ -87,4 +87,37 @@ public sealed class MenuBaseTests : IDisposable
         // a second loss of focus unsubscribes nothing more, though its hook runs again
         Assert.Equal(["Popup subscribe", "Popup focus", "Popup unsubscribe", "Popup blur", "Popup blur"], menu.Journal);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_menu_starts_visible_only_when_its_object_is_active_as_it_is_initialised(bool active)
+    {
+        var root = _ui.Scene.CreateRoot("Panel");
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        var menu = root.AddComponent<TestMenu>();
+        root.SetActive(active);
+
+        menu.Initialize();
+
+        Assert.Equal(active, menu.IsVisible);
+        Assert.True(menu.IsInitialized);
+    }
+
+    [Fact]
+    public void An_instant_show_of_a_visible_menu_runs_the_whole_show_again()
+    {
+        var menu = _ui.Menu<TestMenu>("Shop");
+        var shown = new List<Menu>();
+        menu.onShow.AddListener(shown.Add);
+        menu.Journal = [];
+
+        menu.ShowInstantly();
+        menu.ShowInstantly();
+
+        Assert.Equal(["Shop shown", "Shop shown"], menu.Journal);
+        Assert.Equal([menu, menu], shown);
+        Assert.Equal((true, false, true, true), State(menu));
+    }
 }
