@@ -43,7 +43,7 @@ public abstract class Menu : SceneComponent, IDisposable
 
     public bool IsTransitioning { get; private set; }
 
-    public bool HasFocus { get; set; }
+    public bool HasFocus { get; private set; }
 
     public int SortingOrder => Canvas?.SortingOrder ?? 0;
 
