@@ -76,6 +76,26 @@ public class DayNightCycleTests
     }
 
     [Fact]
+    public void Switching_the_cycle_off_at_night_shows_noon_at_the_next_tick_and_then_holds_it()
+    {
+        var (clock, seen, _, _) = Clock(23f / 24);
+        clock.Tick(0);
+        Assert.Equal(["NIGHT"], seen.Seen);
+
+        clock.IsEnabledPref = false;
+        clock.Tick(0.1f);
+        Assert.Equal(["NIGHT", "DAY"], seen.Seen);
+        Assert.Equal(12, clock.Hour);
+
+        // while off the clock stands at noon and no hour can be forced
+        clock.SetForcedHour(3);
+        clock.Tick(600f);
+        Assert.False(clock.IsEnabledPref);
+        Assert.Equal(0.5f, clock.Progress);
+        Assert.Equal(["NIGHT", "DAY"], seen.Seen);
+    }
+
+    [Fact]
     public void Night_elements_switch_by_their_ranges_and_the_light_changes_at_most_once_a_game_minute()
     {
         var (clock, _, light, _) = Clock(0.5f);

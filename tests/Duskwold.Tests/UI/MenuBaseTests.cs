@@ -1,3 +1,5 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Core;
 
@@ -58,5 +60,64 @@ public sealed class MenuBaseTests : IDisposable
         menu.OnAndroidBackButtonClicked();
 
         Assert.Equal([menu], asked);
+    }
+
+    [Fact]
+    public void A_menu_outside_the_stack_listens_to_its_close_button_only_while_it_has_the_focus()
+    {
+        var menu = _ui.Menu<TestMenu>("Popup");
+        var close = SceneObject.CreateRect("Close", menu.SceneObject);
+        menu.closeButton = close.AddComponent<Button>();
+        var asked = new List<Menu>();
+        menu.onCloseButtonClicked.AddListener(asked.Add);
+        menu.Journal = [];
+
+        menu.GainFocus();
+        menu.closeButton.OnClick.Invoke();
+        Assert.True(menu.HasFocus);
+        Assert.Equal([menu], asked);
+
+        menu.LoseFocus();
+        menu.closeButton.OnClick.Invoke();
+        menu.LoseFocus();
+
+        Assert.False(menu.HasFocus);
+        Assert.False(menu.IsSubscribedToEvents);
+        Assert.Equal([menu], asked);
+        // a second loss of focus unsubscribes nothing more, though its hook runs again
+        Assert.Equal(["Popup subscribe", "Popup focus", "Popup unsubscribe", "Popup blur", "Popup blur"], menu.Journal);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_menu_starts_visible_only_when_its_object_is_active_as_it_is_initialised(bool active)
+    {
+        var root = _ui.Scene.CreateRoot("Panel");
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        var menu = root.AddComponent<TestMenu>();
+        root.SetActive(active);
+
+        menu.Initialize();
+
+        Assert.Equal(active, menu.IsVisible);
+        Assert.True(menu.IsInitialized);
+    }
+
+    [Fact]
+    public void An_instant_show_of_a_visible_menu_runs_the_whole_show_again()
+    {
+        var menu = _ui.Menu<TestMenu>("Shop");
+        var shown = new List<Menu>();
+        menu.onShow.AddListener(shown.Add);
+        menu.Journal = [];
+
+        menu.ShowInstantly();
+        menu.ShowInstantly();
+
+        Assert.Equal(["Shop shown", "Shop shown"], menu.Journal);
+        Assert.Equal([menu, menu], shown);
+        Assert.Equal((true, false, true, true), State(menu));
     }
 }

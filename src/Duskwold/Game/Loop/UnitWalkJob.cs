@@ -9,7 +9,7 @@ namespace Duskwold.Game.Loop;
 /// The walk system's job as the game loop runs it: set up with the frame's delta, completed, its events handed out and
 /// started again for the next frame each tick, completed and reset when the game is disposed.
 /// </summary>
-// ticked last: the walks a frame asked for are computed while the next frame runs
+// ticked last: the walks the features asked for this frame are posed before the frame is drawn
 [GameLoopPlace(Initialize = 670, Tick = 270, Dispose = 20)]
 [GameLoopAfter(typeof(IVillagersGameService))]
 public sealed class UnitWalkJob : IGameInitializable, IGameTickable, IGameDisposable

@@ -43,7 +43,7 @@ public abstract class Menu : SceneComponent, IDisposable
 
     public bool IsTransitioning { get; private set; }
 
-    public bool HasFocus { get; set; }
+    public bool HasFocus { get; private set; }
 
     public int SortingOrder => Canvas?.SortingOrder ?? 0;
 
@@ -106,6 +106,14 @@ public abstract class Menu : SceneComponent, IDisposable
         HasFocus = true;
         SubscribeToEvents();
         GainFocusInternal();
+    }
+
+    /// <summary>Gives the input focus up: the menu's handlers, its close button's among them, stop listening.</summary>
+    public void LoseFocus()
+    {
+        HasFocus = false;
+        UnSubscribeToEvents();
+        LoseFocusInternal();
     }
 
     public void Tick(float deltaTime)

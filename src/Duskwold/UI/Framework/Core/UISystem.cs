@@ -271,17 +271,13 @@ public class UISystem : SceneComponent
 
     protected virtual void OnMenuGainFocus(Menu menu)
     {
-        menu.HasFocus = true;
-        menu.SubscribeToEvents();
-        menu.GainFocusInternal();
+        menu.GainFocus();
         FrameworkLog.Info("#UI# Menu " + menu.Name + " has gained focus.");
     }
 
     protected virtual void OnMenuLoseFocus(Menu menu)
     {
-        menu.HasFocus = false;
-        menu.UnSubscribeToEvents();
-        menu.LoseFocusInternal();
+        menu.LoseFocus();
         FrameworkLog.Info("#UI# Menu " + menu.Name + " has lost focus.");
     }
 
