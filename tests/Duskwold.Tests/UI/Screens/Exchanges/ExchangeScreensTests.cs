@@ -36,7 +36,17 @@ public sealed class ExchangeScreensTests : IDisposable
     private readonly Rewards _rewards = new();
     private readonly RankingScreensTests.RecordingPopups _popups = new();
     // the friend the social models know by any nick (none: a nick that is no friend)
-    private OwnUIModel? _friend = Aldric;
+    private IFriendUIModel? _friend = Aldric;
+
+    /// <summary>Aldric with another jewel, or as a player the friend request only went to.</summary>
+    private sealed record Other(string Jewel, eFriendListItemState State) : IFriendUIModel
+    {
+        public string Id => Aldric.Id;
+        public string ExchangeId => "";
+        public string FullNick => Aldric.FullNick;
+        public string Avatar => Aldric.Avatar;
+        public string JewelSmallIcon => "";
+    }
 
     private void Show(bool affordable, params string[] friendCards) => Show(affordable, 0d, friendCards);
 
@@ -112,14 +122,16 @@ public sealed class ExchangeScreensTests : IDisposable
     }
 
     /// <summary>While TRADE is up the currency bar shows the purple scales, the player's jewel and the friend's when it
-    /// is another; a nick that is no friend opens nothing and is logged.</summary>
+    /// is another. A nick that is no friend opens nothing and is logged, and so does one the player's friend request
+    /// only went to: the server would refuse a trade with them.</summary>
     [Theory]
-    [InlineData("ruby", "purple_scale,emerald,ruby")]
-    [InlineData("emerald", "purple_scale,emerald")]
-    [InlineData(null, null)]
-    public void Trade_lists_the_scales_and_each_jewel_once_and_opens_for_friends_only(string? friendJewel, string? currencies)
+    [InlineData("ruby", eFriendListItemState.FRIEND_NOT_EXCHANGING, "purple_scale,emerald,ruby")]
+    [InlineData("emerald", eFriendListItemState.FRIEND_NOT_EXCHANGING, "purple_scale,emerald")]
+    [InlineData("ruby", eFriendListItemState.FRIEND_REQUEST_SENT, null)]
+    [InlineData(null, eFriendListItemState.FRIEND_NOT_EXCHANGING, null)]
+    public void Trade_lists_the_scales_and_each_jewel_once_and_opens_for_friends_only(string? friendJewel, eFriendListItemState state, string? currencies)
     {
-        _friend = friendJewel == null ? null : Aldric with { Jewel = friendJewel };
+        _friend = friendJewel == null ? null : new Other(friendJewel, state);
         Show(affordable: true);
         _screen.Controller<ExchangeMenuController>().ShowMenu(Aldric.FullNick);
         _screen.Step(30);
