@@ -170,6 +170,28 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
     }
 
+    /// <summary>The event is seen first on the village's screen: that time is kept and the event counted as played,
+    /// once; opening the event menu later changes neither.</summary>
+    [Fact]
+    public void The_first_sight_of_the_event_is_kept_and_counts_it_played_once()
+    {
+        using var tour = new CityTour(window: false);
+        ReachTheEventButton(tour);
+        var goals = tour.Game<IRotatingEventsProgressGoalsService>()!;
+        tour.StepUntil(() => goals.EventSeenTimestamp != 0, 300, "the event seen on the village's screen");
+        var seen = goals.EventSeenTimestamp;
+        Assert.True(goals.CanSendEventProgressGoal);
+        Assert.Equal(1, goals.EventsPlayedCount);
+
+        tour.AdvanceClocks(TimeSpan.FromMinutes(5));
+        OpenTheEventMenu(tour);
+        tour.Back();
+        tour.StepUntil(() => Ui(tour).TopmostMenu == null && tour.CanTap(RotatingEventHeaderEntry.ButtonName), 300, "the event menu closed");
+        OpenTheEventMenu(tour);
+
+        Assert.Equal((seen, 1), (goals.EventSeenTimestamp, goals.EventsPlayedCount));
+    }
+
     /// <summary>What a battle quest's Go does: "not yet" before the events open, the trip into the event city from a
     /// village, and over the event's screen every menu closed.</summary>
     [Fact]

@@ -16,6 +16,8 @@ using Duskwold.GameServer.Players;
 using Duskwold.Rules.Protocol;
 using Duskwold.Tests.Entities;
 using Duskwold.Tests.Modules.Currencies;
+using Duskwold.Tests.Modules.Improvements;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Rewards.Services;
@@ -32,13 +34,14 @@ public sealed class RewardsUIServiceTests : IAsyncLifetime
     private EntityServer _server = null!;
     private EntityClient _device = null!;
     private readonly PurchaseWorld.Popups _popups = new();
+    private readonly List<string> _journal = [];
 
-    private sealed class Screens : Installer
+    private sealed class Screens(List<string> journal) : Installer
     {
         public override void InstallBindings()
         {
             Recorder.BindEach(Container, [typeof(ICollectionSystem), typeof(IStatisticsService), typeof(IHeroesSystem), typeof(ILocationsSystem),
-                typeof(IArtifactsSystem), typeof(IWitchDecksService), typeof(INewsService), typeof(IRotatingEventsSystem)], []);
+                typeof(IArtifactsSystem), typeof(IWitchDecksService), typeof(INewsService), typeof(IRotatingEventsSystem)], journal);
             Container.Bind<ChestRewardsUseCases>().AsSingle();
             Container.Bind<GameCancellationTokenSource>().AsSingle();
             Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
@@ -49,7 +52,7 @@ public sealed class RewardsUIServiceTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _server = await EntityServer.StartAsync();
-        _device = RewardsDevice.Start(_server, new PurchaseWorld.Saves(), _popups, [], new Screens());
+        _device = RewardsDevice.Start(_server, new PurchaseWorld.Saves(), _popups, [], new Screens(_journal));
     }
 
     public async Task DisposeAsync()
@@ -105,5 +108,23 @@ public sealed class RewardsUIServiceTests : IAsyncLifetime
 
         Assert.Equal((before, onServer), (Currencies.GetGems(), ServerGems));
         Assert.Equal([$"connection error {ErrorCodes.ConnectionError}"], _popups.Shown);
+    }
+
+    /// <summary>Victory points of a reward go to the event's score only while an event has started and not finished;
+    /// before or after they are dropped.</summary>
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, true, false)]
+    [InlineData(true, true, false, true)]
+    public void Victory_points_add_to_the_score_only_while_the_event_runs(bool hasEvent, bool started, bool finished, bool added)
+    {
+        var events = Recorder.Of(_device.Resolve<IRotatingEventsSystem>());
+        events.Answers["get_HasEvent"] = _ => hasEvent;
+        events.Answers["get_EventController"] = _ => hasEvent ? Fake.Of<IRotatingEventController>(("HasStarted", started), ("HasFinished", finished)) : null;
+
+        _device.Resolve<IRewardsUIService>().GiveRewards([Fake.Of<IRewardSlotUIModel>(("RewardType", eRewardType.VictoryPoints), ("Amount", 40d))], "chest", "c1");
+
+        Assert.Equal(added ? ["IRotatingEventsSystem.AddScore 40"] : [], _journal.Where(call => call.StartsWith("IRotatingEventsSystem.", StringComparison.Ordinal)));
     }
 }

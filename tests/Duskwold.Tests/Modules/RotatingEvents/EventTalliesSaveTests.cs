@@ -109,6 +109,35 @@ public sealed class EventTalliesSaveTests
         AssertNew(tallies, first, text);
     }
 
+    /// <summary>A new event clears every tally but the count of events played, which runs on across events; a save
+    /// without the tallies' record changes nothing, the fresh maps included.</summary>
+    [Fact]
+    public void A_reset_clears_all_but_the_events_played_and_an_absent_record_loads_nothing()
+    {
+        var tallies = Tallies();
+        foreach (var property in Properties().Where(p => !p.PropertyType.IsGenericType))
+            property.SetValue(tallies, Other(property.GetValue(tallies)!));
+        tallies.EventsPlayedCount = 4;
+        tallies.BattleAttempts[2] = 3;
+
+        tallies.ResetProgressGoals();
+
+        foreach (var property in Properties().Where(p => p.Name != nameof(tallies.EventsPlayedCount)))
+        {
+            var value = property.GetValue(tallies)!;
+            if (value is System.Collections.IDictionary map)
+                Assert.True(map.Count == 0, property.Name);
+            else
+                Assert.True(value.Equals(Activator.CreateInstance(property.PropertyType)), property.Name);
+        }
+        Assert.Equal(4, tallies.EventsPlayedCount);
+
+        var maps = Properties().Where(p => p.PropertyType.IsGenericType).Select(p => p.GetValue(tallies)).ToList();
+        tallies.Load(null);
+        Assert.All(Properties().Where(p => p.PropertyType.IsGenericType).Zip(maps), pair => Assert.Same(pair.Second, pair.First.GetValue(tallies)));
+        Assert.Equal(4, tallies.EventsPlayedCount);
+    }
+
     [Fact]
     public void A_load_of_the_last_saves_text_keeps_the_record()
     {

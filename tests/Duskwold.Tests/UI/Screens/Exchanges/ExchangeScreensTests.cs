@@ -35,6 +35,18 @@ public sealed class ExchangeScreensTests : IDisposable
     private readonly Exchanges _exchanges = new();
     private readonly Rewards _rewards = new();
     private readonly RankingScreensTests.RecordingPopups _popups = new();
+    // the friend the social models know by any nick (none: a nick that is no friend)
+    private IFriendUIModel? _friend = Aldric;
+
+    /// <summary>Aldric with another jewel, or as a player the friend request only went to.</summary>
+    private sealed record Other(string Jewel, eFriendListItemState State) : IFriendUIModel
+    {
+        public string Id => Aldric.Id;
+        public string ExchangeId => "";
+        public string FullNick => Aldric.FullNick;
+        public string Avatar => Aldric.Avatar;
+        public string JewelSmallIcon => "";
+    }
 
     private void Show(bool affordable, params string[] friendCards) => Show(affordable, 0d, friendCards);
 
@@ -52,7 +64,7 @@ public sealed class ExchangeScreensTests : IDisposable
         container.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_currency_purple_scale_big")));
         container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
         container.BindInstance<ICardsUIModelsService>(new Picker(friendCards));
-        container.BindInstance(Fake.Of<ISocialUIModelsService>(("Nick", "ANNA#1234"), ("AvatarId", "avatar_lady"), ("GetFriendModelByNick", Aldric),
+        container.BindInstance(Fake.Of<ISocialUIModelsService>(("Nick", "ANNA#1234"), ("AvatarId", "avatar_lady"), ("GetFriendModelByNick", _friend),
             ("GetOwnModel", new OwnUIModel("me", "emerald", "ANNA#1234", "avatar_lady"))));
         container.Bind<PopupLayer>().AsSingle();
     });
@@ -107,6 +119,51 @@ public sealed class ExchangeScreensTests : IDisposable
         _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(ExchangeMenu.Id), "TRADE closing");
         Assert.Equal(["send P-ALDRIC Collectable:BOAR:1 for PurpleScales::10"], _exchanges.Calls);
         Assert.Equal(["show", "hide"], _popups.Done);
+    }
+
+    /// <summary>While TRADE is up the currency bar shows the purple scales, the player's jewel and the friend's when it
+    /// is another. A nick that is no friend opens nothing and is logged, and so does one the player's friend request
+    /// only went to: the server would refuse a trade with them.</summary>
+    [Theory]
+    [InlineData("ruby", eFriendListItemState.FRIEND_NOT_EXCHANGING, "purple_scale,emerald,ruby")]
+    [InlineData("emerald", eFriendListItemState.FRIEND_NOT_EXCHANGING, "purple_scale,emerald")]
+    [InlineData("ruby", eFriendListItemState.FRIEND_REQUEST_SENT, null)]
+    [InlineData(null, eFriendListItemState.FRIEND_NOT_EXCHANGING, null)]
+    public void Trade_lists_the_scales_and_each_jewel_once_and_opens_for_friends_only(string? friendJewel, eFriendListItemState state, string? currencies)
+    {
+        _friend = friendJewel == null ? null : new Other(friendJewel, state);
+        Show(affordable: true);
+        _screen.Controller<ExchangeMenuController>().ShowMenu(Aldric.FullNick);
+        _screen.Step(30);
+
+        if (currencies == null)
+        {
+            Assert.False(_screen.Menus.IsMenuOpened(ExchangeMenu.Id));
+            Assert.Contains("[Error] #EXCHANGE MENU CONTROLLER# Friend with id ALDRIC#1000 is not added or doesn't exist.", _screen.Problems);
+            return;
+        }
+        var menu = Assert.IsType<ExchangeMenu>(_screen.Menus.TopmostMenu);
+        Assert.Equal(currencies, string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId)));
+    }
+
+    /// <summary>An existing exchange's currency bar shows the currencies of the offers that are no cards, the player's first.</summary>
+    [Fact]
+    public void An_exchange_lists_the_currencies_of_its_offers_that_are_no_cards()
+    {
+        Show(affordable: true);
+        _exchanges.Known["m1"] = Exchange("m1", eExchangeState.RECEIVED);
+        _exchanges.Known["m2"] = new ExchangeModel("m2", Aldric.Id, Aldric.FullNick, Aldric.Avatar, 100, eExchangeState.SENT, eExchangeType.Outgoing,
+            new ExchangeOfferModel { OfferType = eExchangeOfferType.Jewels, Extra = "emerald", Amount = 3 },
+            new ExchangeOfferModel { OfferType = eExchangeOfferType.PurpleScales, Extra = "purple_scale", Amount = 10 });
+        var controller = _screen.Controller<ExchangeDoneMenuController>();
+        controller.ShowMenu("m1");
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeDoneMenu, "the exchange");
+        var menu = (ExchangeDoneMenu)_screen.Menus.TopmostMenu!;
+        // the scales asked of the player; the friend's card is none
+        Assert.Equal("purple_scale", string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId)));
+
+        Assert.True(menu.SetData("m2"));
+        Assert.Equal("emerald,purple_scale", string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId)));
     }
 
     /// <summary>What the screen names of one side becomes the domain's offer: a card counts one, purple scales and any other
