@@ -273,6 +273,41 @@ public sealed class MainScreenPlaythroughTests
     }
 
     /// <summary>
+    /// The bare screen saves and shows its villagers counters each time the last menu over it closes, but not while a
+    /// navigation passes over it on its way to another menu: the counters do not flash up for the frames between the
+    /// burger menu closing and the building's menu opening, and nothing is saved for them.
+    /// </summary>
+    [Fact]
+    public void The_bare_screen_takes_its_focus_back_only_once_no_navigation_passes_over_it()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var navigation = tour.Game<NavigationUIService>()!;
+        var screen = Assert.IsAssignableFrom<PeopledMainMenu>(ui.MainMenu);
+        bool CountersShown() => screen.Villagers!.SceneObject.ActiveSelf || screen.Workers!.SceneObject.ActiveSelf;
+        var building = tour.Game<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>()!.Buildings.First(b => b.Model.IsBuilt).StaticModel.Id;
+        tour.StepUntil(() => screen.Villagers!.SceneObject.ActiveSelf && screen.Workers!.SceneObject.ActiveSelf, 300, "the counters on the bare screen");
+
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => ui.TopmostMenu != null && !ui.IsShowingMenu && !CountersShown(), 300, "the burger menu over the hidden counters");
+        var saved = tour.LastSaveSequence;
+        tour.OnMainThread(() => navigation.NavigateToBuilding(building));
+        var flashed = false;
+        tour.StepUntil(() =>
+        {
+            flashed |= CountersShown();
+            return !navigation.IsNavigating && ui.TopmostMenu is BuildingMenu && !ui.IsShowingMenu;
+        }, 600, "the navigation to the building");
+        Assert.False(flashed, "the counters showed while the navigation passed over the bare screen");
+        Assert.Equal(saved, tour.LastSaveSequence);
+
+        tour.Back();
+        tour.StepUntil(() => ui.TopmostMenu == null && CountersShown(), 300, "the bare screen again, its counters shown");
+        Assert.True(tour.LastSaveSequence > saved, "the bare screen saves as it takes the focus back");
+    }
+
+    /// <summary>
     /// The castle opens by its variant's rule. The server's legacy castle, which opens from the third village, keeps
     /// the first village's castle shut: its footer button greyed and deaf, and the other ways in (the castle, a room)
     /// answered with the "not yet" popup and nothing moved, and no tithe counted down. The game's own castle, which opens once

@@ -221,6 +221,42 @@ public sealed class RecruitmentScreenTests
         Assert.NotNull(strip.SceneObject.Find("Entries/Row/Entry" + (entries.Count - 1) + "/" + QueueStripWidget.RemovePrefix + entries[^1].DynamicId));
     }
 
+    /// <summary>A strip scrolled to its end is back at its start when its panel shows again after the queue grew while
+    /// the menu was closed, and as soon as the queue's entries change under the open panel.</summary>
+    [Fact]
+    public void A_scrolled_strip_starts_again_from_its_first_entry_when_its_entries_change()
+    {
+        using var panel = new Panel(queueSizes: [0]);
+        panel.World.Currencies.Add("wood", 10_000);
+        panel.World.Currencies.Add("stone", 10_000);
+        for (var i = 0; i < QueueStripWidget.VisibleEntries + 2; i++)
+        {
+            panel.Queue(i % 2 == 0 ? "SOLDIER" : "PIKEMAN", 1);
+        }
+        panel.Open();
+        var strip = ((BuildingMenu)panel.Screen.Controller<BuildingMenuController>().View).Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        var scroll = strip.SceneObject.Find("Entries")!.GetComponent<ScrollRect>()!;
+
+        scroll.HorizontalNormalizedPosition = 1f;
+        panel.Screen.Step(2);
+        Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 3);
+        panel.Screen.Tap(BuildingMenuBuilder.CloseButtonName);
+        panel.Screen.StepUntil(() => !panel.Screen.Menus.IsMenuOpened(BuildingMenu.Id), "the barracks' menu closed");
+        // unlike the last entry's unit, so the queue gets an entry more
+        panel.Queue("PIKEMAN", 1);
+        panel.Open();
+        panel.Screen.Step(2);
+        Assert.Equal(QueueStripWidget.VisibleEntries + 3, strip.ShownEntries);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 3);
+
+        scroll.HorizontalNormalizedPosition = 1f;
+        panel.Screen.Step(2);
+        panel.Queue("SOLDIER", 1);
+        panel.Screen.Step(2);
+        Assert.Equal(QueueStripWidget.VisibleEntries + 4, strip.ShownEntries);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 3);
+    }
+
     /// <summary>The entry being made shows the share of its time still left: full when it starts, draining to empty.</summary>
     [Fact]
     public void The_entry_in_production_shows_its_time_left_on_a_fill_that_drains()

@@ -2,7 +2,10 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Engine.Injection;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Framework.Widgets.Milestones;
@@ -22,6 +25,7 @@ public sealed class EventScreensTests : IDisposable
     private readonly ScreenFixture _screen;
     private readonly bool[] _chests = [false, false, true, false, false, false, false, false, false];
     private readonly PassModel _pass = new();
+    private readonly ButtonModel _button = new();
     private EventState _state = new(Started: true, InEventCity: false, TimeToStart: 0, TimeLeft: 3600);
     private readonly Artifact[] _artifacts = [new("icon_artifact_flaming_sword", true), new("icon_artifact_haste_amulet", false)];
     private Board _board = new(
@@ -43,6 +47,7 @@ public sealed class EventScreensTests : IDisposable
         {
             log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel(_board, _state);
             log.Answers["GetPremiumPassPopupUIModel"] = _ => _pass;
+            log.Answers["GetRotatingEventMainMenuWidgetModel"] = _ => _button;
         });
         _screen.Show(new EventViews(), bind: c =>
         {
@@ -387,6 +392,46 @@ public sealed class EventScreensTests : IDisposable
         Assert.False(menu.ChestPool.Widgets[4].Button!.Interactable);
         Assert.Contains("Every artifact is yours", string.Join(" ", _screen.TextsWithin(nameof(RotatingEventSpinMenu))));
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The header's event button: hidden while its header hides it, even with an event counting down; shown once the
+    /// header shows again, with the event's time, and the event then counts as seen; an event whose countdown is not
+    /// to show leaves it hidden and deaf to taps.
+    /// </summary>
+    [Fact]
+    public void The_headers_event_button_shows_only_unhidden_and_while_the_event_counts_down()
+    {
+        var header = new HeaderLayout(UIContextData.EVENT, UiKit.Child(_screen.Menus.SceneObject, "TopBar"), UiKit.Child(_screen.Menus.SceneObject, "Content"));
+        var widget = (RotatingEventMainMenuWidget)new RotatingEventHeaderEntry().Build(header).Widget;
+        _screen.Container.InjectHierarchy(header.Content);
+        widget.Initialize();
+        const string seen = "TryUpdateFirstTimeSeenEventProgressGoal()";
+
+        widget.SetForceHidden(true);
+        Assert.Equal((false, false, false), (widget.IsShown, widget.Button!.Interactable, widget.VisibleContent!.ActiveSelf));
+        Assert.DoesNotContain(seen, _journal);
+
+        widget.SetForceHidden(false);
+        Assert.Equal((true, true, true), (widget.IsShown, widget.Button.Interactable, widget.VisibleContent.ActiveSelf));
+        Assert.Equal("2d 3h", widget.TimeLabel!.Value);
+        Assert.Equal((true, false), (widget.StartedContent!.ActiveSelf, widget.NotStartedContent!.ActiveSelf));
+        Assert.Contains(seen, _journal);
+
+        _button.IsActive = false;
+        widget.Refresh();
+        Assert.Equal((false, false, false), (widget.IsShown, widget.Button.Interactable, widget.VisibleContent.ActiveSelf));
+    }
+
+    private sealed class ButtonModel : IRotatingEventMainMenuWidgetUIModel
+    {
+        public bool IsActive { get; set; } = true;
+
+        public string Time => "2d 3h";
+
+        public string Icon => "";
+
+        public IRotatingEventMainMenuWidgetUIModel.eState State => IRotatingEventMainMenuWidgetUIModel.eState.STARTED;
     }
 
     private sealed class EventViews : ScreenInstaller

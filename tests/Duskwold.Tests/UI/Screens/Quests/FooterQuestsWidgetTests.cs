@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game.Buttons;
+using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 using static Duskwold.Tests.UI.Screens.Quests.QuestScreens;
 using Task = System.Threading.Tasks.Task;
 
@@ -57,6 +58,30 @@ public sealed class FooterQuestsWidgetTests : IDisposable
         strip.Refresh();
         Assert.Equal("ChapterCompleted", Shown(strip));
         Assert.Equal("1", strip.IndicatorLabel.Value);
+    }
+
+    /// <summary>A day's twelve quests, the n-th done at n hero levels: the counter shows up to nine claims, then "9+",
+    /// and nothing at all while none waits.</summary>
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "1")]
+    [InlineData(9, "9")]
+    [InlineData(10, "9+")]
+    [InlineData(12, "9+")]
+    public void The_counter_shows_up_to_nine_claims_then_nine_plus(int done, string? shown)
+    {
+        using var screens = new QuestScreens(c => Group(c, "D", eQuestGroupType.DAILY, 12, "",
+            [.. Enumerable.Range(1, 12).Select(n => $"D{n}:HERO_LEVEL_UP:{n}:QUEST")]));
+        var canvas = screens.Canvas("Footer");
+        var strip = FooterQuestsView.Build(canvas, Vector2.Zero, eQuestGroupType.CITY);
+        screens.Inject(canvas);
+        strip.Initialize();
+        screens.World.Report("HERO_LEVEL_UP", done, eStatisticType.Global);
+        strip.Refresh();
+
+        Assert.Equal(shown != null, strip.IndicatorContent!.ActiveSelf);
+        if (shown != null)
+            Assert.Equal(shown, strip.IndicatorLabel!.Value);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.LocalQuests.Services;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Quests.Services;
@@ -25,9 +26,10 @@ namespace Duskwold.Tests.UI.Screens.Quests;
 /// </summary>
 public sealed class QuestScreens : IDisposable
 {
-    public QuestScreens()
+    /// <param name="more">Rows added to the small configuration (or put in place of its own).</param>
+    public QuestScreens(Action<DuskwoldGameStaticModel>? more = null)
     {
-        World = SmallWorld(null, _texts);
+        World = SmallWorld(null, _texts, more);
 
         System = DuskwoldUIRoot.Create(Ui.Scene);
         var container = new DiContainer(Ui.Engine.ProjectContainer);
@@ -47,7 +49,7 @@ public sealed class QuestScreens : IDisposable
 
     /// <summary>The quests of these screens on <paramref name="engine"/> (the world's own headless one when none), their
     /// groups read.</summary>
-    internal static QuestsWorld SmallWorld(EngineLoop? engine, Localization texts)
+    internal static QuestsWorld SmallWorld(EngineLoop? engine, Localization texts, Action<DuskwoldGameStaticModel>? more = null)
     {
         var world = new QuestsWorld(engine, c =>
         {
@@ -56,6 +58,7 @@ public sealed class QuestScreens : IDisposable
             Group(c, "D", eQuestGroupType.DAILY, 3, "", "D1:HERO_LEVEL_UP:1:QUEST", "D2:OPEN_CHEST_COUNT:1:QUEST");
             c.questGroups["D"].reward_type = ["gems"];
             c.questGroups["D"].reward_amount = [5];
+            more?.Invoke(c);
         }, container =>
         {
             container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
