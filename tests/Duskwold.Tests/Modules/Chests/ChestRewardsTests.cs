@@ -83,4 +83,31 @@ public sealed class ChestRewardsTests
         Assert.Equal(ErrorCodes.SpinNotFound, error);
         Assert.Contains("Failed to launch card spin NO_SUCH_SPIN with error 703", lines);
     }
+
+    [Fact]
+    public async Task A_spin_launched_without_callbacks_still_goes_and_its_failure_is_logged()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        var lines = new List<string>();
+        world.Device.Harness.Engine.Log.MessageLogged += entry => lines.Add(entry.Message);
+
+        world.Rewards.LaunchSpin("NO_SUCH_SPIN", null, null);
+
+        Assert.Contains("Failed to launch card spin NO_SUCH_SPIN with error 703", lines);
+    }
+
+    /// <summary>A merge adds the other's amount only for the same kind and id (ids compared exactly), and keeps the
+    /// first reward's server flag whatever the other's.</summary>
+    [Theory]
+    [InlineData(eRewardType.Card, "WOLF", 3d)]
+    [InlineData(eRewardType.Arcane, "WOLF", 1d)]
+    [InlineData(eRewardType.Card, "wolf", 1d)]
+    public void A_merge_adds_only_the_same_kind_and_id_and_keeps_the_first_rewards_server_flag(eRewardType otherType, string otherId, double amount)
+    {
+        var first = new ChestReward(eRewardType.Card, "WOLF", 1, true);
+
+        first.Merge(new ChestReward(otherType, otherId, 2, false));
+
+        Assert.Equal((amount, true), (first.Amount, first.IsServerReward));
+    }
 }
