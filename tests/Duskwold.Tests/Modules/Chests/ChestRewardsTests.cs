@@ -1,3 +1,7 @@
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Chests.UseCases;
+using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
@@ -94,6 +98,26 @@ public sealed class ChestRewardsTests
         world.Rewards.LaunchSpin("NO_SUCH_SPIN", null, null);
 
         Assert.Contains("Failed to launch card spin NO_SUCH_SPIN with error 703", lines);
+    }
+
+    /// <summary>The card-reward dimension a spin is rolled with: 99 for the new heroes' variant, else the tier of a built
+    /// tavern, else 0 (no tavern, or one not built yet).</summary>
+    [Theory]
+    [InlineData(true, true, 3, 99)]
+    [InlineData(false, true, 2, 2)]
+    [InlineData(false, false, 2, 0)]
+    [InlineData(false, null, 0, 0)]
+    public void The_dimension_is_the_new_heroes_variant_else_the_built_taverns_tier_else_0(bool newHeroes, bool? tavernBuilt, int tier, int dimension)
+    {
+        var tavern = tavernBuilt is { } built
+            ? Fake.Of<ICastleRoomController>(("Model",
+                Fake.Of<ICastleRoomModel>(("IsBuilt", built), ("Tier", tier))))
+            : null;
+        var castle = Fake.Of<ICastleSystem>(("Find",
+            (Fake.Answer)(args => (string?)args[0] == "TAVERN" ? tavern : null)));
+        var abTest = Fake.Of<IHeroTypeABTestService>(("IsNew", newHeroes));
+
+        Assert.Equal(dimension, new ChestDimensionUseCases(castle, abTest).GetCurrentDimension());
     }
 
     /// <summary>A merge adds the other's amount only for the same kind and id (ids compared exactly), and keeps the
