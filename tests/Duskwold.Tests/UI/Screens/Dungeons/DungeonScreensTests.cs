@@ -2020,6 +2020,8 @@ public sealed partial class DungeonScreensTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place");
 
         Assert.Contains("One more hero", _screen.TextsWithin(nameof(DungeonPurchaseHeroSlotPopup)));
+        // the first place's price, as the gems button writes it
+        Assert.Contains("200", _screen.TextsWithin(DungeonPurchaseHeroSlotPopup.GemsButtonName));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
