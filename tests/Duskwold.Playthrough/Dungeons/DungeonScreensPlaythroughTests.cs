@@ -148,6 +148,58 @@ public sealed class DungeonScreensPlaythroughTests
         Assert.True(ui.IsMenuOpened(Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopup.Id));
     }
 
+    /// <summary>
+    /// The party's "+" sells the first extra place for its gems; once the server grants it the hero for it is chosen
+    /// at once and joins the run. The next opening sells the second place at its own price; closing its chooser keeps
+    /// the place bought, adds nobody and still closes the sale.
+    /// </summary>
+    [DevOverlayFact]
+    public void An_extra_place_bought_with_gems_takes_the_hero_chosen_for_it_and_one_left_unfilled_stays_bought()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        var gems = currencies.GetGems();
+        tour.OnMainThread(() =>
+        {
+            var call = tour.Game<Duskwold.Server.Calls.CallFactory>()!.Create<Duskwold.Server.Calls.User.CallAddPremium>()!;
+            call.Currency = CurrencyConstants.CURRENCY_GEMS;
+            call.Amount = 1000;
+            call.Call();
+        });
+        tour.StepUntil(() => currencies.GetGems() == gems + 1000, 600, "the server's gems");
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "CLERIC");
+
+        DungeonTour.TapWhenShown(tour, DungeonMenu.ExtraSlotButtonName);
+        tour.StepUntil(() => ui.IsMenuOpened(DungeonPurchaseHeroSlotPopup.Id), 300, "the first extra place on sale");
+        Assert.Contains("200", tour.TextsWithin(DungeonPurchaseHeroSlotPopup.GemsButtonName));
+        DungeonTour.TapWhenShown(tour, DungeonPurchaseHeroSlotPopup.GemsButtonName);
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Screens.Heroes.Views.HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopup.AcceptButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonPurchaseHeroSlotPopup.Id), 300, "the sale closed");
+        Assert.Equal(["CLERIC", "WARRIOR"], dungeon.Model.AssignedHeroes);
+        Assert.Equal(1, currencies.Get("dungeon_party_extra_slots"));
+        Assert.Equal(gems + 800, currencies.GetGems());
+        Assert.Contains(tour.AnalyticsLines(), l => (string?)l["kind"] == "DesignEvent" && (string?)l["event"]!["Name"] == "SLOT_01"
+            && string.Join("/", l["event"]!["Categories"]!.Values<string>()) == "Dungeons/Purchases");
+        // the menu's party shows the new hero at once
+        tour.StepUntil(() => tour.TryFind(DungeonMenu.UnitPrefix + "HERO_WARRIOR") != null, 120, "the warrior in the party");
+
+        DungeonTour.TapWhenShown(tour, DungeonMenu.ExtraSlotButtonName);
+        tour.StepUntil(() => ui.IsMenuOpened(DungeonPurchaseHeroSlotPopup.Id), 300, "the second extra place on sale");
+        Assert.Contains("400", tour.TextsWithin(DungeonPurchaseHeroSlotPopup.GemsButtonName));
+        DungeonTour.TapWhenShown(tour, DungeonPurchaseHeroSlotPopup.GemsButtonName);
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopup.CloseButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonPurchaseHeroSlotPopup.Id), 300, "the second sale closed");
+        Assert.Equal(["CLERIC", "WARRIOR"], dungeon.Model.AssignedHeroes);
+        Assert.Equal(2, currencies.Get("dungeon_party_extra_slots"));
+        Assert.Equal(gems + 400, currencies.GetGems());
+        Assert.True(ui.IsMenuOpened(DungeonMenu.Id));
+    }
+
     [DevOverlayFact]
     public void A_room_lost_by_a_lone_hero_ends_the_run_and_its_defeat_goes_back_to_the_runs_menu_in_its_defeat()
     {

@@ -1,3 +1,7 @@
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Chests.UseCases;
+using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
@@ -82,5 +86,52 @@ public sealed class ChestRewardsTests
         Assert.Null(prizes);
         Assert.Equal(ErrorCodes.SpinNotFound, error);
         Assert.Contains("Failed to launch card spin NO_SUCH_SPIN with error 703", lines);
+    }
+
+    [Fact]
+    public async Task A_spin_launched_without_callbacks_still_goes_and_its_failure_is_logged()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        var lines = new List<string>();
+        world.Device.Harness.Engine.Log.MessageLogged += entry => lines.Add(entry.Message);
+
+        world.Rewards.LaunchSpin("NO_SUCH_SPIN", null, null);
+
+        Assert.Contains("Failed to launch card spin NO_SUCH_SPIN with error 703", lines);
+    }
+
+    /// <summary>The card-reward dimension a spin is rolled with: 99 for the new heroes' variant, else the tier of a built
+    /// tavern, else 0 (no tavern, or one not built yet).</summary>
+    [Theory]
+    [InlineData(true, true, 3, 99)]
+    [InlineData(false, true, 2, 2)]
+    [InlineData(false, false, 2, 0)]
+    [InlineData(false, null, 0, 0)]
+    public void The_dimension_is_the_new_heroes_variant_else_the_built_taverns_tier_else_0(bool newHeroes, bool? tavernBuilt, int tier, int dimension)
+    {
+        var tavern = tavernBuilt is { } built
+            ? Fake.Of<ICastleRoomController>(("Model",
+                Fake.Of<ICastleRoomModel>(("IsBuilt", built), ("Tier", tier))))
+            : null;
+        var castle = Fake.Of<ICastleSystem>(("Find",
+            (Fake.Answer)(args => (string?)args[0] == "TAVERN" ? tavern : null)));
+        var abTest = Fake.Of<IHeroTypeABTestService>(("IsNew", newHeroes));
+
+        Assert.Equal(dimension, new ChestDimensionUseCases(castle, abTest).GetCurrentDimension());
+    }
+
+    /// <summary>A merge adds the other's amount only for the same kind and id (ids compared exactly), and keeps the
+    /// first reward's server flag whatever the other's.</summary>
+    [Theory]
+    [InlineData(eRewardType.Card, "WOLF", 3d)]
+    [InlineData(eRewardType.Arcane, "WOLF", 1d)]
+    [InlineData(eRewardType.Card, "wolf", 1d)]
+    public void A_merge_adds_only_the_same_kind_and_id_and_keeps_the_first_rewards_server_flag(eRewardType otherType, string otherId, double amount)
+    {
+        var first = new ChestReward(eRewardType.Card, "WOLF", 1, true);
+
+        first.Merge(new ChestReward(otherType, otherId, 2, false));
+
+        Assert.Equal((amount, true), (first.Amount, first.IsServerReward));
     }
 }

@@ -16,6 +16,7 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -737,6 +738,28 @@ public sealed partial class DungeonScreensTests : IDisposable
         Assert.Equal("x" + Math.Floor(before / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), gold.Value);
         Assert.False(_screen.Controller<DungeonMenuController>().Menu.AreVictoryParticlesOn, "a lost run throws no gold");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The chance is coloured by its whole percent's quarter: 0.749 is 74 % and still the third colour, exactly 0.75 the fourth.</summary>
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.249f, 0)]
+    [InlineData(0.25f, 1)]
+    [InlineData(0.499f, 1)]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.749f, 2)]
+    [InlineData(0.75f, 3)]
+    [InlineData(1f, 3)]
+    public void The_skill_checks_chance_takes_the_colour_of_its_quarter(float chance, int quarter)
+    {
+        StandIn("A_SKILL_01", "A_BATTLE_01");
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+
+        ((DungeonSkillCheckPopup)_screen.Menus.TopmostMenu!).SetChance(chance, "chance");
+        var colour = _screen.Find(DungeonSkillCheckPopup.ChanceName).Object.GetComponent<Duskwold.Engine.UI.Text>()!.Color;
+        Assert.Equal(new[] { UiPalette.Danger, UiPalette.WoodLight, UiPalette.KingdomGold, UiPalette.ConfirmPressed }[quarter], colour);
     }
 
     [Fact]
@@ -1997,6 +2020,8 @@ public sealed partial class DungeonScreensTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place");
 
         Assert.Contains("One more hero", _screen.TextsWithin(nameof(DungeonPurchaseHeroSlotPopup)));
+        // the first place's price, as the gems button writes it
+        Assert.Contains("200", _screen.TextsWithin(DungeonPurchaseHeroSlotPopup.GemsButtonName));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

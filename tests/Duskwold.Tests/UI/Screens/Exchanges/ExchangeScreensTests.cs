@@ -231,6 +231,40 @@ public sealed class ExchangeScreensTests : IDisposable
         Assert.False(popup.CanAccept);
     }
 
+    /// <summary>The friend's inventory could not be fetched: the picker says so in the log and stays on its loading
+    /// face, with no card and nothing to accept, until it is closed.</summary>
+    [Fact]
+    public void A_failed_fetch_of_the_friends_cards_is_logged_and_leaves_the_picker_loading()
+    {
+        Show(affordable: true, "OWL", "BOAR");
+        ((Picker)_screen.Resolve<ICardsUIModelsService>()).Refusal = 7;
+        _screen.Controller<SelectCardPopupController>().ShowMenu(false, Aldric.Id, new Listener([]));
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is SelectCardPopup { IsVisible: true }, "the picker");
+        _screen.Step(5);
+        var popup = (SelectCardPopup)_screen.Menus.TopmostMenu!;
+
+        Assert.Contains("[Error] error select card popup model 7", _screen.Problems);
+        Assert.True(popup.Model!.IsLoading);
+        Assert.NotNull(_screen.TryFind("Looking at the cards..."));
+        Assert.Empty(popup.Cards);
+        Assert.Null(_screen.TryFind(SelectCardPopup.NoCardsName));
+        Assert.False(popup.CanAccept);
+    }
+
+    /// <summary>Each collection's block sits on a darker face when its place among the blocks is odd.</summary>
+    [Fact]
+    public void The_collections_blocks_alternate_their_face_by_their_place()
+    {
+        Show(affordable: true, "OWL", "BOAR");
+        ((Picker)_screen.Resolve<ICardsUIModelsService>()).Categories = 3;
+        _screen.Controller<SelectCardPopupController>().ShowMenu(true, Aldric.Id, new Listener([]));
+        _screen.StepUntil(() => _screen.CanTap(SelectableCardWidget.NamePrefix + "OWL"), "the cards");
+        var popup = (SelectCardPopup)_screen.Menus.TopmostMenu!;
+
+        var faces = Enumerable.Range(0, 3).Select(i => popup.List!.FindChild("Category_" + i)!.FindChild("Face")!.GetComponent<Duskwold.Engine.UI.Image>()!.Color);
+        Assert.Equal([UiPalette.ParchmentLight, UiPalette.ParchmentDark, UiPalette.ParchmentLight], faces);
+    }
+
     [Theory]
     [InlineData(eExchangeState.RECEIVED, false, "Received", "Trade")]
     [InlineData(eExchangeState.SENT, true, "Sent", "Trade")]
@@ -366,11 +400,25 @@ public sealed class ExchangeScreensTests : IDisposable
     {
         public string[] Cards { get; set; } = cards;
 
-        public void GetPopupModel(bool isOwnCards, string friendId, Action<ISelectCardPopupUIModel> onComplete, Action<int> onError) =>
-            onComplete(new SelectCardPopupUIModel(isOwnCards, Cards.Length == 0 ? [] : [Fake.Of<ICardCategoryUIModel>(("Title", "Animals"), ("Order", 0),
+        /// <summary>How many collections hold the cards (each the same cards).</summary>
+        public int Categories { get; set; } = 1;
+
+        /// <summary>The server's refusal of the fetch, when it refuses.</summary>
+        public int? Refusal { get; set; }
+
+        public void GetPopupModel(bool isOwnCards, string friendId, Action<ISelectCardPopupUIModel> onComplete, Action<int> onError)
+        {
+            if (Refusal is { } code)
+            {
+                onError(code);
+                return;
+            }
+            onComplete(new SelectCardPopupUIModel(isOwnCards, Cards.Length == 0 ? [] : [.. Enumerable.Range(0, Categories).Select(order =>
+                Fake.Of<ICardCategoryUIModel>(("Title", "Animals"), ("Order", order),
                 ("Cards", Cards.Select((c, i) => Fake.Of<ISelectableCardUIModel>(("State", eSelectableCardState.SELECTABLE), ("Id", c), ("Order", i),
                     ("Icon", "icon_collection_card_" + c.ToLowerInvariant()), ("RibbonIcon", "tab_collections_title_ribbon_rare"), ("AmountFormatted", "2"),
-                    ("Name", c))).ToList()))]));
+                    ("Name", c))).ToList())))]));
+        }
 
         public ISelectCardPopupUIModel GetLoadingPopupModel(bool isOwnCards) => new LoadingSelectCardPopupUIModel(isOwnCards);
         public string GetRarityLocalized(eCollectionCardRarity rarity) => rarity.ToString();

@@ -503,6 +503,34 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.False(Popup.InProgressContent!.ActiveSelf || Popup.SuccessfulContent!.ActiveSelf);
     }
 
+    /// <summary>A repeatable adventure names its level by the times it was claimed before, one up (the popup of a new
+    /// one reads "Level 1"); a unique one says it is unique, also once it was claimed.</summary>
+    [Theory]
+    [InlineData(Trade, 0, "Level 1")]
+    [InlineData(Trade, 2, "Level 3")]
+    [InlineData("ADV_UNIQUE", 1, "Unique adventure")]
+    public void The_popup_names_a_repeatable_adventures_level_by_its_claims_and_a_unique_one_as_unique(string poiId, int claims, string level)
+    {
+        var adventure = World.Adventure(poiId);
+        for (var claim = 0; claim < claims; claim++)
+        {
+            World.System.ForceActivate(poiId);
+            adventure.Start(adventure.AdventureModel.Options![0], "WARRIOR");
+            World.System.Tick(adventure.AdventureModel.TotalTime + 1f, false);
+            World.System.ClaimAdventure(poiId);
+            World.Dungeons.Hero("WARRIOR").FinishResting(true);
+        }
+        Assert.Equal(claims, adventure.Model.TimesClaimed);
+
+        Assert.Equal(level, Models.GetAdventureModel(poiId)!.DifficultyLevelLocalized);
+        if (claims > 0)
+            return;
+        World.System.ForceActivate(poiId);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(poiId);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        Assert.Equal(level, Popup.LevelLabel!.Value);
+    }
+
     [Fact]
     public void A_point_that_is_no_adventure_opens_no_popup_and_its_models_say_so()
     {

@@ -71,7 +71,19 @@ public sealed class VipPopupScreenTests : IDisposable
             c.BindInstance(vips).AsSingle();
             c.BindInstance(videos).AsSingle();
             c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
-            c.BindInstance(CallLog.Create<IAnalyticsService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IAnalyticsService>(_journal, log =>
+            {
+                log.Answers[nameof(IAnalyticsService.SendDesignEvent)] = a =>
+                {
+                    _journal.Add("event " + a[0] + " " + string.Join("/", (IReadOnlyList<string>)a[1]!));
+                    return null;
+                };
+                log.Answers[nameof(IAnalyticsService.SendDesignEventWithDaysSinceStart)] = a =>
+                {
+                    _journal.Add("event " + a[0] + " " + string.Join("/", (IReadOnlyList<string>)a[1]!));
+                    return null;
+                };
+            })).AsSingle();
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
@@ -135,5 +147,50 @@ public sealed class VipPopupScreenTests : IDisposable
         Assert.Contains("IncreaseSkippedVideosCounter()", _journal);
         Assert.Contains("Dismiss()", _journal);
         Assert.DoesNotContain(_journal, c => c.StartsWith("Claim", StringComparison.Ordinal));
+        // each reward he offered is reported as refused, in order, before he is sent away
+        var refused = _journal.Where(c => c.StartsWith("event REFUSE ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["event REFUSE BARD_VIP/wood", "event REFUSE BARD_VIP/pickaxe", "event REFUSE BARD_VIP/key"], refused);
+        Assert.True(_journal.IndexOf(refused[^1]) < _journal.IndexOf("Dismiss()"));
+        Assert.Contains("event OPEN BARD_VIP", _journal);
+    }
+
+    /// <summary>Three rewards lie in the three-card layout, the last one in its first slot and the first in its last.</summary>
+    [Fact]
+    public void The_rewards_lie_in_the_layout_for_their_number_in_reverse_order()
+    {
+        Open();
+        var slots = Enumerable.Range(0, Offered.Length)
+            .Select(i => _screen.Find(VipPopup.CardNamePrefix + i).Object)
+            .Select(card => card.Parent!.Parent!.Name + "/" + card.Parent!.Name);
+
+        Assert.Equal(["Layout3/Slot2", "Layout3/Slot1", "Layout3/Slot0"], slots);
+    }
+
+    /// <summary>A second card chosen lets the first go (its glow stops) and the chosen reward follows it; a video
+    /// watched once he no longer visits claims nothing and the popup stays.</summary>
+    [Fact]
+    public void A_second_card_chosen_lets_the_first_go_and_a_claim_after_the_visit_ended_leaves_the_popup_open()
+    {
+        Open();
+        var popup = (VipPopup)_screen.Menus.TopmostMenu!;
+        _screen.Tap(VipPopup.CardNamePrefix + 0);
+        _screen.Step(20);
+        Assert.Contains("+1,200", _screen.TextsWithin("Chosen"));
+        _screen.Tap(VipPopup.CardNamePrefix + 2);
+        _screen.Step(20);
+
+        var (first, second) = (popup.Cards.Single(c => c.RewardIndex == 0), popup.Cards.Single(c => c.RewardIndex == 2));
+        Assert.False(first.IsSelected);
+        Assert.False(first.LoopingGlow!.SceneObject.ActiveSelf);
+        Assert.True(second.IsSelected);
+        Assert.True(second.LoopingGlow!.SceneObject.ActiveSelf);
+        Assert.Contains("+1", _screen.TextsWithin("Chosen"));
+        Assert.DoesNotContain("+1,200", _screen.TextsWithin("Chosen"));
+
+        _visiting = false;
+        _screen.Tap(VipPopup.VideoButtonName);
+        _screen.Step(20);
+        Assert.DoesNotContain(_journal, c => c.StartsWith("Claim", StringComparison.Ordinal));
+        Assert.True(_screen.Menus.IsMenuOpened(VipPopup.Id));
     }
 }

@@ -19,8 +19,7 @@ public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
 
     public MenuFrame? Frame { get; private set; }
     public Text? DescLabel { get; private set; }
-    private DuskwoldButtonBase? _gemsButton;
-    private Text? _gemsCaption;
+    private GemsButton? _gemsButton;
     private DuskwoldButtonBase? _cancelButton;
     private Text? _cancelCaption;
 
@@ -40,16 +39,17 @@ public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
         popup.DescLabel = DungeonKit.Label(content, "Desc", new Vector2(0f, -10f), new Vector2(760f, 120f), UiKit.BodySize, UiPalette.Ink);
         popup._cancelButton = GameKit.Button<DuskwoldButtonBase>(content, CancelButtonName, "", ButtonStyle.Danger, new Vector2(-200f, -180f), new Vector2(340f, 120f));
         popup._cancelCaption = popup._cancelButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
-        popup._gemsButton = GameKit.Button<DuskwoldButtonBase>(content, GemsButtonName, "", ButtonStyle.Premium, new Vector2(200f, -180f), new Vector2(340f, 120f), "icon_currency_gems");
-        popup._gemsCaption = popup._gemsButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        popup._gemsButton = GameKit.Button<GemsButton>(content, GemsButtonName, "", ButtonStyle.Premium, new Vector2(200f, -180f), new Vector2(340f, 120f), "icon_currency_gems");
+        popup._gemsButton.CostLabel = popup._gemsButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         return frame.Root;
     }
 
-    public void SetData(string title, string desc, string price, string cancel)
+    /// <summary>The texts, and the next place's price in gems as a short number.</summary>
+    public void SetData(string title, string desc, double cost, string cancel)
     {
         Frame!.Title.Value = title;
         DescLabel!.Value = desc;
-        _gemsCaption!.Value = price;
+        _gemsButton!.SetCost(cost);
         _cancelCaption!.Value = cancel;
     }
 

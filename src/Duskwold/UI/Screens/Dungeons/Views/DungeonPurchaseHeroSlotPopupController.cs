@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Modules.Heroes.Domain;
@@ -33,8 +32,7 @@ public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSl
             FrameworkLog.Error("No pending hero slot in-game to purchase!");
             return;
         }
-        menu.SetData(_texts.Ui("UI_DUNGEON_EXTRA_SLOT_TITLE"), _texts.Ui("UI_DUNGEON_EXTRA_SLOT_DESC"), inGame.amount.ToString("N0", CultureInfo.InvariantCulture),
-            _texts.Ui("UI_CANCEL"));
+        menu.SetData(_texts.Ui("UI_DUNGEON_EXTRA_SLOT_TITLE"), _texts.Ui("UI_DUNGEON_EXTRA_SLOT_DESC"), inGame.amount, _texts.Ui("UI_CANCEL"));
         ShowMenu();
     }
 
