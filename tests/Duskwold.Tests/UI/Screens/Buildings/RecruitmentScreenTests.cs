@@ -194,11 +194,9 @@ public sealed class RecruitmentScreenTests
         Assert.Equal(arrows, entries.Select(e => e.ShowArrow));
     }
 
-    /// <summary>A queue longer than the strip's width keeps every entry, the last ones reached by scrolling sideways.</summary>
-    [Fact]
-    public void A_long_queue_keeps_every_entry_in_a_strip_that_scrolls_from_its_start()
+    /// <summary>Queues two entries more than the strip shows at once and opens the barracks' panel on its strip.</summary>
+    private static QueueStripWidget OpenWithALongQueue(Panel panel)
     {
-        using var panel = new Panel(queueSizes: [0]);
         panel.World.Currencies.Add("wood", 10_000);
         panel.World.Currencies.Add("stone", 10_000);
         // a unit unlike the last entry's makes a new entry
@@ -208,7 +206,15 @@ public sealed class RecruitmentScreenTests
         }
         panel.Open();
         var menu = panel.Screen.Controller<BuildingMenuController>().View as BuildingMenu ?? throw new InvalidOperationException("no building menu");
-        var strip = menu.Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        return menu.Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+    }
+
+    /// <summary>A queue longer than the strip's width keeps every entry, the last ones reached by scrolling sideways.</summary>
+    [Fact]
+    public void A_long_queue_keeps_every_entry_in_a_strip_that_scrolls_from_its_start()
+    {
+        using var panel = new Panel(queueSizes: [0]);
+        var strip = OpenWithALongQueue(panel);
         var entries = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS");
 
         Assert.Equal(QueueStripWidget.VisibleEntries + 2, entries.Count);
@@ -227,14 +233,7 @@ public sealed class RecruitmentScreenTests
     public void A_scrolled_strip_starts_again_from_its_first_entry_when_its_entries_change()
     {
         using var panel = new Panel(queueSizes: [0]);
-        panel.World.Currencies.Add("wood", 10_000);
-        panel.World.Currencies.Add("stone", 10_000);
-        for (var i = 0; i < QueueStripWidget.VisibleEntries + 2; i++)
-        {
-            panel.Queue(i % 2 == 0 ? "SOLDIER" : "PIKEMAN", 1);
-        }
-        panel.Open();
-        var strip = ((BuildingMenu)panel.Screen.Controller<BuildingMenuController>().View).Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        var strip = OpenWithALongQueue(panel);
         var scroll = strip.SceneObject.Find("Entries")!.GetComponent<ScrollRect>()!;
 
         scroll.HorizontalNormalizedPosition = 1f;
