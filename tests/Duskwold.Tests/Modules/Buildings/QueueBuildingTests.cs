@@ -180,6 +180,42 @@ public sealed class QueueBuildingTests
     }
 
     [Fact]
+    public async Task A_unit_without_a_recruit_time_joins_the_army_at_once_in_its_whole_amount()
+    {
+        using var world = Barracks().Start();
+        var army = world.Container.Resolve<IBattleSystem>();
+        army.Initialize();
+        world.Currencies.Add("wood", 3);
+        var barracks = world.Create<RecruitmentBuildingController>("BARRACKS");
+
+        await barracks.TryAddToRecruitQueue("SOLDIER_2", 3, null);
+
+        Assert.Equal(3, army.PlayerArmy.GetUnitCount("SOLDIER_2"));
+        Assert.Empty(barracks.Queue.Items);
+        Assert.Equal(0, world.Currencies.Get("wood"));
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnRecruitmentItemProducedInstantly)));
+    }
+
+    [Fact]
+    public async Task Cancelling_queued_units_gives_back_their_costs_and_trains_none_of_them()
+    {
+        using var world = Barracks().Start();
+        var army = world.Container.Resolve<IBattleSystem>();
+        army.Initialize();
+        world.Currencies.Add("wood", 4);
+        var barracks = world.Create<RecruitmentBuildingController>("BARRACKS");
+        await barracks.TryAddToRecruitQueue("SOLDIER_3", 4, null);
+        Assert.Equal(0, world.Currencies.Get("wood"));
+
+        barracks.Queue.CancelQueueItem(barracks.Queue.Items.Single().DynamicId);
+        world.Run(300);
+
+        Assert.Equal(4, world.Currencies.Get("wood"));
+        Assert.Equal(0, army.PlayerArmy.GetUnitCount("SOLDIER_3"));
+        Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnRecruitmentQueueItemCanceled)));
+    }
+
+    [Fact]
     public void Units_unlock_with_the_tier_and_are_listed_by_rank_within_their_line()
     {
         using var world = Barracks().Start();

@@ -95,17 +95,22 @@ public sealed class HeroSkillsAndRestTests
         Assert.Equal(2f, cleric.Attributes.GetAttributeValue(eHeroAttribute.Wits));
     }
 
-    [Fact]
-    public void Rest_skills_shorten_or_lengthen_the_rest_and_the_rest_for_all_counts_only_when_seated()
+    /// <summary>The warrior's own rest skill is a malus of 0.2; the cleric's rest-for-all, 0.25, counts once it is seated.</summary>
+    [Theory]
+    [InlineData(0f, 1.2f, 1.2f / 1.25f, 1f / 1.25f)]
+    [InlineData(0.5f, 1.2f / 1.5f, 1.2f / 1.75f, 1f / 1.75f)]
+    public void Rest_skills_and_the_castle_s_bonus_shorten_or_lengthen_the_rest_and_the_rest_for_all_counts_only_when_seated(
+        float castleBonus, float warriorAlone, float warriorSeated, float clericSeated)
     {
-        using var world = new HeroesWorld(TwoHeroes);
+        var castle = new Duskwold.Tests.Modules.Castle.CastleWorld.FixedBonuses { Values = { [eBonusType.HERO_REST_SPEED_BONUS] = castleBonus } };
+        using var world = new HeroesWorld(TwoHeroes, c => c.BindInstance<Duskwold.Modules.CastleRoomBonuses.Domain.ICastleBonusSource>(castle).AsSingle());
         var warrior = world.Unlocked();
         world.Unlocked("CLERIC");
         var bonuses = world.Container.Resolve<Duskwold.Modules.Heroes.Domain.IHeroesBonusesService>();
-        Assert.Equal(1.2f, bonuses.GetHeroRestBonusMultiplier(warrior), 4);
+        Assert.Equal(warriorAlone, bonuses.GetHeroRestBonusMultiplier(warrior), 4);
         world.System.Assign("CLERIC", eHeroAssignment.CastleRoom, "THRONE_ROOM");
-        Assert.Equal(1.2f / 1.25f, bonuses.GetHeroRestBonusMultiplier(warrior), 4);
-        Assert.Equal(1f / 1.25f, bonuses.GetHeroRestBonusMultiplier(world.Hero("CLERIC")), 4);
+        Assert.Equal(warriorSeated, bonuses.GetHeroRestBonusMultiplier(warrior), 4);
+        Assert.Equal(clericSeated, bonuses.GetHeroRestBonusMultiplier(world.Hero("CLERIC")), 4);
     }
 
     [Fact]
