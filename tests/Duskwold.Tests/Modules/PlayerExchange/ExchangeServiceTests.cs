@@ -1,9 +1,12 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Bus;
+using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.PlayerExchange.Services;
 using Duskwold.Server.Clock;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Tests.Server;
 
@@ -18,7 +21,8 @@ public sealed class ExchangeServiceTests
     private readonly Limit _limit = new();
     private readonly Answers _answers = new();
 
-    private ExchangeService Service()
+    /// <summary>The service; its exchange lists are <paramref name="lists"/>' when given, else the test's answers and no proposals.</summary>
+    private ExchangeService Service(Action<DiContainer>? lists = null)
     {
         var container = new DiContainer();
         container.BindInstance(Fake.Of<IMessageBusGlobalSubscriber>());
@@ -27,8 +31,15 @@ public sealed class ExchangeServiceTests
         container.Bind<ServerTimeController>().AsSingle();
         container.BindInstance<IExchangeRemoteService>(_remote);
         container.BindInstance<IExchangeLimitService>(_limit);
-        container.BindInstance<IExchangeIncomingService>(_answers);
-        container.BindInstance(Fake.Of<IExchangeOutgoingService>());
+        if (lists != null)
+        {
+            lists(container);
+        }
+        else
+        {
+            container.BindInstance<IExchangeIncomingService>(_answers);
+            container.BindInstance(Fake.Of<IExchangeOutgoingService>());
+        }
         container.Bind<ExchangeService>().AsSingle();
         container.Resolve<ServerTimeController>().ServerReferenceTime = 1_000_000;
         var service = container.Resolve<ExchangeService>();
@@ -78,6 +89,51 @@ public sealed class ExchangeServiceTests
         service.RecoverExchange("P-ALDRIC", "m1", null, codes.Add);
         Assert.Equal(0, _limit.Used);
         Assert.Equal("recover P-ALDRIC", _remote.Calls[^1]);
+    }
+
+    /// <summary>
+    /// The lists read from the server's data: a proposal the friend refused leaves the outgoing list, and its friend's
+    /// id no longer finds it, while the refusal is listed as an answer by its message id; a proposal received is found
+    /// by its message id, one still open by the friend's id.
+    /// </summary>
+    [Fact]
+    public void A_refused_proposal_shows_only_as_its_answer_while_the_refusal_waits_in_the_inbox()
+    {
+        var data = new DuskwoldGameDynamicModel();
+        ExchangeDynamicModel Between(string sender, string receiver) => new() { senderId = sender, receiverId = receiver, offerType = "purple_scale", offerAmount = 10, needType = "item", needId = "CARD_OWL", needAmount = 1 };
+        data.Exchanges!.sent!["P-ALDRIC"] = Between("player-1", "P-ALDRIC");
+        data.Exchanges.sent["P-BRENNA"] = Between("player-1", "P-BRENNA");
+        var inbox = data.GetInbox().messages;
+        inbox["m7"] = new DuskwoldMessageDynamicModel { id = "m7", from = "P-ALDRIC", type = "EXCHANGE_REJECT", timestamp = 40, exchange_data = Between("player-1", "P-ALDRIC") };
+        inbox["m8"] = new DuskwoldMessageDynamicModel { id = "m8", from = "P-CORIN", type = "EXCHANGE", timestamp = 50, exchange_data = Between("P-CORIN", "player-1") };
+        // another kind of mail from the same friend hides nothing
+        inbox["m9"] = new Message { id = "m9", from = "P-BRENNA", type = "FRIEND_REQUEST" };
+        var service = Service(container =>
+        {
+            container.BindInstance(new UserModel { id_user = "player-1" });
+            container.BindInstance(data);
+            container.BindInstance<IGameDynamicModel>(data);
+            container.BindInstance(Fake.Of<IFriendsService>(("GetFriends", Array.Empty<IFriendModel>())));
+            container.Bind<IExchangeIncomingService>().To<ExchangeIncomingService>().AsSingle();
+            container.Bind<IExchangeOutgoingService>().To<ExchangeOutgoingService>().AsSingle();
+        });
+
+        var outgoing = Assert.Single(service.GetOutgoingExchanges());
+        Assert.Equal(("P-BRENNA", "P-BRENNA", eExchangeState.SENT, 0), (outgoing.ExchangeId, outgoing.FriendId, outgoing.State, outgoing.Timestamp));
+        var answer = Assert.Single(service.GetResponseExchanges());
+        Assert.Equal(("m7", "P-ALDRIC", eExchangeState.REJECTED, eExchangeType.Outgoing, 40), (answer.ExchangeId, answer.FriendId, answer.State, answer.ExchangeType, answer.Timestamp));
+        Assert.Equal(eExchangeOfferType.PurpleScales, answer.PlayerOffer.OfferType);
+        var received = Assert.Single(service.GetIncomingExchanges());
+        Assert.Equal(("m8", "P-CORIN", eExchangeState.RECEIVED, eExchangeType.Incoming), (received.ExchangeId, received.FriendId, received.State, received.ExchangeType));
+        Assert.Equal(eExchangeOfferType.Collectable, received.PlayerOffer.OfferType);
+
+        Assert.Equal([eExchangeState.REJECTED, eExchangeState.SENT, eExchangeState.RECEIVED], new[] { "m7", "P-BRENNA", "m8" }.Select(id => service.GetExchange(id)!.State));
+        var lines = new List<string>();
+        using (FrameworkLog.Listen((_, line) => lines.Add(line)))
+        {
+            Assert.Null(service.GetExchange("P-ALDRIC"));
+        }
+        Assert.Equal(["#EXCHANGE# could not find exchange = P-ALDRIC"], lines);
     }
 
     private sealed class Remote : IExchangeRemoteService

@@ -164,6 +164,41 @@ public sealed class PointsOfInterestSystemTests
         Assert.Equal((ePointOfInterestState.Inactive, expected, eDungeonState.Inactive), (point.Model.State, point.Model.TimesClaimed, dungeon.Model.State));
     }
 
+    /// <summary>
+    /// A unique point is offered without asking its run (a repeatable one asks first); either way a forced activation
+    /// asks the run to start, a run already under way refuses, and the point stays off the map while the run keeps its
+    /// difficulty.
+    /// </summary>
+    [Theory]
+    [InlineData(ePointOfInterestType.Unique)]
+    [InlineData(ePointOfInterestType.Repeatable)]
+    public void A_dungeon_point_whose_run_is_already_under_way_is_refused_and_stays_inactive(ePointOfInterestType type)
+    {
+        using var world = new PointsOfInterestWorld(configure: table => table.pointsOfInterest!["DUNGEON_A"].type = type);
+        var dungeon = world.Dungeons.Dungeon();
+        Assert.True(dungeon.StartDungeon(4));
+        var point = world.DungeonPoint();
+        Assert.Equal(type == ePointOfInterestType.Unique, point.CanBeActivated());
+
+        world.System.ForceActivate("DUNGEON_A");
+
+        Assert.Equal((ePointOfInterestState.Inactive, null, eDungeonState.Active, 4), (point.Model.State, point.Model.SlotId, dungeon.Model.State, dungeon.Model.Difficulty));
+    }
+
+    [Fact]
+    public void A_dungeon_point_without_its_dungeon_is_logged_and_never_goes_on_the_map()
+    {
+        using var world = new PointsOfInterestWorld(configure: table =>
+            table.pointsOfInterest!["DUNGEON_GONE"] = PointsOfInterestWorld.Point("DUNGEON_GONE", ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Dungeon, 0, "1"));
+        Assert.Contains("could not find dungeon with id = DUNGEON_GONE", world.Dungeons.Lines);
+        var point = world.DungeonPoint("DUNGEON_GONE");
+        Assert.False(point.CanBeActivated());
+
+        world.System.ForceActivate("DUNGEON_GONE");
+
+        Assert.Equal((ePointOfInterestState.Inactive, null), (point.Model.State, point.Model.SlotId));
+    }
+
     [Fact]
     public void Nothing_moves_while_the_points_are_locked_and_a_forced_activation_is_refused()
     {
