@@ -38,10 +38,18 @@ public sealed class MenuTransitionPlaythroughTests
         Assert.True(service.ShowAndHideTransitionAsync(eMenuTransition.None, () => midway.Add(eMenuTransition.None), CancellationToken.None).IsCompleted);
         Assert.Empty(midway);
 
-        var both = tour.OnMainThread(() => service.ShowAndHideTransitionAsync(eMenuTransition.Travel, () => midway.Add(service.CurrentTransitionType), CancellationToken.None));
+        var transitioningMidway = new List<bool>();
+        var both = tour.OnMainThread(() => service.ShowAndHideTransitionAsync(eMenuTransition.Travel, () =>
+        {
+            midway.Add(service.CurrentTransitionType);
+            transitioningMidway.Add(service.IsTransitioning);
+        }, CancellationToken.None));
         tour.StepUntil(() => both.IsCompleted, 240, "the travel transition");
         Assert.Null(both.Exception);
         Assert.Equal([eMenuTransition.Travel], midway);
+        // the midway work runs while the transition is still under way, from its show to the end of its hide
+        Assert.Equal([true], transitioningMidway);
+        Assert.False(service.IsTransitioning);
         Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
 
         // a cancelled show leaves nothing on screen
@@ -54,6 +62,15 @@ public sealed class MenuTransitionPlaythroughTests
         Assert.False(service.IsTransitioning);
         Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
         Assert.Null(tour.TryFind("MenuTransition_Mine"));
+
+        // midway work that fails takes the cover away at once
+        var failed = tour.OnMainThread(() => service.ShowAndHideTransitionAsync(eMenuTransition.Castle, () => throw new InvalidOperationException("the work failed"),
+            CancellationToken.None));
+        tour.StepUntil(() => failed.IsCompleted, 240, "the castle transition");
+        Assert.IsType<InvalidOperationException>(failed.Exception?.InnerException);
+        Assert.False(service.IsTransitioning);
+        Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
+        Assert.Null(tour.TryFind("MenuTransition_Castle"));
     }
 
     [Fact]

@@ -8,8 +8,8 @@ using Duskwold.Modules.Battles.Domain;
 namespace Duskwold.Game.GameplayFeatures.Services;
 
 /// <summary>
-/// The event city's gacha building opens once the event has started and the player has won the battles the global
-/// "BATTLES_WON_TO_SHOW_GACHA_MONSTER" asks (2 by default), when its monster shows.
+/// The event city's gacha building opens while the event runs (started, not yet finished) once the player has won
+/// the battles the global "BATTLES_WON_TO_SHOW_GACHA_MONSTER" asks (2 by default), when its monster shows.
 /// </summary>
 public sealed class GachaBuildingUnlock : IGachaBuildingUnlock
 {
@@ -20,6 +20,6 @@ public sealed class GachaBuildingUnlock : IGachaBuildingUnlock
     // made after them, so they are asked for on the first tap.
     public bool IsGachaBuildingUnlocked() =>
         _container.Resolve<IDuskwoldCitySystem>().IsCurrentCityEvent
-        && _container.Resolve<IRotatingEventsSystem>() is { HasEvent: true, EventController.HasStarted: true }
+        && _container.Resolve<IRotatingEventsSystem>() is { HasEvent: true, EventController: { HasStarted: true, HasFinished: false } }
         && RotatingEventBattles.HaveWonEnoughForGachaMonster(_container.Resolve<IBattleSystem>(), _globals);
 }

@@ -84,7 +84,13 @@ public sealed class MenuTransitionService : IMenuTransitionService
             return;
         }
 
-        midwayCallback?.Invoke();
+        // the work under the cover is still part of the transition: nothing may take it for a settled screen
+        IsTransitioning = true;
+        await Guarded(() =>
+        {
+            midwayCallback?.Invoke();
+            return Task.CompletedTask;
+        });
         await HideTransitionAsync(token);
     }
 
@@ -101,8 +107,8 @@ public sealed class MenuTransitionService : IMenuTransitionService
     }
 
     /// <summary>
-    /// A view that fails leaves nothing on screen and the service idle before the failure reaches the caller, so
-    /// the UI never stays "transitioning" (the main-menu routine waits for that to end).
+    /// A view or a midway work that fails leaves nothing on screen and the service idle before the failure reaches
+    /// the caller, so the UI never stays "transitioning" (the main-menu routine waits for that to end).
     /// </summary>
     private async Task Guarded(Func<Task> viewTask)
     {

@@ -6,6 +6,7 @@ using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Game.Away.Domain;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Battles.Services;
@@ -23,6 +24,7 @@ namespace Duskwold.Tests.UI.Screens.WelcomeBack;
 public sealed class WelcomeBackScreenTests : IDisposable
 {
     private readonly List<string> _journal = [];
+    private readonly List<string> _statistics = [];
     private readonly ScreenFixture _screen;
     private bool _banner;
     private (int Owned, int Max) _boxes = (3, 5);
@@ -71,6 +73,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
             })).AsSingle();
             c.BindInstance(CallLog.Create<IGlobalsSystem>([], log => log.Answers["GetInt"] = a => a[1])).AsSingle();
             c.BindInstance(currencies).AsSingle();
+            c.BindInstance(CallLog.Create<IStatisticsService>(_statistics)).AsSingle();
             c.BindInstance(CallLog.Create<IArtifactsUIService>(_journal, log => log.Answers[nameof(IArtifactsUIService.HasArtifact)] = a => _banner && (string)a[0]! == "INVIGORATING_BANNER")).AsSingle();
             // a unit's portrait is whatever its unit row names, not a name made from its id: the soldiers wear a knight's
             c.BindInstance(CallLog.Create<IBattleUIModelsService>([], log =>
@@ -149,6 +152,22 @@ public sealed class WelcomeBackScreenTests : IDisposable
         _screen.StepUntil(() => answers.Count > 0, "the screen answering");
         _screen.Step(30);
         Assert.Equal([false], answers);
+    }
+
+    /// <summary>Every showing offers the double's video, and the no-ads offer counts those offers.</summary>
+    [Fact]
+    public void Each_showing_counts_one_offered_video()
+    {
+        var answers = new List<bool>();
+        var controller = _screen.Controller<WelcomeBackMenuController>();
+        for (var shown = 1; shown <= 2; shown++)
+        {
+            controller.Show(Absence(), answers.Add);
+            _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+            Assert.Equal(Enumerable.Repeat("AddInt(WELCOME_VIDEO_OFFERED, 1, Global)", shown), _statistics);
+            _screen.Tap(WelcomeBackMenu.ClaimButtonName);
+            _screen.StepUntil(() => answers.Count == shown, "the screen answering");
+        }
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Duskwold.UI.Screens.WelcomeBack.Installer;
 
 /// <summary>
 /// The welcome-back screen. Its port: the game's way to the screen, so the screen-less stand-in steps aside. Its
-/// view: the menu's template.
+/// views: the menu's template and the screen's UI service.
 /// </summary>
 [ScreenFeature(30)]
 public sealed class WelcomeBackScreenInstaller : ScreenInstaller
@@ -16,6 +16,9 @@ public sealed class WelcomeBackScreenInstaller : ScreenInstaller
     public override void InstallPorts(DiContainer container) =>
         container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuService>().AsSingle();
 
-    public override void InstallViews(DiContainer container) =>
+    public override void InstallViews(DiContainer container)
+    {
+        container.Bind<IWelcomeUIService>().To<WelcomeUIService>().AsSingle();
         RegisterMenus(container, (WelcomeBackMenu.TemplateName, WelcomeBackMenu.Build));
+    }
 }

@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Game.Away.Domain;
-using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Shop.Views;
@@ -32,7 +29,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
     [Inject(Optional = true)] private IScreenSounds? _sound = null;
-    [Inject(Optional = true)] private IStatisticsService? _statistics = null;
+    [Inject] private IWelcomeUIService _welcome = null!;
     [Inject] private IShopUIService _shop = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject(Optional = true)] private IArtifactsUIService? _artifacts = null;
@@ -50,7 +47,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         _model = model;
         _onComplete = onComplete;
         // every showing offers the double's video, which the no-ads offer counts
-        _statistics?.AddInt(QuestsConstants.WELCOME_VIDEO_OFFERED_ID, 1, eStatisticType.Global);
+        _welcome.OnWelcomeMenuShown();
         ShowMenu();
     }
 
