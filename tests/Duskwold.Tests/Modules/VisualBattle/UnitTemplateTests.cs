@@ -65,6 +65,66 @@ public sealed class UnitTemplateTests
         Assert.Equal((true, false), (template.HasDamageResistance(eDamageType.Fire), template.HasDamageWeakness(eDamageType.Fire)));
     }
 
+    [Theory]
+    [InlineData("(0,1)(1,0)(-1,1)", new[] { 0, 1, 1, 0, -1, 1 })]
+    [InlineData("( 0,1)(2,2)", new[] { 2, 2 })]
+    [InlineData("(0, 1)", new int[0])]
+    [InlineData("", new int[0])]
+    public void An_attack_pattern_takes_every_pair_written_without_blanks_in_the_order_written(string text, int[] pairs)
+    {
+        var expected = Enumerable.Range(0, pairs.Length / 2).Select(i => new AxialCoordinates(pairs[2 * i], pairs[2 * i + 1]));
+        Assert.Equal(expected, Make(Row("TEST_CELLS", 0, ["1"], [eDamageType.Physical], text)).AttackCells);
+    }
+
+    /// <summary>A hero's catalogue row may list combat skills, which only a troop of the same row fights with: a hero's
+    /// skills are its extra ones alone.</summary>
+    [Fact]
+    public void A_hero_fights_without_the_skills_its_catalogue_row_lists_which_a_troop_of_that_row_keeps()
+    {
+        const string skill = "TEST_SKILL";
+        using var world = new BattleWorld(table =>
+        {
+            table.combatSkills![skill] = new BattleSkillGameStaticModel { id = skill, trigger = nameof(eCombatSkillTrigger.OnBattleStart) };
+            var hero = BattleWorld.CopyRow(table.units!["HERO_WARRIOR"]);
+            hero.combat_skills = [skill];
+            table.units["HERO_WARRIOR"] = hero;
+            var troop = BattleWorld.CopyRow(hero);
+            troop.id = "TEST_TROOP";
+            table.units[troop.id] = troop;
+        });
+        var factory = world.Harness.Container!.Resolve<IUnitsTemplateFactory>();
+
+        var hero = factory.CreateTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, "HERO_WARRIOR", BattleTestHarness.Context);
+        var troop = factory.CreateTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, "TEST_TROOP", BattleTestHarness.Context);
+
+        // the hero's own template, not the stub of a hero the roster does not know
+        Assert.Equal(factory.CreateUnitAttributesTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, "HERO_WARRIOR").Hp, hero.Attributes.Hp);
+        Assert.DoesNotContain(skill, hero.Skills.Select(s => s.Id));
+        Assert.Equal([skill], troop.Skills.Select(s => s.Id));
+    }
+
+    /// <summary>Only the player's army fights with a hero's tier and level: the enemy's copy of a hero the player owns is
+    /// its catalogue row, in both forms.</summary>
+    [Fact]
+    public void A_hero_on_the_enemy_side_has_its_catalogue_attributes_even_when_the_player_owns_it()
+    {
+        // ten health for each point of strength the hero gains over its first tier and level
+        using var world = new BattleWorld(table => table.heroBattleBonuses = new()
+        {
+            ["STRENGTH_HEALTH"] = new HeroBattleBonusGameStaticModel
+            {
+                id = "STRENGTH_HEALTH", bonus = 10, hero_attribute = eHeroAttribute.Strength, applicator = HeroAttributesConverter.ATTRIBUTE_APPLICATOR, applicator_args = ["Health"],
+            },
+        });
+        var factory = world.Harness.Container!.Resolve<IUnitsTemplateFactory>();
+        var catalogue = factory.CreateUnitAttributesTemplate(BattleSimulationConstants.ENEMY_ARMY_ID, "HERO_WARRIOR");
+        static (long, int, int, int, float, float) Read(IBattleUnitAttributesTemplate a) => (a.Hp, a.Atk, a.Def, a.Range, a.AtkSpeed, a.Movement);
+
+        Assert.NotEqual(Read(catalogue), Read(factory.CreateHeroAttributesTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, "WARRIOR", 3, 10)));
+        Assert.Equal(Read(catalogue), Read(factory.CreateHeroAttributesTemplate(BattleSimulationConstants.ENEMY_ARMY_ID, "WARRIOR", 3, 10)));
+        Assert.Equal(Read(catalogue), Read(factory.CreateHeroAttributesTemplate(BattleSimulationConstants.ENEMY_ARMY_ID, "WARRIOR")));
+    }
+
     [Fact]
     public void A_hero_the_roster_does_not_know_fights_as_a_stub_of_one_under_its_own_name()
     {

@@ -57,13 +57,6 @@ public sealed class BattleUnitTemplate(string id, string unitBase, long maxSize,
 
     public IReadOnlySet<eDamageType> DamageResistances { get; set; } = new HashSet<eDamageType>();
 
+    /// <summary>Asks the set itself rather than through the read-only collection the interface sees.</summary>
     public bool HasTag(string? tag) => tag != null && _tags.Contains(tag);
-
-    public bool HasDamageWeakness(eDamageType type) => DamageWeaknesses.Contains(type);
-
-    public bool HasDamageResistance(eDamageType type) => DamageResistances.Contains(type);
-
-    public bool HasTagWeakness(string? tag) => tag != null && TagWeaknesses.Contains(tag);
-
-    public bool HasTagResistance(string? tag) => tag != null && TagResistances.Contains(tag);
 }
