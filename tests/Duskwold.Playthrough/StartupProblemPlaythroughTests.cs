@@ -293,7 +293,9 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                     break;
                 case 60:
                     seen.Add($"12: new version {newVersion?.IsVisible}, error {watch.Popup?.IsVisible}");
-                    bus.Notify(new TaskErrorEvent("TaskLoadData", "Scene task has failed with the following error: disk full"));
+                    // as a failing task does: on the plain bus
+                    b.App.Loop!.ProjectContainer.Resolve<IMessageBus>()
+                        .Notify(new TaskErrorEvent("TaskLoadData", "Scene task has failed with the following error: disk full"));
                     break;
                 case 90:
                     seen.Add($"task: {watch.Popup?.IsVisible} {watch.Popup?.errorMessageLabel!.Value} / {watch.Popup?.errorCodeLabel!.Value}");
