@@ -270,6 +270,24 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void A_save_from_a_newer_game_is_told_on_the_loading_screen_rather_than_a_bar_that_never_moves()
+    {
+        _device.StartUntilUploaded();
+        var future = _device.LocalDocument();
+        future["version"] = Duskwold.Game.Save.DuskwoldGamePersistentModel.CURRENT_VERSION + 1;
+        _device.WriteLocalDocument(future);
+        var watch = new Watch();
+        _device.Start(b =>
+        {
+            watch.Attach(b);
+            return !string.IsNullOrEmpty(watch.Screen!.Problem) || b.Frames > 1800;
+        });
+
+        Assert.True(watch.Screen!.IsVisible);
+        Assert.Equal("The game could not start: the saved game was written by a newer version of this game (TaskLoadData).", watch.Screen.Problem);
+    }
+
+    [Fact]
     public void A_client_too_old_shows_the_new_version_popup_a_failed_task_its_error_and_code_99_nothing()
     {
         var watch = new Watch();
@@ -293,10 +311,13 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
                     break;
                 case 60:
                     seen.Add($"12: new version {newVersion?.IsVisible}, error {watch.Popup?.IsVisible}");
-                    bus.Notify(new TaskErrorEvent("TaskLoadData", "Scene task has failed with the following error: disk full"));
+                    // as a failing task does: on the plain bus
+                    b.App.Loop!.ProjectContainer.Resolve<IMessageBus>()
+                        .Notify(new TaskErrorEvent("TaskLoadData", "Scene task has failed with the following error: disk full"));
                     break;
                 case 90:
                     seen.Add($"task: {watch.Popup?.IsVisible} {watch.Popup?.errorMessageLabel!.Value} / {watch.Popup?.errorCodeLabel!.Value}");
+                    seen.Add($"screen: {watch.Screen.Problem}");
                     watch.Popup!.closeButton!.OnClick.Invoke(); // the player taps OK
                     break;
                 case 120:
@@ -316,6 +337,7 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             "99: new version False, error False",
             "12: new version True, error False",
             "task: True Scene task has failed with the following error: disk full / TaskLoadData",
+            "screen: The game could not start: disk full (TaskLoadData).",
             "OK: error False",
             "4 then in: error False",
         ], seen);

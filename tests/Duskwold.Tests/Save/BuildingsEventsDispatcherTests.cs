@@ -21,8 +21,11 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
     {
         var device = new EntityClient(_server, new BuildingServiceBindings(new DIBuildingsEventsDispatcher()));
         var events = new List<string>();
-        device.Harness.Bus.SubscribeToGlobalBus<BuildingCreatedEvent>(e => events.Add("created " + ((BuildingCreatedEvent)e).building.Id));
-        device.Harness.Bus.SubscribeToGlobalBus<BuildingFinishedEvent>(e => events.Add("finished " + ((BuildingFinishedEvent)e).building.Id));
+        device.Harness.Bus.Subscribe<BuildingCreatedEvent>(e => events.Add("created " + ((BuildingCreatedEvent)e).building.Id));
+        device.Harness.Bus.Subscribe<BuildingFinishedEvent>(e => events.Add("finished " + ((BuildingFinishedEvent)e).building.Id));
+        // the events travel on the plain bus: a global subscriber never hears them
+        device.Harness.Bus.SubscribeToGlobalBus<BuildingCreatedEvent>(e => events.Add("global " + ((BuildingCreatedEvent)e).building.Id));
+        device.Harness.Bus.SubscribeToGlobalBus<BuildingFinishedEvent>(e => events.Add("global " + ((BuildingFinishedEvent)e).building.Id));
         var buildings = device.Resolve<BuildingSystem>();
         buildings.Init();
         _server.Transaction(tx => _server.Service<Wallet>().Credit(tx, device.User.id_user, "gold", 3000, LedgerFlow.Earned, "test", _server.Clock.Now));

@@ -16,7 +16,8 @@ public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
     }
 
     [Inject] private IWarehouse<Building> _buildings = null!;
-    [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
+    // Nothing beyond this container listens for building events, so they go on the plain bus only.
+    [Inject] private IMessageBus _messageBus = null!;
     [Inject] private BuildingSystem _buildingSystem = null!;
     [Inject] private Duskwold.Engine.Time _time = null!;
 

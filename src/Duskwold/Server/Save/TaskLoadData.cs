@@ -36,7 +36,7 @@ public sealed class TaskLoadData : Task, ISaveDataEventListener
         switch (_saveService.SavingBlocked)
         {
             case eSavingBlock.NewerVersion:
-                Fail(new InvalidOperationException("#Save# The game cannot start: its save was written by a newer version of the game."));
+                Fail(new InvalidOperationException("the saved game was written by a newer version of this game"));
                 break;
             case eSavingBlock.ServerCopyUnreachable:
                 _retry = StartRoutine(RetryLater());

@@ -6,6 +6,7 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
 using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
 
 namespace Duskwold.UI.Framework;
 
@@ -13,7 +14,9 @@ namespace Duskwold.UI.Framework;
 /// Tells the player on the loading screen why the start-up is held up and offers the retry: a failed login (with
 /// its code, and when the login tries again by itself) and a newer server copy of the game that could not be read.
 /// A login that then succeeds takes the message away. The login-error popup, once built, shows over it. It also tells
-/// the player, once, when the server had lost the player's records and made the account again.
+/// the player, once, when the server had lost the player's records and made the account again. A start-up task that
+/// fails (a save from a newer game, say) is told too: the splash's error popup goes with the start-up scene, and
+/// without this a failure in the game scene's load left the player before a loading bar that never moved.
 /// </summary>
 public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
@@ -29,6 +32,8 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
         _subscriptions.SubscribeToGlobalBus<LoginOkEvent>(_bus, OnLoginOk);
         _subscriptions.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(_bus, OnSaveCopyUnreadable);
         _subscriptions.SubscribeToGlobalBus<AccountRemadeEvent>(_bus, OnAccountRemade);
+        // Tasks publish their failures on the plain bus.
+        _subscriptions.Subscribe<TaskErrorEvent>(_bus, OnTaskError);
     }
 
     public void Dispose()
@@ -83,6 +88,21 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
             $"The newer copy of your game on the server could not be read; the game waits for it. Trying again in {unreadable.NextTryInSeconds:0} s."),
             unreadable.Retry);
     }
+
+    /// <summary>The player's sentence for a failed start-up task: the failure's own words and the task, without
+    /// the stack trace the event carries for the logs.</summary>
+    public static string Describe(TaskErrorEvent failure)
+    {
+        var reason = failure.ErrorMessage;
+        var stack = reason.IndexOf(TaskErrorEvent.StackTraceSeparator, StringComparison.Ordinal);
+        if (stack >= 0)
+            reason = reason[..stack];
+        if (reason.StartsWith(TaskErrorEvent.MessagePrefix, StringComparison.Ordinal))
+            reason = reason[TaskErrorEvent.MessagePrefix.Length..];
+        return "The game could not start: " + reason.TrimEnd('.') + " (" + failure.TaskName + ").";
+    }
+
+    private void OnTaskError(IMessageBusEvent message) => _screen.ShowProblem(Describe((TaskErrorEvent)message), null);
 
     private void OnAccountRemade(IMessageBusEvent _) => _accountRemade = true;
 }

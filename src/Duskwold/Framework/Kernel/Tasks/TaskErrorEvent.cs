@@ -9,6 +9,10 @@ public sealed class TaskErrorEvent(string taskName, string errorMessage) : IMess
 
     public string ErrorMessage { get; } = errorMessage;
 
+    public const string MessagePrefix = "Scene task has failed with the following error: ";
+
+    public const string StackTraceSeparator = "\n Stack Trace:\n ";
+
     public static TaskErrorEvent From(string taskName, Exception failure) =>
-        new(taskName, "Scene task has failed with the following error: " + failure.Message + "\n Stack Trace:\n " + failure.StackTrace);
+        new(taskName, MessagePrefix + failure.Message + StackTraceSeparator + failure.StackTrace);
 }

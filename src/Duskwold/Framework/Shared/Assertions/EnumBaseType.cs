@@ -22,7 +22,7 @@ public abstract class EnumBaseType : IComparable<EnumBaseType>, IEquatable<EnumB
 
     public override string ToString() => Name;
 
-    /// <summary>Null sorts first; otherwise higher values sort first.</summary>
+    /// <summary>Every member sorts before null, and a higher value before a lower one.</summary>
     public virtual int CompareTo(EnumBaseType? other) => other == null ? -1 : other.Value - Value;
 
     public virtual bool Equals(EnumBaseType? other) => other is not null && other.Value == Value;

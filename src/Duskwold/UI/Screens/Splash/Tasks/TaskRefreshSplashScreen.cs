@@ -55,7 +55,8 @@ public sealed class TaskRefreshSplashScreen : Task
         }
         _subscriptions.SubscribeToGlobalBus<LoginErrorEvent>(_bus, OnLoginError);
         _subscriptions.SubscribeToGlobalBus<LoginOkEvent>(_bus, OnLoginOk);
-        _subscriptions.SubscribeToGlobalBus<TaskErrorEvent>(_bus, OnTaskError);
+        // Tasks publish their failures on the plain bus, which only the local subscribers hear.
+        _subscriptions.Subscribe<TaskErrorEvent>(_bus, OnTaskError);
         var events = _ui.EventSystem;
         _subscriptions.On(() => events.BackPressed += OnBackPressed, () => events.BackPressed -= OnBackPressed);
     }
