@@ -53,6 +53,11 @@ public sealed class ShopPlaythroughTests
         Assert.Equal(1, tour.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
         var pack = ((ShopMenu)ui.TopmostMenu!).Sections.SelectMany(s => s.Items).OfType<InAppWidget>().Single(w => w.Id == "VURO_GEMS_PACK_01");
         Assert.True(pack.PurchaseFx!.ActiveSelf, "the bought pack celebrates until the shop redraws");
+        // the purchase is reported under the store's root by the player's play day and, a city being loaded, by its level
+        var reported = tour.AnalyticsLines().Where(l => (string?)l["kind"] == "DesignEvent" && (string?)l["event"]!["Name"] == "VURO_GEMS_PACK_01")
+            .Select(l => string.Join("/", l["event"]!["Categories"]!.Values<string>())).ToList();
+        Assert.Contains("InApps/ByDay/Day_000", reported);
+        Assert.Contains("InApps/ByCity/City_001", reported);
 
         // a second purchase is a new store ticket and pays again; the shop stays open through both
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), maxFrames: 300, what: "the buy button again");

@@ -33,30 +33,50 @@ public class SocialTests : IAsyncLifetime
         return failure;
     }
 
+    /// <summary>Anna asks Bert to be friends; Bert's refresh brings the request into his inbox.</summary>
+    private static (string AnnaNick, string BertNick, Message Request) AskBert(EntityClient anna, EntityClient bert)
+    {
+        anna.Nick("Anna");
+        var bertNick = bert.Nick("Bert");
+        Assert.Null(Run(anna, (ok, fail) => anna.Resolve<FriendsSystem>().InviteFriend(bertNick, ok, fail)));
+        Assert.Null(Run(bert, (ok, fail) => bert.Resolve<FriendsSystem>().RefreshFriends(ok, fail)));
+        var inbox = bert.Resolve<IInBoxSystem>();
+        var request = inbox.GetMessage(inbox.GetMessagesIds().Single())!;
+        Assert.Equal(Message.MessageType.FRIEND_REQUEST.ToString(), request.type);
+        return (request.body.extra["sender"], bertNick, request);
+    }
+
     [Fact]
     public void A_friend_request_travels_to_the_other_device_and_its_acceptance_makes_them_friends()
     {
         using var anna = Device();
         using var bert = Device();
-        anna.Nick("Anna");
-        var bertNick = bert.Nick("Bert");
+        var (annaNick, bertNick, request) = AskBert(anna, bert);
         var annaFriends = anna.Resolve<FriendsSystem>();
         var bertFriends = bert.Resolve<FriendsSystem>();
-
-        Assert.Null(Run(anna, (ok, fail) => annaFriends.InviteFriend(bertNick, ok, fail)));
-        Assert.Equal(ErrorCodes.FriendsUserAlreadyPending, Run(anna, (ok, fail) => annaFriends.InviteFriend(bertNick, ok, fail)));
-
-        Assert.Null(Run(bert, (ok, fail) => bertFriends.RefreshFriends(ok, fail)));
         var inbox = bert.Resolve<IInBoxSystem>();
-        var request = inbox.GetMessage(inbox.GetMessagesIds().Single())!;
-        Assert.Equal(Message.MessageType.FRIEND_REQUEST.ToString(), request.type);
-        var annaNick = request.body.extra["sender"];
+        Assert.Equal(ErrorCodes.FriendsUserAlreadyPending, Run(anna, (ok, fail) => annaFriends.InviteFriend(bertNick, ok, fail)));
 
         Assert.Null(Run(bert, (ok, fail) => bertFriends.AcceptFriend(annaNick, request.id, ok, fail)));
         Assert.Empty(inbox.GetMessagesIds());
         Assert.Equal(ErrorCodes.FriendsUserAlreadyFriend, Run(anna, (ok, fail) => annaFriends.InviteFriend(bertNick, ok, fail)));
         Assert.Null(Run(anna, (ok, fail) => annaFriends.DeleteFriends([bertNick], ok, fail)));
         Assert.Equal(ErrorCodes.FriendsNotFriends, Run(anna, (ok, fail) => annaFriends.DeleteFriends([bertNick], ok, fail)));
+    }
+
+    /// <summary>Declining names the request's sender and its inbox message: the message goes with the reply, and the
+    /// request can no longer be accepted.</summary>
+    [Fact]
+    public void A_declined_request_leaves_the_inbox_and_can_no_longer_be_accepted()
+    {
+        using var anna = Device();
+        using var bert = Device();
+        var (annaNick, _, request) = AskBert(anna, bert);
+        var bertFriends = bert.Resolve<FriendsSystem>();
+
+        Assert.Null(Run(bert, (ok, fail) => bertFriends.CancelFriend(annaNick, request.id, ok, fail)));
+        Assert.Empty(bert.Resolve<IInBoxSystem>().GetMessagesIds());
+        Assert.Equal(ErrorCodes.FriendsUserNotPending, Run(bert, (ok, fail) => bertFriends.AcceptFriend(annaNick, request.id, ok, fail)));
     }
 
     [Fact]

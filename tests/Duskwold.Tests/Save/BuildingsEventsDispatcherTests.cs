@@ -28,7 +28,8 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
         device.Harness.Bus.SubscribeToGlobalBus<BuildingFinishedEvent>(e => events.Add("global " + ((BuildingFinishedEvent)e).building.Id));
         var buildings = device.Resolve<BuildingSystem>();
         buildings.Init();
-        _server.Transaction(tx => _server.Service<Wallet>().Credit(tx, device.User.id_user, "gold", 3000, LedgerFlow.Earned, "test", _server.Clock.Now));
+        foreach (var resource in new[] { "gold", "wood" })
+            _server.Transaction(tx => _server.Service<Wallet>().Credit(tx, device.User.id_user, resource, 3000, LedgerFlow.Earned, "test", _server.Clock.Now));
         Settle(device, () => buildings.Create("MAIN_BUILDING", "MAIN_BUILDING", true));
         return (device, device.Resolve<BuildingsEventsDispatcher>(), events);
     }
@@ -94,6 +95,27 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
         Checks(device);
         warehouse.Register("ID1", building);
         Checks(device);
+        Assert.Empty(events);
+    }
+
+    /// <summary>A job started and ended (here cancelled) between two checks was never seen under way: nothing is told.</summary>
+    [Fact]
+    public void A_job_that_starts_and_ends_between_two_checks_is_not_told()
+    {
+        var (device, dispatcher, events) = Start();
+        using var _ = device;
+        dispatcher.Enable();
+        Checks(device);
+        events.Clear();
+
+        var buildings = device.Resolve<BuildingSystem>();
+        var answered = device.Harness.Events.Count(e => e is CallSuccessEvent);
+        Assert.Equal(ErrorCodes.BuildingsNone, buildings.Build("MAIN_BUILDING", 0, true));
+        Assert.True(device.Resolve<IWarehouse<Building>>().Find("MAIN_BUILDING")!.IsBuilding);
+        Assert.Equal(ErrorCodes.BuildingsNone, buildings.CancelBuild("MAIN_BUILDING"));
+        device.RunUntil(() => device.Harness.Events.Count(e => e is CallSuccessEvent) >= answered + 2);
+        Checks(device);
+
         Assert.Empty(events);
     }
 

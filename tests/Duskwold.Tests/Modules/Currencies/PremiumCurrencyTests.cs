@@ -100,6 +100,18 @@ public sealed class PremiumCurrencyTests : IAsyncLifetime
         Assert.Equal(before - 1, Currencies.GetGems());
     }
 
+    /// <summary>A gem price that is no finite number is never affordable, though the device holds gems.</summary>
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void A_gem_price_that_is_no_number_is_never_affordable(double price)
+    {
+        Assert.True(Currencies.GetGems() > 0);
+        Assert.False(Currencies.CanAfford("gems", price));
+        Assert.False(Currencies.CanAfford([new KeyValuePair<string, double>("gems", price)]));
+    }
+
     [Fact]
     public void A_spend_names_its_amount_as_text_and_a_grant_as_a_number_each_in_the_session()
     {

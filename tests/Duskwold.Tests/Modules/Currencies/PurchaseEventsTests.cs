@@ -101,6 +101,21 @@ public sealed class PurchaseEventsTests : IAsyncLifetime
         Assert.True(heard());
     }
 
+    /// <summary>The pack rolls "TEST_ROLL": its prizes show on the ceremony of the first chest that roll spins, else on the common chest's.</summary>
+    [Theory]
+    [InlineData("", "common")]
+    [InlineData("moon OTHER_ROLL", "common")]
+    [InlineData("moon OTHER_ROLL, sun TEST_ROLL, star TEST_ROLL", "sun")]
+    public void A_rolled_pack_shows_on_the_first_chest_that_spins_its_roll_or_else_on_the_common_one(string chests, string shown)
+    {
+        foreach (var chest in chests.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(c => c.Split(' ')))
+            _world.Chests.Add((chest[0], chest[1]));
+
+        BuyInApp(PurchaseWorld.RolledPack, new GachaPrizesModel { type = "CARDS", json = "card_a", value = 1 });
+
+        Assert.StartsWith($"chest {shown} shop {PurchaseWorld.RolledPack}:", Assert.Single(_world.RewardScreens.Shown));
+    }
+
     [Fact]
     public void Gems_spent_on_an_action_or_a_pack_are_tallied_for_the_running_event_by_what_they_bought()
     {

@@ -105,8 +105,13 @@ public sealed class PurchaseWorld : IAsyncDisposable
     /// <summary>What the kingdom's daily generators pay a day in this world: packs marked DAILY scale with it.</summary>
     public Dictionary<string, double> DailyIncome { get; } = new();
 
-    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder, Dictionary<string, double> dailyIncome)
+    /// <summary>The chests of this world, in configuration order, by id and the spin that rolls them; none at start.</summary>
+    public List<(string Id, string SpinId)> Chests { get; }
+
+    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder, Dictionary<string, double> dailyIncome,
+        List<(string Id, string SpinId)> chests)
     {
+        Chests = chests;
         RewardScreens = device.Resolve<Screens>();
         DailyIncome = dailyIncome;
         Recorded = recorder;
@@ -157,7 +162,9 @@ public sealed class PurchaseWorld : IAsyncDisposable
         var recorder = new Recorder();
         var link = new Link();
         var income = new Dictionary<string, double>();
-        var device = new EntityClient(server, request => link.IsCut(request.RequestUri!.AbsolutePath), new Module(popups, saves, recorder, DesktopStore.Bind<TStore>, screen ?? new ScriptedStoreScreen(), income));
+        var chests = new List<(string Id, string SpinId)>();
+        var device = new EntityClient(server, request => link.IsCut(request.RequestUri!.AbsolutePath),
+            new Module(popups, saves, recorder, DesktopStore.Bind<TStore>, screen ?? new ScriptedStoreScreen(), income, chests));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
@@ -180,7 +187,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         device.Resolve<IPurchaseService>().Initialize();
         device.Resolve<IInAppSystem>().Initialize();
         device.Resolve<ICurrencyRewardsService>().Initialize();
-        return new PurchaseWorld(server, device, popups, saves, recorder, income) { _link = link };
+        return new PurchaseWorld(server, device, popups, saves, recorder, income, chests) { _link = link };
     }
 
     public async ValueTask DisposeAsync()
@@ -205,7 +212,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
         }
     }
 
-    private sealed class Module(Popups popups, Saves saves, Recorder recorder, Action<DiContainer> storeKind, ScriptedStoreScreen screen, Dictionary<string, double> dailyIncome) : Installer
+    private sealed class Module(Popups popups, Saves saves, Recorder recorder, Action<DiContainer> storeKind, ScriptedStoreScreen screen, Dictionary<string, double> dailyIncome,
+        List<(string Id, string SpinId)> chests) : Installer
     {
         public override void InstallBindings()
         {
@@ -231,14 +239,19 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.Install(new CurrencyRewardsInstaller());
             Container.Bind<IRotatingEventsProgressGoalsService>().To<RotatingEventsProgressGoalsService>().AsSingle();
             Container.BindInterfacesAndSelfTo<Screens>().AsSingle();
-            // the prizes of a roll shown as the cards they name; no chest spins a roll of this world
+            // the prizes of a roll shown as the cards they name; the chests are those the test lists
             Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IChestRewardsService>(("CreateChestRewards",
                 new Duskwold.Tests.Modules.Improvements.Fake.Answer(a => ((IEnumerable<GachaPrizesModel>)a[0]!)
                     .Select(p => (IChestReward)new ChestReward(eRewardType.Card, p.json, p.value, true)).ToList()))));
-            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IChestsSystem>(("FindFirst", null)));
+            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IChestsSystem>(("FindFirst",
+                new Duskwold.Tests.Modules.Improvements.Fake.Answer(a => chests.Select(Chest).FirstOrDefault((Func<IChestController, bool>)a[0]!)))));
             Container.Install(new PurchaseInstaller());
         }
     }
+
+    private static IChestController Chest((string Id, string SpinId) chest) =>
+        Duskwold.Tests.Modules.Improvements.Fake.Of<IChestController>(("Model", Duskwold.Tests.Modules.Improvements.Fake.Of<IChestModel>(("StaticModel",
+            Duskwold.Tests.Modules.Improvements.Fake.Of<IChestStaticModel>(("Id", chest.Id), ("SpinId", chest.SpinId))))));
 
     /// <summary>The two reward screens: what each was asked to show, closed when the test says.</summary>
     public sealed class Screens : IRewardScreens

@@ -10,14 +10,16 @@ namespace Duskwold.Tests.Modules.Friends;
 
 public sealed class DuskwoldDeleteFriendCallTests
 {
-    [Fact]
-    public void The_friends_removal_sends_the_nicknames_as_the_text_of_a_json_array()
+    [Theory]
+    [InlineData(new[] { "ann", "bob" }, """["ann","bob"]""")]
+    [InlineData(new string[0], "[]")]
+    public void The_friends_removal_sends_the_nicknames_as_the_text_of_a_json_array(string[] friends, string sent)
     {
         var http = new ScriptedHttpHandler().Reply("""{"result":1}""");
         using var harness = new ConnectionHarness(http, bindings: c => c.Install(new DuskwoldFriendsGameInstaller()));
 
         var remove = harness.Create<CallRemove>();
-        remove.SetNicks(["ann", "bob"]);
+        remove.SetNicks(friends);
         remove.Call();
         harness.RunUntil(() => http.Requests.Count == 1);
 
@@ -26,6 +28,6 @@ public sealed class DuskwoldDeleteFriendCallTests
         var body = http.Requests[0].Body.Split('&').Select(p => p.Split('=')).First(p => p[0] == "data")[1];
         var nicks = JObject.Parse(WebUtility.UrlDecode(body))["nicks"]!;
         Assert.Equal(JTokenType.String, nicks.Type);
-        Assert.Equal("""["ann","bob"]""", (string)nicks!);
+        Assert.Equal(sent, (string)nicks!);
     }
 }

@@ -160,12 +160,14 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
 
     public bool CanAfford(string currencyType, double amount)
     {
-        if (IsPremiumCurrency(currencyType))
+        // An amount that is not a finite number can never be paid (a gem price of no number would be whole 0 gems).
+        if (!double.IsFinite(amount))
         {
-            return GetPremiumController(currencyType).CanAffordPremiumPrice((int)amount);
+            return false;
         }
-        // An amount that is not a finite number can never be paid.
-        return double.IsFinite(amount) && GetController(currencyType).CanAffordCurrencyPrice(amount);
+        return IsPremiumCurrency(currencyType)
+            ? GetPremiumController(currencyType).CanAffordPremiumPrice((int)amount)
+            : GetController(currencyType).CanAffordCurrencyPrice(amount);
     }
 
     /// <summary>Every currency of the costs summed over its lines, each sum held. The buildings' indicators ask this

@@ -107,6 +107,54 @@ public sealed class DevOverlayScreenTests : IDisposable
         public void Draw(GameEditorPane pane) => pane.Label(name);
     }
 
+    /// <summary>A menu taller than the pane, its last row a button that has the menu draw itself again.</summary>
+    private sealed class TallMenu : IGameEditorMenu
+    {
+        public const string MenuName = "Tall";
+        public string Name => MenuName;
+        public bool ShowInMenuBar => true;
+        public void Enable(GameEditor editor) { }
+        public void Disable() { }
+
+        public void Draw(GameEditorPane pane)
+        {
+            for (var i = 0; i < 40; i++)
+                pane.Label("Row " + i, "Row_" + i);
+            pane.Button("Redraw", () => pane.Editor.Redraw(), "Redraw");
+        }
+    }
+
+    /// <summary>Scrolled down to its last row, a menu keeps its place when it draws itself again (as a reply or a fold
+    /// has it) and while the overlay is hidden; opened again, it starts at its top.</summary>
+    [Fact]
+    public void A_tall_menu_keeps_its_scroll_while_it_draws_itself_again_and_opens_again_at_its_top()
+    {
+        _editor.RegisterMenu(new TallMenu());
+        Show();
+        TapBar(TallMenu.MenuName);
+        Assert.NotNull(_screen.TryFind("Row_0"));
+        Assert.False(_screen.CanTap("Redraw"));
+        var pane = _screen.Find(GameEditor.PaneName).ScreenRect;
+        var x = pane.X + pane.Width / 2f;
+        for (var i = 0; i < 30 && !_screen.CanTap("Redraw"); i++)
+        {
+            _screen.Drag(new System.Numerics.Vector2(x, pane.Y + pane.Height * 0.8f), new System.Numerics.Vector2(x, pane.Y + pane.Height * 0.3f), frames: 20);
+            _screen.Step(30);
+        }
+
+        _screen.Tap("Redraw");
+        _screen.Step(30);
+        Assert.True(_screen.CanTap("Redraw"), "the menu drawn again where it was scrolled to");
+        Show();
+        Show();
+        Assert.True(_screen.CanTap("Redraw"), "the menu shown again where it was scrolled to");
+
+        TapBar(TallMenu.MenuName);
+        TapBar(TallMenu.MenuName);
+        Assert.NotNull(_screen.TryFind("Row_0"));
+        Assert.False(_screen.CanTap("Redraw"));
+    }
+
     [Theory]
     [InlineData(MineGameEditorMenu.MenuName, "MineNoScene")]
     [InlineData(DungeonsGameEditorMenu.MenuName, "DungeonsNoScene")]

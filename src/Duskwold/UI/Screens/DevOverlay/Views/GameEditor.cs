@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.DevOverlay.Views;
 /// the left side that the menu fills. F1 (<see cref="ToggleKey"/>) or a still press held for a second shows and
 /// hides it; hiding keeps the open menu and the way back. A bar button opens its menu on a new back stack (which then
 /// holds only the menu that was open), the open menu's own button closes it; a menu pushed from another goes back.
-/// Only debug builds have it.
+/// A menu opens at the top of its rows and keeps its scroll while it draws itself again. Only debug builds have it.
 /// </summary>
 public sealed class GameEditor : SceneComponent
 {
@@ -36,6 +36,10 @@ public sealed class GameEditor : SceneComponent
     private readonly List<string> _menuStack = [];
     private SceneObject? _bar;
     private SceneObject? _pane;
+    private SceneObject? _rows;
+    // how far the open menu's rows are scrolled: kept while the menu draws itself again and while the overlay is
+    // hidden, so a reply or a fold does not throw the pane back to its top; a menu opens at its top
+    private float _scrolled;
     private float _pressTime;
     private Vector2 _startPressPosition;
     private bool _pressHandled;
@@ -108,6 +112,8 @@ public sealed class GameEditor : SceneComponent
             return;
         GetCurrentMenu()?.Disable();
         CurrentMenuName = name;
+        _rows = null;
+        _scrolled = 0f;
         GetCurrentMenu()?.Enable(this);
         Refresh();
     }
@@ -208,6 +214,9 @@ public sealed class GameEditor : SceneComponent
             });
             x += step;
         }
+        if (_rows != null)
+            _scrolled = _rows.RectTransform.AnchoredPosition.Y;
+        _rows = null;
         foreach (var child in _pane.Children.ToList())
             child.Destroy();
         if (GetCurrentMenu() is not { } current || !IsShown)
@@ -220,5 +229,8 @@ public sealed class GameEditor : SceneComponent
         var pane = new GameEditorPane(rows, MenuWidth - 2f * Padding, height, this);
         current.Draw(pane);
         scroll.Enabled = pane.Fit();
+        if (scroll.Enabled)
+            rows.RectTransform.AnchoredPosition = new Vector2(0f, Math.Clamp(_scrolled, 0f, pane.Used - height));
+        _rows = rows;
     }
 }
