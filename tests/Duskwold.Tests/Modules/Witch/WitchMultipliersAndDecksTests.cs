@@ -1,14 +1,19 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Witch.Services;
 using Duskwold.Modules.Witch.UseCases;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
+using Duskwold.Tests.Save;
+using Duskwold.UI.Screens.Witch.Services;
 
 namespace Duskwold.Tests.Modules.Witch;
 
-/// <summary>The multiplier table's steps and the way between them; the minor deck drawing only its strongest cards and fusing them.</summary>
+/// <summary>The multiplier table's steps and the way between them; the minor deck drawing only its strongest cards and fusing them, and the deck screen's cards read from it.</summary>
 public sealed class WitchMultipliersAndDecksTests
 {
     [Theory]
@@ -34,7 +39,7 @@ public sealed class WitchMultipliersAndDecksTests
     [InlineData("x", 0)]
     [InlineData("x99999999999", 0)]
     public void A_cards_multiplier_is_the_number_after_its_x(string cardId, int multiplier) =>
-        Assert.Equal(multiplier, new Duskwold.UI.Screens.Witch.Services.WitchDeckUIService().GetCardMultiplier(cardId));
+        Assert.Equal(multiplier, new WitchDeckUIService().GetCardMultiplier(cardId));
 
     [Fact]
     public void The_power_a_multiplier_needs_is_its_steps_and_the_last_for_one_not_in_the_table()
@@ -63,6 +68,41 @@ public sealed class WitchMultipliersAndDecksTests
         Assert.Equal(0, deck.GetCardAmount("x3"));
         Assert.Equal(1, deck.GetUsableCardsAmount("x4"));
         Assert.True(deck.IsModified);
+    }
+
+    /// <summary>
+    /// The deck screen's cards, read live from the deck: every kind in the arcana's order (one with no card too), a full
+    /// stack once a fusion's worth is held, a fusion allowed but for its price even without the essence, the price in
+    /// astral essence; the last kind fuses into nothing. A fusion paid changes what the same models read.
+    /// </summary>
+    [Theory]
+    [InlineData(2, WitchWorld.FusionEssence, false)]
+    [InlineData(3, 0, true)]
+    [InlineData(3, WitchWorld.FusionEssence, true)]
+    public void The_deck_screens_cards_read_their_stack_and_fusion_from_the_deck(int held, int essence, bool fullStack)
+    {
+        using var world = new WitchWorld(minorCards: held);
+        world[WitchCurrencyService.ASTRAL_ESSENCE] = essence;
+        var container = new DiContainer();
+        container.BindInstance(world.Decks);
+        var numbers = Recorder.Create<IPrettifierService>([]);
+        Recorder.Of(numbers).Answers["ToShortPrettyNumber"] = args => ((double)args[0]!).ToString(CultureInfo.InvariantCulture);
+        container.BindInstance(numbers);
+        var deck = container.Instantiate<WitchDeckUIService>();
+
+        var cards = deck.GetCardUIModels();
+
+        Assert.Equal(["x1", "x2"], cards.Select(c => c.CardID));
+        var (x1, x2) = (cards[0], cards[1]);
+        Assert.Equal((held, WitchWorld.MergeCost, "x2", true), (x1.Amount, x1.MergeAmount, x1.ResultCardID, x1.HasNextLevelArcana));
+        Assert.Equal((fullStack, fullStack), (x1.HasFullStack, x1.CanMergeIgnoreCosts));
+        Assert.Equal((WitchCurrencyService.ASTRAL_ESSENCE, (double)WitchWorld.FusionEssence, "10"), (x1.MergeCost.CurrencyType, x1.MergeCost.Value, x1.MergeCost.ValueFormatted));
+        Assert.Equal((0, "", false, false), (x2.Amount, x2.ResultCardID, x2.HasNextLevelArcana, x2.CanMergeIgnoreCosts));
+
+        deck.Merge("x1");
+
+        var fused = fullStack && essence >= WitchWorld.FusionEssence;
+        Assert.Equal(fused ? (0, 1) : (held, 0), (x1.Amount, x2.Amount));
     }
 
     [Theory]

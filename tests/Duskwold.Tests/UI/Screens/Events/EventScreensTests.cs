@@ -4,6 +4,7 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Screens.Events.Services;
@@ -22,6 +23,9 @@ namespace Duskwold.Tests.UI.Screens.Events;
 public sealed class EventScreensTests : IDisposable
 {
     private readonly List<string> _journal = [];
+    private readonly List<string> _camera = [];
+    private string _gachaBuildingId = "C50_GACHA";
+    private bool _navigating;
     private readonly ScreenFixture _screen;
     private readonly bool[] _chests = [false, false, true, false, false, false, false, false, false];
     private readonly PassModel _pass = new();
@@ -42,7 +46,7 @@ public sealed class EventScreensTests : IDisposable
     {
         _screen = new ScreenFixture(window);
         var service = CallLog.Create<IRotatingEventsUIService>(_journal, log =>
-            log.Answers["GetRotatingEventSpinMenuUIModel"] = _ => new SpinModel(_chests, _artifacts));
+            log.Answers["GetRotatingEventSpinMenuUIModel"] = _ => new SpinModel(_gachaBuildingId, _chests, _artifacts));
         var models = CallLog.Create<IRotatingEventsUIModelsService>(_journal, log =>
         {
             log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel(_board, _state);
@@ -54,6 +58,8 @@ public sealed class EventScreensTests : IDisposable
             c.BindInstance(GameTexts.Load()).AsSingle();
             c.BindInstance(service).AsSingle();
             c.BindInstance(models).AsSingle();
+            c.BindInstance(CallLog.Create<IUICameraService>(_camera)).AsSingle();
+            c.BindInstance(CallLog.Create<INavigationUIService>([], log => log.Answers["get_IsNavigating"] = _ => _navigating)).AsSingle();
             // numbers written as the game writes them
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
@@ -395,6 +401,47 @@ public sealed class EventScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The chest screen keeps the chest building in the free part of the screen: once shown it stores the zoom and
+    /// centres on the building (a city without one, which a developer's key can open it in, frames nothing); a popup
+    /// closed over it redraws the board on the same chest widgets while no chest changed; closing it puts the zoom back
+    /// unless a navigation is under way, which sets the camera itself.
+    /// </summary>
+    [Theory]
+    [InlineData("C50_GACHA", false, true, true)]
+    [InlineData("C50_GACHA", true, true, false)]
+    [InlineData("???", false, false, true)]
+    public void The_chest_screen_frames_its_building_redraws_on_focus_and_gives_the_zoom_back_unless_navigating(string gachaBuildingId, bool navigating,
+        bool framed, bool zoomRestored)
+    {
+        _gachaBuildingId = gachaBuildingId;
+        var controller = _screen.Controller<RotatingEventSpinMenuController>();
+        controller.ShowMenu();
+        var menu = (RotatingEventSpinMenu)controller.View!;
+        _screen.StepUntil(() => _screen.CanTap(RotatingEventSpinChestWidget.NamePrefix + "0"), "the chest board");
+        _screen.Step(5);
+        string[] framing = framed ? ["StoreZoomFactor()", "CenterOnBuilding(" + gachaBuildingId] : [];
+        Assert.Equal(framing, _camera.Select(c => c.Split(',')[0]).Where(c => c is "StoreZoomFactor()" || c.StartsWith("CenterOnBuilding", StringComparison.Ordinal)));
+        var chests = menu.ChestPool!.Widgets.ToList();
+
+        var pass = _screen.Controller<PremiumPassPopupController>();
+        pass.ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(PremiumPassPopup.PurchaseButtonName), "a popup over the chests");
+        _artifacts[1].IsUnlocked = true;
+        pass.HideMenu();
+
+        _screen.StepUntil(() => menu.HasFocus, "the chests in front again");
+        _screen.Step();
+        Assert.Contains("Every artifact is yours", string.Join(" ", _screen.TextsWithin(nameof(RotatingEventSpinMenu))));
+        Assert.Equal(chests, menu.ChestPool.Widgets);
+
+        _navigating = navigating;
+        var beforeClosing = _camera.Count;
+        controller.HideMenu();
+        _screen.StepUntil(() => !menu.SceneObject.ActiveSelf, "the chests closed");
+        Assert.Equal(zoomRestored, _camera.Skip(beforeClosing).Contains("RestoreZoomFactor()"));
+    }
+
+    /// <summary>
     /// The header's event button: hidden while its header hides it, even with an event counting down; shown once the
     /// header shows again, with the event's time, and the event then counts as seen; an event whose countdown is not
     /// to show leaves it hidden and deaf to taps.
@@ -450,9 +497,9 @@ public sealed class EventScreensTests : IDisposable
         public bool IsUnlocked { get; set; } = unlocked;
     }
 
-    private sealed class SpinModel(bool[] chests, Artifact[] artifacts) : IRotatingEventSpinMenuUIModel
+    private sealed class SpinModel(string gachaBuildingId, bool[] chests, Artifact[] artifacts) : IRotatingEventSpinMenuUIModel
     {
-        public string GachaBuildingId => "C50_GACHA";
+        public string GachaBuildingId => gachaBuildingId;
 
         public IReadOnlyList<IRotatingEventSpinArtifactUIModel> ArtifactModels => artifacts;
 

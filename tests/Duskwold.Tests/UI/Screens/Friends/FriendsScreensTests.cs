@@ -184,6 +184,33 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         Assert.Empty(Faults());
     }
 
+    /// <summary>The nick entry takes 3 to 15 letters, digits or "_" once the spaces around them are trimmed (a space
+    /// inside is refused); the field keeps no more than 15 characters, and the trimmed nick is what is sent.</summary>
+    [Theory]
+    [InlineData("an", false)]
+    [InlineData("ann", true)]
+    [InlineData("an na", false)]
+    [InlineData("anna!", false)]
+    [InlineData("  anna  ", true)]
+    [InlineData("abcdefghijklmnopq", true)]
+    public void The_nick_entry_accepts_a_trimmed_nick_of_3_to_15_letters_digits_or_underscores(string typed, bool accepted)
+    {
+        Open<FriendsMenuController>(c => c.ShowMenu(), FriendsMenu.CloseButtonName);
+        var menu = (FriendsMenu)_screen.Menus.TopmostMenu!;
+
+        _screen.Tap(FriendsMenu.NickFieldName);
+        _screen.Type(typed);
+
+        Assert.Equal(accepted, menu.CanAcceptNick);
+        if (!accepted)
+            return;
+        var trimmed = typed.Trim();
+        var sent = trimmed[..Math.Min(trimmed.Length, 15)].ToUpperInvariant() + "#";
+        _screen.Tap(FriendsMenu.AcceptNickButtonName);
+        Until(() => _screen.TryFind(FriendsMenu.FullNickLabelName)?.Text?.StartsWith(sent, StringComparison.Ordinal) == true, "the full nick " + sent);
+        Assert.Empty(Faults());
+    }
+
     [Fact]
     public void The_add_friend_popup_refuses_an_unknown_nick_and_a_player_with_too_many_requests_waits_for_a_new_text_and_sends_a_known_one()
     {

@@ -50,8 +50,6 @@ public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitch
         });
     }
 
-    public void ClaimCardOffer(string dynamicId) => _offers.ClaimCurrentOffer(dynamicId);
-
     public void OnWitchCardOffersRegenerated()
     {
         foreach (var menu in _uiSystem?.GetListeningMenus<IWitchCardOffersRefreshMenu>() ?? [])
@@ -59,6 +57,8 @@ public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitch
             menu.OnWitchCardOffersRegenerated();
         }
     }
+
+    private void ClaimCardOffer(string dynamicId) => _offers.ClaimCurrentOffer(dynamicId);
 
     private int Cost(string inGameId) => _staticModel.GetInGame(inGameId)?.amount ?? 0;
 
