@@ -31,7 +31,12 @@ public class NumberAndPriceTests
     [InlineData(3999, "MMMCMXCIX")]
     [InlineData(4000, "???")]
     [InlineData(-1, "???")]
-    public void Roman_numerals_cover_1_to_3999(int number, string expected) => Assert.Equal(expected, NumberUtils.ToRoman(number));
+    public void Roman_numerals_cover_1_to_3999(int number, string expected)
+    {
+        using var log = new LogCapture();
+        Assert.Equal(expected, NumberUtils.ToRoman(number));
+        Assert.Equal(expected == "???" ? ["insert value between 1 and 3999"] : Array.Empty<string>(), log.Errors);
+    }
 
     [Theory]
     [InlineData("eur")]
