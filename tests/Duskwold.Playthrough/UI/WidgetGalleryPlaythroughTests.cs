@@ -1,4 +1,6 @@
 using Duskwold.Framework;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Gallery;
 
@@ -158,6 +160,35 @@ public class TooltipPlaythroughTests
         game.TapAt(new System.Numerics.Vector2(20f, 900f));
         game.Advance(0.4);
         Assert.False(tooltip.IsShown);
+    }
+
+    /// <summary>A tutorial that keeps the world's taps to one element keeps an open tooltip on screen; one that keeps
+    /// them to the tooltip lets a tap elsewhere close it.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(BubbleTooltipWidget.SelectionLockName, false)]
+    [InlineData("Sawmill", true)]
+    public void A_tap_elsewhere_closes_a_tooltip_unless_the_world_selection_is_locked_to_another_element(string lockedTo, bool staysOpen)
+    {
+        var scene = new ScreenScene(bind: c => c.Bind<ISelect2dService>().FromInstance(new LockedSelection(lockedTo)).AsSingle());
+        using var game = new GameHarness([scene]);
+        var tooltip = scene.System.TooltipWidget!;
+        tooltip.Show("Wood is cut at the sawmill.", System.Numerics.Vector2.Zero, showUp: true);
+        game.Advance(0.4);
+        Assert.True(tooltip.IsShown);
+
+        game.TapAt(new System.Numerics.Vector2(20f, 900f));
+        game.Advance(0.4);
+        Assert.Equal(staysOpen, tooltip.IsShown);
+    }
+
+    private sealed class LockedSelection(string lockedTo) : ISelect2dService
+    {
+        public string ObjectNameFilter { get; } = lockedTo;
+
+        public void Lock(string objectName) => throw new InvalidOperationException("the lock is the test's");
+
+        public void Unlock() => throw new InvalidOperationException("the lock is the test's");
     }
 }
 

@@ -390,6 +390,55 @@ public sealed class ScrollHelperTests : IDisposable
         Assert.False(sequence.IsActive);
     }
 
+    /// <summary>A strip of 100-wide cells side by side in a 400-wide viewport.</summary>
+    private (ScrollRect Scroll, SceneObject Content) Strip(int cells)
+    {
+        var root = _ui.Scene.CreateRectRoot("Screen");
+        root.AddComponent<Canvas>();
+        var view = SceneObject.CreateRect("View", root);
+        view.RectTransform.SizeDelta = new Vector2(400f, 100f);
+        var content = SceneObject.CreateRect("Content", view);
+        content.RectTransform.SizeDelta = new Vector2(cells * 100f, 100f);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content.RectTransform;
+        scroll.Vertical = false;
+        for (int i = 0; i < cells; i++)
+        {
+            var cell = SceneObject.CreateRect("Cell" + i, content);
+            cell.RectTransform.SizeDelta = new Vector2(100f, 100f);
+            cell.RectTransform.AnchoredPosition = new Vector2(-cells * 50f + 50f + i * 100f, 0f);
+        }
+
+        _ui.Frames(2);
+        return (scroll, content);
+    }
+
+    [Theory]
+    [InlineData(5, 0f, 0f)]
+    [InlineData(5, 30f, 0f)]
+    [InlineData(8, 0f, 0.4f)]
+    [InlineData(0, 0f, 0f)]
+    public void Scrolling_a_cell_to_the_left_puts_its_left_edge_the_offset_left_of_the_viewport_s_left_edge(int index, float offset, float duration)
+    {
+        var (scroll, content) = Strip(20);
+        var cell = content.FindChild("Cell" + index)!.RectTransform;
+        var viewport = scroll.SceneObject.RectTransform;
+        var sequence = UIExtensions.ScrollToLeft(scroll, cell, duration, offset);
+        Assert.Equal(duration, sequence.Duration, 3);
+        _ui.Seconds(duration + 0.2);
+        Assert.Equal(viewport.Rect.XMin - offset, UIExtensions.TransformBoundsTo(cell, viewport).XMin, 1);
+    }
+
+    [Fact]
+    public void Scrolling_to_the_left_with_no_duration_moves_at_once_and_stops_at_the_strip_s_ends()
+    {
+        var (scroll, content) = Strip(20);
+        UIExtensions.ScrollToLeft(scroll, content.FindChild("Cell19")!.RectTransform, 0f, 0f);
+        Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 3);
+        UIExtensions.ScrollToLeft(scroll, content.FindChild("Cell0")!.RectTransform, 0f, -30f);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 3);
+    }
+
     [Fact]
     public void Centring_on_both_axes_with_no_duration_moves_at_once_and_clamps_at_the_ends()
     {

@@ -256,7 +256,7 @@ public sealed class ProgressBarWidgetTests : IDisposable
 
 public sealed class AutoStyleTests
 {
-    private const string Open = "<style=\"Link\">";
+    private const string Open = "<style=\"link\">";
     private const string Close = "</style>";
 
     [Theory]

@@ -200,6 +200,36 @@ public sealed class MilestonesBarTests : IDisposable
 
     }
 
+    /// <summary>Two places for three milestones: the third marker stays where its container puts it, here at 70 % of
+    /// the slider, and the fill towards it is measured there.</summary>
+    [Theory]
+    [InlineData(200, 0.35f)]
+    [InlineData(450, 0.6f)]
+    [InlineData(600, 1f)]
+    public void A_marker_without_a_place_keeps_the_one_its_container_gives_and_the_fill_meets_it_there(int points, float fill)
+    {
+        var root = _ui.Scene.CreateRoot("Bar");
+        root.AddComponent<Canvas>();
+        var sliderRect = SceneObject.CreateRect("Slider", root).RectTransform;
+        sliderRect.SizeDelta = new Vector2(1000f, 40f);
+        var slider = sliderRect.SceneObject.AddComponent<Slider>();
+        var corners = new Vector3[4];
+        sliderRect.GetWorldCorners(corners);
+        var start = new Vector2(corners[0].X, corners[0].Y + 20f);
+        var positions = new[] { 200f, 500f }.Select(d =>
+        {
+            var goal = SceneObject.CreateRect("Goal" + d, root).RectTransform;
+            goal.AnchoredPosition = start + new Vector2(d, 0f);
+            return goal;
+        }).ToList();
+        var bar = Bar(root, slider);
+        bar.MilestonesPool!.WidgetsRoot!.RectTransform.AnchoredPosition = start + new Vector2(700f, 0f);
+
+        bar.SetData(new TestMilestonesModel([new TestMilestone(1, 100, false), new TestMilestone(2, 300, false), new TestMilestone(3, 600, false)], points), positions);
+        Assert.Equal(fill, slider.Value, 3);
+        Assert.Equal(positions[1].Position, bar.MilestonesPool.Widgets[1].Transform.Position);
+    }
+
     [Fact]
     public void A_slider_of_no_length_puts_every_marker_at_its_start_instead_of_dividing_by_zero()
     {

@@ -102,4 +102,26 @@ public sealed class UIRootTooltipsTests
         tooltip.Hide(instantly: true);
         Assert.Equal(["PlaySound(TooltipOpen)", "PlaySound(TooltipClose)", "OnTooltipHidden()"], heard);
     }
+
+    /// <summary>The bonuses tooltip's two lists are set up with it, before any show, and let go with it, rows and all.</summary>
+    [Fact]
+    public void The_bonuses_tooltip_sets_up_its_lists_with_itself_and_lets_their_rows_go_with_itself()
+    {
+        using var ui = new UiFixture();
+        var tooltip = DuskwoldUIRoot.Create(ui.Scene).BonusesTooltipWidget!;
+        var lists = tooltip.SceneObject.GetComponentsInChildren<CombatTooltipBonusesMultipliersPool>(includeInactive: true);
+        Assert.Equal(2, lists.Count);
+
+        tooltip.Initialize();
+        Assert.All(lists, list => Assert.True(list.IsInitialized));
+        tooltip.Show(Vector2.Zero, new GalleryBonuses());
+        ui.Seconds(BubbleTooltipWidget.TransitionSeconds);
+        Assert.Equal(2, tooltip.SceneObject.GetComponentsInChildren<BonusTooltipElementWidget>(includeInactive: true).Count);
+
+        tooltip.Dispose();
+        ui.Frames(1);
+        Assert.All(lists, list => Assert.False(list.IsInitialized));
+        Assert.Empty(tooltip.SceneObject.GetComponentsInChildren<BonusTooltipElementWidget>(includeInactive: true));
+        Assert.All(lists, list => Assert.Empty(list.Models));
+    }
 }

@@ -31,7 +31,12 @@ public class NumberAndPriceTests
     [InlineData(3999, "MMMCMXCIX")]
     [InlineData(4000, "???")]
     [InlineData(-1, "???")]
-    public void Roman_numerals_cover_1_to_3999(int number, string expected) => Assert.Equal(expected, NumberUtils.ToRoman(number));
+    public void Roman_numerals_cover_1_to_3999(int number, string expected)
+    {
+        using var log = new LogCapture();
+        Assert.Equal(expected, NumberUtils.ToRoman(number));
+        Assert.Equal(expected == "???" ? ["insert value between 1 and 3999"] : Array.Empty<string>(), log.Errors);
+    }
 
     [Theory]
     [InlineData("eur")]
@@ -65,6 +70,17 @@ public class MilestonesProgressTests
 
     [Fact]
     public void Without_milestones_the_bar_is_full() => Assert.Equal(1f, MilestonesProgress.Fill([], 0));
+
+    /// <summary>Goals out of order are taken as spawned: the last at or below the points, the first above them.</summary>
+    [Theory]
+    [InlineData(250, 2, 0)]
+    [InlineData(50, -1, 0)]
+    [InlineData(600, 3, -1)]
+    public void The_milestones_around_a_score_are_found_in_spawn_order_even_unsorted(int points, int previous, int next)
+    {
+        int[] goals = [300, 100, 200, 500];
+        Assert.Equal((previous, next), (MilestonesProgress.IndexOfPrevious(goals, g => g, points), MilestonesProgress.IndexOfNext(goals, g => g, points)));
+    }
 }
 
 public class SafeAreaTests

@@ -469,7 +469,7 @@ public sealed class BattleScreensTests : IDisposable
         battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
 
         var description = battle.Screen.Find(BattleUnitInfoPopup.AbilityPrefix + "0").Object.FindChild("Description")!.GetComponent<Duskwold.Engine.UI.Text>()!;
-        Assert.Contains("<style=\"Link\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", description.Value);
+        Assert.Contains("<style=\"link\"><link=\"BATTLE_STATUS_EFFECT_WEAKENED\">", description.Value);
 
         // and a tap on the word asks for what the status does
         battle.Screen.TapLink(description);

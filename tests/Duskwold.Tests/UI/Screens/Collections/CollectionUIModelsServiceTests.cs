@@ -29,6 +29,7 @@ public sealed class CollectionUIModelsServiceTests
     private readonly ICollectionUIService _actions;
     private readonly Texts _texts;
     private IRequirementController[] _pending = [];
+    private bool _unlocked = true;
 
     public CollectionUIModelsServiceTests()
     {
@@ -37,7 +38,7 @@ public sealed class CollectionUIModelsServiceTests
         container.BindInstance(log);
         container.BindInstance(Fake.Of<ICollectionRepository>(("Collections", new[] { Collection("FOREST", ForestCards), Collection("SEA", "CRAB") })));
         container.BindInstance(Fake.Of<ICollectionRemoteService>(("RefreshCards", null)));
-        container.BindInstance(Fake.Of<ICollectionUnlockStatusService>(("IsUnlocked", true)));
+        container.BindInstance(Fake.Of<ICollectionUnlockStatusService>(("IsUnlocked", (Fake.Answer)(_ => _unlocked))));
         container.BindInstance(Fake.Of<ICollectionRewardService>(("ConvertRewards", (Fake.Answer)(a => ((IReadOnlyList<ICollectionReward>)a[0]!).ToList()))));
         container.BindInstance(Fake.Of<ICollectionEventsEmitter>());
         container.BindInstance(Fake.Of<ISaveService>());
@@ -119,6 +120,21 @@ public sealed class CollectionUIModelsServiceTests
         Assert.True(_models.IsCardNew("FOX"));
         Assert.False(_models.IsCardNew("OWL"));
         Assert.False(_models.IsCardNew("DEER"));
+    }
+
+    [Fact]
+    public void A_new_card_not_held_marks_nothing_and_a_locked_collection_marks_nothing_with_new_held_cards_and_an_upgrade_ready()
+    {
+        _news.RegisterAsNew("OWL");
+        Assert.False(_models.IsCardNew("OWL"));
+        Assert.False(_models.HasNewCards("FOREST"));
+
+        foreach (var card in ForestCards) Hold(card, 2);
+        Assert.True(_models.HasNewCards("FOREST"));
+        Assert.True(_models.CanUpgradeCollection("FOREST"));
+        _unlocked = false;
+        Assert.False(_models.HasNewCards("FOREST"));
+        Assert.False(_models.CanUpgradeCollection("FOREST"));
     }
 
     private void Hold(string card, int amount) => ((CollectionCardModel)_collections.GetCard(card)!).Amount = amount;

@@ -7,6 +7,7 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.Utils;
 using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
@@ -57,13 +58,7 @@ public class ProgressBarAmountWidget : BaseWidget
 
         if (ProgressLabel != null)
         {
-            var label = ProgressLabel;
-            double shown = initialAmount;
-            sequence.Join(tweens.To(() => shown, v =>
-            {
-                shown = v;
-                label.Value = ShortNumber(v) + "/" + ShortNumber(maxAmount);
-            }, targetAmount, duration).SetEase(Ease.OutSine));
+            sequence.Join(NumberUtils.DOValue(ProgressLabel, v => ShortNumber(v) + "/" + ShortNumber(maxAmount), initialAmount, targetAmount, duration).SetEase(Ease.OutSine));
         }
 
         sequence.AppendCallback(() => Refresh(targetAmount, maxAmount));

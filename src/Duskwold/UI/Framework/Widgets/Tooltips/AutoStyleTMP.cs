@@ -9,7 +9,7 @@ namespace Duskwold.UI.Framework.Widgets.Tooltips;
 /// </summary>
 public sealed partial class AutoStyleTMP : SceneComponent
 {
-    public const string LinkStyle = "Link";
+    public const string LinkStyle = "link";
 
     private string _style = LinkStyle;
 

@@ -67,12 +67,25 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
         SetText(_baseAmountLabel, model.BaseAmountFormatted);
         UiKit.NamedOrHidden(_headerIcon, model.HeaderIcon);
         UiKit.NamedOrHidden(_baseIcon, model.BaseIcon);
-        _bonusesPool?.Initialize();
-        _multipliersPool?.Initialize();
         _bonusesPool?.SetData(model.BonusesList);
         _multipliersPool?.SetData(model.MultipliersList);
         Stack();
         PlaceAndShow(position, showUp: true);
+    }
+
+    /// <summary>The two lists live and go with the tooltip.</summary>
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _bonusesPool?.Initialize();
+        _multipliersPool?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        _bonusesPool?.Dispose();
+        _multipliersPool?.Dispose();
     }
 
     /// <summary>Shows the breakdown just above an element of any canvas.</summary>

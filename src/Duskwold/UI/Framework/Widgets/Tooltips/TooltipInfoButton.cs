@@ -8,7 +8,8 @@ using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
-/// <summary>An info button that explains itself in the text tooltip, above its tooltip point (or itself without one).</summary>
+/// <summary>An info button that explains itself in the text tooltip, above itself: the tooltip's point is the middle of
+/// the button's top edge.</summary>
 public class TooltipInfoButton : TooltipButtonWidget
 {
     public string LocalizationKey { get; private set; } = "";

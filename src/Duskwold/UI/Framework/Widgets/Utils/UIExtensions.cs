@@ -7,7 +7,7 @@ using Duskwold.UI.Framework.Core;
 namespace Duskwold.UI.Framework.Widgets.Utils;
 
 /// <summary>
-/// Scroll views brought to an element: centred, to its top or its left edge. Positions are clamped to 0..1, and a
+/// Scroll views brought to an element: centred, to its top or to its left edge. Positions are clamped to 0..1, and a
 /// content that is not larger than the viewport leaves the position where it is (there is nothing to scroll).
 /// </summary>
 public static class UIExtensions
@@ -107,6 +107,26 @@ public static class UIExtensions
         }
 
         return sequence;
+    }
+
+    /// <summary>
+    /// Brings the target's left edge to the viewport's left edge less <paramref name="horizontalOffset"/>, as far as
+    /// the content scrolls: at once when <paramref name="duration"/> is 0 or less (the returned sequence is then
+    /// empty), else eased out over it. The sequence is targeted at the scroll view.
+    /// </summary>
+    public static Sequence ScrollToLeft(ScrollRect scrollRect, RectTransform target, float duration, float horizontalOffset)
+    {
+        var viewport = Viewport(scrollRect);
+        var offset = viewport.Rect.XMin - TransformBoundsTo(target, viewport).XMin - horizontalOffset;
+        var position = Math.Clamp(scrollRect.HorizontalNormalizedPosition - NormalizeScrollDistance(scrollRect, 0, offset), 0f, 1f);
+        var sequence = UiTweens.For(scrollRect.SceneObject).Sequence().SetTarget(scrollRect);
+        if (duration <= 0f)
+        {
+            scrollRect.HorizontalNormalizedPosition = position;
+            return sequence;
+        }
+
+        return sequence.Append(scrollRect.DOHorizontalNormalizedPos(position, duration).SetEase(Ease.OutCubic));
     }
 
     private static RectTransform Viewport(ScrollRect scrollRect) => scrollRect.Viewport ?? scrollRect.SceneObject.RectTransform;

@@ -5,6 +5,7 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.UI.Screens.Heroes.Domain;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
@@ -97,16 +98,7 @@ public sealed class AdvisorLadderWidget : SceneComponent
 
         _scroll.DOKill(SceneObject);
         _scroll.StopMovement();
-        var hidden = _row!.RectTransform.SizeDelta.X - _scroll.SceneObject.RectTransform.Rect.Width;
-        var target = hidden <= 0f ? 0f : Math.Clamp(index * Step / hidden, 0f, 1f);
-        if (seconds <= 0f)
-        {
-            _scroll.HorizontalNormalizedPosition = target;
-        }
-        else
-        {
-            _scroll.DOHorizontalNormalizedPos(target, seconds).SetEase(Ease.OutCubic);
-        }
+        UIExtensions.ScrollToLeft(_scroll, _rungs[index].Face.SceneObject.Parent!.RectTransform, seconds, 0f);
     }
 
     private (Image Face, Text Label) Rung(int index)
