@@ -22,13 +22,15 @@ public sealed class JewelsAndTimeToGemsTests
     }
 
     [Fact]
-    public void An_unknown_own_jewel_is_logged_and_kept()
+    public void An_unknown_own_jewel_is_logged_and_kept_while_the_other_two_stay_as_they_were()
     {
         using var world = new CurrencyWorld();
-        world.User.jewel = "opal";
         var jewels = world.Resolve<IJewelsService>();
+        world.User.jewel = "emerald";
         jewels.Initialize();
-        Assert.Equal("opal", jewels.Jewel);
+        world.User.jewel = "opal";
+        jewels.Initialize();
+        Assert.Equal(["opal", "sapphire", "ruby"], new[] { jewels.Jewel, jewels.Jewel_A, jewels.Jewel_B });
         Assert.Contains("could not handle jewel Type = opal", world.Lines);
     }
 

@@ -46,7 +46,7 @@ public sealed class HeroesConfigurationTests
         });
         var hero = world.System.FindStaticModel("WARRIOR")!;
         Assert.Equal(1000, hero.Tiers[1].UpgradeCosts["gold"]);
-        Assert.Contains(world.Lines, line => line.Contains("duplicated resource cost with id = gold, skipping"));
+        Assert.Contains("duplicated resource cost with id = gold, skipping", world.Lines);
         Assert.Equal(11, hero.Skills[0].Levels[1].Costs["gold"]);
     }
 
@@ -64,7 +64,7 @@ public sealed class HeroesConfigurationTests
         Assert.Equal([0.1f, 0.2f], skill.Levels.Select(l => l.Bonus));
         Assert.Equal(2, skill.MaxLevel);
         Assert.Equal(eHeroTask.any, skill.Effect.Task);
-        Assert.Contains(world.Lines, line => line.Contains("could not parse Castle as eHeroTask"));
+        Assert.Contains("could not parse Castle as eHeroTask", world.Lines);
     }
 
     [Theory]

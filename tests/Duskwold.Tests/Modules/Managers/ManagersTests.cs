@@ -44,8 +44,11 @@ public sealed class ManagersTests : IDisposable
         }
     }
 
+    private readonly List<string> _lines = [];
+
     public ManagersTests()
     {
+        _engine.Log.MessageLogged += entry => _lines.Add(entry.Message);
         var table = new DuskwoldGameStaticModel();
         table.managers["FOREMAN"] = new ManagerGameStaticModel { id = "FOREMAN", bonus_types = ["EXTRA_BUILD_JOBS"], bonus_values = [1.5f] };
         table.managers["GNOME_SQUAD"] = new ManagerGameStaticModel
@@ -108,5 +111,22 @@ public sealed class ManagersTests : IDisposable
         Assert.Equal(2, _goals.NoAds);
         Managers.Load(null);
         Assert.Equal(0, Managers.TotalManagerHired);
+    }
+
+    [Fact]
+    public void Unknown_managers_missing_bonuses_and_uneven_rows_are_logged_as_they_stand()
+    {
+        var repository = _container.Resolve<IManagerStaticModelsService>();
+        Assert.Null(repository.FindManagerStaticModel("NOBODY"));
+        Assert.Equal(0f, repository.GetMaxBonusFromManager("NOBODY", "OUTPUT_MULTIPLIER"));
+        Assert.Equal(0f, repository.GetMaxBonusFromManager("FOREMAN", "OUTPUT_MULTIPLIER"));
+        Assert.Equal(0.5f, repository.GetMaxBonusFromManager("GNOME_SQUAD", "OUTPUT_MULTIPLIER"));
+        Managers.HireManager("NO_ADS");
+
+        Assert.Contains("#MANAGERS# array size mismatch!", _lines);
+        Assert.Contains("#MANAGERS# could not find manager static model with id = NOBODY", _lines);
+        Assert.Contains("#MANAGERS REPOSITORY# Couldn't find manager with id NOBODY", _lines);
+        Assert.Contains("#DuskwoldManagerStaticModel# Manager with id FOREMAN doesn't have bonus with id OUTPUT_MULTIPLIER", _lines);
+        Assert.Contains("#PROGRESS_GOALS# Send no ads converted", _lines);
     }
 }

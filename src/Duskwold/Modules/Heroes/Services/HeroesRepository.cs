@@ -64,7 +64,7 @@ public sealed class HeroesRepository(DuskwoldGameStaticModel configuration, IJew
                     var id = jewels.TransformJewel(currencies[j]);
                     if (!costs.TryAdd(id, amounts[j]))
                     {
-                        FrameworkLog.Error("#HEROES# duplicated resource cost with id = " + id + ", skipping");
+                        FrameworkLog.Error("duplicated resource cost with id = " + id + ", skipping");
                     }
                 }
             }
@@ -83,7 +83,7 @@ public sealed class HeroesRepository(DuskwoldGameStaticModel configuration, IJew
             var curve = new ExponentialValue { baseValue = row.levelup_base_costs[i], growth = row.levelup_cost_growths[i] };
             if (!costs.TryAdd(id, new ResourceCostStaticModel(id, curve)))
             {
-                FrameworkLog.Error("#HEROES# duplicated resource cost with id = " + id + ", skipping");
+                FrameworkLog.Error("duplicated resource cost with id = " + id + ", skipping");
             }
         }
         return costs;
@@ -98,7 +98,7 @@ public sealed class HeroesRepository(DuskwoldGameStaticModel configuration, IJew
             var attribute = (eHeroAttribute)a;
             if (list.Exists(pair => pair.Key == attribute))
             {
-                FrameworkLog.Error(string.Format("#HEROES# duplicated stat with id = {0}, skipping", attribute));
+                FrameworkLog.Error(string.Format("duplicated stat with id = {0}, skipping", attribute));
                 continue;
             }
             list.Add(new(attribute, new HeroAttributeStaticModel(row.base_qualities[a], attributes.Find(row.base_qualities[a]),
@@ -122,7 +122,7 @@ public sealed class HeroesRepository(DuskwoldGameStaticModel configuration, IJew
             }
             if (!Enum.TryParse<eHeroTask>(row.context, false, out var task) || !Enum.IsDefined(task) || int.TryParse(row.context, out _))
             {
-                FrameworkLog.Error("#HEROES# could not parse " + row.context + " as eHeroTask");
+                FrameworkLog.Error("could not parse " + row.context + " as eHeroTask");
                 task = eHeroTask.any;
             }
             var target = row.target_type == CurrencyTargetType ? jewels.TransformJewel(row.effect_target) : row.effect_target;
