@@ -229,6 +229,26 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal([_system.MainMenu!, _system.TopmostMenu!, _system.MenusStack.Last()], _system.GetListeningMenus<DuskwoldMenu>());
     }
 
+    /// <summary>A menu still coming in is on the stack but not yet visible: a widget's broadcast passes it by, while
+    /// the modules' refresh walk takes it, with the footer last.</summary>
+    [Fact]
+    public void A_menu_still_coming_in_hears_no_broadcast_but_is_walked_for_refreshes_with_the_footer_last()
+    {
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        Play();
+        var coming = _system.GetMenuController<OtherMenuController>()!;
+        coming.ShowMenu();
+        Assert.Same(coming.View, _system.TopmostMenu);
+        Assert.False(coming.View.IsVisible);
+
+        _system.PropagateToListeners<IProbeListener>(l => l.OnProbe("tap"));
+
+        Assert.Equal(["ProbeMenuController tap"], ProbeMenuController.Heard);
+        var walked = _system.GetListeningMenus<object>().ToList();
+        Assert.Contains(coming.View, walked);
+        Assert.Same(_footer, walked[^1]);
+    }
+
     [Fact]
     public void The_footer_sits_3_above_a_menu_that_shows_it_and_3_below_one_that_does_not()
     {
