@@ -1,10 +1,14 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI.Events;
+using Duskwold.Framework.Audio;
+using Duskwold.Tests.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Tests.UI;
 
 /// <summary>The long-press button raises its long press while still held and never a click then, and a short tap is a
-/// plain click; the switch flips on a click and reports its new value, while showing a stored value reports nothing.</summary>
+/// plain click; the switch flips on a click, sounds its new state once and reports it, while showing a stored value
+/// reports and sounds nothing.</summary>
 public sealed class GameButtonKitTests : IDisposable
 {
     private readonly UiFixture _ui = new();
@@ -40,6 +44,10 @@ public sealed class GameButtonKitTests : IDisposable
     public void A_click_on_the_switch_turns_it_off_and_reports_it_while_a_stored_value_is_shown_silently()
     {
         var toggle = _ui.Scene.CreateRectRoot("Switch").AddComponent<ToggleButton>();
+        var heard = new List<string>();
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<ISoundService>(heard)).AsSingle();
+        container.Inject(toggle);
         toggle.Initialize();
         var values = new List<bool>();
         toggle.OnValueChanged.AddListener(values.Add);
@@ -52,10 +60,13 @@ public sealed class GameButtonKitTests : IDisposable
         Assert.False(toggle.IsOn);
         Assert.Equal([false], values);
         Assert.Equal([false], clicked); // the value has changed before the click is raised
+        // the switch's own sound of its new state, in place of the button's click sound
+        Assert.Equal(["PlaySound(" + DuskwoldButtonBase.DefaultSound + ")"], heard);
 
         toggle.UpdateSwitch(true, immediateSwitch: true);
         Assert.True(toggle.IsOn);
         Assert.Equal([false], values);
+        Assert.Single(heard);
     }
 
     private void Tap(ToggleButton toggle, PointerEventData pointer)

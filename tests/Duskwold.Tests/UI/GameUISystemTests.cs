@@ -57,6 +57,14 @@ public sealed class OtherMenuController(OtherMenu menu) : DuskwoldMenuController
     public void OnProbe(string from) => ProbeMenuController.Heard.Add(GetType().Name + " " + from);
 }
 
+/// <summary>A menu whose view is laid in the scene under the UI's container rather than made from a template.</summary>
+public sealed class ScenePlacedMenu : DuskwoldMenu
+{
+    public override string MenuId => "SCENE_PLACED";
+}
+
+public sealed class ScenePlacedMenuController(ScenePlacedMenu menu) : DuskwoldMenuController<ScenePlacedMenu>(menu);
+
 public sealed class WaitingResponsePopup : DuskwoldMenu
 {
     public override string MenuId => "WAITING";
@@ -69,6 +77,7 @@ public sealed class GameUISystemTests : IDisposable
     private readonly UiFixture _ui = new();
     private readonly DuskwoldUISystem _system;
     private readonly FakeFooter _footer;
+    private readonly ScenePlacedMenu _placed;
     private readonly FakeMusic _music = new();
     private readonly List<string> _journal = new();
     private string? _navigationTarget;
@@ -111,6 +120,9 @@ public sealed class GameUISystemTests : IDisposable
         _ui.Scene.AddRoot(main);
         container.InjectHierarchy(main);
         _system.UiContextList.Add(new UIContextData { context = UIContextData.VILLAGE, footer = _footer, mainMenu = main.GetComponent<VillageProbeMainMenu>() });
+        var placed = ProbeMenu.Build<ScenePlacedMenu>(showFooter: false);
+        placed.SetParent(_system.UiContainer!, keepWorldPosition: false);
+        _placed = placed.GetComponent<ScenePlacedMenu>()!;
         _system.Initialize();
         _system.SwapUIContext(UIContextData.VILLAGE, show: true);
     }
@@ -158,6 +170,24 @@ public sealed class GameUISystemTests : IDisposable
         Assert.False(first.View.IsVisible);
     }
 
+    /// <summary>A view laid in the scene gets its controller as the UI starts, with no template loaded; the UI's end
+    /// leaves it in the scene, while a view made from a template goes with it.</summary>
+    [Fact]
+    public void A_view_laid_in_the_scene_gets_its_controller_at_start_and_outlives_the_ui_unlike_a_template_s()
+    {
+        Assert.False(_placed.SceneObject.ActiveSelf);
+        var placed = _system.GetMenuController<ScenePlacedMenuController>()!;
+        Assert.Same(_placed, placed.View);
+        Assert.DoesNotContain(_ui.Errors, e => e.Contains(nameof(ScenePlacedMenu), StringComparison.Ordinal));
+        var made = _system.GetMenuController<ProbeMenuController>()!.View;
+
+        _system.Dispose();
+        _ui.Frames(1);
+
+        Assert.False(_placed.SceneObject.IsDestroyed);
+        Assert.True(made.SceneObject.IsDestroyed);
+    }
+
     [Fact]
     public void A_menu_with_no_template_is_logged_and_nothing_opens()
     {
@@ -197,6 +227,26 @@ public sealed class GameUISystemTests : IDisposable
         _system.PropagateToListeners<IProbeListener>(l => l.OnProbe("tap"));
         Assert.Equal(["OtherMenuController tap", "ProbeMenuController tap"], ProbeMenuController.Heard);
         Assert.Equal([_system.MainMenu!, _system.TopmostMenu!, _system.MenusStack.Last()], _system.GetListeningMenus<DuskwoldMenu>());
+    }
+
+    /// <summary>A menu still coming in is on the stack but not yet visible: a widget's broadcast passes it by, while
+    /// the modules' refresh walk takes it, with the footer last.</summary>
+    [Fact]
+    public void A_menu_still_coming_in_hears_no_broadcast_but_is_walked_for_refreshes_with_the_footer_last()
+    {
+        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
+        Play();
+        var coming = _system.GetMenuController<OtherMenuController>()!;
+        coming.ShowMenu();
+        Assert.Same(coming.View, _system.TopmostMenu);
+        Assert.False(coming.View.IsVisible);
+
+        _system.PropagateToListeners<IProbeListener>(l => l.OnProbe("tap"));
+
+        Assert.Equal(["ProbeMenuController tap"], ProbeMenuController.Heard);
+        var walked = _system.GetListeningMenus<object>().ToList();
+        Assert.Contains(coming.View, walked);
+        Assert.Same(_footer, walked[^1]);
     }
 
     [Fact]

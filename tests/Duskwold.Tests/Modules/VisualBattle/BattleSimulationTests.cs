@@ -230,6 +230,60 @@ public sealed class BattleSimulationTests
         return world;
     }
 
+    /// <summary>The start is offered once, to the stacks standing when the fight begins: a stack placed while it runs
+    /// never hears it.</summary>
+    [Theory]
+    [InlineData("Passive")]
+    [InlineData("OnBattleStart")]
+    public void The_start_s_skills_reach_only_the_stacks_standing_when_the_fight_begins_and_only_once(string trigger)
+    {
+        const string hurt = "{\"damages\":[{\"type\":\"Physical\",\"amount\":5}]}";
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_START", trigger, eTargetType.Self, "DealDamage", hurt);
+            Unit(table, "EARLY", hp: 100000, movement: 0.0001f, skills: "TEST_START");
+            Unit(table, "LATE", hp: 100000, movement: 0.0001f, skills: "TEST_START");
+            Unit(table, "BRUTE", hp: 100000, movement: 0.0001f, damage: "0");
+        });
+        var early = world.Ally("EARLY", 1);
+        world.Enemy("BRUTE", 1);
+        world.Start();
+        var hurtAtStart = early.Model.MaxHp - early.Model.CurrentHp;
+        Assert.True(hurtAtStart > 0);
+
+        var late = world.Ally("LATE", 1);
+        world.StepSeconds(2f);
+
+        Assert.Equal(late.Model.MaxHp, late.Model.CurrentHp);
+        Assert.Equal(hurtAtStart, early.Model.MaxHp - early.Model.CurrentHp);
+    }
+
+    /// <summary>A skill cast by its cooldown waits through the whole preparation, however long, and counts down only
+    /// once the fight runs.</summary>
+    [Fact]
+    public void A_cooldown_skill_counts_down_only_while_the_fight_runs()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_TIMED", "TimeElapsed", eTargetType.Self, "DealDamage", "{\"damages\":[{\"type\":\"Physical\",\"amount\":5}]}", cooldown: 1f);
+            Unit(table, "TIMED", hp: 100000, movement: 0.0001f, skills: "TEST_TIMED");
+            Unit(table, "BRUTE", hp: 100000, movement: 0.0001f, damage: "0");
+        });
+        var timed = world.Ally("TIMED", 1);
+        world.Enemy("BRUTE", 1);
+        var skill = timed.SkillsSub.SkillControllers.Single().Model;
+
+        world.StepSeconds(3f);
+        Assert.Equal(1f, skill.Cooldown);
+        Assert.Equal(timed.Model.MaxHp, timed.Model.CurrentHp);
+
+        world.Start();
+        world.StepSeconds(0.5f);
+        Assert.InRange(skill.Cooldown, 0.4f, 0.6f);
+        world.StepSeconds(0.6f);
+        Assert.True(timed.Model.CurrentHp < timed.Model.MaxHp);
+    }
+
     /// <summary>A stack's skills are filed in the order of its unit's list, each under its trigger; a skill with no
     /// trigger gets no controller at all.</summary>
     [Fact]
