@@ -300,6 +300,61 @@ public sealed class WelcomeBackScreenTests : IDisposable
         Assert.Null(_screen.TryFind(WelcomeBackMenu.RaidersPanelName));
     }
 
+    /// <summary>
+    /// The panel closes for every showing: a later absence without raids neither opens it nor shows the raiders of the
+    /// one before, and a later one with raids slides it open again from closed.
+    /// </summary>
+    [Fact]
+    public void Each_showing_starts_with_the_raiders_panel_closed_and_only_its_own_raiders()
+    {
+        var answers = new List<bool>();
+        var controller = _screen.Controller<WelcomeBackMenuController>();
+        controller.Show(Absence(new AttackerData("Rook", "avatar_knight")), answers.Add);
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is WelcomeBackMenu { RaidersPanelHeight: >= WelcomeBackMenu.RaidersHeight - 0.01f }, "the raiders' panel open");
+        _screen.Tap(WelcomeBackMenu.ClaimButtonName);
+        _screen.StepUntil(() => answers.Count == 1, "the first screen answering");
+
+        controller.Show(Absence(), answers.Add);
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the second welcome-back screen");
+        var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
+        Assert.Equal(0f, menu.RaidersPanelHeight);
+        _screen.Advance(WelcomeResourceRow.AddSeconds + WelcomeBackMenu.RaidersOpenSeconds + 1);
+        Assert.Equal(0f, menu.RaidersPanelHeight);
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.RaiderNamePrefix + 0));
+        _screen.Tap(WelcomeBackMenu.ClaimButtonName);
+        _screen.StepUntil(() => answers.Count == 2, "the second screen answering");
+
+        controller.Show(Absence(new AttackerData("Ash", "avatar_witch")), answers.Add);
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the third welcome-back screen");
+        Assert.True(menu.RaidersPanelHeight < WelcomeBackMenu.RaidersHeight / 2f, "the panel waits for the first bar again");
+        _screen.StepUntil(() => menu.RaidersPanelHeight >= WelcomeBackMenu.RaidersHeight - 0.01f, "the raiders' panel open again");
+        Assert.Equal("Ash", VisibleElementSearch.FindWithin(_screen.VisibleTree, WelcomeBackMenu.RaiderNamePrefix + 0, "Nick").Text);
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.RaiderNamePrefix + 1));
+    }
+
+    /// <summary>Only food eaten while away (100 of the 400 held): the row, on the loss tint, shows the stock it
+    /// started from, then the net change as soon as its red bar starts, which stops at the share eaten.</summary>
+    [Fact]
+    public void A_resource_only_used_shows_its_starting_stock_then_the_net_change_over_its_red_bar()
+    {
+        var controller = _screen.Controller<WelcomeBackMenuController>();
+        controller.Show(new WelcomeUIModel(
+            new AwaySimulationResult(
+                new AwayProductionSimulationResult(new Dictionary<string, double>(), new Dictionary<string, double> { ["food"] = 100 }),
+                new AttacksSimulationResult([]), new Dictionary<string, double>(), new Dictionary<string, double>(), 3 * 3600, 3 * 3600),
+            id => id == "food" ? 400 : 0, () => 6 * 3600, false), _ => { });
+        _screen.StepUntil(() => controller.Rows.Count == 1 && controller.Rows[0].AmountLabel!.Value.Length > 0, "the row's animation starting");
+        var row = controller.Rows[0];
+        Assert.NotNull(row.SceneObject.FindChild("LossBackground"));
+        Assert.Equal(("400", 0f), (row.AmountLabel!.Value, row.Red));
+
+        _screen.StepUntil(() => row.Red > 0f, "the red bar starting");
+        Assert.Equal("-100", row.AmountLabel.Value);
+        _screen.StepUntil(() => !_screen.Engine.Tweens.IsTweening(row), "the red bar");
+        Assert.Equal((-100d, 0f, 0.25f), (row.DisplayedAmount, row.Green, row.Red));
+        Assert.Equal("-100", row.AmountLabel.Value);
+    }
+
     [Theory]
     [InlineData(false, false, true, false)]
     [InlineData(true, false, false, true)]
