@@ -44,6 +44,18 @@ namespace Duskwold.Playthrough;
 public sealed class CastleScenePlaythroughTests
 {
     private const int MoveFrames = 60 * 8;
+    private const string CastleTransitionName = "MenuTransition_Castle";
+
+    /// <summary>A move between the village and the castle covers the screen with the castle's transition; the black
+    /// overlay the journeys use stays clear all the while.</summary>
+    private static void StepUnderTheCastlesCover(CityTour tour, DuskwoldUISystem ui)
+    {
+        tour.StepUntil(() =>
+        {
+            Assert.Equal(0f, ui.BlackOverlay?.CurrentAlpha ?? 0f);
+            return tour.TryFind(CastleTransitionName) != null;
+        }, MoveFrames, "the castle's transition over the screen");
+    }
 
     [Fact]
     public void The_castle_is_entered_from_the_village_its_rooms_are_used_through_their_panel_and_left_again()
@@ -56,14 +68,18 @@ public sealed class CastleScenePlaythroughTests
         var warrior = heroes.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
 
+        // the way in is covered by the castle's own transition, not by the black overlay the village's entry lifted
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => (ui.BlackOverlay?.CurrentAlpha ?? 0f) == 0f, MoveFrames, "the village's entry overlay lifted");
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        StepUnderTheCastlesCover(tour, ui);
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
+        tour.StepUntil(() => tour.TryFind(CastleTransitionName) == null, MoveFrames, "the castle's transition lifted");
         Assert.True(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         // the camera looks at the castle, not beside it
         var at = tour.Game<ICameraService>()!.Camera.Position;
         Assert.True(MathF.Abs(at.X - CastleLayout.Origin.X) < 9 && MathF.Abs(at.Y - CastleLayout.Origin.Y) < 14, $"the camera at {at} looks beside the castle");
-        var ui = tour.Game<DuskwoldUISystem>()!;
         Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
         // the castle's header: its name on the ribbon, the shared bar with its gold and the gems under the top bar
         var header = Assert.IsType<CastleHeaderWidget>(ui.Header);
@@ -175,7 +191,9 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed again");
         TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
+        StepUnderTheCastlesCover(tour, ui);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
+        tour.StepUntil(() => tour.TryFind(CastleTransitionName) == null, MoveFrames, "the castle's transition lifted again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
         // the village's own header shows its purse again: the shared bar is empty

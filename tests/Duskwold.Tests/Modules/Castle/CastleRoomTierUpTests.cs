@@ -80,6 +80,8 @@ public sealed class CastleRoomTierUpTests
         public void ShowMainMenu() { }
         public void RefreshRoomIndicators() => Refreshes++;
         public string? OpenRoomMenuId => null;
+        public Task ShowTransitionAsync(CancellationToken token) => Task.CompletedTask;
+        public Task HideTransitionAsync(CancellationToken token) => Task.CompletedTask;
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class CastleCityService : ICastleCityService
     [Inject] private ICitySystem _cities = null!;
     [Inject] private IDuskwoldCitySystem _duskwoldCities = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject] private ICastleScreens? _castleScreens = null;
+    [Inject] private ICastleScreens _castleScreens = null!;
 
     private ICastleSystem? _castle;
     private ICastleEnteredListener? _entered;
@@ -87,7 +87,7 @@ public sealed class CastleCityService : ICastleCityService
             if (Castle.IsCastlePhase)
             {
                 // back from a battle or a raid fought from the castle: its screen heard none of what changed meanwhile
-                _castleScreens?.RefreshRoomIndicators();
+                _castleScreens.RefreshRoomIndicators();
             }
             _screens.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, false);
             Entered?.OnCastleEntered();
@@ -105,7 +105,7 @@ public sealed class CastleCityService : ICastleCityService
             {
                 // the city's screen comes back: the cover hid its main menu, and a swap to the same context shows nothing
                 _screens.SwapUIContext(_duskwoldCities.IsCurrentCityEvent ? CastleSceneConstants.EVENT_CONTEXT : CastleSceneConstants.VILLAGE_CONTEXT, false);
-                _castleScreens?.ShowMainMenu();
+                _castleScreens.ShowMainMenu();
             }
         }
     }
@@ -159,7 +159,7 @@ public sealed class CastleCityService : ICastleCityService
     {
         _screens.HideMainMenu();
         _camera.ZoomTo(MoveZoomFactor, ZoomSeconds);
-        await _screens.ShowTransitionAsync(cancellation);
+        await _castleScreens.ShowTransitionAsync(cancellation);
         return !cancellation.IsCancellationRequested;
     }
 
@@ -187,7 +187,7 @@ public sealed class CastleCityService : ICastleCityService
                 zoomed = true;
             }
         }
-        await _screens.HideTransitionAsync(cancellation);
+        await _castleScreens.HideTransitionAsync(cancellation);
         if (cancellation.IsCancellationRequested)
         {
             return false;
@@ -201,7 +201,7 @@ public sealed class CastleCityService : ICastleCityService
         if (operation == null)
         {
             FrameworkLog.Error("#SCENES# Could not load scene " + CastleSceneConstants.CASTLE_SCENE_ID);
-            await _screens.HideTransitionAsync(cancellation);
+            await _castleScreens.HideTransitionAsync(cancellation);
             return false;
         }
         while (!operation.IsDone)
