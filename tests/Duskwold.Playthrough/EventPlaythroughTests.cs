@@ -85,6 +85,7 @@ public sealed class EventPlaythroughTests
         Assert.Equal("icon_hero_reward_" + events.EventController!.Model.PremiumRewards
             .Last(r => Duskwold.Modules.RotatingEvents.Domain.RotatingEventRewardUtils.ToRotatingEventReward(r.Type) == Duskwold.Framework.Shared.Vocabulary.eRotatingEventReward.HERO).InternalId.ToLowerInvariant(),
             legendary.HeroImage!.Sprite?.Name);
+        Assert.Equal("Aurex, the Golden Dragon", legendary.HeroNameLabel!.Value);
         Assert.Contains("4.99 €", tour.TextsWithin(PremiumPassPopup.PurchaseButtonName));
         Assert.Contains("Premium pass", tour.TextsWithin(nameof(PremiumPassPopup)));
         Assert.True(popup.StartedContent!.ActiveSelf);
