@@ -81,6 +81,7 @@ public sealed class EventPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu is { MenuId: PremiumPassPopup.Id, IsTransitioning: false }, 300, "the premium pass popup");
         var popup = (PremiumPassPopup)ui.GetMenuController<PremiumPassPopupController>()!.View;
         Assert.Equal(["x1", "x6", "x160", "x2,000"], popup.RewardPool!.Widgets.Select(w => w.AmountLabel!.Value));
+        Assert.Equal("icon_hero_golden_dragon_mini", popup.RewardPool.Widgets[0].Icon!.Sprite?.Name);
         var legendary = popup.LegendaryHeroWidget!;
         Assert.Equal("icon_hero_reward_" + events.EventController!.Model.PremiumRewards
             .Last(r => Duskwold.Modules.RotatingEvents.Domain.RotatingEventRewardUtils.ToRotatingEventReward(r.Type) == Duskwold.Framework.Shared.Vocabulary.eRotatingEventReward.HERO).InternalId.ToLowerInvariant(),
