@@ -73,7 +73,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     {
         if (!_events.HasEvent || _events.EventController is not { } controller)
         {
-            FrameworkLog.Error("there is no active event!");
+            FrameworkLog.Info("there is no active event!");
             return;
         }
         // the event's score goes to the world ranking under the player's nick: without one the check asks for it
