@@ -37,6 +37,33 @@ public sealed class EventPlaythroughTests
         return events;
     }
 
+    /// <summary>Before the events open, an entry asked for (a stale button) only writes its debug line and goes nowhere.</summary>
+    [Fact]
+    public void Entering_without_an_event_writes_a_debug_line_and_stays()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        Assert.False(tour.Game<IRotatingEventsSystem>()!.HasEvent);
+        var debug = new List<string>();
+        tour.OnMainThread(() =>
+        {
+            tour.Loop.Log.MinimumLevel = Duskwold.Engine.LogLevel.Debug;
+            tour.Loop.Log.MessageLogged += entry =>
+            {
+                if (entry.Level == Duskwold.Engine.LogLevel.Debug)
+                    debug.Add(entry.Message);
+            };
+            tour.Game<Duskwold.UI.Screens.Events.Services.IRotatingEventsUIService>()!.EnterEvent();
+        });
+        tour.Step(30);
+
+        Assert.Contains("there is no active event!", debug);
+        Assert.DoesNotContain("[Error]", tour.Output);
+        Assert.True(tour.IsPlayingIn("CITY_01"));
+    }
+
     [Fact]
     public void A_step_reached_is_claimed_by_tap_from_the_server_once_and_the_premium_track_opens_once_the_pass_is_bought_from_its_popup()
     {
@@ -81,10 +108,12 @@ public sealed class EventPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu is { MenuId: PremiumPassPopup.Id, IsTransitioning: false }, 300, "the premium pass popup");
         var popup = (PremiumPassPopup)ui.GetMenuController<PremiumPassPopupController>()!.View;
         Assert.Equal(["x1", "x6", "x160", "x2,000"], popup.RewardPool!.Widgets.Select(w => w.AmountLabel!.Value));
+        Assert.Equal("icon_hero_golden_dragon_mini", popup.RewardPool.Widgets[0].Icon!.Sprite?.Name);
         var legendary = popup.LegendaryHeroWidget!;
         Assert.Equal("icon_hero_reward_" + events.EventController!.Model.PremiumRewards
             .Last(r => Duskwold.Modules.RotatingEvents.Domain.RotatingEventRewardUtils.ToRotatingEventReward(r.Type) == Duskwold.Framework.Shared.Vocabulary.eRotatingEventReward.HERO).InternalId.ToLowerInvariant(),
             legendary.HeroImage!.Sprite?.Name);
+        Assert.Equal("Aurex, the Golden Dragon", legendary.HeroNameLabel!.Value);
         Assert.Contains("4.99 €", tour.TextsWithin(PremiumPassPopup.PurchaseButtonName));
         Assert.Contains("Premium pass", tour.TextsWithin(nameof(PremiumPassPopup)));
         Assert.True(popup.StartedContent!.ActiveSelf);

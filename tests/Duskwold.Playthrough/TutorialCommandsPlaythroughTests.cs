@@ -62,6 +62,48 @@ public sealed class TutorialCommandsPlaythroughTests
         Play(player);
     }
 
+    /// <summary>The hand pointed at a walking figure stays where the figure stood; told to follow, it walks along.</summary>
+    [Fact]
+    public void TheHandStaysWhereAFigureStoodUnlessItFollowsIt()
+    {
+        const string script = """
+            SPAWN CHARACTER Trader TutorialVisitor C01_SAWMILL (3,-1.5,0)
+            POINT TutorialVisitor
+            MOVE TutorialVisitor C01_SAWMILL (7,-1.5,0)
+            POINT TutorialVisitor FOLLOW
+            MOVE TutorialVisitor C01_SAWMILL (3,-1.5,0)
+            POINT HIDE
+            """;
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        var ended = false;
+        game.OnMainThread(() => game.Game<ITxtCommandEngine>()!.Launch(script, () => ended = true, "pointing"));
+        var pointer = (TutorialPointer)game.Game<IPointerServiceAdapter>()!;
+        game.StepUntil(() => pointer.Target?.Name == Figure, maxFrames: 300, what: "the hand on the figure");
+        var figure = game.Loop.Scenes.Find(Figure)!;
+        var sawmill = game.Loop.Scenes.Find("C01_SAWMILL")!;
+        var start = sawmill.Transform.Position.X + 3f;
+        game.Step(15);
+        // measured against the sawmill on the screen, so that the camera may pan meanwhile
+        Vector2 FromSawmill() => TutorialGuide.Fingertip(game) - game.Loop.World.ScreenPointOf(sawmill);
+        var pointed = FromSawmill();
+        var figureAt = game.Loop.World.ScreenPointOf(figure);
+
+        game.StepUntil(() => figure.Transform.Position.X > start + 2.5f, maxFrames: 600, what: "the figure walking away");
+        Assert.True(Vector2.Distance(game.Loop.World.ScreenPointOf(figure), figureAt) > 60f, "the figure went some way on the screen");
+        Assert.True(Vector2.Distance(FromSawmill(), pointed) < 3f, $"the hand at {FromSawmill()} from the sawmill stays at {pointed}");
+
+        // told to follow, the hand comes to the figure and goes back with it
+        game.StepUntil(() => figure.Transform.Position.X < start + 2f, maxFrames: 900, what: "the figure walking back");
+        Assert.Equal(Figure, pointer.Target?.Name);
+        Assert.True(Vector2.Distance(TutorialGuide.Fingertip(game), game.Loop.World.ScreenPointOf(figure)) < 40f,
+            $"the fingertip at {TutorialGuide.Fingertip(game)} follows the figure at {game.Loop.World.ScreenPointOf(figure)}");
+        game.StepUntil(() => ended, maxFrames: 900, what: "the script's end");
+        Assert.Null(pointer.Target);
+    }
+
     /// <summary>The journey; <see cref="VillagePlayer.Picture"/> marks the walking figure, the board and the line
     /// over its picture.</summary>
     internal static void Play(VillagePlayer player)

@@ -34,6 +34,7 @@ public sealed class PlatformStandInsInstaller : IInstaller
             c.Resolve<AttributionAnalyticsProvider>(), Game(c))).AsSingle();
         container.Bind<IAnalyticsProvider>().FromMethod(c => c.Resolve<AnalyticsController>()).AsSingle();
         container.Bind<IAnalyticsAttributionInfo>().FromMethod(c => c.Resolve<AnalyticsController>()).AsSingle();
+        container.Bind<IAnalyticsAppEvents>().FromMethod(c => c.Resolve<AnalyticsController>()).AsSingle();
         container.Bind<IAnalyticsCustomDimensions>().FromMethod(c => c.Resolve<AnalyticsController>()).AsSingle();
         container.Bind<ICrashReportService>().FromInstance(new LocalCrashReportService()).AsSingle();
         container.Bind<IConsentService>().FromInstance(new LocalConsentService()).AsSingle();

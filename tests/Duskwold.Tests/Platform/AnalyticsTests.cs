@@ -199,6 +199,24 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(["log_event V_MaxVideos_Stat_VIDEO", "log_event V_Saw_net_Z_VIDEO"], analytics.Calls(AppAnalyticsProvider.Service).Where(c => c.StartsWith("log_event")));
     }
 
+    [Fact]
+    public void A_bare_app_event_reaches_app_analytics_the_social_network_and_attribution_without_values_and_not_game_analytics()
+    {
+        var analytics = Fixture();
+        var collectors = new Collectors();
+        analytics.SetCollectors(collectors, collectors, collectors);
+
+        analytics.Controller.SendAppEvent("ad_watched_5");
+
+        Assert.Contains("log_event ad_watched_5", analytics.Calls(AppAnalyticsProvider.Service));
+        Assert.Contains("app_event ad_watched_5", analytics.Calls(SocialNetworkAnalyticsProvider.Service));
+        var attributed = analytics.Call(AttributionAnalyticsProvider.Service, "event");
+        Assert.Equal("ad_watched_5", (string?)attributed["name"]);
+        Assert.Null(attributed["parameters"]);
+        Assert.Contains("custom_data ", analytics.Calls(AttributionAnalyticsProvider.Service));
+        Assert.DoesNotContain(analytics.Calls(GameplayAnalyticsProvider.Service), c => c.Contains("ad_watched", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(eConsentStatus.Required, "denied")]
     [InlineData(eConsentStatus.Unknown, "denied")]

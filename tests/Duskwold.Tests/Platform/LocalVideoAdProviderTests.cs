@@ -19,6 +19,7 @@ public sealed class LocalVideoAdProviderTests : IDisposable
         c.BindInstance<IVideoAdsConfiguration>(new VideoAdsFakes.Configuration());
         c.BindInstance<IServerTimeSource>(new VideoAdsFakes.Clock());
         c.BindInstance<IAnalyticsProvider>(_analytics);
+        c.BindInstance<IAnalyticsAppEvents>(_analytics);
         c.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Duskwold.Engine.Log()));
         c.BindInstance<IPlaceholderAdPlayer>(_player);
         c.Bind<IVideoAdProvider>().To<LocalVideoAdProvider>().AsSingle();

@@ -32,6 +32,7 @@ public sealed class VideoAdSystemTests : IDisposable
         c.BindInstance<IVideoAdsConfiguration>(_configuration);
         c.BindInstance<IServerTimeSource>(_clock);
         c.BindInstance<IAnalyticsProvider>(_analytics);
+        c.BindInstance<IAnalyticsAppEvents>(_analytics);
         c.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Duskwold.Engine.Log()));
         foreach (var provider in _providers)
             c.Bind<IVideoAdProvider>().FromInstance(provider);
@@ -175,7 +176,7 @@ public sealed class VideoAdSystemTests : IDisposable
         }
 
         var goals = _analytics.Sent.Where(s => s.Contains("ad_watched", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["ad_watched_10", "attribution ad_watched_10", "ad_watched_20", "attribution ad_watched_20"], goals);
+        Assert.Equal(["app ad_watched_10", "app ad_watched_20"], goals);
     }
 
     [Fact]

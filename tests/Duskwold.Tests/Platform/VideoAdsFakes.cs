@@ -24,7 +24,7 @@ public static class VideoAdsFakes
         public DateTime GetServerTime() => Now;
     }
 
-    public sealed class Analytics : IAnalyticsProvider
+    public sealed class Analytics : IAnalyticsProvider, IAnalyticsAppEvents
     {
         public List<string> Sent { get; } = [];
 
@@ -61,6 +61,8 @@ public static class VideoAdsFakes
             Sent.Add("attribution " + ((DesignEvent)analyticsEvent).Name);
             return true;
         }
+
+        public void SendAppEvent(string name) => Sent.Add("app " + name);
     }
 
     public sealed class TestProvider : IVideoAdProvider

@@ -28,6 +28,7 @@ public sealed class VideoAdSystem
     [Inject] private PreferenceStore _preferences = null!;
     [Inject] private IServerTimeSource _serverTime = null!;
     [Inject] private IAnalyticsProvider _analytics = null!;
+    [Inject] private IAnalyticsAppEvents _appEvents = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private List<IVideoAdProvider>? _providers = null;
     [Inject(Optional = true)] private RestartManager? _restartManager = null;
@@ -220,7 +221,7 @@ public sealed class VideoAdSystem
         Answer(false);
     }
 
-    /// <summary>The first goal not reported yet that the total has reached, one per video.</summary>
+    /// <summary>The first goal not reported yet that the total has reached, one per video, as a bare app event.</summary>
     private void ReportWatchedGoal()
     {
         foreach (var goal in WatchedGoals)
@@ -228,8 +229,7 @@ public sealed class VideoAdSystem
             var key = string.Format(CultureInfo.InvariantCulture, WATCHED_GOAL_KEY_TEMPLATE, goal);
             if (_preferences.GetInt(key) == 1 || TotalVideosWatched < goal)
                 continue;
-            _analytics.SendEvent(new DesignEvent(key));
-            _analytics.SendEventToAttribution(new DesignEvent(key));
+            _appEvents.SendAppEvent(key);
             _preferences.SetInt(key, 1);
             return;
         }

@@ -7,7 +7,8 @@ namespace Duskwold.Platform.Analytics;
 /// The analytics fan-out: every event goes to the game-analytics and app-analytics services (the second only when
 /// the first took it), design events named "AWAKE" also to attribution, and every other kind to the social-network
 /// and attribution services. Each event is also recorded as one line of the analytics file (its kind, its fields,
-/// the player and the custom dimensions), the developer's view of what the game reported.
+/// the player and the custom dimensions), the developer's view of what the game reported. A bare app event goes
+/// past the fan-out to the three services that count app milestones.
 /// </summary>
 public sealed class AnalyticsController(
     AnalyticsLog log,
@@ -16,7 +17,7 @@ public sealed class AnalyticsController(
     AppAnalyticsProvider app,
     SocialNetworkAnalyticsProvider socialNetwork,
     AttributionAnalyticsProvider attribution,
-    IAnalyticsGameModel? game = null) : IAnalyticsProvider, IAnalyticsAttributionInfo, IAnalyticsCustomDimensions
+    IAnalyticsGameModel? game = null) : IAnalyticsProvider, IAnalyticsAttributionInfo, IAnalyticsCustomDimensions, IAnalyticsAppEvents
 {
     public const string AwakeEvent = "AWAKE";
     public const string InitEvent = "INIT";
@@ -57,6 +58,15 @@ public sealed class AnalyticsController(
         if (settings.AreAnalyticsEnabled)
             Record("attribution", analyticsEvent);
         return ok;
+    }
+
+    public void SendAppEvent(string name)
+    {
+        if (!settings.AreAnalyticsEnabled)
+            return;
+        app.LogEvent(name);
+        socialNetwork.LogAppEvent(name);
+        attribution.LogEvent(name);
     }
 
     public string GetAttributionId() => attribution.GetAttributionId();

@@ -23,6 +23,7 @@ public sealed class VideosWorld : IDisposable
         Container.BindInstance<IServerTimeSource>(Clock);
         Container.BindInstance<IVideoAdsConfiguration>(Configuration);
         Container.BindInstance<IAnalyticsProvider>(Analytics);
+        Container.BindInstance<IAnalyticsAppEvents>(Analytics);
         Container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), Engine.Log));
         Container.Bind<IVideoAdProvider>().FromInstance(Network);
         Container.Bind<VideoAdSystem>().AsSingle();

@@ -67,6 +67,13 @@ public sealed class AppAnalyticsProvider(AnalyticsLog log, IConsentService conse
         return true;
     }
 
+    /// <summary>An event by its bare name, refused like any other before initialisation.</summary>
+    public void LogEvent(string name)
+    {
+        if (IsInitialized)
+            log.Call(Service, "log_event", name);
+    }
+
     /// <summary>AD_IMPRESSION for a printed video, else V_{action}[_{network}]_{zone or Stat}_{name}.</summary>
     public static string VideoName(VideoAdEvent video) => video.action == VIDEO_AD_EVENT_ACTION.Printed
         ? "AD_IMPRESSION"

@@ -66,6 +66,13 @@ public sealed class AttributionAnalyticsProvider(AnalyticsLog log, AnalyticsSett
 
     public bool SendEventToAttribution(IEvent analyticsEvent) => false;
 
+    /// <summary>An event by its name as it stands, with no values (the custom data rides on it as on every event).</summary>
+    public void LogEvent(string name)
+    {
+        SetCustomData();
+        log.Call(Service, "event", name);
+    }
+
     public bool SendEvent(IEvent analyticsEvent)
     {
         if (!settings.AreAnalyticsEnabled)

@@ -29,6 +29,9 @@ public sealed class SocialNetworkAnalyticsProvider(AnalyticsLog log, AnalyticsSe
 
     public bool SendEventToAttribution(IEvent analyticsEvent) => false;
 
+    /// <summary>An app event by its name, without a value.</summary>
+    public void LogAppEvent(string name) => log.Call(Service, "app_event", name);
+
     public bool SendEvent(IEvent analyticsEvent)
     {
         if (!settings.AreAnalyticsEnabled)

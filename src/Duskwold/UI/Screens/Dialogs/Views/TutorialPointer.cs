@@ -8,8 +8,8 @@ namespace Duskwold.UI.Screens.Dialogs.Views;
 
 /// <summary>
 /// The tutorial hand: a glove whose fingertip rests on the centre of a UI element or on a world object, kept there
-/// each frame while the target moves (the camera pans, a menu slides in); on the footer's row it points down from
-/// above. The tapping hand nods; the pointing hand and the static style hold still. Sent elsewhere while it shows, the
+/// each frame while the camera pans or a menu slides in; a world object it follows takes the hand along as it moves,
+/// one it only points at leaves the hand where the object stood. On the footer's row it points down from above. The tapping hand nods; the pointing hand and the static style hold still. Sent elsewhere while it shows, the
 /// hand hides and shows at its new place <see cref="ReShowDelay"/> later.
 /// </summary>
 public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
@@ -46,6 +46,9 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
     private SceneObject _hand = null!;
     private SceneObject? _target;
     private Vector3 _offset;
+
+    /// <summary>Where a world object pointed at without following stood when the hand was sent there.</summary>
+    private Vector3? _fixedAt;
     private bool _world;
     private bool _tapping = true;
     private bool _still;
@@ -79,7 +82,11 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         Point(element, new Vector3(offset, 0f), world: false, still: type != 0, callback);
     }
 
-    public void PointToWorld(SceneObject target, Vector3 offset, Action? callback) => Point(target, offset, world: true, still: false, callback);
+    public void PointToWorld(SceneObject target, Vector3 offset, Action? callback)
+    {
+        Point(target, offset, world: true, still: false, callback);
+        _fixedAt = target.Transform.Position;
+    }
 
     public void FollowWorldObject(SceneObject target, Vector3 offset, Action? callback) => Point(target, offset, world: true, still: false, callback);
 
@@ -178,6 +185,7 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         _target = target;
         _acrossTo = null;
         _offset = offset;
+        _fixedAt = null;
         _world = world;
         _still = still;
         _onPlaced = callback;
@@ -194,10 +202,11 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         }
         if (_world)
         {
-            // the middle of what the player sees of the object (its tap area), moved by the offset in world units
+            // the middle of what the player sees of the object (its tap area), moved by the offset in world units,
+            // and back by the way the object went since, when the hand only points at where it stood
             var camera = engine.World.MainCamera;
             var position = target.Transform.Position;
-            var moved = camera.WorldToScreenPoint(position + _offset) - camera.WorldToScreenPoint(position);
+            var moved = camera.WorldToScreenPoint((_fixedAt ?? position) + _offset) - camera.WorldToScreenPoint(position);
             return engine.World.ScreenPointOf(target) + new Vector2(moved.X, moved.Y);
         }
         var ui = engine.Ui;

@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.UI.Framework.Widgets.Milestones;
@@ -23,12 +23,11 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     // the event's prize hero, drawn as the hero's portrait
     public const string HeroIconPrefix = "icon_hero_reward_";
     public const string HeroInfoSuffix = "_GET_HERO_INFO";
-    public const string HeroesSheet = "HEROES";
 
     [Inject] private IRotatingEventsSystem _events = null!;
     [Inject] private IRotatingEventsUIService _uiService = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private IHeroesSystem _heroes = null!;
+    [Inject] private IHeroesUIModelsService _heroes = null!;
     [Inject] private Texts _texts = null!;
     [Inject] private IShopUIModelsService _shopModels = null!;
     [Inject] private IPrettifierService _prettifier = null!;
@@ -64,7 +63,7 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     {
         var heroId = LegendaryHeroId;
         // an event whose premium track holds no hero shows no hero's picture (the widget draws none for no name)
-        return new HeroModel(heroId, HeroName(heroId), heroId.Length > 0 ? HeroIconPrefix + heroId.ToLowerInvariant() : "",
+        return new HeroModel(heroId, heroId.Length > 0 ? _heroes.GetHeroNameLocalized(heroId) : "", heroId.Length > 0 ? HeroIconPrefix + heroId.ToLowerInvariant() : "",
             Event is { } model ? _texts.Get(model.StaticModel.Id + HeroInfoSuffix, LanguageConstants.SHEET_ROTATING_EVENTS) : "");
     }
 
@@ -118,11 +117,6 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
         }
         return _events.CanClaimReward(reward.Id) ? eMilestoneRewardState.CLAIMABLE : eMilestoneRewardState.NOT_REACHED;
     }
-
-    private string HeroName(string heroId) =>
-        _heroes.Heroes.FirstOrDefault(h => h.Model.StaticModel.Id == heroId) is { } hero
-            ? _texts.Get("HERO_" + hero.Model.StaticModel.LocalizationKey + "_NAME", HeroesSheet)
-            : heroId;
 
     private sealed class MenuModel(RotatingEventsUIModelsService service) : IRotatingEventsMenuUIModel
     {

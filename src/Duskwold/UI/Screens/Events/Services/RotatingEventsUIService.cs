@@ -14,6 +14,7 @@ using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.Framework.Collections;
@@ -29,7 +30,6 @@ namespace Duskwold.UI.Screens.Events.Services;
 public sealed class RotatingEventsUIService : IRotatingEventsUIService
 {
     public const string PremiumPassContext = "MAIN";
-    public const string HeroIconSuffix = "_mini";
     public const string UnknownId = "???";
     /// <summary>The chest the event pack opens (its look and its prizes' table).</summary>
     public const string EventChestId = "event_monster";
@@ -50,6 +50,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IArtifactUIModelsService _artifactTexts = null!;
     [Inject] private IRankingUIService _rankings = null!;
+    [Inject] private IHeroesUIModelsService _heroes = null!;
 
     public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
 
@@ -64,7 +65,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
         // the small icon with its dark ring, which keeps a pale currency readable on the board's cards
         eRotatingEventReward.RESOURCE => _currencies.GetCurrencyIcon(internalId, big: false, outline: true),
         eRotatingEventReward.GACHA => _chests.GetChestIdFromSpin(internalId) is { Length: > 0 } chest ? _chests.GetChestIcon(chest) : "",
-        eRotatingEventReward.HERO => "icon_hero_" + internalId.ToLowerInvariant() + HeroIconSuffix,
+        eRotatingEventReward.HERO => _heroes.GetMiniatureSprite(internalId),
         _ => "",
     };
 
@@ -72,7 +73,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     {
         if (!_events.HasEvent || _events.EventController is not { } controller)
         {
-            FrameworkLog.Error("there is no active event!");
+            FrameworkLog.Info("there is no active event!");
             return;
         }
         // the event's score goes to the world ranking under the player's nick: without one the check asks for it
