@@ -175,14 +175,27 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         }
     }
 
+    /// <summary>One view per offered option, in offer order; an offer longer than the views made so far takes more,
+    /// and all of them share the options' room, drawn smaller once there are more than it holds at full size.</summary>
     private void RefreshOptions()
     {
         var options = _model!.Options;
+        while (Options.Count < options.Count && ActiveContent != null)
+        {
+            var added = PointOfInterestPopupBuilder.Option(ActiveContent, Options.Count);
+            added.Initialize();
+            added.Clicked = OnOptionClicked;
+            Options.Add(added);
+        }
         for (var i = 0; i < Options.Count; i++)
         {
             var shown = i < options.Count;
             Options[i].SceneObject.SetActive(shown);
-            if (shown) Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId, _model.OptionRewards(options[i].Id));
+            if (!shown) continue;
+            var (position, scale) = PointOfInterestPopupBuilder.OptionPlace(i, options.Count);
+            Options[i].SceneObject.RectTransform.AnchoredPosition = position;
+            Options[i].SceneObject.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId, _model.OptionRewards(options[i].Id));
         }
     }
 
@@ -257,7 +270,11 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     {
         base.InitializeInternal();
         foreach (var button in Buttons()) button.Initialize();
-        foreach (var option in Options) option.Initialize();
+        foreach (var option in Options)
+        {
+            option.Initialize();
+            option.Clicked = OnOptionClicked;
+        }
         foreach (var slot in RewardSlots) slot.Initialize();
     }
 
@@ -277,10 +294,6 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         Subscriptions.Listen(DismissButton?.onClick, OnDismissClicked);
         Subscriptions.Listen(AccelerateButton?.onClick, OnAccelerateClicked);
         Subscriptions.Listen(ClaimButton?.onClick, OnClaimClicked);
-        foreach (var option in Options)
-        {
-            Subscriptions.On(() => option.Clicked = OnOptionClicked, () => option.Clicked = null);
-        }
     }
 
     protected internal override void GainFocusInternal()
