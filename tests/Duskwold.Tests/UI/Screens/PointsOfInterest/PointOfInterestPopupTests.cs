@@ -322,7 +322,8 @@ public sealed class PointOfInterestPopupTests : IDisposable
     /// <summary>
     /// An offer longer than the three option views made in advance takes more: every option shows in offer order with
     /// the mark of the attribute it tests, all drawn smaller one under the other between the hero slot and the rewards,
-    /// and the fourth is picked by a tap like the first. A short offer shown after it stands at full size again.
+    /// the hero's value of each of the four attributes tested has its chip, and the fourth option is picked by a tap
+    /// like the first. A short offer shown after it stands at full size again.
     /// </summary>
     [Fact]
     public void An_offer_of_four_options_shows_them_all_between_the_hero_and_the_rewards_each_to_be_picked() => WalkFourOptions(window: false, shoot: null);
@@ -336,7 +337,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
         _shown = new AdventureScreen(window, configure: table =>
         {
             table.pointsOfInterest![Wide] = PointsOfInterestWorld.Point(Wide, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "4");
-            eHeroAttribute[] tested = [eHeroAttribute.Strength, eHeroAttribute.Strength, eHeroAttribute.Knowledge, eHeroAttribute.Knowledge];
+            eHeroAttribute[] tested = [eHeroAttribute.Mysticism, eHeroAttribute.Strength, eHeroAttribute.Knowledge, eHeroAttribute.Wits];
             for (var i = 0; i < tested.Length; i++)
                 table.pointOfInterestOptions!["OPT_WIDE_" + i] = PointsOfInterestWorld.Option("OPT_WIDE_" + i, Wide, tested[i], 0, 0, ("Resources", "gold", 10));
         });
@@ -350,8 +351,16 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.Equal(4, offered.Count);
         var shown = Popup.Options.Where(o => o.SceneObject.ActiveSelf).ToList();
         Assert.Equal(offered.Select(o => o.Id), shown.Select(o => o.Model!.Id));
-        Assert.Equal(["strength", "strength", "knowledge", "knowledge"], shown.Select(o => o.AttributeIcon!.SceneObject.GetComponent<KitSprite>()!.spriteName));
+        Assert.Equal(["strength", "wits", "knowledge", "mysticism"], shown.Select(o => o.AttributeIcon!.SceneObject.GetComponent<KitSprite>()!.spriteName));
         var hero = Screen.Find(PointOfInterestPopup.HeroButtonName).ScreenRect;
+        // the hero's four values tested take four chips, side by side inside the hero button
+        var chips = Enumerable.Range(0, 4).Select(i => VisibleElementSearch.FindWithin(Screen.VisibleTree, "Attribute_" + i, "Face").ScreenRect).ToList();
+        Assert.Equal(["Strength", "Wits", "Knowledge", "Mysticism"], Enumerable.Range(0, 4).Select(i => Screen.TextsWithin("Attribute_" + i)[0]));
+        for (var i = 0; i < chips.Count; i++)
+        {
+            Assert.True(chips[i].Left >= hero.Left && chips[i].Right <= hero.Right, "chip " + i + " at " + chips[i] + " inside " + hero);
+            Assert.True(i == 0 || chips[i].Left >= chips[i - 1].Right, "chip " + i + " right of chip " + (i - 1));
+        }
         var rewards = Screen.Find("RewardsCaption").ScreenRect;
         var rects = shown.Select((_, i) => Screen.Find(PointOfInterestPopup.OptionButtonPrefix + i).ScreenRect).ToList();
         for (var i = 0; i < rects.Count; i++)

@@ -52,7 +52,8 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public SceneObject? HeroCross { get; set; }
     public List<SceneObject> AttributeChipViews { get; } = new();
 
-    /// <summary>The most attributes the options test at once: one per option.</summary>
+    /// <summary>The chips the hero button holds at full size: one per option of an offer of three. More attributes
+    /// take more chips, all drawn smaller in the same room.</summary>
     public const int AttributeChips = 3;
 
     /// <summary>Where the chips' row ends on the hero button, left of the cross on its corner.</summary>
@@ -153,6 +154,11 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
 
         // the hero's values of what the options test: green where one is reached, red where none
         var attributes = _model.HeroAttributes;
+        while (AttributeChipViews.Count < attributes.Count && HeroButton != null)
+        {
+            AttributeChipViews.Add(PointOfInterestPopupBuilder.AttributeChip(HeroButton, AttributeChipViews.Count));
+        }
+        var chipScale = Math.Min(1f, (float)AttributeChips / Math.Max(1, attributes.Count));
         var chipsWidth = 0f;
         for (var i = 0; i < AttributeChipViews.Count; i++)
         {
@@ -160,7 +166,8 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
             AttributeChipViews[i].SetActive(shown);
             if (!shown) continue;
             // the shown chips keep to the button's right end
-            var width = AttributeChipViews[i].RectTransform.SizeDelta.X + 8f;
+            AttributeChipViews[i].Transform.LocalScale = new Vector3(chipScale, chipScale, 1f);
+            var width = (AttributeChipViews[i].RectTransform.SizeDelta.X + 8f) * chipScale;
             chipsWidth += width;
             AttributeChipViews[i].RectTransform.AnchoredPosition = new Vector2(AttributeChipsRight - (attributes.Count - i - 0.5f) * width, 0f);
             AttributeChipViews[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;

@@ -57,15 +57,7 @@ public static class PointOfInterestPopupBuilder
         // the chosen hero's values of what the options test, at the button's right; the name keeps to the left of them
         for (var i = 0; i < PointOfInterestPopup.AttributeChips; i++)
         {
-            var chip = UiKit.Placed(menu.HeroButton.SceneObject, "Attribute_" + i, new Vector2(PointOfInterestPopup.AttributeChipsRight - (PointOfInterestPopup.AttributeChips - i - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
-            UiKit.Backdrop(chip, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
-            var name = Label(chip, "Name", new Vector2(0f, 22f), new Vector2(AttributeChipWidth - 14f, 36f), UiKit.SmallSize - 4f, UiPalette.WoodDark, bold: false);
-            name.AutoSize = true;
-            name.FontSizeMin = 24f;
-            name.FontSizeMax = UiKit.SmallSize - 4f;
-            Label(chip, "Value", new Vector2(0f, -20f), new Vector2(AttributeChipWidth - 14f, 44f), UiKit.BodySize, UiPalette.Ink, bold: true);
-            chip.SetActive(false);
-            menu.AttributeChipViews.Add(chip);
+            menu.AttributeChipViews.Add(AttributeChip(menu.HeroButton, i));
         }
         // a red badge with a white cross on the slot's top right corner, over the frame: the pick may still be undone
         var cross = UiKit.Placed(menu.HeroButton.SceneObject, PointOfInterestPopup.HeroCrossName,
@@ -87,6 +79,21 @@ public static class PointOfInterestPopupBuilder
             menu.RewardSlots.Add(slot);
         }
         return menu.SceneObject;
+    }
+
+    /// <summary>The hidden chip of the hero's value of one attribute the options test, at <paramref name="index"/> of a
+    /// row of <see cref="PointOfInterestPopup.AttributeChips"/> at the hero button's right.</summary>
+    internal static SceneObject AttributeChip(DuskwoldButtonBase heroButton, int index)
+    {
+        var chip = UiKit.Placed(heroButton.SceneObject, "Attribute_" + index, new Vector2(PointOfInterestPopup.AttributeChipsRight - (PointOfInterestPopup.AttributeChips - index - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
+        UiKit.Backdrop(chip, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
+        var name = Label(chip, "Name", new Vector2(0f, 22f), new Vector2(AttributeChipWidth - 14f, 36f), UiKit.SmallSize - 4f, UiPalette.WoodDark, bold: false);
+        name.AutoSize = true;
+        name.FontSizeMin = 24f;
+        name.FontSizeMax = UiKit.SmallSize - 4f;
+        Label(chip, "Value", new Vector2(0f, -20f), new Vector2(AttributeChipWidth - 14f, 44f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        chip.SetActive(false);
+        return chip;
     }
 
     private static void BuildActive(PointOfInterestPopup menu, SceneObject content)
