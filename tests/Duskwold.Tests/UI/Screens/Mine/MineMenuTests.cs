@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.TestSupport;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
@@ -126,6 +127,30 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal(1f, tool.CanvasGroup.Alpha);
         Assert.Equal(10, _screen.World.Tools[eToolType.PICKAXE]);
         Assert.True(tool.IsSelected);
+    }
+
+    /// <summary>A blow that digs a cell out but takes no row away spawns and despawns no row, leaves the depth as it
+    /// was and keeps every cell's rock picture, that of the cell it revealed under the dug one too.</summary>
+    [Fact]
+    public void A_blow_that_removes_no_row_keeps_the_row_widgets_the_depth_and_every_cells_picture()
+    {
+        var menu = _screen.Open();
+        var rows = menu.GridWidget.Widgets.ToList();
+        var depth = _screen.TextOf("Text");
+        List<string> Pictures() => [.. Enumerable.Range(1, 6).SelectMany(row => Enumerable.Range(0, 6),
+            (row, column) => _screen.Cell(row, column).Background!.SceneObject.GetComponent<KitSprite>()!.spriteName)];
+        var pictures = Pictures();
+        Assert.False(_screen.Cell(1, 2).Model!.Visible);
+
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.PICKAXE), _screen.CellCentre(0, 2));
+        _screen.Release();
+        _screen.Seconds(1);
+
+        Assert.Equal(eUIMineCellType.EMPTY, _screen.Cell(0, 2).Model!.Type);
+        Assert.True(_screen.Cell(1, 2).Model!.Visible);
+        Assert.Equal(rows, menu.GridWidget.Widgets);
+        Assert.Equal(depth, _screen.TextOf("Text"));
+        Assert.Equal(pictures, Pictures());
     }
 
     [Fact]

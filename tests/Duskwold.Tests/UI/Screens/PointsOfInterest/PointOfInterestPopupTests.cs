@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -14,6 +15,7 @@ using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Engine.UI;
+using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.UI.Screens.PointsOfInterest;
 
@@ -28,6 +30,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
     private const string Trade = "ADV_TRADE";
     private const string Quest = "ADV_QUEST";
     private const string Far = "ADV_FAR";
+    private const string Wide = "ADV_WIDE";
 
     private AdventureScreen? _shown;
 
@@ -230,6 +233,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
         string[] chosen = [offered.DescLocalized, "Strength 1"];
         // each white word is drawn over its dark outline
         Assert.Equal(chosen, Screen.TextsWithin(PointOfInterestPopup.ChosenOptionName).Distinct());
+        Assert.Equal("strength", Popup.ChosenOption!.AttributeIcon!.SceneObject.GetComponent<KitSprite>()!.spriteName);
         shoot?.Invoke("away");
 
         World.System.Tick(121f, false);
@@ -313,6 +317,71 @@ public sealed class PointOfInterestPopupTests : IDisposable
             Assert.Equal(expected, chips);
         }
         Assert.NotEqual(Expected("OPT_FAR_WALK", heroId), Expected("OPT_FAR_CLIMB", heroId));
+    }
+
+    /// <summary>
+    /// An offer longer than the three option views made in advance takes more: every option shows in offer order with
+    /// the mark of the attribute it tests, all drawn smaller one under the other between the hero slot and the rewards,
+    /// the hero's value of each of the four attributes tested has its chip, and the fourth option is picked by a tap
+    /// like the first. A short offer shown after it stands at full size again.
+    /// </summary>
+    [Fact]
+    public void An_offer_of_four_options_shows_them_all_between_the_hero_and_the_rewards_each_to_be_picked() => WalkFourOptions(window: false, shoot: null);
+
+    [ScreenshotFact]
+    public void An_offer_of_four_options_is_drawn_inside_the_panel() =>
+        WalkFourOptions(window: true, name => Screen.Screenshot("points_of_interest", "four_options_" + name + ".png"));
+
+    private void WalkFourOptions(bool window, Action<string>? shoot)
+    {
+        _shown = new AdventureScreen(window, configure: table =>
+        {
+            table.pointsOfInterest![Wide] = PointsOfInterestWorld.Point(Wide, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "4");
+            eHeroAttribute[] tested = [eHeroAttribute.Mysticism, eHeroAttribute.Strength, eHeroAttribute.Knowledge, eHeroAttribute.Wits];
+            for (var i = 0; i < tested.Length; i++)
+                table.pointOfInterestOptions!["OPT_WIDE_" + i] = PointsOfInterestWorld.Option("OPT_WIDE_" + i, Wide, tested[i], 0, 0, ("Resources", "gold", 10));
+        });
+        World.System.ForceActivate(Wide);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Wide);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        PickInTheChooser("WARRIOR");
+        Screen.Step(5);
+
+        var offered = Popup.Model!.Options;
+        Assert.Equal(4, offered.Count);
+        var shown = Popup.Options.Where(o => o.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(offered.Select(o => o.Id), shown.Select(o => o.Model!.Id));
+        Assert.Equal(["strength", "wits", "knowledge", "mysticism"], shown.Select(o => o.AttributeIcon!.SceneObject.GetComponent<KitSprite>()!.spriteName));
+        var hero = Screen.Find(PointOfInterestPopup.HeroButtonName).ScreenRect;
+        // the hero's four values tested take four chips, side by side inside the hero button
+        var chips = Enumerable.Range(0, 4).Select(i => VisibleElementSearch.FindWithin(Screen.VisibleTree, "Attribute_" + i, "Face").ScreenRect).ToList();
+        Assert.Equal(["Strength", "Wits", "Knowledge", "Mysticism"], Enumerable.Range(0, 4).Select(i => Screen.TextsWithin("Attribute_" + i)[0]));
+        for (var i = 0; i < chips.Count; i++)
+        {
+            Assert.True(chips[i].Left >= hero.Left && chips[i].Right <= hero.Right, "chip " + i + " at " + chips[i] + " inside " + hero);
+            Assert.True(i == 0 || chips[i].Left >= chips[i - 1].Right, "chip " + i + " right of chip " + (i - 1));
+        }
+        var rewards = Screen.Find("RewardsCaption").ScreenRect;
+        var rects = shown.Select((_, i) => Screen.Find(PointOfInterestPopup.OptionButtonPrefix + i).ScreenRect).ToList();
+        for (var i = 0; i < rects.Count; i++)
+        {
+            Assert.True(rects[i].Top >= hero.Bottom && rects[i].Bottom <= rewards.Top, "option " + i + " at " + rects[i] + " between " + hero + " and " + rewards);
+            Assert.True(i == 0 || rects[i].Top >= rects[i - 1].Bottom, "option " + i + " under option " + (i - 1));
+        }
+
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "3");
+        Screen.StepUntil(() => Popup.Model!.SelectedOptionId == offered[3].Id, "the fourth option picked");
+        Screen.Step();
+        Assert.True(shown[3].Selected!.ActiveSelf);
+        shoot?.Invoke("fourth_picked");
+
+        Screen.Controller<PointOfInterestPopupController>().HideMenu();
+        Screen.StepUntil(() => !Popup.IsVisible, "the popup closed");
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the trade's popup");
+        Assert.Equal([true, false, false, false], Popup.Options.Select(o => o.SceneObject.ActiveSelf));
+        Assert.Equal(Vector3.One, Popup.Options[0].SceneObject.Transform.LocalScale);
     }
 
     /// <summary>The picked option is lit only while the hero meets it; out of reach it reads as the others out of reach.</summary>
@@ -618,7 +687,8 @@ public sealed class PointOfInterestPopupTests : IDisposable
     private sealed class AdventureScreen : IDisposable
     {
         /// <param name="eventGoals">The weekly event's goal counters the points count into; none when the test reads none.</param>
-        public AdventureScreen(bool window, IRotatingEventsProgressGoalsService? eventGoals = null)
+        /// <param name="configure">More points or options for the test that reads them.</param>
+        public AdventureScreen(bool window, IRotatingEventsProgressGoalsService? eventGoals = null, Action<DuskwoldGameStaticModel>? configure = null)
         {
             Screen = new ScreenFixture(window);
             World = new PointsOfInterestWorld(engine: Screen.Engine, configure: table =>
@@ -635,6 +705,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
                 table.pointsOfInterest[Far] = PointsOfInterestWorld.Point(Far, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 3725, "2");
                 table.pointOfInterestOptions!["OPT_FAR_WALK"] = PointsOfInterestWorld.Option("OPT_FAR_WALK", Far, eHeroAttribute.Strength, 1, 1, ("Resources", "gold", 10));
                 table.pointOfInterestOptions["OPT_FAR_CLIMB"] = PointsOfInterestWorld.Option("OPT_FAR_CLIMB", Far, eHeroAttribute.Strength, 1000, 1, ("Resources", "stone", 40), ("VictoryPoints", "victory_points", 2));
+                configure?.Invoke(table);
             }, install: c =>
             {
                 c.BindInstance<IOpenScreens>(new ScreenMenus(() => Screen)).AsSingle();

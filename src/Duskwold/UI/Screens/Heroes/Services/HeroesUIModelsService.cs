@@ -82,6 +82,8 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     public string GetAttributeName(eHeroAttribute attribute) =>
         _texts.Get("ATTRIBUTE_" + attribute.ToString().ToUpperInvariant(), HeroTexts.AttributesSheet);
 
+    public string GetAttributeIcon(eHeroAttribute attribute) => attribute.ToString().ToLowerInvariant();
+
     public HeroStarsUIModel? GetStarsModel(string heroId) => Find(heroId) is { } hero ? Stars(hero, hero.Model.Tier) : null;
 
     public HeroStarsUIModel? GetStarsModelForTier(string heroId, int tier) => Find(heroId) is { } hero ? Stars(hero, tier) : null;
@@ -173,8 +175,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             return null;
         }
         var name = GetAttributeName(attribute);
-        // the attribute's mark, the one the texts carry inline
-        var icon = attribute.ToString().ToLowerInvariant();
+        var icon = GetAttributeIcon(attribute);
         var (tier, level) = (hero.Model.Tier, hero.Model.Level);
         var attributes = hero.Attributes;
         if (!hero.Model.IsUnlocked)

@@ -35,6 +35,9 @@ public interface IHeroesUIModelsService
 
     string GetAttributeName(eHeroAttribute attribute);
 
+    /// <summary>The attribute's mark, the sprite the texts carry inline ("strength").</summary>
+    string GetAttributeIcon(eHeroAttribute attribute);
+
     HeroStarsUIModel? GetStarsModel(string heroId);
 
     HeroStarsUIModel? GetStarsModelForTier(string heroId, int tier);

@@ -2,10 +2,10 @@ using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
-/// <summary>One offered option as its button reads it: what it asks of the selected hero, whether the hero meets it and
-/// the hero's own value (none while no hero is chosen). The amounts are written as short numbers ("1.5K").</summary>
+/// <summary>One offered option as its button reads it: what it asks of the selected hero (the attribute's name and
+/// mark), whether the hero meets it and the hero's own value (none while no hero is chosen). The amounts are written as short numbers ("1.5K").</summary>
 public sealed record PoiAdventureOptionUIModel(string Id, string DescLocalized, eHeroAttribute RequiredAttribute, string AttributeNameLocalized,
-    int MinAttribute, bool IsAvailable, int? HeroAttribute, string MinAttributeFormatted, string? HeroAttributeFormatted)
+    string AttributeIcon, int MinAttribute, bool IsAvailable, int? HeroAttribute, string MinAttributeFormatted, string? HeroAttributeFormatted)
 {
     /// <summary>What the option's plate reads: the attribute and its minimum, and, when the chosen hero falls short,
     /// how much the hero has of it first ("Mysticism 1/3").</summary>

@@ -93,7 +93,7 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
             ? hero.Attributes.GetAttributeValueForTaskRounded(option.RequiredHeroAttribute, eHeroTask.adventure)
             : null;
         return new PoiAdventureOptionUIModel(optionId, Text(option.LocalizationKey), option.RequiredHeroAttribute, _heroes.GetAttributeName(option.RequiredHeroAttribute),
-            minimum, adventure.IsOptionAvailable(optionId, heroId), has, ShortNumber(minimum), has is { } value ? ShortNumber(value) : null);
+            _heroes.GetAttributeIcon(option.RequiredHeroAttribute), minimum, adventure.IsOptionAvailable(optionId, heroId), has, ShortNumber(minimum), has is { } value ? ShortNumber(value) : null);
     }
 
     /// <summary>An attribute amount as the option plates write it ("1.5K").</summary>

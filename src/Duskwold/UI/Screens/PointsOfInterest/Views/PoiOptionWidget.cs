@@ -24,6 +24,9 @@ public sealed class PoiOptionWidget : BaseWidget
     public DuskwoldButtonBase? Button { get; set; }
     public Text? DescLabel { get; set; }
     public Text? RequirementLabel { get; set; }
+
+    /// <summary>The mark of the attribute the option tests, beside its requirement.</summary>
+    public Image? AttributeIcon { get; set; }
     public SceneObject? Selected { get; set; }
 
     /// <summary>The row under the option's words where its rewards stand; none on the plate of the chosen option,
@@ -42,6 +45,7 @@ public sealed class PoiOptionWidget : BaseWidget
         Model = model;
         if (DescLabel != null) DescLabel.Value = model.DescLocalized;
         if (RequirementLabel != null) RequirementLabel.Value = model.RequirementFormatted;
+        ShowAttributeIcon(model);
         if (Button != null) Button.Interactable = model.IsAvailable;
         // an option the hero no longer meets reads as out of reach, even when it was the one picked
         Selected?.SetActive(selected && model.IsAvailable);
@@ -54,6 +58,12 @@ public sealed class PoiOptionWidget : BaseWidget
         Model = model;
         if (DescLabel != null) DescLabel.Value = model.DescLocalized;
         if (RequirementLabel != null) RequirementLabel.Value = model.MinimumFormatted;
+        ShowAttributeIcon(model);
+    }
+
+    private void ShowAttributeIcon(PoiAdventureOptionUIModel model)
+    {
+        if (AttributeIcon != null) UiKit.Named(AttributeIcon, model.AttributeIcon, slice: false);
     }
 
     /// <summary>Respawns the strip's chips from the rewards, left to right from the strip's start.</summary>

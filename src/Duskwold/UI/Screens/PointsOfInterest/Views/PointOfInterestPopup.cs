@@ -52,7 +52,8 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public SceneObject? HeroCross { get; set; }
     public List<SceneObject> AttributeChipViews { get; } = new();
 
-    /// <summary>The most attributes the options test at once: one per option.</summary>
+    /// <summary>The chips the hero button holds at full size: one per option of an offer of three. More attributes
+    /// take more chips, all drawn smaller in the same room.</summary>
     public const int AttributeChips = 3;
 
     /// <summary>Where the chips' row ends on the hero button, left of the cross on its corner.</summary>
@@ -153,6 +154,11 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
 
         // the hero's values of what the options test: green where one is reached, red where none
         var attributes = _model.HeroAttributes;
+        while (AttributeChipViews.Count < attributes.Count && HeroButton != null)
+        {
+            AttributeChipViews.Add(PointOfInterestPopupBuilder.AttributeChip(HeroButton, AttributeChipViews.Count));
+        }
+        var chipScale = Math.Min(1f, (float)AttributeChips / Math.Max(1, attributes.Count));
         var chipsWidth = 0f;
         for (var i = 0; i < AttributeChipViews.Count; i++)
         {
@@ -160,7 +166,8 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
             AttributeChipViews[i].SetActive(shown);
             if (!shown) continue;
             // the shown chips keep to the button's right end
-            var width = AttributeChipViews[i].RectTransform.SizeDelta.X + 8f;
+            AttributeChipViews[i].Transform.LocalScale = new Vector3(chipScale, chipScale, 1f);
+            var width = (AttributeChipViews[i].RectTransform.SizeDelta.X + 8f) * chipScale;
             chipsWidth += width;
             AttributeChipViews[i].RectTransform.AnchoredPosition = new Vector2(AttributeChipsRight - (attributes.Count - i - 0.5f) * width, 0f);
             AttributeChipViews[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
@@ -175,14 +182,27 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         }
     }
 
+    /// <summary>One view per offered option, in offer order; an offer longer than the views made so far takes more,
+    /// and all of them share the options' room, drawn smaller once there are more than it holds at full size.</summary>
     private void RefreshOptions()
     {
         var options = _model!.Options;
+        while (Options.Count < options.Count && ActiveContent != null)
+        {
+            var added = PointOfInterestPopupBuilder.Option(ActiveContent, Options.Count);
+            added.Initialize();
+            added.Clicked = OnOptionClicked;
+            Options.Add(added);
+        }
         for (var i = 0; i < Options.Count; i++)
         {
             var shown = i < options.Count;
             Options[i].SceneObject.SetActive(shown);
-            if (shown) Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId, _model.OptionRewards(options[i].Id));
+            if (!shown) continue;
+            var (position, scale) = PointOfInterestPopupBuilder.OptionPlace(i, options.Count);
+            Options[i].SceneObject.RectTransform.AnchoredPosition = position;
+            Options[i].SceneObject.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId, _model.OptionRewards(options[i].Id));
         }
     }
 
@@ -257,7 +277,11 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     {
         base.InitializeInternal();
         foreach (var button in Buttons()) button.Initialize();
-        foreach (var option in Options) option.Initialize();
+        foreach (var option in Options)
+        {
+            option.Initialize();
+            option.Clicked = OnOptionClicked;
+        }
         foreach (var slot in RewardSlots) slot.Initialize();
     }
 
@@ -277,10 +301,6 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         Subscriptions.Listen(DismissButton?.onClick, OnDismissClicked);
         Subscriptions.Listen(AccelerateButton?.onClick, OnAccelerateClicked);
         Subscriptions.Listen(ClaimButton?.onClick, OnClaimClicked);
-        foreach (var option in Options)
-        {
-            Subscriptions.On(() => option.Clicked = OnOptionClicked, () => option.Clicked = null);
-        }
     }
 
     protected internal override void GainFocusInternal()

@@ -26,6 +26,9 @@ public static class PointOfInterestPopupBuilder
 
     /// <summary>From one option's middle to the next one's.</summary>
     private const float OptionSpacing = 144f;
+
+    /// <summary>The top of the options' room: the first option's middle is half a spacing under it.</summary>
+    private const float OptionsTop = 202f;
     private const float AttributeChipWidth = 150f;
     private static readonly Vector2 HeroButtonSize = new(820f, 120f);
     private const float HeroCrossSize = 64f;
@@ -54,15 +57,7 @@ public static class PointOfInterestPopupBuilder
         // the chosen hero's values of what the options test, at the button's right; the name keeps to the left of them
         for (var i = 0; i < PointOfInterestPopup.AttributeChips; i++)
         {
-            var chip = UiKit.Placed(menu.HeroButton.SceneObject, "Attribute_" + i, new Vector2(PointOfInterestPopup.AttributeChipsRight - (PointOfInterestPopup.AttributeChips - i - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
-            UiKit.Backdrop(chip, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
-            var name = Label(chip, "Name", new Vector2(0f, 22f), new Vector2(AttributeChipWidth - 14f, 36f), UiKit.SmallSize - 4f, UiPalette.WoodDark, bold: false);
-            name.AutoSize = true;
-            name.FontSizeMin = 24f;
-            name.FontSizeMax = UiKit.SmallSize - 4f;
-            Label(chip, "Value", new Vector2(0f, -20f), new Vector2(AttributeChipWidth - 14f, 44f), UiKit.BodySize, UiPalette.Ink, bold: true);
-            chip.SetActive(false);
-            menu.AttributeChipViews.Add(chip);
+            menu.AttributeChipViews.Add(AttributeChip(menu.HeroButton, i));
         }
         // a red badge with a white cross on the slot's top right corner, over the frame: the pick may still be undone
         var cross = UiKit.Placed(menu.HeroButton.SceneObject, PointOfInterestPopup.HeroCrossName,
@@ -86,13 +81,28 @@ public static class PointOfInterestPopupBuilder
         return menu.SceneObject;
     }
 
+    /// <summary>The hidden chip of the hero's value of one attribute the options test, at <paramref name="index"/> of a
+    /// row of <see cref="PointOfInterestPopup.AttributeChips"/> at the hero button's right.</summary>
+    internal static SceneObject AttributeChip(DuskwoldButtonBase heroButton, int index)
+    {
+        var chip = UiKit.Placed(heroButton.SceneObject, "Attribute_" + index, new Vector2(PointOfInterestPopup.AttributeChipsRight - (PointOfInterestPopup.AttributeChips - index - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
+        UiKit.Backdrop(chip, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
+        var name = Label(chip, "Name", new Vector2(0f, 22f), new Vector2(AttributeChipWidth - 14f, 36f), UiKit.SmallSize - 4f, UiPalette.WoodDark, bold: false);
+        name.AutoSize = true;
+        name.FontSizeMin = 24f;
+        name.FontSizeMax = UiKit.SmallSize - 4f;
+        Label(chip, "Value", new Vector2(0f, -20f), new Vector2(AttributeChipWidth - 14f, 44f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        chip.SetActive(false);
+        return chip;
+    }
+
     private static void BuildActive(PointOfInterestPopup menu, SceneObject content)
     {
         var active = UiKit.Stretch(UiKit.Child(content, "ActiveState"));
         menu.ActiveContent = active;
         for (var i = 0; i < OptionsCount; i++)
         {
-            menu.Options.Add(Option(active, i, new Vector2(0f, 130f - i * OptionSpacing)));
+            menu.Options.Add(Option(active, i));
         }
         var bottom = new Vector2(0f, -640f);
         menu.DismissButton = GameKit.Button<DuskwoldButtonBase>(active, PointOfInterestPopup.DismissButtonName, "Dismiss", ButtonStyle.Danger,
@@ -107,9 +117,11 @@ public static class PointOfInterestPopupBuilder
         menu.NotReadyContent = notReady;
     }
 
-    private static PoiOptionWidget Option(SceneObject parent, int index, Vector2 position)
+    /// <summary>The view of the offered option at <paramref name="index"/>, in its place for an offer of up to
+    /// <see cref="OptionsCount"/>.</summary>
+    internal static PoiOptionWidget Option(SceneObject parent, int index)
     {
-        var root = UiKit.Placed(parent, "Option_" + index, position, OptionSize + new Vector2(20f, 20f));
+        var root = UiKit.Placed(parent, "Option_" + index, OptionPlace(index, OptionsCount).Position, OptionSize + new Vector2(20f, 20f));
         var selected = UiKit.Stretch(UiKit.Child(root, "Selected"));
         UiKit.Backdrop(selected, "Frame", UiSprites.Button, UiPalette.KingdomGold);
         var widget = root.AddComponent<PoiOptionWidget>();
@@ -119,6 +131,17 @@ public static class PointOfInterestPopupBuilder
         OptionTexts(widget, widget.Button.SceneObject, OptionTextsRise);
         widget.RewardStrip = UiKit.Placed(widget.Button.SceneObject, "Rewards", new Vector2(0f, -31f), new Vector2(PoiOptionWidget.RewardStripWidth, 56f));
         return widget;
+    }
+
+    /// <summary>
+    /// Where the option at <paramref name="index"/> of an offer of <paramref name="count"/> stands, and its scale: up
+    /// to <see cref="OptionsCount"/> options stand at full size from the top of their room; a longer offer shares the
+    /// same room, each option drawn smaller.
+    /// </summary>
+    internal static (Vector2 Position, float Scale) OptionPlace(int index, int count)
+    {
+        var scale = Math.Min(1f, (float)OptionsCount / Math.Max(1, count));
+        return (new Vector2(0f, OptionsTop - (index + 0.5f) * OptionSpacing * scale), scale);
     }
 
     /// <summary>
@@ -142,12 +165,15 @@ public static class PointOfInterestPopupBuilder
     /// <paramref name="rise"/>.</summary>
     private static void OptionTexts(PoiOptionWidget widget, SceneObject face, float rise)
     {
-        widget.DescLabel = Label(face, "Desc", new Vector2(-135f, rise), new Vector2(520f, 60f), UiKit.SmallSize, Color.White, bold: true);
+        widget.DescLabel = Label(face, "Desc", new Vector2(-145f, rise), new Vector2(500f, 60f), UiKit.SmallSize, Color.White, bold: true);
         widget.DescLabel.Alignment = TextAlignment.Left;
         GameKit.Outline(widget.DescLabel.SceneObject);
-        var plate = UiKit.Placed(face, "Requirement", new Vector2(270f, rise), new Vector2(250f, 56f));
+        var plate = UiKit.Placed(face, "Requirement", new Vector2(255f, rise), new Vector2(280f, 56f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.7f));
-        widget.RequirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(235f, 50f), UiKit.SmallSize - 4f, UiPalette.ParchmentLight, bold: true);
+        // the tested attribute's mark at the plate's left, the requirement in the rest
+        widget.AttributeIcon = UiKit.Icon(plate, "AttributeIcon", "", new Vector2(-110f, 0f), 44f);
+        widget.AttributeIcon.RaycastTarget = false;
+        widget.RequirementLabel = Label(plate, "Text", new Vector2(24f, 0f), new Vector2(216f, 50f), UiKit.SmallSize - 4f, UiPalette.ParchmentLight, bold: true);
         widget.RequirementLabel.AutoSize = true;
         widget.RequirementLabel.FontSizeMin = 18f;
         widget.RequirementLabel.FontSizeMax = UiKit.SmallSize - 4f;
