@@ -1200,6 +1200,33 @@ public sealed partial class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The ring of the room the party stands in moves as soon as a treasure, door or check room is entered: the map is
+    /// drawn again from the run. A battle's start leaves the map as it is (the menu hides for the battle and is drawn
+    /// again after it), and so does another dungeon's room.
+    /// </summary>
+    [Theory]
+    [InlineData("A_BATTLE_01", "A_DOOR_01", "DUNGEON_A", "A_DOOR_01")]
+    [InlineData("A_BATTLE_01", "A_DOOR_01", "DUNGEON_B", "A_BATTLE_01")]
+    [InlineData("A_BATTLE_01,A_DOOR_01", "A_MINIBOSS_01", "DUNGEON_A", "A_DOOR_01")]
+    public void The_ring_moves_to_a_room_entered_unless_it_is_a_battle_or_another_dungeon_s(string cleared, string roomId, string toldFor, string ringOn)
+    {
+        var dungeon = _world.Started();
+        foreach (var room in cleared.Split(','))
+            DungeonsWorld.Clear(dungeon, room);
+        var menu = OpenMenu();
+        string[] Ringed() => menu.Map!.Children.Where(place => place.FindChild("Current") != null).Select(place => place.Name["Place_".Length..]).ToArray();
+        Assert.Equal([cleared.Split(',')[^1]], Ringed());
+
+        Assert.True(dungeon.StartRoom(roomId));
+        // as the dungeons' events tell every open menu that follows them
+        menu.OnRoomStarted(toldFor, roomId, dungeon.Model.FindRoom(roomId)!.RoomType);
+        _screen.Step(2);
+
+        Assert.Equal([ringOn], Ringed());
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
     /// A hidden room is not drawn, nor the ways to and from it; the room behind it still is, reached along the way
     /// that shows. Once the room before them is done, the room chosen is one of the shown rooms after it (with one
     /// shown, always that one) and none when every room after it is hidden.
