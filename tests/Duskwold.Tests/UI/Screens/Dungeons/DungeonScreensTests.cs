@@ -1200,6 +1200,41 @@ public sealed partial class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// Abandoning asks first, in the game's words; "Continue", or the back key, leaves the run as it was and its menu
+    /// open, to be abandoned later.
+    /// </summary>
+    [Theory]
+    [InlineData(PopupLayer.CancelButtonName)]
+    [InlineData(null)]
+    public void Abandoning_asks_first_and_continue_or_the_back_key_leaves_the_run_as_it_was(string? button)
+    {
+        var dungeon = _world.Started();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        var menu = OpenMenu();
+        var state = dungeon.Model.State;
+
+        _screen.Tap(DungeonMenu.AbandonButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PopupLayer.CancelButtonName), "the question");
+        var texts = _screen.Resolve<DungeonTexts>();
+        var asked = _screen.TextsWithin(DungeonMenuController.AbandonPopupName);
+        foreach (var key in new[] { "UI_LEAVE_DUNGEON_TITLE", "UI_LEAVE_DUNGEON_DESC", "UI_LEAVE", "UI_CONTINUE" })
+            Assert.Contains(texts.Ui(key), asked);
+        Assert.Contains(texts.Ui("UI_CONTINUE"), _screen.TextsWithin(PopupLayer.CancelButtonName));
+        if (button == null)
+            _screen.Back();
+        else
+            _screen.Tap(button);
+        _screen.Step(5);
+
+        Assert.Null(_screen.TryFind(DungeonMenuController.AbandonPopupName));
+        _screen.StepUntil(() => _screen.CanTap(DungeonMenu.AbandonButtonName), "the menu, to be abandoned later");
+        Assert.True(menu.IsVisible);
+        Assert.Same(dungeon, _screen.Resolve<DungeonsUIModelsService>().FindActive("DUNGEON_A"));
+        Assert.Equal((state, true), (dungeon.Model.State, dungeon.Model.CompletedRoomIds.Contains("A_BATTLE_01")));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
     /// The ring of the room the party stands in moves as soon as a treasure, door or check room is entered: the map is
     /// drawn again from the run. A battle's start leaves the map as it is (the menu hides for the battle and is drawn
     /// again after it), and so does another dungeon's room.
