@@ -806,6 +806,47 @@ public sealed partial class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The run's menu plays a check's end only once a start was pressed: closed before, the room stays pending and the
+    /// menu as it was (its chosen room kept); a start the run refuses (the room already tried) tries once however often
+    /// it is pressed, and closing still brings the menu up to date (the relevant room chosen again).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_run_s_menu_plays_a_check_s_end_only_after_a_start_even_a_refused_one(bool triedBefore)
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        var menu = _screen.Controller<DungeonMenuController>();
+        menu.ShowMenu("DUNGEON_A");
+        _screen.StepUntil(() => menu.View.IsVisible && !_screen.Resolve<DuskwoldUISystem>().IsTransitioning, "the dungeon menu");
+        menu.SelectRoom("A_DOOR_01");
+        const string refused = "Dungeon = DUNGEON_A, room = A_SKILL_01 can't be attempted because it has already been attempted before!";
+        if (triedBefore)
+            Assert.True(_screen.Resolve<IDungeonsUIService>().AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_SKILL_01", "WARRIOR", out _));
+
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName) && !((DungeonSkillCheckPopup)popup.View).IsShowPlaying, "the check's start");
+        _screen.Step(30);
+        if (triedBefore)
+        {
+            _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+            _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+            Assert.Equal(1, _world.Lines.Count(line => line == refused));
+        }
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        _screen.StepUntil(() => !popup.View.IsVisible, "the check closed");
+        _screen.Step(5);
+
+        var room = (IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!;
+        Assert.Equal(triedBefore, dungeon.Model.CompletedRoomIds.Contains("A_SKILL_01"));
+        if (!triedBefore)
+            Assert.Equal(eSkillCheckState.Pending, room.State);
+        Assert.Equal(!triedBefore, menu.SelectedRoomId == "A_DOOR_01");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
     /// The strongest hero still standing is marked and chosen, again at every showing; a fallen one, however strong,
     /// is neither and cannot be tapped. A party with nobody standing is logged and has no hero chosen.
     /// </summary>
