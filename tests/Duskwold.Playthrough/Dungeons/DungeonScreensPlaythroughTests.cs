@@ -121,6 +121,37 @@ public sealed class DungeonScreensPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 300, "the map closed");
     }
 
+    /// <summary>
+    /// A hero's card in the party opens that hero's popup; "Leave" on the abandoning question ends the run and closes
+    /// its menu (a run left before any room has no loot to show).
+    /// </summary>
+    [DevOverlayFact]
+    public void A_hero_s_card_opens_the_hero_and_a_run_left_at_its_question_ends_and_closes_its_menu()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.OnMainThread(() => tour.Game<IPointsOfInterestSystem>()!.ForceActivate("DUNGEON_A"));
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "WARRIOR", "CLERIC");
+
+        DungeonTour.TapWhenShown(tour, DungeonMenu.UnitPrefix + "HERO_WARRIOR");
+        var hero = ui.GetMenuController<Duskwold.UI.Screens.Heroes.Views.HeroPopupController>()!;
+        tour.StepUntil(() => hero.View.IsVisible, 300, "the warrior's popup");
+        Assert.Equal("WARRIOR", hero.HeroId);
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Screens.Heroes.Views.HeroPopup.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is DungeonMenu && !ui.IsTransitioning, 300, "the run's menu again");
+
+        DungeonTour.TapWhenShown(tour, DungeonMenu.AbandonButtonName);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), 300, "the abandoning question");
+        tour.Step(20);
+        Assert.Contains("Leave", tour.TextsWithin(PopupLayer.ConfirmButtonName));
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonMenu.Id), 600, "the run's menu closing");
+        Assert.Equal(eDungeonState.Inactive, dungeon.Model.State);
+    }
+
     [DevOverlayFact]
     public void The_party_is_not_sent_empty_and_a_hero_woken_for_gems_in_its_chooser_is_picked()
     {

@@ -806,6 +806,47 @@ public sealed partial class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The run's menu plays a check's end only once a start was pressed: closed before, the room stays pending and the
+    /// menu as it was (its chosen room kept); a start the run refuses (the room already tried) tries once however often
+    /// it is pressed, and closing still brings the menu up to date (the relevant room chosen again).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_run_s_menu_plays_a_check_s_end_only_after_a_start_even_a_refused_one(bool triedBefore)
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        var menu = _screen.Controller<DungeonMenuController>();
+        menu.ShowMenu("DUNGEON_A");
+        _screen.StepUntil(() => menu.View.IsVisible && !_screen.Resolve<DuskwoldUISystem>().IsTransitioning, "the dungeon menu");
+        menu.SelectRoom("A_DOOR_01");
+        const string refused = "Dungeon = DUNGEON_A, room = A_SKILL_01 can't be attempted because it has already been attempted before!";
+        if (triedBefore)
+            Assert.True(_screen.Resolve<IDungeonsUIService>().AttemptAndCompleteSkillCheckRoom("DUNGEON_A", "A_SKILL_01", "WARRIOR", out _));
+
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName) && !((DungeonSkillCheckPopup)popup.View).IsShowPlaying, "the check's start");
+        _screen.Step(30);
+        if (triedBefore)
+        {
+            _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+            _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+            Assert.Equal(1, _world.Lines.Count(line => line == refused));
+        }
+        _screen.Tap(DungeonSkillCheckPopup.CloseButtonName);
+        _screen.StepUntil(() => !popup.View.IsVisible, "the check closed");
+        _screen.Step(5);
+
+        var room = (IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!;
+        Assert.Equal(triedBefore, dungeon.Model.CompletedRoomIds.Contains("A_SKILL_01"));
+        if (!triedBefore)
+            Assert.Equal(eSkillCheckState.Pending, room.State);
+        Assert.Equal(!triedBefore, menu.SelectedRoomId == "A_DOOR_01");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
     /// The strongest hero still standing is marked and chosen, again at every showing; a fallen one, however strong,
     /// is neither and cannot be tapped. A party with nobody standing is logged and has no hero chosen.
     /// </summary>
@@ -1197,6 +1238,68 @@ public sealed partial class DungeonScreensTests : IDisposable
         var models = _screen.Resolve<DungeonsUIModelsService>();
         Assert.Equal(progress, models.GetDungeonMapModel("DUNGEON_A")!.Rooms.Single(slot => slot.Room.RoomId == roomId).Room.Progress);
         Assert.Equal(enterable, models.CanEnterRoom("DUNGEON_A", roomId));
+    }
+
+    /// <summary>
+    /// Abandoning asks first, in the game's words; "Continue", or the back key, leaves the run as it was and its menu
+    /// open, to be abandoned later.
+    /// </summary>
+    [Theory]
+    [InlineData(PopupLayer.CancelButtonName)]
+    [InlineData(null)]
+    public void Abandoning_asks_first_and_continue_or_the_back_key_leaves_the_run_as_it_was(string? button)
+    {
+        var dungeon = _world.Started();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        var menu = OpenMenu();
+        var state = dungeon.Model.State;
+
+        _screen.Tap(DungeonMenu.AbandonButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PopupLayer.CancelButtonName), "the question");
+        var texts = _screen.Resolve<DungeonTexts>();
+        var asked = _screen.TextsWithin(DungeonMenuController.AbandonPopupName);
+        foreach (var key in new[] { "UI_LEAVE_DUNGEON_TITLE", "UI_LEAVE_DUNGEON_DESC", "UI_LEAVE", "UI_CONTINUE" })
+            Assert.Contains(texts.Ui(key), asked);
+        Assert.Contains(texts.Ui("UI_CONTINUE"), _screen.TextsWithin(PopupLayer.CancelButtonName));
+        if (button == null)
+            _screen.Back();
+        else
+            _screen.Tap(button);
+        _screen.Step(5);
+
+        Assert.Null(_screen.TryFind(DungeonMenuController.AbandonPopupName));
+        _screen.StepUntil(() => _screen.CanTap(DungeonMenu.AbandonButtonName), "the menu, to be abandoned later");
+        Assert.True(menu.IsVisible);
+        Assert.Same(dungeon, _screen.Resolve<DungeonsUIModelsService>().FindActive("DUNGEON_A"));
+        Assert.Equal((state, true), (dungeon.Model.State, dungeon.Model.CompletedRoomIds.Contains("A_BATTLE_01")));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The ring of the room the party stands in moves as soon as a treasure, door or check room is entered: the map is
+    /// drawn again from the run. A battle's start leaves the map as it is (the menu hides for the battle and is drawn
+    /// again after it), and so does another dungeon's room.
+    /// </summary>
+    [Theory]
+    [InlineData("A_BATTLE_01", "A_DOOR_01", "DUNGEON_A", "A_DOOR_01")]
+    [InlineData("A_BATTLE_01", "A_DOOR_01", "DUNGEON_B", "A_BATTLE_01")]
+    [InlineData("A_BATTLE_01,A_DOOR_01", "A_MINIBOSS_01", "DUNGEON_A", "A_DOOR_01")]
+    public void The_ring_moves_to_a_room_entered_unless_it_is_a_battle_or_another_dungeon_s(string cleared, string roomId, string toldFor, string ringOn)
+    {
+        var dungeon = _world.Started();
+        foreach (var room in cleared.Split(','))
+            DungeonsWorld.Clear(dungeon, room);
+        var menu = OpenMenu();
+        string[] Ringed() => menu.Map!.Children.Where(place => place.FindChild("Current") != null).Select(place => place.Name["Place_".Length..]).ToArray();
+        Assert.Equal([cleared.Split(',')[^1]], Ringed());
+
+        Assert.True(dungeon.StartRoom(roomId));
+        // as the dungeons' events tell every open menu that follows them
+        menu.OnRoomStarted(toldFor, roomId, dungeon.Model.FindRoom(roomId)!.RoomType);
+        _screen.Step(2);
+
+        Assert.Equal([ringOn], Ringed());
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
     /// <summary>
