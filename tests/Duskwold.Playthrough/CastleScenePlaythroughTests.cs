@@ -186,6 +186,29 @@ public sealed class CastleScenePlaythroughTests
     }
 
     [Fact]
+    public void The_way_in_and_the_way_out_are_covered_by_the_castles_own_transition()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var castle = tour.Game<ICastleSystem>()!;
+        var transitions = tour.Game<IMenuTransitionService>()!;
+
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => tour.TryFind("MenuTransition_Castle") != null && transitions.IsCovering, MoveFrames, "the castle's transition over the village");
+        // it stands over the screen while the castle scene opens, and goes once the castle is in place
+        tour.StepUntil(() => tour.TryFind("MenuTransition_Castle") == null, MoveFrames, "the castle's transition gone");
+        Assert.True(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        tour.StepUntil(() => castle.IsCastlePhase, MoveFrames, "the castle phase");
+
+        TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
+        tour.StepUntil(() => tour.TryFind("MenuTransition_Castle") != null && transitions.IsCovering, MoveFrames, "the castle's transition over the castle");
+        tour.StepUntil(() => tour.TryFind("MenuTransition_Castle") == null, MoveFrames, "the castle's transition gone again");
+        Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.CanTap(MainScreensBuilder.CastleButtonName), MoveFrames, "the village again");
+    }
+
+    [Fact]
     public void A_research_is_bought_and_a_rooms_step_finished_for_gems_by_taps_and_the_indicators_tell_it()
     {
         using var tour = new CityTour(window: false);

@@ -79,6 +79,8 @@ public sealed class CastleRoomTierUpTests
         public int Refreshes { get; private set; }
         public void ShowMainMenu() { }
         public void RefreshRoomIndicators() => Refreshes++;
+        public Task ShowTransitionAsync(CancellationToken token) => Task.CompletedTask;
+        public Task HideTransitionAsync(CancellationToken token) => Task.CompletedTask;
         public string? OpenRoomMenuId => null;
     }
 

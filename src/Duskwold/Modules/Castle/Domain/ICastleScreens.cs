@@ -10,6 +10,12 @@ public interface ICastleScreens
     /// back on screen after what it did not hear (a battle's rewards, a raid's losses).</summary>
     void RefreshRoomIndicators();
 
+    /// <summary>The castle's own transition over the screen, on the way in and out; completes when it covers it.</summary>
+    System.Threading.Tasks.Task ShowTransitionAsync(CancellationToken token);
+
+    /// <summary>Lifts the castle's transition; completes when it is gone.</summary>
+    System.Threading.Tasks.Task HideTransitionAsync(CancellationToken token);
+
     /// <summary>The room the room panel shows now, or null while it is closed.</summary>
     string? OpenRoomMenuId { get; }
 }

@@ -14,7 +14,7 @@ namespace Duskwold.Modules.Castle.Services;
 
 /// <summary>
 /// Moves the player between the city and the castle scene, which opens beside the city scene: taps and camera
-/// gestures are blocked, the transition covers the screen, the castle scene is loaded (its rooms bound) or unloaded
+/// gestures are blocked, the castle's transition covers the screen, the castle scene is loaded (its rooms bound) or unloaded
 /// (its rooms released), the camera's limits and zoom and the HUD's context are switched, and the locks released.
 /// The castle scene's controller enters its task set once the scene is loaded and exits it before the unload.
 /// An entry without the castle scene or its castle view fails (the castle phase then stays off) and still releases
@@ -159,7 +159,7 @@ public sealed class CastleCityService : ICastleCityService
     {
         _screens.HideMainMenu();
         _camera.ZoomTo(MoveZoomFactor, ZoomSeconds);
-        await _screens.ShowTransitionAsync(cancellation);
+        await (_castleScreens?.ShowTransitionAsync(cancellation) ?? Task.CompletedTask);
         return !cancellation.IsCancellationRequested;
     }
 
@@ -187,7 +187,7 @@ public sealed class CastleCityService : ICastleCityService
                 zoomed = true;
             }
         }
-        await _screens.HideTransitionAsync(cancellation);
+        await (_castleScreens?.HideTransitionAsync(cancellation) ?? Task.CompletedTask);
         if (cancellation.IsCancellationRequested)
         {
             return false;
@@ -201,7 +201,7 @@ public sealed class CastleCityService : ICastleCityService
         if (operation == null)
         {
             FrameworkLog.Error("#SCENES# Could not load scene " + CastleSceneConstants.CASTLE_SCENE_ID);
-            await _screens.HideTransitionAsync(cancellation);
+            await (_castleScreens?.HideTransitionAsync(cancellation) ?? Task.CompletedTask);
             return false;
         }
         while (!operation.IsDone)

@@ -10,10 +10,15 @@ public sealed class CastleScreens : ICastleScreens
 {
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject(Optional = true)] private IWorldIndicatorsService? _indicators = null;
+    [Inject] private IMenuTransitionService _transitions = null!;
 
     public string? OpenRoomMenuId => _uiSystem.IsMenuOpened(CastleRoomMenu.Id) ? _uiSystem.GetMenuController<CastleRoomMenuController>()?.RoomId : null;
 
     public void ShowMainMenu() => _uiSystem.ShowMainMenu();
+
+    public Task ShowTransitionAsync(CancellationToken token) => _transitions.ShowTransitionAsync(eMenuTransition.Castle, token);
+
+    public Task HideTransitionAsync(CancellationToken token) => _transitions.HideTransitionAsync(token);
 
     public void RefreshRoomIndicators()
     {
