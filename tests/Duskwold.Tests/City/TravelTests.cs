@@ -3,6 +3,7 @@ using Duskwold.Engine.Backends;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Travel.Services;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Save;
 
@@ -54,6 +55,23 @@ public class TravelTests
         public CityController? FindCity(int cityNumber) => cityNumber == 2 ? _city : null;
     }
 
+    /// <summary>The tutorial runner's switch, as the journey leaves it.</summary>
+    private sealed class Tutorials : ITutorialsSystem
+    {
+        public bool Enabled { get; private set; } = true;
+        public string? ActiveTutorial => null;
+        public bool IsAnyTutorialRunning => false;
+        public bool IsOnPath(string id) => false;
+        public bool CanStart(string id) => false;
+        public void Enable() => Enabled = true;
+        public void Disable() => Enabled = false;
+        public bool TryStartTutorial(IReadOnlyList<string> tutorialIds) => false;
+        public bool TryStartTutorial(string id) => false;
+        public bool TryStartAnyTutorial() => false;
+        public void Initialize() { }
+        public void Dispose() { }
+    }
+
     /// <summary>The travel service over one destination, CITY_02, with the saves and callbacks it reports to.</summary>
     private static (CityTestKit Kit, Saves Saves, Callbacks Callbacks, TravelService Travel) Journeys(EngineLoop engine)
     {
@@ -62,7 +80,8 @@ public class TravelTests
         var callbacks = new Callbacks();
         kit.Container.Bind<ISaveService>().FromInstance(saves);
         kit.Container.Bind<ICitySystem>().FromInstance(new OneCity());
-        kit.Container.Bind<ITravelPrepareService>().FromInstance(new TravelPrepareService());
+        kit.Container.Bind<ITutorialsSystem>().FromInstance(new Tutorials());
+        kit.Container.Bind<ITravelPrepareService>().To<TravelPrepareService>().AsSingle();
         kit.Container.Bind<ITravelCallbacksService>().FromInstance(callbacks);
         kit.Container.BindInstance(engine);
         return (kit, saves, callbacks, kit.Make<TravelService>());
@@ -92,6 +111,24 @@ public class TravelTests
         Assert.True(saves.IsSavingEnabled);
         Assert.Equal(["uncovered for CITY_02"], callbacks.Lines);
         Assert.Contains("#TRAVEL# Could not travel to city = CITY_02. Reason: the cover would not show", kit.Lines);
+    }
+
+    [Fact]
+    public async Task A_journey_switches_the_tutorials_off_once_the_screen_is_covered_and_leaves_them_off_for_the_next_city()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
+        var (kit, _, callbacks, travel) = Journeys(engine);
+        var tutorials = (Tutorials)kit.Container.Resolve<ITutorialsSystem>();
+
+        var journey = travel.Travel("CITY_02", "CITY_01", CancellationToken.None);
+        Assert.True(tutorials.Enabled); // the origin's screen is still being covered
+        callbacks.Before.SetResult();
+        await journey;
+
+        // this kit has no game scene to enter, so the journey ends in its failure; the start of play in the next city
+        // is what switches the tutorials on again
+        Assert.Equal(["uncovered for CITY_02"], callbacks.Lines);
+        Assert.False(tutorials.Enabled);
     }
 
     [Fact]

@@ -1,12 +1,16 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Modules.Travel.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 
 namespace Duskwold.Modules.Travel.Services;
 
-/// <summary>Before leaving a city: tutorials are switched off (through the hook the tutorials feature sets).</summary>
+/// <summary>
+/// Before leaving a city, once the screen is covered: the tutorials are switched off, so that none starts while the
+/// city is left and the next one opens; the start of play in the next city switches them on again.
+/// </summary>
 public sealed class TravelPrepareService : ITravelPrepareService
 {
-    /// <summary>Set by the tutorials feature: stops tutorials from starting until the next city is entered.</summary>
-    public Action? DisableTutorials { get; set; }
+    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
 
-    public void PrepareCity(string cityId) => DisableTutorials?.Invoke();
+    public void PrepareCity(string cityId) => _tutorials?.Disable();
 }
