@@ -62,6 +62,19 @@ public sealed class CurrencyDeltaTests : IDisposable
         }
     }
 
+    /// <summary>The amount a pill would read after a change: the amount held with the change added, and no change
+    /// text beside it.</summary>
+    [Theory]
+    [InlineData(0d, 40d, "40")]
+    [InlineData(-15d, 25d, "25")]
+    [InlineData(1500d, 1540d, "1,540")]
+    public void The_available_amount_model_adds_the_change_to_the_amount_and_shows_no_change(double delta, double value, string shown)
+    {
+        var model = Service().GetAvailableCurrencyUIModel("wood", delta);
+
+        Assert.Equal(("wood", value, shown, "", 0d), (model.CurrencyType, model.Value, model.ValueFormatted, model.DeltaFormatted, model.DeltaValue));
+    }
+
     private static ICurrencyUIService Service()
     {
         var container = new DiContainer();

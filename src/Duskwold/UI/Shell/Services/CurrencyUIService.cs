@@ -52,8 +52,8 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta)
     {
-        var shown = GetAvailableCurrencyAmount(id);
-        return new CurrencyValueUIModel(id, shown, Number(shown), delta == 0 ? "" : Signed(delta), delta);
+        var value = GetAvailableCurrencyAmount(id) + delta;
+        return new CurrencyValueUIModel(id, value, Number(value));
     }
 
     public double GetAvailableCurrencyAmount(string id) => Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));

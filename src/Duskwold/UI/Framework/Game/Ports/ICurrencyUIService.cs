@@ -6,6 +6,7 @@ namespace Duskwold.UI.Framework.Game.Ports;
 /// </summary>
 public interface ICurrencyUIService
 {
+    /// <summary>The amount shown plus <paramref name="delta"/>, as a model without a change text.</summary>
     ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta);
 
     /// <summary>The amount a pill shows: what is held less what is still flying to it, floored.</summary>
