@@ -7,6 +7,8 @@ using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.ChestRewards.UseCases;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.News.Domain;
@@ -126,5 +128,24 @@ public sealed class RewardsUIServiceTests : IAsyncLifetime
         _device.Resolve<IRewardsUIService>().GiveRewards([Fake.Of<IRewardSlotUIModel>(("RewardType", eRewardType.VictoryPoints), ("Amount", 40d))], "chest", "c1");
 
         Assert.Equal(added ? ["IRotatingEventsSystem.AddScore 40"] : [], _journal.Where(call => call.StartsWith("IRotatingEventsSystem.", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A screen's flight of what it credited goes back to its pool once it has landed, and the next flight of
+    /// the same currency takes it out again rather than making another.</summary>
+    [Fact]
+    public void A_screens_flight_returns_to_its_pool_when_it_has_landed()
+    {
+        var flights = _device.Resolve<CurrencyRewardsCanvas>().Root;
+        var name = "wood_" + nameof(eAnimationType.Default) + "_Flight";
+        var screens = _device.Resolve<IRewardsUIService>();
+
+        screens.FlyCurrency(null, "wood", 30, "chest", "c1");
+        var flight = flights.FindChild(name)!;
+        Assert.True(flight.ActiveSelf);
+        _device.RunUntil(() => !flight.ActiveSelf);
+
+        screens.FlyCurrency(null, "wood", 30, "chest", "c1");
+        Assert.Equal([flight], flights.Children.Where(child => child.Name == name));
+        Assert.True(flight.ActiveSelf);
     }
 }

@@ -4,6 +4,7 @@ using Duskwold.Framework.Kernel.Restart;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Framework.Game;
@@ -54,7 +55,7 @@ public sealed class AttackScreens : IAttackScreens
     public void OnBuildingAttacked(string buildingId, Transform? source, KeyValuePair<string, double> loot)
     {
         if (Menu is not { } menu) return;
-        var listener = new AttackFlightListener(_rewards, (animation, fragment) => menu.UpdateCurrencyWidget(animation.CurrencyType, animation.GetCurrencyAmountInFragment(fragment)));
+        var listener = new OwnedFlightListener(_rewards, (animation, fragment) => menu.UpdateCurrencyWidget(animation.CurrencyType, animation.GetCurrencyAmountInFragment(fragment)));
         if (Fly(source?.SceneObject, loot.Key, loot.Value, -1, menu.GetCurrencyWidget(loot.Key), listener) == null) menu.UpdateCurrencyWidget(loot.Key, loot.Value);
         menu.Refresh(false);
         menu.Menu.PlayBuildingAttackedFeedback(buildingId);
@@ -65,7 +66,7 @@ public sealed class AttackScreens : IAttackScreens
     public void OnTreasureFound(Transform? source, string currency, int amount)
     {
         if (Menu is not { } menu) return;
-        var listener = new AttackFlightListener(_rewards, (_, _) => menu.Refresh(true));
+        var listener = new OwnedFlightListener(_rewards, (_, _) => menu.Refresh(true));
         if (Fly(source?.SceneObject, currency, amount, 1, menu.Menu.LootChestTarget, listener) == null) menu.Refresh(true);
         menu.Menu.PlayTreasureObtainedFeedback();
     }
@@ -85,7 +86,7 @@ public sealed class AttackScreens : IAttackScreens
         if (!ct.IsCancellationRequested) _ui.GetMenuController<AttackTargetMenuController>()?.ShowMenu(data);
     }
 
-    private ICurrencyRewardAnimation? Fly(SceneObject? source, string currency, double amount, int fragments, SceneObject target, AttackFlightListener listener)
+    private ICurrencyRewardAnimation? Fly(SceneObject? source, string currency, double amount, int fragments, SceneObject target, OwnedFlightListener listener)
     {
         var flight = new CurrencyRewardCreateInfo(currency, amount, source, AttackConstants.ATTACK_SOURCE_ID, "", "")
         {

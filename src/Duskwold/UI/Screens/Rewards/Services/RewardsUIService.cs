@@ -11,6 +11,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.ChestRewards.UseCases;
 using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -39,6 +40,7 @@ public sealed class RewardsUIService : IRewardsUIService
     [Inject] private ILocationsSystem _locations = null!;
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private CurrencyRewardUseCases _currencyRewards = null!;
+    [Inject] private ICurrencyRewardsService _flights = null!;
     [Inject] private IPurchasePopups _popups = null!;
     [Inject] private IWitchDecksService _decks = null!;
     [Inject] private IRotatingEventsSystem _events = null!;
@@ -76,8 +78,12 @@ public sealed class RewardsUIService : IRewardsUIService
         }
     }
 
+    /// <summary>Flies what the screen credited already (nothing more is credited); the flight goes back to its pool at its end.</summary>
     public void FlyCurrency(SceneObject? from, string currencyType, double amount, string itemType, string itemId) =>
-        _currencyRewards.DoCurrencyAnimation(new CurrencyRewardCreateInfo(currencyType, amount, from, "Rewards", itemType, itemId));
+        _currencyRewards.DoCurrencyAnimation(new CurrencyRewardCreateInfo(currencyType, amount, from, "Rewards", itemType, itemId)
+        {
+            Listener = new OwnedFlightListener(_flights),
+        });
 
     /// <summary>Arcana go into the witch's deck of their kind, which saves them; an id no deck knows is said and dropped.</summary>
     public void GiveArcaneReward(string arcaneId, int amount)
