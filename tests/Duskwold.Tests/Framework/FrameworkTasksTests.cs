@@ -12,16 +12,18 @@ namespace Duskwold.Tests.Framework;
 public sealed class FrameworkTasksTests
 {
     [Theory]
-    [InlineData(KernelSettings.LANGUAGE_CODE.DE, true, "DE")]
-    [InlineData(KernelSettings.LANGUAGE_CODE.DE, false, "EN")]
-    [InlineData(KernelSettings.LANGUAGE_CODE.DISABLED, true, "EN")]
-    public void A_forced_language_applies_only_in_development_builds(KernelSettings.LANGUAGE_CODE forced, bool development, string expected)
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, true, "English", "DE")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, false, "English", "EN")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, false, "Spanish", "ES")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DISABLED, true, "English", "EN")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DISABLED, true, "Catalan", "ES")]
+    public void A_forced_language_applies_only_in_development_builds(KernelSettings.LANGUAGE_CODE forced, bool development, string device, string expected)
     {
         using var kernel = new KernelFixture();
         kernel.Settings.forcedLanguage = forced;
         var task = kernel.Engine.ProjectContainer.InstantiateComponent<TaskInitLocale>(new Duskwold.Engine.Scenes.SceneObject("locale"));
         task.developmentBuild = development;
-        Assert.Equal(expected, task.ChooseLanguage());
+        Assert.Equal(expected, task.ChooseLanguage(() => device));
     }
 
     [Fact]
@@ -60,6 +62,18 @@ public sealed class FrameworkTasksTests
     [InlineData("Catalan", "ES")]
     [InlineData("German", "EN")]
     public void Language_codes(string language, string code) => Assert.Equal(code, LanguageUtil.GetLanguageCode(language));
+
+    [Theory]
+    [InlineData(null, null, "es_ES.UTF-8", "Spanish")]
+    [InlineData("ca_ES.UTF-8", null, "en_US.UTF-8", "Catalan")]
+    [InlineData("", "de_DE@euro", "en_US.UTF-8", "German")]
+    [InlineData(null, null, "C.UTF-8", "English")]
+    [InlineData(null, null, null, "English")]
+    public void The_device_language_is_read_from_the_first_locale_variable_set(string? all, string? messages, string? lang, string expected)
+    {
+        var locale = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(expected, LanguageUtil.GetDeviceLanguage(name => locale.GetValueOrDefault(name)));
+    }
 }
 
 public sealed class PlatformTasksTests
