@@ -2,22 +2,28 @@ using System.Globalization;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.FrameworkTasks;
 using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Platform.Analytics;
+using Duskwold.Platform.Consent;
+using Duskwold.Server.Model;
+using Duskwold.Server.Session;
 
 namespace Duskwold.Tests.Framework;
 
 public sealed class FrameworkTasksTests
 {
     [Theory]
-    [InlineData(KernelSettings.LANGUAGE_CODE.DE, true, "DE")]
-    [InlineData(KernelSettings.LANGUAGE_CODE.DE, false, "EN")]
-    [InlineData(KernelSettings.LANGUAGE_CODE.DISABLED, true, "EN")]
-    public void A_forced_language_applies_only_in_development_builds(KernelSettings.LANGUAGE_CODE forced, bool development, string expected)
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, true, "English", "DE")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, false, "English", "EN")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DE, false, "Spanish", "ES")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DISABLED, true, "English", "EN")]
+    [InlineData(KernelSettings.LANGUAGE_CODE.DISABLED, true, "Catalan", "ES")]
+    public void A_forced_language_applies_only_in_development_builds(KernelSettings.LANGUAGE_CODE forced, bool development, string device, string expected)
     {
         using var kernel = new KernelFixture();
         kernel.Settings.forcedLanguage = forced;
         var task = kernel.Engine.ProjectContainer.InstantiateComponent<TaskInitLocale>(new Duskwold.Engine.Scenes.SceneObject("locale"));
         task.developmentBuild = development;
-        Assert.Equal(expected, task.ChooseLanguage());
+        Assert.Equal(expected, task.ChooseLanguage(() => device));
     }
 
     [Fact]
@@ -56,6 +62,74 @@ public sealed class FrameworkTasksTests
     [InlineData("Catalan", "ES")]
     [InlineData("German", "EN")]
     public void Language_codes(string language, string code) => Assert.Equal(code, LanguageUtil.GetLanguageCode(language));
+
+    [Theory]
+    [InlineData(null, null, "es_ES.UTF-8", "Spanish")]
+    [InlineData("ca_ES.UTF-8", null, "en_US.UTF-8", "Catalan")]
+    [InlineData("", "de_DE@euro", "en_US.UTF-8", "German")]
+    [InlineData(null, null, "C.UTF-8", "English")]
+    [InlineData(null, null, null, "English")]
+    public void The_device_language_is_read_from_the_first_locale_variable_set(string? all, string? messages, string? lang, string expected)
+    {
+        var locale = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(expected, LanguageUtil.GetDeviceLanguage(name => locale.GetValueOrDefault(name)));
+    }
+}
+
+public sealed class PlatformTasksTests
+{
+    /// <summary>A consent service that answers its update with the given error and keeps the form open until told.</summary>
+    private sealed class ScriptedConsent(string? updateError) : IConsentService
+    {
+        public readonly List<bool> UnderAgeTags = [];
+
+        public Action? DismissForm { get; private set; }
+
+        public eConsentStatus ConsentStatus => eConsentStatus.Required;
+
+        public void RequestConsentInfoUpdate(bool tagForUnderAgeOfConsent, Action<string?> onUpdated)
+        {
+            UnderAgeTags.Add(tagForUnderAgeOfConsent);
+            onUpdated(updateError);
+        }
+
+        public void LoadAndShowConsentFormIfRequired(Action onDismissed) => DismissForm = onDismissed;
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("consent information unavailable", false)]
+    public void The_consent_task_shows_the_form_only_after_a_good_update_and_completes_once_it_is_dismissed(string? updateError, bool formShown)
+    {
+        var consent = new ScriptedConsent(updateError);
+        using var kernel = new KernelFixture(
+            buildTaskSets: host => KernelInstaller.AddTask<TaskConsentForm>(host.KernelTasks, "consent"),
+            install: c => c.BindInstance<IConsentService>(consent));
+        var task = (TaskConsentForm)kernel.Host.KernelTasks.tasks[0];
+        kernel.Until(() => consent.UnderAgeTags.Count > 0);
+
+        Assert.Equal([false], consent.UnderAgeTags);
+        Assert.Equal(formShown, consent.DismissForm != null);
+        Assert.Equal(!formShown, task.IsCompleted);
+        consent.DismissForm?.Invoke();
+        Assert.True(task.IsCompleted);
+    }
+
+    [Fact]
+    public void The_crash_reporter_is_given_the_player_s_id()
+    {
+        var reports = new LocalCrashReportService();
+        using var kernel = new KernelFixture(
+            buildTaskSets: host => KernelInstaller.AddTask<TaskSetCrashReportUserId>(host.KernelTasks, "crash id"),
+            install: c =>
+            {
+                c.BindInstance(new UserModel { id_user = "u-4711" });
+                c.BindInstance<ICrashReportService>(reports);
+            });
+        kernel.Until(() => kernel.Host.KernelTasks.tasks[0].IsCompleted);
+
+        Assert.Equal("u-4711", reports.UserId);
+    }
 }
 
 public sealed class LocaleTextsTests

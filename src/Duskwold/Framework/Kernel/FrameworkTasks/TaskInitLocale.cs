@@ -34,7 +34,7 @@ public sealed class TaskInitLocale : Task
         dontRunAgain = true;
         try
         {
-            if (_localization == null || !_localization.SetLanguage(ChooseLanguage()))
+            if (_localization == null || !_localization.SetLanguage(ChooseLanguage(LanguageUtil.GetDeviceLanguage)))
             {
                 FrameworkLog.Error("Local localization loading failed");
             }
@@ -57,8 +57,9 @@ public sealed class TaskInitLocale : Task
         Complete();
     }
 
-    public string ChooseLanguage() =>
+    /// <summary>The localisation code to switch to; the device's language is read only when no forced one applies.</summary>
+    public string ChooseLanguage(Func<string> deviceLanguage) =>
         _kernelSettings.forcedLanguage == KernelSettings.LANGUAGE_CODE.DISABLED || !developmentBuild
-            ? LanguageUtil.GetLanguageCode(LanguageUtil.GetDeviceLanguage())
+            ? LanguageUtil.GetLanguageCode(deviceLanguage())
             : _kernelSettings.forcedLanguage.ToString();
 }

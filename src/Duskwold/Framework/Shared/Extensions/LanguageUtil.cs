@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>The device language and the localisation code the game uses for it.</summary>
@@ -8,13 +6,30 @@ public static class LanguageUtil
     public const string English = "English";
 
     /// <summary>The English name of the device's language (for example "Spanish"); English when the platform names none.</summary>
-    public static string GetDeviceLanguage()
+    public static string GetDeviceLanguage() => GetDeviceLanguage(Environment.GetEnvironmentVariable);
+
+    /// <summary>
+    /// The game runs with invariant globalisation, so no culture of the process names the player's language; it is
+    /// read where the desktop keeps its locale (LC_ALL, then LC_MESSAGES, then LANG: the first that is set, as
+    /// "es_ES.UTF-8"). A language the game has no name for, or no locale at all, reads as English.
+    /// </summary>
+    public static string GetDeviceLanguage(Func<string, string?> environment)
     {
-        var culture = CultureInfo.CurrentUICulture;
-        var name = culture.Equals(CultureInfo.InvariantCulture) ? English : culture.Parent.EnglishName;
+        var locale = LocaleVariables.Select(environment).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
+        var code = locale.Split('_', '.', '@', '-')[0].ToLowerInvariant();
+        var name = LanguageNames.GetValueOrDefault(code, English);
         FrameworkLog.Info("Device locale detected: " + name);
-        return string.IsNullOrEmpty(name) ? English : name;
+        return name;
     }
+
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    /// <summary>The languages the game's localisation knows, and the Spanish-speaking regions' own languages.</summary>
+    private static readonly Dictionary<string, string> LanguageNames = new(StringComparer.Ordinal)
+    {
+        ["en"] = English, ["es"] = "Spanish", ["ca"] = "Catalan", ["eu"] = "Basque", ["de"] = "German", ["pt"] = "Portuguese",
+        ["ru"] = "Russian", ["it"] = "Italian", ["fr"] = "French", ["zh"] = "Chinese", ["ja"] = "Japanese",
+    };
 
     /// <summary>"ES" for Basque, Catalan and Spanish; "EN" for every other language.</summary>
     public static string GetLanguageCode(string language) => language is "Basque" or "Catalan" or "Spanish" ? "ES" : "EN";
