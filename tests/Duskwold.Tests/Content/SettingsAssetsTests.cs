@@ -61,6 +61,8 @@ public sealed class SettingsAssetsTests
         var stars = new StarsSettings { RankSettings = [new StarRankSettings(eHeroStarRank.SquareBronze, "f", "e", "u")] };
 
         Assert.Null(dungeons.FindLayout("LAYOUT_X"));
+        Assert.Null(dungeons.FindBanner("BANNER_X"));
+        Assert.Equal("banner_treasure_room", DuskwoldSettingsAssets.Dungeons().FindBanner("BANNER_X")!.name);
         Assert.Equal(eHeroStarRank.SquareBronze, stars.FindSettingsForRank(eHeroStarRank.StarAstral)!.rank);
         Assert.Null(DuskwoldSettingsAssets.RotatingEvents().GetSettings("EVENT_01"));
         var miniatures = DuskwoldSettingsAssets.HeroesUISprites();
@@ -70,6 +72,8 @@ public sealed class SettingsAssetsTests
         Assert.Equal(
         [
             "Could not find layout with id = LAYOUT_X",
+            "Could not find banner with id = BANNER_X",
+            "Could not find banner with id = BANNER_X",
             "could not find settings for rank = StarAstral, returning first value",
             "could not find settings for hero with id = PALADIN, returning first available",
             "could not find settings for hero with id = PALADIN, returning first available",

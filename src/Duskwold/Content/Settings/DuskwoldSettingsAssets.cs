@@ -5,6 +5,9 @@ using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Shell.Icons;
@@ -31,10 +34,20 @@ public static class DuskwoldSettingsAssets
 
     public static readonly IReadOnlyList<string> MineTools = ["pickaxe", "drill", "tnt"];
 
+    /// <summary>The banner the content's skill checks name.</summary>
+    public const string SkillCheckBannerId = "BANNER_SKILL_CHECK";
+
     /// <summary>The dungeon map layouts: the tutorial dungeon's straight way and the first dungeon's fork of a skill
-    /// check or a door. Every room is a "dungeonRooms" row shown at "100%", so no branch closes after a completed room.</summary>
+    /// check or a door. Every room is a "dungeonRooms" row shown at "100%", so no branch closes after a completed room.
+    /// The room banners: a treasure's chest, a shrine's star and the skill checks' scales.</summary>
     public static DungeonsSettings Dungeons() => new()
     {
+        RoomBanners =
+        [
+            new DungeonRoomBanner(DungeonRoomPopupUIModel.TreasureBannerId, DungeonKit.Glyph(eRoomVisualType.Treasure), UiPalette.KingdomGold),
+            new DungeonRoomBanner(DungeonRoomPopupUIModel.BlessingBannerId, "✦", UiPalette.WaterLight),
+            new DungeonRoomBanner(SkillCheckBannerId, DungeonKit.Glyph(eRoomVisualType.SkillCheck), UiPalette.PlankLight),
+        ],
         Layouts =
         [
             Layout("LAYOUT_TUT_A", [DungeonConstants.ROOM_ENTRANCE_ID, "TUT_A_BATTLE_01", "TUT_A_TREASURE_01", "TUT_A_BOSS_01"]),

@@ -2,10 +2,11 @@ using Duskwold.Framework;
 
 namespace Duskwold.Modules.Dungeons.Domain;
 
-/// <summary>The dungeon map layouts.</summary>
+/// <summary>The dungeon map layouts and the room banner templates.</summary>
 public sealed class DungeonsSettings
 {
     public List<DungeonMapLayout> Layouts { get; init; } = [];
+    public List<DungeonRoomBanner> RoomBanners { get; init; } = [];
 
     public DungeonMapLayout? FindLayout(string layoutId)
     {
@@ -13,5 +14,15 @@ public sealed class DungeonsSettings
         if (layout == null)
             FrameworkLog.Error("Could not find layout with id = " + layoutId);
         return layout;
+    }
+
+    /// <summary>The banner template of that name; a missing one is logged and the first template (or none) stands in.</summary>
+    public DungeonRoomBanner? FindBanner(string bannerId)
+    {
+        var banner = RoomBanners.FirstOrDefault(b => b.name == bannerId);
+        if (banner != null)
+            return banner;
+        FrameworkLog.Error("Could not find banner with id = " + bannerId);
+        return RoomBanners.FirstOrDefault();
     }
 }

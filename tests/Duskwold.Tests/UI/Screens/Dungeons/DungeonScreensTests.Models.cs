@@ -1,3 +1,5 @@
+using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Services;
 using Duskwold.Tests.Modules.Dungeons;
@@ -51,11 +53,11 @@ public sealed partial class DungeonScreensTests
         Assert.True(Models.GetDungeonMenuUIModel("DUNGEON_A")!.IsDungeonFinished);
     }
 
-    /// <summary>A treasure room is a blessing's shrine exactly when its first reward is a blessing.</summary>
+    /// <summary>A treasure room is a blessing's shrine, under the shrine's banner, exactly when its first reward is a blessing.</summary>
     [Theory]
-    [InlineData("DungeonBlessing: Blessing x1", true)]
-    [InlineData("Resources: gold x200", false)]
-    public void A_treasure_is_a_blessing_s_shrine_when_its_first_reward_is_a_blessing(string firstReward, bool blessing)
+    [InlineData("DungeonBlessing: Blessing x1", true, "banner_blessing_room", "✦")]
+    [InlineData("Resources: gold x200", false, "banner_treasure_room", "♦")]
+    public void A_treasure_is_a_blessing_s_shrine_when_its_first_reward_is_a_blessing(string firstReward, bool blessing, string banner, string glyph)
     {
         using var treasure = new DungeonScreensTests(window: false, rows =>
         {
@@ -63,9 +65,14 @@ public sealed partial class DungeonScreensTests
             room.localization = rows.dungeonRooms["A_BLESSING_01"].localization;
             rows.dungeonRooms["A_BLESSING_01"] = room;
         });
-        treasure._world.Started();
+        treasure.StandIn("A_BLESSING_01", "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01");
 
-        Assert.Equal(blessing, treasure.Models.GetDungeonRoomTreasureModel("DUNGEON_A", "A_BLESSING_01")!.IsBlessingReward);
+        var model = treasure.Models.GetDungeonRoomTreasureModel("DUNGEON_A", "A_BLESSING_01")!;
+        Assert.Equal(blessing, model.IsBlessingReward);
+        Assert.Equal(banner, model.BannerId);
+        treasure._screen.Controller<DungeonTreasurePopupController>().ShowMenu("DUNGEON_A", "A_BLESSING_01");
+        treasure._screen.StepUntil(() => treasure._screen.CanTap(DungeonTreasurePopup.ClaimButtonName), "the treasure");
+        Assert.Equal(glyph, ((DungeonTreasurePopup)treasure._screen.Menus.TopmostMenu!).Banner!.Find("Emblem/Glyph")!.GetComponent<Text>()!.Value);
     }
 
     /// <summary>A room asked for as a kind it is not answers nothing, with a line naming the room.</summary>

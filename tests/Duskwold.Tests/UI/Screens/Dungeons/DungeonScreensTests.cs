@@ -1,3 +1,5 @@
+using Duskwold.Tests.Framework;
+using Duskwold.Content.Settings;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.Modules.Dungeons.Services;
 using System.Numerics;
@@ -760,6 +762,29 @@ public sealed partial class DungeonScreensTests : IDisposable
         ((DungeonSkillCheckPopup)_screen.Menus.TopmostMenu!).SetChance(chance, "chance");
         var colour = _screen.Find(DungeonSkillCheckPopup.ChanceName).Object.GetComponent<Duskwold.Engine.UI.Text>()!.Color;
         Assert.Equal(new[] { UiPalette.Danger, UiPalette.WoodLight, UiPalette.KingdomGold, UiPalette.ConfirmPressed }[quarter], colour);
+    }
+
+    /// <summary>The skill-check popup shows the banner its check names; an id without a template shows the first one,
+    /// with a line naming the id.</summary>
+    [Theory]
+    [InlineData(DuskwoldSettingsAssets.SkillCheckBannerId, "⚖", false)]
+    [InlineData(DungeonRoomPopupUIModel.BlessingBannerId, "✦", false)]
+    [InlineData("BANNER_NOWHERE", "♦", true)]
+    public void The_skill_check_shows_the_banner_its_check_names(string banner, string glyph, bool missing)
+    {
+        using var check = new DungeonScreensTests(window: false, rows =>
+        {
+            foreach (var row in rows.dungeonSkillChecks.Values)
+                row.banner = banner;
+        });
+        check.StandIn("A_SKILL_01", "A_BATTLE_01");
+        using var log = new LogCapture();
+        check._screen.Controller<DungeonSkillCheckPopupController>().ShowMenu("DUNGEON_A", "A_SKILL_01");
+        check._screen.StepUntil(() => check._screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+
+        var popup = (DungeonSkillCheckPopup)check._screen.Menus.TopmostMenu!;
+        Assert.Equal(glyph, popup.Banner!.Find("Emblem/Glyph")!.GetComponent<Text>()!.Value);
+        Assert.Equal(missing, log.Errors.Contains("Could not find banner with id = " + banner));
     }
 
     [Fact]

@@ -161,7 +161,7 @@ public sealed class DungeonsUIModelsService
             : null).OfType<DungeonSkillCheckHeroSelectUIModel>().ToList();
         return new DungeonRoomSkillCheckUIModel(_texts.Get(check.Theme + "_NAME"), _texts.Get(check.Theme + "_DESC"),
             _texts.Ui("UI_TEST_OF") + " " + _heroModels.GetAttributeName(check.RequiredAttribute), _texts.Get(check.Theme + "_SUCCESS"),
-            _texts.Get(check.Theme + "_FAILURE"), check.RequiredAttribute, required, heroes, RoomRewards(dungeon, room));
+            _texts.Get(check.Theme + "_FAILURE"), check.Banner, check.RequiredAttribute, required, heroes, RoomRewards(dungeon, room));
     }
 
     /// <summary>

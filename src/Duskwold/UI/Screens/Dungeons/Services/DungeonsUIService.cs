@@ -28,6 +28,7 @@ public sealed class DungeonsUIService : IDungeonsUIService
     public const string SlotPurchaseContext = "shop";
 
     [Inject] private IDungeonsEventsEmitter _events = null!;
+    [Inject] private DungeonsSettings _settings = null!;
     [Inject] private DungeonLootPayout _payout = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ITimeToGemsService _timeToGems = null!;
@@ -161,6 +162,8 @@ public sealed class DungeonsUIService : IDungeonsUIService
         _models.FindActive(dungeonId)?.GetSkillCheckSuccessChanceForHero(roomId, heroId) ?? 0f;
 
     public bool CompleteRoom(string dungeonId, string roomId) => _models.FindActive(dungeonId)?.CompleteRoom(roomId) ?? false;
+
+    public DungeonRoomBanner? GetDungeonRoomBanner(string bannerId) => _settings.FindBanner(bannerId);
 
     public async Task<bool> OpenDoor(string dungeonId, string roomId, CancellationToken token)
     {

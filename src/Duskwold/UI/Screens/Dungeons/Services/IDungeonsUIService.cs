@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Dungeons.Domain;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 
@@ -20,6 +21,9 @@ public interface IDungeonsUIService
     float GetSuccessChance(string dungeonId, string roomId, string heroId);
 
     bool CompleteRoom(string dungeonId, string roomId);
+
+    /// <summary>The banner template a room popup shows for a banner id (the first template when none has that id).</summary>
+    DungeonRoomBanner? GetDungeonRoomBanner(string bannerId);
 
     /// <summary>
     /// Opens a door: pays its costs and completes the room, answering whether it did. The room is checked before

@@ -1,3 +1,4 @@
+using Duskwold.Modules.Dungeons.Domain;
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Motion;
@@ -165,10 +166,11 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         return label;
     }
 
-    public void SetData(DungeonRoomSkillCheckUIModel model, string rewardsCaption, string startCaption, string successTitle, string failureTitle)
+    public void SetData(DungeonRoomSkillCheckUIModel model, DungeonRoomBanner? banner, string rewardsCaption, string startCaption, string successTitle,
+        string failureTitle)
     {
         Tell(model.TitleLocalized, model.DescriptionLocalized);
-        SetEmblem(DungeonKit.Glyph(eRoomVisualType.SkillCheck), UiPalette.PlankLight);
+        SetBanner(banner);
         _testLabel!.Value = model.SkillCheckNameLocalized + ": " + model.AttributeRequiredAmount.ToString(CultureInfo.InvariantCulture);
         RowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
         DungeonKit.RewardRow(Row!, model.RewardModels);

@@ -39,7 +39,7 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
         if (_models.GetDungeonRoomSkillCheckModel(dungeonId, roomId) is not { } model)
             return;
         (_dungeonId, _roomId, _model, _isClosing, _finished, _swept) = (dungeonId, roomId, model, false, false, false);
-        menu.SetData(model, _texts.Ui("UI_REWARDS"), _texts.Ui("UI_START"), _texts.Ui("UI_SKILL_CHECK_SUCCESS_TITLE"), _texts.Ui("UI_SKILL_CHECK_FAILURE_TITLE"));
+        menu.SetData(model, _dungeons.GetDungeonRoomBanner(model.BannerId), _texts.Ui("UI_REWARDS"), _texts.Ui("UI_START"), _texts.Ui("UI_SKILL_CHECK_SUCCESS_TITLE"), _texts.Ui("UI_SKILL_CHECK_FAILURE_TITLE"));
         // the strongest hero still standing, the first of equals
         _strongestId = model.AssignedHeroes.Where(hero => hero.RemainingHP > 0f).OrderByDescending(hero => hero.AttributeAmount).FirstOrDefault()?.HeroID;
         if (_strongestId == null)

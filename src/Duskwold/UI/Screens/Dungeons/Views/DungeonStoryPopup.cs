@@ -1,3 +1,4 @@
+using Duskwold.Modules.Dungeons.Domain;
 using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
@@ -133,6 +134,15 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     }
 
     /// <summary>The room's emblem above the story: the glyph the map shows for it on a plate of its colour.</summary>
+    /// <summary>The room's banner template drawn in the banner's place; none leaves the place empty.</summary>
+    public void SetBanner(DungeonRoomBanner? banner)
+    {
+        if (banner == null)
+            DungeonKit.Clear(Banner!);
+        else
+            SetEmblem(banner.glyph, banner.plate);
+    }
+
     public void SetEmblem(string glyph, Duskwold.Engine.Color color)
     {
         DungeonKit.Clear(Banner!);

@@ -1,6 +1,6 @@
+using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Dungeons.Services;
-using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
@@ -22,10 +22,10 @@ public sealed class DungeonTreasurePopup : DungeonStoryPopup
         return root;
     }
 
-    public void SetData(DungeonRoomPopupUIModel model, string rewardsCaption, string claimCaption)
+    public void SetData(DungeonRoomPopupUIModel model, DungeonRoomBanner? banner, string rewardsCaption, string claimCaption)
     {
         Tell(model.TitleLocalized, model.DescLocalized);
-        SetEmblem(model.IsBlessingReward ? "✦" : DungeonKit.Glyph(eRoomVisualType.Treasure), model.IsBlessingReward ? UiPalette.WaterLight : UiPalette.KingdomGold);
+        SetBanner(banner);
         RowCaption!.Value = rewardsCaption;
         DungeonKit.RewardRow(Row!, model.Rewards);
         ActionCaption!.Value = claimCaption;

@@ -24,7 +24,7 @@ public sealed class DungeonTreasurePopupController(DungeonTreasurePopup menu) : 
         if (_models.GetDungeonRoomTreasureModel(dungeonId, roomId) is not { } model)
             return;
         (_dungeonId, _roomId, _model, _claimed) = (dungeonId, roomId, model, false);
-        menu.SetData(model, _texts.Ui("UI_REWARDS"), _texts.Ui("UI_CLAIM"));
+        menu.SetData(model, _dungeons.GetDungeonRoomBanner(model.BannerId), _texts.Ui("UI_REWARDS"), _texts.Ui("UI_CLAIM"));
         ShowMenu();
     }
 
