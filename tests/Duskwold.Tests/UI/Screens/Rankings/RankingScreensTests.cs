@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Json;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -59,6 +60,7 @@ public sealed class RankingScreensTests : IDisposable
                 ("ClearRewardsPendingEventId", (Fake.Answer)(_ => _pending = null))));
             container.BindInstance(Fake.Of<IRotatingEventSummary>(("GetMilestoneRewardSprite", "icon_currency_gems")));
             container.BindInstance<IPurchasePopups>(Popups);
+            container.BindInstance(Cancellation = new GameCancellationTokenSource(_screen.Engine.Application));
             container.BindInstance(Fake.Of<IRewardScreens>());
             container.BindInstance(Fake.Of<IChestRewardsService>());
             container.BindInstance(Fake.Of<IChestsUIService>());
@@ -84,6 +86,9 @@ public sealed class RankingScreensTests : IDisposable
     private bool _claimed;
 
     public RecordingPopups Popups { get; } = new();
+
+    /// <summary>The game-wide token a restart cancels.</summary>
+    private GameCancellationTokenSource Cancellation { get; set; } = null!;
 
     /// <summary>Where the replies pour their "rankingData".</summary>
     public DuskwoldRankingController rankingData => _controller;
@@ -222,6 +227,26 @@ public sealed class RankingScreensTests : IDisposable
         Assert.Equal(["show", "hide"], Popups.Done);
     }
 
+    [Theory]
+    [InlineData(null, new[] { "show", "hide" }, true)]
+    [InlineData("show", new[] { "show" }, false)]
+    [InlineData("hide", new[] { "show", "hide" }, false)]
+    public void A_restart_while_the_ranking_prizes_are_claimed_ends_the_claim_without_either_outcome(string? restartAt, string[] popups, bool refused)
+    {
+        // the restart lands while the waiting popup is still showing, or while it closes
+        Popups.Along = step =>
+        {
+            if (step == restartAt) Cancellation.Cancel();
+        };
+        var outcomes = new List<string>();
+
+        // no call can be made here, so an uncancelled claim fails as a refused one does
+        _screen.Resolve<Duskwold.UI.Screens.Rankings.Services.IRankingRewardsUIService>().ClaimRewards(_ => outcomes.Add("prizes"), () => outcomes.Add("refused"));
+
+        Assert.Equal(popups, Popups.Done);
+        Assert.Equal(refused ? ["refused"] : [], outcomes);
+    }
+
     [ScreenshotFact]
     public void The_ranking_screens_are_drawn()
     {
@@ -254,6 +279,9 @@ public sealed class RankingScreensTests : IDisposable
     {
         public List<string> Done { get; } = [];
 
+        /// <summary>Runs at each step of the waiting popup ("show", "hide"), before the flow goes on.</summary>
+        public Action<string>? Along { get; set; }
+
         public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) => Done.Add("short");
 
         public void ConfirmSpendGems(int amount, Action<bool> answered) => answered(false);
@@ -261,12 +289,14 @@ public sealed class RankingScreensTests : IDisposable
         public void ShowWaiting(Action shown)
         {
             Done.Add("show");
+            Along?.Invoke("show");
             shown();
         }
 
         public void HideWaiting(Action hidden)
         {
             Done.Add("hide");
+            Along?.Invoke("hide");
             hidden();
         }
 

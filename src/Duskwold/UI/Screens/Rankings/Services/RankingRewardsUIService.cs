@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Rankings.Domain;
@@ -7,7 +8,10 @@ using Duskwold.Server.Model;
 
 namespace Duskwold.UI.Screens.Rankings.Services;
 
-/// <summary>The claim of the ranking prizes: the waiting popup shows while the server answers, and hides before either callback.</summary>
+/// <summary>
+/// The claim of the ranking prizes: the waiting popup shows while the server answers, and hides before either callback.
+/// A restart meanwhile ends the claim without either; a call already sent completes on its own.
+/// </summary>
 public sealed class RankingRewardsUIService : IRankingRewardsUIService
 {
     public const string ErrorLog = "Error claiming rewards {0}";
@@ -18,6 +22,7 @@ public sealed class RankingRewardsUIService : IRankingRewardsUIService
     [Inject] private Log _log = null!;
     [Inject] private IRewardScreens _rewardScreens = null!;
     [Inject] private IChestRewardsService _chestRewards = null!;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     public void ShowClaimedRewards(IReadOnlyList<GachaPrizesModel> prizes, string? chestId, string itemType, string itemId, Action closed)
     {
@@ -37,6 +42,6 @@ public sealed class RankingRewardsUIService : IRankingRewardsUIService
         {
             _log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, ErrorLog, code));
             onError?.Invoke();
-        });
+        }, _cancellation.Token);
     }
 }
