@@ -217,6 +217,29 @@ public sealed class GameUISystemTests : IDisposable
         Assert.False(probe.IsHiding);
     }
 
+    /// <summary>A view without its own animation is opaque as its show starts (the show's fade runs on from there) and
+    /// fades out over a fifth of a second as it hides.</summary>
+    [Fact]
+    public void A_view_without_its_own_animation_shows_opaque_and_fades_out_over_a_fifth_of_a_second()
+    {
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        var group = probe.View.CanvasGroup!;
+
+        probe.ShowMenu();
+        _ui.Frames(1);
+        Assert.Equal(1f, group.Alpha);
+        Play();
+
+        probe.HideMenu();
+        _ui.Seconds(0.1);
+        Assert.True(probe.IsHiding);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        _ui.Seconds(0.15);
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(probe.IsHiding);
+        Assert.False(_system.IsMenuOpened("PROBE"));
+    }
+
     [Fact]
     public void Broadcast_reaches_every_visible_stacked_controller_top_first()
     {

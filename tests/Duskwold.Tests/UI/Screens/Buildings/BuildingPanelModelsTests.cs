@@ -130,6 +130,26 @@ public sealed class BuildingPanelModelsTests
         Assert.Equal(eUnlockType.Villagers, Assert.Single(house).UnlockType);
     }
 
+    /// <summary>The excavation site's first tier opens its dig; once it stands, and for any other wonder, nothing comes with a tier.</summary>
+    [Theory]
+    [InlineData("C02_EXCAVATION", 0, true)]
+    [InlineData("C02_EXCAVATION", 1, false)]
+    [InlineData("C01_MONUMENT", 0, false)]
+    public void Only_the_excavation_site_still_to_build_unlocks_the_dig(string wonderId, int initialLevel, bool dig)
+    {
+        using var world = new Config()
+            .Add(Building(wonderId, "Wonder", initialLevel: initialLevel), Tier(wonderId, 1, 1, 0, ["wood"], [10]), Tier(wonderId, 2, 1, 0, ["wood"], [20]))
+            .Start();
+        world.Create<WonderBuildingController>(wonderId);
+        var screens = new DiContainer(world.Container, "wonder unlocks", world.Engine.Log);
+        screens.BindInstance<IRequirementsSystem>(new FakeRequirements()).AsSingle();
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+
+        var unlocks = screens.Instantiate<RequirementsUIModelsService>().GetElementsUnlockedBy(wonderId, eTierUpContext.Building);
+
+        Assert.Equal(dig ? [(eUnlockType.ExcavationMinigame, "ExcavationMinigame")] : [], unlocks.Select(u => (u.UnlockType, u.UnlockId)));
+    }
+
     /// <summary>
     /// A barracks' next tier opens that tier's units of the first rank only (the soldiers' second rank never shows),
     /// each by the picture its catalogue row names, and the places its queue gains: none while the queue stays as long.
