@@ -52,6 +52,26 @@ public sealed class HeroesSaveAndAssignmentTests
         Assert.Single(world.System.Save().heroes);
     }
 
+    [Theory]
+    [InlineData(eHeroAssignment.Dungeons, "DUNGEON_1")]
+    [InlineData(eHeroAssignment.Adventure, "POI_FOREST")]
+    public void A_saved_job_outside_the_castle_is_found_in_its_place_after_load_and_freed_from_it(eHeroAssignment type, string place)
+    {
+        HeroesSaveModel saved;
+        using (var world = new HeroesWorld())
+        {
+            world.Unlocked();
+            Assert.True(world.System.Assign("WARRIOR", type, place));
+            saved = RoundTrip(world.System.Save());
+        }
+        using var next = new HeroesWorld();
+        next.System.Load(saved, 9);
+        Assert.True(next.System.TryFindHeroAssignedTo(type, place, out var hero));
+        Assert.Same(next.Hero(), hero);
+        next.System.Free("WARRIOR");
+        Assert.False(next.System.TryFindHeroAssignedTo(type, place, out _));
+    }
+
     [Fact]
     public void A_hero_saved_resting_in_a_room_loads_without_its_seat()
     {
