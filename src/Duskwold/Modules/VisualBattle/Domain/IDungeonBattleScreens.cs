@@ -8,4 +8,10 @@ public interface IDungeonBattleScreens
 
     /// <summary>The dungeon menu plays the room's rewards.</summary>
     void GiveDungeonRoomRewardsAnimated(string roomId);
+
+    /// <summary>
+    /// The blessings a won room offers, over the battle; <paramref name="onClosed"/> runs once the choice has closed,
+    /// whether a blessing was taken or given up (at once when there is nothing to offer).
+    /// </summary>
+    void OfferRoomBlessings(string dungeonId, string roomId, Action onClosed);
 }

@@ -80,7 +80,12 @@ public sealed class BattleScreensFixture : IDisposable
             c.BindInstance(CallLog.Create<ISceneFinderService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<IDayNightCycleService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<ICastleSystem>(Journal)).AsSingle();
-            c.BindInstance(CallLog.Create<IDungeonBattleScreens>(Journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IDungeonBattleScreens>(Journal, log => log.Answers[nameof(IDungeonBattleScreens.OfferRoomBlessings)] = args =>
+            {
+                Journal.Add(nameof(IDungeonBattleScreens.OfferRoomBlessings) + "(" + args[0] + ", " + args[1] + ")");
+                BlessingsClosed = (Action)args[2]!;
+                return null;
+            })).AsSingle();
             c.BindInstance(CallLog.Create<IDuskwoldCitySystem>(Journal, log => log.Answers["get_" + nameof(IDuskwoldCitySystem.IsCurrentCityEvent)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardsUIService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<INavigationUIService>(Journal)).AsSingle();
@@ -117,6 +122,9 @@ public sealed class BattleScreensFixture : IDisposable
 
     /// <summary>What the screens and the battle asked of the rest of the game, in order.</summary>
     public List<string> Journal { get; } = [];
+
+    /// <summary>What the blessing choice a won dungeon room offered runs once it has closed; null until one is offered.</summary>
+    public Action? BlessingsClosed { get; private set; }
 
     /// <summary>
     /// Steps until <paramref name="condition"/> holds: the battlefield's scene loads beside the screens over frames

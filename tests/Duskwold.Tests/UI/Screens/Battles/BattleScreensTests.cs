@@ -11,6 +11,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Tests.Game;
 using Newtonsoft.Json.Linq;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Views;
@@ -863,6 +864,43 @@ public sealed class BattleScreensTests : IDisposable
         Assert.False(controller.View.IsVisible);
         Assert.False(controller.IsContinuing, "a later result popup takes its presses again");
         Assert.Contains(Screen.Problems, p => p.Contains("unhandled battle type = Unknown", StringComparison.Ordinal));
+    }
+
+    /// <summary>A dungeon victory whose room grants a blessing hides the popup and offers the blessings over the
+    /// battlefield, leaving the battle only once that choice has closed; any other dungeon result leaves at once.</summary>
+    [Theory]
+    [InlineData(true, eRewardType.DungeonBlessing, true)]
+    [InlineData(true, eRewardType.Resources, false)]
+    [InlineData(false, eRewardType.DungeonBlessing, false)]
+    public void A_won_blessing_room_offers_its_blessings_before_the_battle_is_left(bool won, eRewardType reward, bool offered)
+    {
+        OpenMenu();
+        var controller = Screen.Controller<BattleResultPopupController>();
+        var context = new BattleContext(eBattleType.Dungeon, "DUNGEON_A", new Dictionary<string, string> { [DungeonConstants.ROOM_ID_PARAMETER] = "A_BATTLE_03" });
+        Screen.Engine.MainThread.Post(_ => controller.ShowMenu(new DungeonResult(won, reward, context)), null);
+        var button = won ? BattleResultPopup.ClaimButtonName : BattleResultPopup.AcceptButtonName;
+        Screen.StepUntil(() => Screen.CanTap(button), "the result");
+
+        Screen.Tap(button);
+        if (offered)
+        {
+            Screen.StepUntil(() => !controller.View.IsVisible && _battle.BlessingsClosed != null, "the blessings offered");
+            Assert.Contains("OfferRoomBlessings(DUNGEON_A, A_BATTLE_03)", _battle.Journal);
+            Screen.Step(30);
+            Assert.NotEqual(eBattlePhase.None, _battle.Visual.Phase);
+            Screen.Engine.MainThread.Post(_ => _battle.BlessingsClosed!(), null);
+        }
+        _battle.StepUntilSettled(() => _battle.Visual.Phase == eBattlePhase.None, "leaving the battle");
+        Assert.Equal(offered, _battle.Journal.Any(j => j.StartsWith(nameof(IDungeonBattleScreens.OfferRoomBlessings), StringComparison.Ordinal)));
+    }
+
+    private sealed record DungeonResult(bool PlayerWon, eRewardType RewardType, BattleContext BattleContext) : IBattleResultMenuUIModel
+    {
+        public double RewardAmount => 0;
+
+        public string RewardAmountFormatted => "";
+
+        public string? RewardSprite => RewardType == eRewardType.DungeonBlessing ? null : "icon_currency_gold_outline";
     }
 
     private IReadOnlyList<string> UpgradeTitles() =>

@@ -69,6 +69,7 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private IPowerCalculator _power = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private DuskwoldGameStaticModel _configuration = null!;
+    [Inject(Optional = true)] private IDungeonBattleScreens? _dungeonScreens = null;
     [Inject] private IBattleSkillDescriptionService _skillDescriptions = null!;
     [Inject] private ISkillConditionsService _conditions = null!;
     [Inject] private IHeroesSystem _heroes = null!;
@@ -124,6 +125,12 @@ public sealed class BattlesUIService : IBattlesUIService
     }
 
     public void ExitBattle() => _ = _enterBattle.ExitBattle(true, _visualBattle.CurrentBattleContext, _cancellation.Token);
+
+    public void OfferDungeonRoomBlessings(string dungeonId, string roomId, Action onClosed)
+    {
+        if (_dungeonScreens != null) _dungeonScreens.OfferRoomBlessings(dungeonId, roomId, onClosed);
+        else onClosed();
+    }
 
     public void DeployTroop(string troopId) => _useCases.DeployPlayerTroop(troopId);
 

@@ -52,6 +52,12 @@ public interface IBattlesUIService
 
     void ExitBattle();
 
+    /// <summary>
+    /// Offers the blessings a won dungeon room grants, over the battlefield; <paramref name="onClosed"/> runs once the
+    /// choice has closed, whether a blessing was taken or not (at once when there is nothing to offer).
+    /// </summary>
+    void OfferDungeonRoomBlessings(string dungeonId, string roomId, Action onClosed);
+
     void DeployTroop(string troopId);
 
     void DeployHero(string heroId);

@@ -4,6 +4,7 @@ using Duskwold.Framework.Kernel.Restart;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Framework.Game;
@@ -12,7 +13,8 @@ namespace Duskwold.UI.Screens.Battles.Views;
 
 /// <summary>
 /// Continues after a battle: an event battle goes on to the event's current battle (after a win the points fly
-/// first, already scored by the win), a dungeon battle is left. Presses while it continues are ignored.
+/// first, already scored by the win), a dungeon battle is left, after the blessing choice when the won room grants a
+/// blessing. Presses while it continues are ignored.
 /// </summary>
 public sealed class BattleResultPopupController : DuskwoldMenuController<BattleResultPopup>
 {
@@ -73,7 +75,15 @@ public sealed class BattleResultPopupController : DuskwoldMenuController<BattleR
                 else await _battlesUiService.ResetBattlegroundAsync(next, token);
                 break;
             case eBattleType.Dungeon:
-                _battlesUiService.ExitBattle();
+                if (model.PlayerWon && model.RewardType == eRewardType.DungeonBlessing
+                    && model.BattleContext.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER) is { } roomId)
+                {
+                    // the blessing is chosen over the battlefield, and the battle is left once its choice has closed
+                    await HideMenuAsync(token);
+                    if (token.IsCancellationRequested) return;
+                    _battlesUiService.OfferDungeonRoomBlessings(model.BattleContext.SourceId, roomId, _battlesUiService.ExitBattle);
+                }
+                else _battlesUiService.ExitBattle();
                 break;
             default:
                 // Nothing would ever take this popup down: it goes, and the battle is left.

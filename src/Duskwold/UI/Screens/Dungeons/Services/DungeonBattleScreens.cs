@@ -2,8 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
-using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Framework.Game;
@@ -13,20 +11,16 @@ namespace Duskwold.UI.Screens.Dungeons.Services;
 /// <summary>
 /// Where a dungeon battle comes back to: the world map centred on the dungeon's point, as the run was entered from
 /// it, with the run's menu over it, both shown at once; then the room's end played. A won room whose reward is a
-/// blessing offers its blessings first, and the rewards play when the choice is made.
+/// blessing offers its blessings before the battle is left, over the battlefield.
 /// </summary>
 public sealed class DungeonBattleScreens : IDungeonBattleScreens
 {
     [Inject] private DuskwoldUISystem _ui = null!;
-    [Inject] private DungeonsUIModelsService _models = null!;
     [Inject(Optional = true)] private MapUtils? _map = null;
     [Inject(Optional = true)] private IPointsOfInterestSystem? _points = null;
 
-    private string _dungeonId = "";
-
     public void ShowDungeonScreens(string dungeonId)
     {
-        _dungeonId = dungeonId;
         if (_ui.GetMenuController<PrestigeMenuController>() is { } map && _map != null)
         {
             // the show lays the markers out (its controller fills the map before every show, open or not)
@@ -48,18 +42,12 @@ public sealed class DungeonBattleScreens : IDungeonBattleScreens
         _map?.FocusOnEventMarker(pointId);
     }
 
-    public void GiveDungeonRoomRewardsAnimated(string roomId)
+    public void GiveDungeonRoomRewardsAnimated(string roomId) =>
+        _ui.GetMenuController<DungeonMenuController>()?.GiveRewardsAnimated(roomId);
+
+    public void OfferRoomBlessings(string dungeonId, string roomId, Action onClosed)
     {
-        var menu = _ui.GetMenuController<DungeonMenuController>();
-        var dungeon = _models.FindActive(_dungeonId);
-        var room = dungeon?.Model.FindRoom(roomId);
-        if (dungeon != null && room is { Rewards.Count: > 0 } && room.Rewards[0].RewardType == eRewardType.DungeonBlessing
-            && dungeon.Model.CompletedRoomIds.Contains(roomId) && dungeon.Model.State != eDungeonState.Defeated
-            && _ui.GetMenuController<BlessingSelectionPopupController>() is { } blessings)
-        {
-            blessings.ShowMenu(_dungeonId, roomId, () => menu?.GiveRewardsAnimated(roomId));
-            return;
-        }
-        menu?.GiveRewardsAnimated(roomId);
+        if (_ui.GetMenuController<BlessingSelectionPopupController>() is { } blessings) blessings.ShowMenu(dungeonId, roomId, onClosed);
+        else onClosed();
     }
 }
