@@ -138,9 +138,16 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         Tell(menu => menu.OnRotatingEventFinished(runId));
     }
 
+    /// <summary>The save held another run than the one announced now: that run is over, and the flags its analytics
+    /// kept go with it. A save that held no run (nothing had started, or its start was never told) has nothing over:
+    /// the flags stay, so a menu opened before the start keeps its once-only report through a restart (the start
+    /// clears them in any case).</summary>
     public void OnRotatingEventLoadedFinished(string eventId, string eventType)
     {
-        _analytics.ResetEventData();
+        if (eventId.Length > 0)
+        {
+            _analytics.ResetEventData();
+        }
         SavedCity.RemoveEventCity(eventId);
     }
 
