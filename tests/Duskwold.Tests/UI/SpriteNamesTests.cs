@@ -205,8 +205,9 @@ public partial class SpriteNamesTests
             if (element.Sprite is { } sprite && !sprite.Name.Contains('{', StringComparison.Ordinal)) yield return (sprite.Atlas, sprite.Name);
     }
 
-    /// <summary>Names of the families that are not pictures of the catalogue: the desktop notification's own icons.</summary>
-    private static readonly HashSet<string> NotPictures = ["icon_small", "icon_large"];
+    /// <summary>Names of the families that are not pictures of the catalogue: the desktop notification's own icons, and
+    /// the dungeon rooms' banner ids, which name banner templates drawn in code (`DungeonsSettings.FindBanner`).</summary>
+    private static readonly HashSet<string> NotPictures = ["icon_small", "icon_large", "banner_blessing_room", "banner_treasure_room"];
 
     /// <summary>The picture families the screens ask the catalogue for (the world's sprites and the kit's fixed pieces are made apart).</summary>
     [GeneratedRegex("^((icon|hud|kit|map|avatar|banner|card_witch|chest_opening_background)_[a-z0-9_]*|chest_card_back)$", RegexOptions.CultureInvariant)]
