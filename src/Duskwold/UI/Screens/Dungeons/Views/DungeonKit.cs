@@ -74,9 +74,6 @@ public static class DungeonKit
             UiKit.Icon(pill, "Icon", reward.RewardIcon, new Vector2(-pillWidth / 2f + height / 2f + 4f, 0f), height * 0.8f);
             var amount = Label(pill, "Amount", new Vector2(height / 2f, 0f), new Vector2(pillWidth - height - 12f, height - 8f), UiKit.SmallSize,
                 ink ?? UiPalette.Ink, TextAlignment.Center, bold: true);
-            // a word (a blessing's name) stays whole on one line, smaller if it must, rather than broken in two
-            amount.Wrap = false;
-            amount.ShrinkToFit = true;
             amount.Value = reward.AmountFormatted;
             pills.Add((reward.RewardId, pill, amount));
         }
