@@ -87,6 +87,9 @@ public sealed class DungeonScreensPlaythroughTests
 
         // the shrine: its blessing is chosen after the video and joins the run's slots
         DungeonTour.Explore(tour, "A_BLESSING_01");
+        tour.StepUntil(() => tour.TryFind(DungeonTreasurePopup.ClaimButtonName) != null, 300, "the shrine's popup");
+        // its reward, named by a word, reads on one line, not broken in two
+        Assert.Single(tour.FindWithin(nameof(DungeonTreasurePopup), "Amount").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Layout.Lines);
         DungeonTour.TapWhenShown(tour, DungeonTreasurePopup.ClaimButtonName);
         tour.StepUntil(() => ui.IsMenuOpened(BlessingSelectionPopup.Id), 300, "the blessings offered");
         var offered = ui.GetMenuController<BlessingSelectionPopupController>()!.OfferedIds;

@@ -59,6 +59,13 @@ public static class DungeonKit
     /// <summary>How wide a row of <paramref name="count"/> pills is, from the first pill's left edge to the last's right.</summary>
     public static float RowWidth(int count, float pillWidth) => count <= 0 ? 0f : count * pillWidth + (count - 1) * RowGap;
 
+    /// <summary>How wide each of <paramref name="count"/> pills may be in a row <paramref name="rowWidth"/> wide: wide enough
+    /// that a reward named by a word ("Blessing") reads on one line, narrower only when the row holds many.</summary>
+    public static float PillWidthFor(int count, float rowWidth) =>
+        count <= 1 ? WidePill : Math.Min(WidePill, (rowWidth - (count - 1) * RowGap) / count);
+
+    private const float WidePill = 270f;
+
     /// <summary>A row of reward pills (icon and amount) centred in <paramref name="container"/>, one per model.</summary>
     public static List<(string RewardId, SceneObject Pill, Text Amount)> RewardRow(SceneObject container, IReadOnlyList<DungeonRewardUIModel> rewards,
         float pillWidth = 210f, float height = 76f, Color? plate = null, Color? ink = null)

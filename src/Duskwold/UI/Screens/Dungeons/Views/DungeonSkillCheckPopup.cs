@@ -173,7 +173,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         SetBanner(banner);
         _testLabel!.Value = model.SkillCheckNameLocalized + ": " + model.AttributeRequiredAmount.ToString(CultureInfo.InvariantCulture);
         RowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
-        DungeonKit.RewardRow(Row!, model.RewardModels);
+        DungeonKit.RewardRow(Row!, model.RewardModels, DungeonKit.PillWidthFor(model.RewardModels.Count, Row!.RectTransform.SizeDelta.X));
         ActionCaption!.Value = startCaption;
         ActionButton!.Interactable = true;
         _bar!.SetActive(false);
