@@ -67,7 +67,7 @@ public sealed class DungeonRollTests
     }
 
     [Fact]
-    public void A_layout_room_without_a_row_leaves_the_run_inactive()
+    public void A_layout_room_without_a_row_leaves_the_run_inactive_and_without_rooms()
     {
         var (configure, settings) = Straight(0, 0, Single("R1", "Treasure", []));
         using var world = new DungeonsWorld(table =>
@@ -79,6 +79,8 @@ public sealed class DungeonRollTests
         Assert.False(world.Dungeon(TestDungeon).StartDungeon(1));
 
         Assert.Equal(eDungeonState.Inactive, world.Dungeon(TestDungeon).Model.State);
+        // the entrance rolled before the missing room is not left behind
+        Assert.Empty(world.Dungeon(TestDungeon).Model.RoomIds);
         Assert.Contains("Could not randomize dungeon with id = " + TestDungeon + "!", world.Lines);
     }
 

@@ -293,17 +293,19 @@ public sealed class DungeonModel(IDungeonStaticModel staticModel) : IDungeonMode
         }
     }
 
+    /// <summary>The run's rooms in the layout's order; a roll that fails leaves none, as an inactive run has.</summary>
     private bool RollRooms()
     {
         _roomsById.Clear();
         if (_layouts.GetLayout(StaticModel.LayoutId) is not { } layout)
             return false;
+        var ordered = new List<DungeonRoomModel>();
         var rolled = new List<DungeonRoomModel>();
         foreach (var layoutRoom in layout.Rooms)
         {
             if (layoutRoom.Id == DungeonConstants.ROOM_ENTRANCE_ID)
             {
-                _roomsById[layoutRoom.Id] = DungeonRoomModel.Entrance();
+                ordered.Add(DungeonRoomModel.Entrance());
                 continue;
             }
             if (_rooms.Find(layoutRoom.Id) is not { } staticModel)
@@ -317,9 +319,10 @@ public sealed class DungeonModel(IDungeonStaticModel staticModel) : IDungeonMode
             room.IsLastRoom = layoutRoom.IsLastRoom;
             room.IsVisible = _random.Value <= staticModel.VisibleChance;
             rolled.Add(room);
+            ordered.Add(room);
         }
         ChooseMysteryRooms(rolled);
-        foreach (var room in rolled)
+        foreach (var room in ordered)
             _roomsById[room.Id] = room;
         return true;
     }

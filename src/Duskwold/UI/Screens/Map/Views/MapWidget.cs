@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// <summary>
 /// The one world map, lent to whichever screen shows it: a picture of the regions that scrolls both ways, its fixed
 /// markers (regions, locations, unique points, connectors), all hidden until a screen shows what it needs, and one
-/// pool per dynamic kind (repeatable points, raid targets) whose markers stand on the region markers' slots.
+/// pool per dynamic kind (the repeatable points) whose markers stand on the region markers' slots.
 /// </summary>
 public sealed class MapWidget : BaseWidget
 {
