@@ -32,10 +32,15 @@ public sealed class FactorTextsTests
         public IEnumerable<BonusModifierInfo> GetMultiplierModifiers(string id) => [];
     }
 
-    /// <summary>The castle's output bonus is a sum of floats: one tenth and five hundredths read "+15%".</summary>
-    [Fact]
-    public void The_castle_bonus_of_summed_floats_reads_whole()
+    /// <summary>The castle's output bonus is a sum of floats: one tenth and five hundredths read "+15%"; a bonus
+    /// finer than a tenth of a percent keeps its digits.</summary>
+    [Theory]
+    [InlineData(new[] { 0.1f, 0.05f }, "+15%")]
+    [InlineData(new[] { 0.05f, 0.0125f }, "+6.25%")]
+    [InlineData(new[] { 0.00125f }, "+0.125%")]
+    [InlineData(new float[0], "+0%")]
+    public void The_castle_bonus_of_summed_floats_reads_every_digit(float[] percentages, string expected)
     {
-        Assert.Equal("+15%", new CastleMultiplierUIModel(new Rule(0.1f, 0.05f)).BonusFormatted);
+        Assert.Equal(expected, new CastleMultiplierUIModel(new Rule(percentages)).BonusFormatted);
     }
 }

@@ -574,17 +574,20 @@ public sealed class HeroScreensTests
         Assert.True(skills.Buttons[0].Button.Interactable);
     }
 
-    [Fact]
-    public void A_locked_hero_says_how_many_fragments_it_lacks()
+    /// <summary>The fragments held and needed are written in the short number form, as large counts would not fit.</summary>
+    [Theory]
+    [InlineData(10, 4, "4/10", "Collect 6 more fragments to unlock")]
+    [InlineData(2500, 1500, "1,500/2,500", "Collect 1000 more fragments to unlock")]
+    public void A_locked_hero_says_how_many_fragments_it_lacks(int needed, int held, string fragments, string missing)
     {
-        using var screens = new Screens();
+        using var screens = new Screens(configure: t => t.heroRarities!["Common"].fragments![0] = needed);
         var screen = screens.Screen;
-        screens.World.Hero("CLERIC").AddFragments(4);
+        screens.World.Hero("CLERIC").AddFragments(held);
         screens.OpenHero("CLERIC");
 
-        Assert.Equal("Collect 6 more fragments to unlock", screen.Find("MissingFragments").Text);
+        Assert.Equal(missing, screen.Find("MissingFragments").Text);
         Assert.Null(screen.TryFind(HeroPopup.LevelUpButtonName));
-        Assert.Equal("4/10", screen.Find("FragmentsText").Text);
+        Assert.Equal(fragments, screen.Find("FragmentsText").Text);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public static class FactorTexts
     public static string Percent(double share, int decimals = 1) => Number(share * 100d, "#,0." + new string('#', decimals)) + "%";
 
     /// <summary>A bonus share with its sign: 0.15 reads "+15%", -0.05 "-5%".</summary>
-    public static string SignedPercent(double share) => (share < 0 ? "-" : "+") + Percent(Math.Abs(share));
+    public static string SignedPercent(double share, int decimals = 1) => (share < 0 ? "-" : "+") + Percent(Math.Abs(share), decimals);
 
     private static string Number(double value, string format) =>
         double.IsFinite(value) ? FloatPrecision(value).ToString(format, CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);

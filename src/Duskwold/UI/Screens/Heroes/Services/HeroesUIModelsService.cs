@@ -153,7 +153,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public string GetFragmentsProgressLocalized(string heroId) => Find(heroId) is not { } hero ? Missing
         : hero.Model.IsMaxTier ? _texts.Get("UI_HERO_MAX_TIER", HeroTexts.UiSheet)
-        : hero.Model.Fragments + "/" + hero.NextTierFragmentsCost;
+        : _prettifier.ToShortNumber(hero.Model.Fragments, 2) + "/" + _prettifier.ToShortNumber(hero.NextTierFragmentsCost, 2);
 
     public bool IsAvailable(string heroId) => Find(heroId)?.IsAvailable ?? false;
 

@@ -8,5 +8,9 @@ public sealed class CastleMultiplierUIModel(IBonusResolver outputRule) : ICastle
 {
     public float CurrentBonus => (float)outputRule.GetPercentageModifiers("").Sum(m => m.Value);
 
-    public string BonusFormatted => FactorTexts.SignedPercent(CurrentBonus);
+    /// <summary>Every digit the float holds, rounding none away: 0.0625 reads "+6.25%".</summary>
+    public string BonusFormatted => FactorTexts.SignedPercent(CurrentBonus, AllDecimals);
+
+    // the texts keep six significant digits of a float; a percent under 1 % needs six decimals for them
+    private const int AllDecimals = 6;
 }
