@@ -16,6 +16,7 @@ using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Rankings.Installer;
+using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.Framework.Collections;
 using Duskwold.UI.Shell.Ports;
@@ -146,10 +147,32 @@ public sealed class RankingScreensTests : IDisposable
         screens._screen.Step(2);
 
         Assert.Equal([place, "ANNA"], screens._screen.TextsWithin(RankingOverviewWidget.OwnCellName));
+        // the ranking holds two players: two of the three top cells show, the third stays hidden
+        Assert.Equal([true, true, false], strip.Avatars.Select(a => a.SceneObject.ActiveInHierarchy));
+        Assert.Equal(["#1 ALDRIC", "#2 ALDRIC"], screens._screen.TextsWithin(RankingOverviewWidget.CellPrefix + "0").Concat(screens._screen.TextsWithin(RankingOverviewWidget.CellPrefix + "1")));
         Assert.Equal("avatar_lady", strip.OwnAvatar!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName);
         var ownTexts = screens._screen.VisibleTree.Where(e => e.Name is "Position" or "NotRanked" or "OwnName").ToList();
         Assert.Equal(2, ownTexts.Count);
         Assert.Empty(LabelFit.Misfits(ownTexts).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    /// <summary>The panel over the rows takes the state of the current event's tier that holds the place: the first
+    /// place's own content for tier S, the ranked one with its medal and prizes for the others, no prizes beyond the tiers.</summary>
+    [Theory]
+    [InlineData(0, eRankingRelativeState.FIRST, "icon_medal_rank_s", 2)]
+    [InlineData(60, eRankingRelativeState.RANKED, "icon_medal_rank_c", 2)]
+    [InlineData(20000, eRankingRelativeState.NO_PRIZES, "", 0)]
+    public void The_position_panel_shows_the_state_medal_and_prizes_of_the_tier_that_holds_the_place(int position, eRankingRelativeState state, string medal, int prizes)
+    {
+        using var screens = new RankingScreensTests(false, position: position);
+        var panel = screens._screen.Resolve<IRankingUIModelsService>().GetRankingRelativeCurrentPositionUIModel();
+        Assert.Equal((state, medal, prizes, position + 1), (panel.State, panel.MedalIcon, panel.Rewards.Count, panel.VisualPosition));
+
+        screens._screen.Controller<RankingRelativeMenuController>().ShowMenu();
+        screens._screen.StepUntil(() => screens._screen.CanTap(RankingRelativeMenu.PrizesButtonName), "the ranking around the player");
+        var menu = screens._screen.Controller<RankingRelativeMenuController>().Menu;
+        Assert.Equal((prizes > 0, prizes == 0, medal.Length > 0), (menu.Prizes!.SceneObject.ActiveSelf, menu.NoPrizesLabel!.SceneObject.ActiveSelf,
+            menu.RankMedalIcon!.SceneObject.ActiveSelf));
     }
 
     [Fact]

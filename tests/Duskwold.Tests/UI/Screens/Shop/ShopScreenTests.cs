@@ -331,6 +331,42 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Contains("Forget(HAS_ARCANES_OFFER)", _calls);
     }
 
+    /// <summary>The section buttons follow the list: the button of the last section whose banner has risen to the top
+    /// is the one selected, the managers' once the list is dragged to its end and the gems' again back at its top.</summary>
+    [Fact]
+    public void The_section_buttons_follow_the_list_as_it_scrolls()
+    {
+        var controller = _screen.Controller<ShopMenuController>();
+        var shop = Open(controller);
+        string[] Selected() => shop.SectionButtons.Where(b => b.IsSelected).Select(b => b.SceneObject.Name).ToArray();
+        string[] Button(eShopSubSection first) => [ShopMenu.SectionButtonPrefix + first];
+        Assert.Equal(Button(eShopSubSection.Gems), Selected());
+
+        controller.ScrollToSection(eShopSection.Items, eShopSubSection.Arcana, null);
+        _screen.Step(60);
+        Assert.Equal(Button(eShopSubSection.MonsterEyes), Selected());
+
+        DragToEnd(shop, towardsEnd: true);
+        Assert.Equal(Button(eShopSubSection.Managers), Selected());
+        DragToEnd(shop, towardsEnd: false);
+        Assert.Equal(Button(eShopSubSection.Gems), Selected());
+    }
+
+    /// <summary>Drags the list by the player's finger until it stands at its end (or its top).</summary>
+    private void DragToEnd(ShopMenu shop, bool towardsEnd)
+    {
+        bool There() => towardsEnd ? shop.ScrollView!.VerticalNormalizedPosition <= 0.001f : shop.ScrollView!.VerticalNormalizedPosition >= 0.999f;
+        var list = _screen.Find("List").ScreenRect;
+        var x = list.Left + 40f;
+        var (low, high) = (new System.Numerics.Vector2(x, list.Bottom - 40f), new System.Numerics.Vector2(x, list.Top + 40f));
+        for (var drags = 0; drags < 30 && !There(); drags++)
+        {
+            _screen.Drag(towardsEnd ? low : high, towardsEnd ? high : low, frames: 20);
+            _screen.Step(30);
+        }
+        Assert.True(There(), towardsEnd ? "the list reached its end" : "the list came back to its top");
+    }
+
     /// <summary>A way into the list that it cannot follow is logged: a section it lacks leaves the list where it is, an
     /// item its section lacks still brings up the section's banner.</summary>
     [Theory]

@@ -16,7 +16,6 @@ public sealed class RankingUIModelsService : IRankingUIModelsService
 {
     public const string MedalPrefix = "icon_medal_";
     public const string SmallSuffix = "_small";
-    public const string BackgroundPrefix = "tab_ranking_reward_";
 
     [Inject] private IRankingsService _rankings = null!;
     [Inject] private IRankingNickService _nick = null!;
