@@ -165,6 +165,23 @@ public sealed class ProductionTests
         Assert.Equal(0f, mill.Workers.CurrentBonus);
     }
 
+    /// <summary>The workers' record: none short of the minimum or at it (no bonus yet), one plain record above it.</summary>
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(2, "")]
+    [InlineData(5, "Workers 0.3 - -")]
+    public void The_workers_give_one_plain_output_record_only_above_their_minimum(int assigned, string expected)
+    {
+        using var world = Mill(minimumWorkers: 2).Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        mill.Model.RawLevel = 7;
+        ((BuildingWorkersSubController)mill.Workers).Load(assigned);
+
+        var records = world.Container.ResolveId<IBonusModifierProvider>(BuildingsConstants.WORKERS_MODIFIER_ID).GetModifierInfos("MILL", "OUTPUT_BONUS");
+
+        Assert.Equal(expected, string.Join(",", records.Select(r => FormattableString.Invariant($"{r.Type} {r.Value:0.###} {r.Extra1 ?? "-"} {r.Extra2 ?? "-"}"))));
+    }
+
     [Fact]
     public void Assigning_needs_a_free_slot_then_a_free_villager_and_freeing_all_reports_once()
     {

@@ -138,6 +138,25 @@ public sealed class SmartRewardsTests : IDisposable
         Assert.Contains("Unexpected card reward: WAND", world.Lines);
     }
 
+    /// <summary>A reward may draw the cards left in the bag plus a whole deck, so every card comes up once; each card
+    /// is weighed only the first time it comes up in the call.</summary>
+    [Fact]
+    public void A_search_draws_the_bag_and_one_whole_deck_and_weighs_each_card_once()
+    {
+        Deck("REWARD", "WAND_A", "WAND_B", "WAND_C", "WAND_D", "WAND_E");
+        var world = World();
+        var decks = world.Resolve<Duskwold.Modules.Decks.Domain.IDeckSystem>();
+        for (var i = 0; i < 3; i++)
+            decks.DrawCard("REWARD");
+        Assert.Equal(7, decks.GetDeckCardsToFullDraw("REWARD"));
+
+        Assert.Empty(Deal(1));
+
+        // seven draws: the two left, then the five of a fresh bag, which is empty again
+        Assert.Equal(5, decks.GetDeckCardsToFullDraw("REWARD"));
+        Assert.Equal(5, world.Lines.Count(line => line.StartsWith("Unexpected card reward: ", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(12, "")]
     [InlineData(4, "pickaxe 16")]

@@ -99,16 +99,21 @@ public sealed class RecruitmentScreenTests
         /// <summary>The clips the screens' audio sources played.</summary>
         public AudioRecorder Audio { get; } = new();
 
-        /// <summary>The soldiers' look answers the barracks with a clip of its own; the pikemen have no sounds.</summary>
+        /// <summary>The soldiers answer the barracks with a clip of their own, their second rank with another; the
+        /// pikemen have no sounds.</summary>
         public static AudioClip SoldierRecruited { get; } = AudioSynth.Tone("soldier_recruited", 440f, 440f, 0.1f);
+
+        public static AudioClip VeteranRecruited { get; } = AudioSynth.Tone("veteran_recruited", 660f, 660f, 0.1f);
 
         private static UnitsSounds UnitSounds { get; } = new()
         {
-            soundsByUnit = [new UnitsSounds.UnitSoundsSettings
-            {
-                unitID = "SOLDIER",
-                clipsByEvent = [new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Recruited, clip = SoldierRecruited }],
-            }],
+            soundsByUnit = [Recruited("SOLDIER", SoldierRecruited), Recruited("SOLDIER_2", VeteranRecruited)],
+        };
+
+        private static UnitsSounds.UnitSoundsSettings Recruited(string unitId, AudioClip clip) => new()
+        {
+            unitID = unitId,
+            clipsByEvent = [new UnitsSounds.UnitAudioEventSetting { audioEvent = EUnitAudioEvent.Recruited, clip = clip }],
         };
 
         public int Played(AudioClip clip) => Audio.Voices.Count(v => ReferenceEquals(v.Clip, clip));
@@ -310,6 +315,19 @@ public sealed class RecruitmentScreenTests
         screen.Step(30);
 
         Assert.Equal(heard, panel.Audio.Voices.Select(v => v.Clip.Name));
+    }
+
+    /// <summary>The sound table is asked with the trained unit's own id: a second rank sounds its own clip, not its
+    /// family's.</summary>
+    [Theory]
+    [InlineData("SOLDIER", "soldier_recruited")]
+    [InlineData("SOLDIER_2", "veteran_recruited")]
+    [InlineData("PIKEMAN", null)]
+    public void The_recruited_clip_is_the_trained_units_own_and_not_its_familys(string unit, string? clip)
+    {
+        using var panel = new Panel();
+
+        Assert.Equal(clip, panel.Screen.Resolve<IRecruitmentUIService>().RecruitedClip(unit)?.Name);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public interface IRecruitmentUIService
     /// <summary>Pays gems and finishes the whole queue.</summary>
     void AccelerateQueue(string buildingId);
 
-    /// <summary>The unit's clip for being recruited, from the units' sound table by its look (as the battles read it);
-    /// null where the table holds none.</summary>
+    /// <summary>The unit's clip for being recruited, from the units' sound table by the unit's own id (the battles
+    /// look up by its family), so each rank may answer with a clip of its own; null where the table holds none.</summary>
     AudioClip? RecruitedClip(string unitId);
 }

@@ -10,7 +10,6 @@ public sealed class RecruitmentUIService : IRecruitmentUIService
 {
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IQueueUIService _queues = null!;
-    [Inject(Optional = true)] private IUnitsService? _units = null;
     [Inject(Optional = true)] private UnitsSounds? _unitSounds = null;
 
     public void TryAddToRecruitQueue(string buildingId, string unitId, int amount, Action<bool, eAddToQueueFailReason>? callback)
@@ -31,8 +30,7 @@ public sealed class RecruitmentUIService : IRecruitmentUIService
         }
     }
 
-    public AudioClip? RecruitedClip(string unitId) =>
-        _unitSounds?.GetClip(_units?.Find(unitId)?.BaseUnit ?? unitId, EUnitAudioEvent.Recruited);
+    public AudioClip? RecruitedClip(string unitId) => _unitSounds?.GetClip(unitId, EUnitAudioEvent.Recruited);
 
     private IRecruitmentBuildingController? Find(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) ? building as IRecruitmentBuildingController : null;
