@@ -645,6 +645,34 @@ public sealed class ShopScreenTests : IDisposable
         Assert.DoesNotContain("Forget(HAS_OFFERS)", _calls);
     }
 
+    [Fact]
+    public void The_new_shops_list_scrolls_only_for_a_tab_taller_than_its_view_and_the_tab_shown_again_stays_and_goes_back_to_the_top()
+    {
+        _heroes = true;
+        var shop = OpenNew();
+        var tabs = shop.Tabs!;
+        var scrolls = new List<bool>();
+        foreach (var tab in ShopMenuNewBuilder.Tabs.Select(t => t.Tab))
+        {
+            _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + tab);
+            _screen.Step(30);
+            Assert.Equal(tab, tabs.CurrentTab?.TabType);
+            Assert.Equal(tabs.Content!.SizeDelta.Y > tabs.Viewport!.Rect.Height, tabs.Scroll!.Enabled);
+            scrolls.Add(tabs.Scroll.Enabled);
+        }
+        Assert.Contains(true, scrolls);
+        Assert.Contains(false, scrolls);
+
+        var current = tabs.CurrentTab!;
+        tabs.Scroll!.Enabled = true;
+        tabs.Scroll.VerticalNormalizedPosition = 0f;
+        tabs.ShowTab(current.TabType, eShopSubSection.Undefined, null, animated: true);
+        _screen.Step(2);
+        Assert.Equal(1f, current.CanvasGroup!.Alpha);
+        Assert.True(current.SceneObject.ActiveSelf);
+        Assert.Equal(1f, tabs.Scroll.VerticalNormalizedPosition);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
