@@ -343,6 +343,38 @@ public sealed class RewardScreensTests
         screen.StepUntil(() => opening.CallToActionWidget!.Message == "Tap to close" && opening.CallToActionWidget.Alpha > 0.99f, "the words to close");
     }
 
+    /// <summary>
+    /// More cards than the largest layout has slots: both shortages are logged, the cards beyond the slots stay
+    /// parked out of sight, and they still count, so a tap that turns their twins completes the ceremony.
+    /// </summary>
+    [Fact]
+    public async Task Cards_beyond_the_slots_stay_parked_are_logged_and_still_count_for_completion()
+    {
+        await using var screens = await Screens.StartAsync(bind: c => c.BindInstance(new Duskwold.Engine.Platform.RandomSources(7)).AsSingle());
+        var screen = screens.Screen;
+        var count = ChestOpeningMenuBuilder.MaxLayouts + 1;
+        var batch = Enumerable.Range(0, count).Select(_ => (IChestReward)new ChestReward(eRewardType.Resources, "token_common", 1, false)).ToList();
+        var lines = new List<string>();
+        using var listening = Duskwold.Framework.FrameworkLog.Listen((_, line) => lines.Add(line));
+        screen.Controller<ChestOpeningMenuController>();
+        screens.Open(() => screens.Port.ShowChestOpening("common", "Chest", "common", batch, null), ChestOpeningMenu.TapAreaName, "the ceremony");
+        var opening = Assert.IsType<ChestOpeningMenu>(screen.Menus.TopmostMenu);
+        screen.Tap(ChestOpeningMenu.TapAreaName);
+        screen.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, "the chest bursting");
+        screen.Step(2);
+
+        Assert.Contains($"There is no slots template for {count} cards!", lines);
+        Assert.Contains($"There are {count} widgets but only {count - 1} slots!", lines);
+        screen.StepUntil(() => opening.Cards.Count(c => c.Interactable) == count - 1, "the flights landing");
+        var parked = Assert.Single(opening.Cards, c => c.CanvasGroup!.Alpha == 0f);
+        Assert.False(parked.Interactable);
+
+        screen.Tap(opening.Cards.First(c => c.Interactable).SceneObject.Name);
+
+        Assert.All(opening.Cards, c => Assert.True(c.IsFaceUp));
+        Assert.Equal(ChestOpeningMenu.eSequenceStep.COMPLETED, opening.CurrentStep);
+    }
+
     [Theory]
     [InlineData(1, 1, 1.15f)]
     [InlineData(3, 3, 1.15f)]

@@ -83,6 +83,27 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         Assert.False(_screen.Menus.TooltipWidget!.IsShown);
     }
 
+    /// <summary>The speed gauge's arrow: at the section of the city's speed the moment the screen opens, sliding
+    /// over two seconds to the new one when a refresh finds the speed changed.</summary>
+    [Fact]
+    public void Opening_places_the_speed_arrow_at_once_and_a_refresh_while_open_slides_it_over_two_seconds()
+    {
+        _cards.ResourceMultipliersSpeedState = eResourceMultipliersSpeedState.GOOD;
+        Open();
+        var menu = Assert.IsType<ResourceMultipliersMenu>(_screen.Menus.TopmostMenu);
+        var arrow = menu.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: true)
+            .Single(i => i.SceneObject.Name == "Arrow" && i.SceneObject.Parent?.Name == "SpeedGauge").SceneObject.RectTransform;
+        var third = ResourceMultipliersSpeedWidget.GaugeWidth / 3f;
+        Assert.Equal(third, arrow.AnchoredPosition.X, 2);
+
+        _cards.ResourceMultipliersSpeedState = eResourceMultipliersSpeedState.SLOW;
+        menu.OnMultiplierTimeEnded();
+        _screen.Step(60);
+        Assert.InRange(arrow.AnchoredPosition.X, -third + 1f, third - 1f);
+        _screen.Step(70);
+        Assert.Equal(-third, arrow.AnchoredPosition.X, 2);
+    }
+
     [Fact]
     public void Opening_counts_an_offered_video_and_shows_the_cards_figures()
     {
@@ -162,7 +183,7 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         public IGemsMultiplierUIModel GemsMultiplierUIModel => this;
         public IManagerMultiplierUIModel ManagerMultiplierUIModel => this;
         public IVideoMultiplierUIModel VideoMultiplierUIModel => this;
-        public eResourceMultipliersSpeedState ResourceMultipliersSpeedState => eResourceMultipliersSpeedState.NEUTRAL;
+        public eResourceMultipliersSpeedState ResourceMultipliersSpeedState { get; set; } = eResourceMultipliersSpeedState.NEUTRAL;
         public float RemainingTime => 0f;
         public string TimeFormatted => "0s";
         public float CurrentMultiplier => 1f;

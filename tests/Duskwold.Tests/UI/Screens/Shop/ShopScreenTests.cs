@@ -681,6 +681,65 @@ public sealed class ShopScreenTests : IDisposable
         Assert.DoesNotContain("Forget(HAS_OFFERS)", _calls);
     }
 
+    [Fact]
+    public void An_offer_that_ends_leaves_the_carousel_at_its_next_refresh_which_then_stands_on_its_last_page()
+    {
+        _heroes = true;
+        _offersOnSale.UnionWith(["VURO_FIRST_PACK", "VURO_DESTINY_PACK"]);
+        var shop = OpenNew();
+        var carousel = shop.Carousel!;
+        var paging = carousel.PaginationScroll!;
+        // the carousel turns only when told to: its own paging runs by the frames' time, which a busy machine stretches
+        paging.TimeToAutoSlide = 0f;
+        Assert.Equal([CarouselChestWidget.Id, "VURO_WELCOME_PACK", "VURO_FIRST_PACK", "VURO_DESTINY_PACK"], carousel.Pages.Select(p => p.ItemID));
+        shop.FocusOnCarouselOffer("VURO_DESTINY_PACK");
+        _screen.Step(30);
+        Assert.Equal(3, carousel.CurrentPage);
+
+        _offersOnSale.Remove("VURO_DESTINY_PACK");
+        shop.Refresh();
+        _screen.Step(30);
+
+        Assert.Equal([CarouselChestWidget.Id, "VURO_WELCOME_PACK", "VURO_FIRST_PACK"], carousel.Pages.Select(p => p.ItemID));
+        Assert.Equal(3, paging.PaginationDotsWidget!.Dots.Count);
+        Assert.Equal(2, carousel.CurrentPage);
+        // the ended offer's card is no page to turn to
+        shop.FocusOnCarouselOffer("VURO_DESTINY_PACK");
+        _screen.Step(30);
+        Assert.Equal(2, carousel.CurrentPage);
+        shop.FocusOnCarouselOffer("VURO_WELCOME_PACK");
+        _screen.Step(30);
+        Assert.Equal(1, carousel.CurrentPage);
+    }
+
+    [Fact]
+    public void The_new_shops_list_scrolls_only_for_a_tab_taller_than_its_view_and_the_tab_shown_again_stays_and_goes_back_to_the_top()
+    {
+        _heroes = true;
+        var shop = OpenNew();
+        var tabs = shop.Tabs!;
+        var scrolls = new List<bool>();
+        foreach (var tab in ShopMenuNewBuilder.Tabs.Select(t => t.Tab))
+        {
+            _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + tab);
+            _screen.Step(30);
+            Assert.Equal(tab, tabs.CurrentTab?.TabType);
+            Assert.Equal(tabs.Content!.SizeDelta.Y > tabs.Viewport!.Rect.Height, tabs.Scroll!.Enabled);
+            scrolls.Add(tabs.Scroll.Enabled);
+        }
+        Assert.Contains(true, scrolls);
+        Assert.Contains(false, scrolls);
+
+        var current = tabs.CurrentTab!;
+        tabs.Scroll!.Enabled = true;
+        tabs.Scroll.VerticalNormalizedPosition = 0f;
+        tabs.ShowTab(current.TabType, eShopSubSection.Undefined, null, animated: true);
+        _screen.Step(2);
+        Assert.Equal(1f, current.CanvasGroup!.Alpha);
+        Assert.True(current.SceneObject.ActiveSelf);
+        Assert.Equal(1f, tabs.Scroll.VerticalNormalizedPosition);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Screens.Shop.Services;
@@ -16,7 +15,6 @@ public class CarouselOfferWidget : CarouselItemWidget
 {
     public string InAppStaticId { get; set; } = "";
     public PurchaseButton? PurchaseButton { get; set; }
-    public Text? GemsLabel { get; }
 
     [Inject] private IShopUIModelsService _modelsService = null!;
     [Inject] private IShopUIService _shopUIService = null!;
@@ -44,10 +42,6 @@ public class CarouselOfferWidget : CarouselItemWidget
         if (TitleLabel != null)
         {
             TitleLabel.Value = _model.Title;
-        }
-        if (GemsLabel != null)
-        {
-            GemsLabel.Value = _model.GemsAmount.ToDotSeparated("N0");
         }
         if (_widgets == null)
         {
