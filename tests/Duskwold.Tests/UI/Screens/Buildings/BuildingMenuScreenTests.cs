@@ -298,7 +298,7 @@ public sealed class BuildingMenuScreenTests
 
     [Theory]
     [InlineData(3, 6, false, false)]
-    [InlineData(4, 1, false, false)]
+    [InlineData(4, 1, true, false)]
     [InlineData(5, 7, true, true)]
     public void The_tier_up_keeps_every_requirement_and_unlock_and_scrolls_past_what_it_shows_at_once(int requirements, int unlocks, bool requirementsScroll, bool unlocksScroll)
     {
