@@ -27,8 +27,7 @@ public sealed class CurrencyCostListTests : IDisposable
 
     private string[] Shown => _list.Amounts.Select(a => a.Value).ToArray();
 
-    private string[] Icons => _list.SceneObject.Children.Where(c => c.ActiveSelf)
-        .Select(c => c.FindChild("Icon")!.GetComponent<KitSprite>()!.spriteName).ToArray();
+    private string[] Icons => _list.Icons.Select(icon => icon.Image!.GetComponent<KitSprite>()!.spriteName).ToArray();
 
     [Fact]
     public void A_rebuild_shows_one_entry_per_cost_in_order_and_reuses_the_entries()

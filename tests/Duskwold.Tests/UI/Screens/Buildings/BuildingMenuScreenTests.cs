@@ -4,6 +4,7 @@ using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
@@ -298,7 +299,7 @@ public sealed class BuildingMenuScreenTests
 
     [Theory]
     [InlineData(3, 6, false, false)]
-    [InlineData(4, 1, false, false)]
+    [InlineData(4, 1, true, false)]
     [InlineData(5, 7, true, true)]
     public void The_tier_up_keeps_every_requirement_and_unlock_and_scrolls_past_what_it_shows_at_once(int requirements, int unlocks, bool requirementsScroll, bool unlocksScroll)
     {
@@ -345,6 +346,27 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold, )"], menu.CurrencyPopups);
         Assert.Equal(level, mill.RawLevel);
         Assert.True(tierUp.View.IsVisible);
+    }
+
+    /// <summary>A cost's icon explains its currency: a tap shows the currency's description in the text tooltip over it.</summary>
+    [Theory]
+    [InlineData("wood")]
+    [InlineData("gold")]
+    public void A_tier_up_costs_icon_explains_its_currency_when_tapped(string currency)
+    {
+        using var menu = Menu(city: MillTieringUpFor(currency));
+        var screen = menu.Screen;
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the mill's tier-up screen");
+        var tooltip = screen.Menus.TooltipWidget!;
+        Assert.False(tooltip.SceneObject.ActiveInHierarchy);
+
+        screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(screen.VisibleTree, "Costs", CurrencyCostListWidget.IconName)));
+        screen.StepUntil(() => tooltip.SceneObject.ActiveInHierarchy, "the cost's tooltip");
+
+        var texts = screen.Resolve<Duskwold.Engine.Localization.Localization>();
+        Assert.Equal(texts.Get(currency.ToUpperInvariant() + "_DESC", "CURRENCY"), tooltip.Text);
     }
 
     private sealed class CountingListener : ITierUpMenuEventsListener

@@ -37,22 +37,30 @@ public sealed class MineMenuTests : IDisposable
         Assert.Empty(_screen.Errors);
     }
 
+    /// <summary>While it still makes them: the next batch ("+3") and the time to it in at most two units; once full,
+    /// also beyond the most (pickaxes won), no batch and that all are made.</summary>
     [Theory]
-    [InlineData(4, 10, 250.2f, "4/10", "Next in 4:11")]
-    [InlineData(10, 10, 30f, "10/10", "All made")]
-    [InlineData(12, 10, 30f, "12/10", "All made")]
-    public void The_pickaxes_the_village_makes_show_those_held_against_the_most_and_the_time_to_the_next(double held, int max, float remaining, string amount, string time)
+    [InlineData(4, 10, 250.2f, "4/10", "+3", "Next in 4m 11s")]
+    [InlineData(9, 10, 90_061f, "9/10", "+3", "Next in 1d 1h")]
+    [InlineData(10, 10, 30f, "10/10", null, "All made")]
+    [InlineData(12, 10, 30f, "12/10", null, "All made")]
+    public void The_pickaxes_the_village_makes_show_those_held_against_the_most_and_the_time_to_the_next(double held, int max, float remaining, string amount, string? generation, string time)
     {
         var generator = Recorder.Create<IResourceGeneratorController>([]);
         Recorder.Of(generator).Answers["get_MaxAmount"] = _ => max;
         Recorder.Of(generator).Answers["get_RemainingTimeUnscaled"] = _ => remaining;
+        Recorder.Of(generator).Answers["get_ProducedAmount"] = _ => 3;
         _screen.PickaxeGenerator = generator;
         _screen.World.Tools[eToolType.PICKAXE] = held;
 
         var menu = _screen.Open();
 
-        Assert.True(menu.PickaxeWidget!.SceneObject.ActiveSelf);
-        Assert.Equal((amount, time), (menu.PickaxeWidget.AmountLabel!.Value, menu.PickaxeWidget.TimeLabel!.Value));
+        var widget = menu.PickaxeWidget!;
+        Assert.True(widget.SceneObject.ActiveSelf);
+        var shownGeneration = widget.GenerationLabel!.SceneObject.ActiveSelf ? widget.GenerationLabel.Value : null;
+        Assert.Equal((amount, generation, time), (widget.AmountLabel!.Value, shownGeneration, widget.TimeLabel!.Value));
+        // the three texts each fit their own box on the pill
+        Assert.Empty(LabelFit.Misfits([.. _screen.Screen.VisibleTree.Where(e => VisibleElementSearch.HasAncestor(e.Object, "PickaxeGenerator"))]).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
     }
 
     [Fact]
@@ -367,6 +375,12 @@ public sealed class MineMenuTests : IDisposable
         screen.World.Tools[eToolType.TNT] = 1;
         // the dwarfs hired, so the picture shows their mark too
         screen.DwarfsHired = true;
+        // and the village still making pickaxes, so it shows the next batch and the time to it
+        var generator = Recorder.Create<IResourceGeneratorController>([]);
+        Recorder.Of(generator).Answers["get_MaxAmount"] = _ => 20;
+        Recorder.Of(generator).Answers["get_RemainingTimeUnscaled"] = _ => 251f;
+        Recorder.Of(generator).Answers["get_ProducedAmount"] = _ => 3;
+        screen.PickaxeGenerator = generator;
         screen.Open();
         screen.DragAndHold(screen.ToolCentre(eToolType.TNT), screen.CellCentre(2, 3));
         screen.Frames(10);

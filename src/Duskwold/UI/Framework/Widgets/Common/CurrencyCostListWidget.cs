@@ -1,33 +1,41 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>
-/// A centred row of costs, each a currency icon and its amount. Entries are kept and handed out again in order, so a
-/// rebuild with as many costs creates nothing; a caller colours an amount (a cost the player cannot pay) by currency.
+/// A centred row of costs, each a currency icon and its amount; a tap on an icon explains its currency. Entries are
+/// kept and handed out again in order, so a rebuild with as many costs creates nothing; a caller colours an amount (a
+/// cost the player cannot pay) by currency.
 /// </summary>
 public sealed class CurrencyCostListWidget : BaseWidget
 {
     public const float EntryWidth = 190f;
     public const float EntryHeight = 64f;
 
+    public const string IconName = "CurrencyIcon";
+
     private Color _textColor = UiPalette.Ink;
 
-    private readonly List<(SceneObject Root, Image Icon, Text Amount)> _entries = new();
+    // the entries are made after the list was injected: their icons take the tooltip and the texts from it
+    [Inject(Optional = true)] private DiContainer? _diContainer = null;
+
+    private readonly List<(SceneObject Root, CurrencyIconWidget Icon, Text Amount)> _entries = new();
     private IReadOnlyList<ICurrencyValueUIModel> _costs = [];
 
     public IReadOnlyList<ICurrencyValueUIModel> Costs => _costs;
 
     /// <summary>The entries in use, in the order of the costs.</summary>
     public IEnumerable<Text> Amounts => _entries.Take(_costs.Count).Select(e => e.Amount);
+
+    public IEnumerable<CurrencyIconWidget> Icons => _entries.Take(_costs.Count).Select(e => e.Icon);
 
     /// <summary>A list centred on <paramref name="position"/>; its width follows the number of costs.</summary>
     public static CurrencyCostListWidget Create(SceneObject parent, string name, Vector2 position) =>
@@ -48,7 +56,7 @@ public sealed class CurrencyCostListWidget : BaseWidget
             var (root, icon, amount) = i < _entries.Count ? _entries[i] : NewEntry(i);
             root.SetActive(true);
             root.RectTransform.AnchoredPosition = new Vector2(left + i * EntryWidth, 0f);
-            UiKit.Named(icon, CurrencyValueWidget.IconPrefix + _costs[i].CurrencyType, slice: false);
+            icon.SetData(_costs[i].CurrencyType);
             amount.Value = _costs[i].ValueFormatted;
             amount.Color = _textColor;
         }
@@ -68,9 +76,22 @@ public sealed class CurrencyCostListWidget : BaseWidget
 
     public void SetInstanceOriginalTextColor(string currencyType) => SetInstanceTextColor(currencyType, _textColor);
 
+    protected override void InitializeInternal()
+    {
+        foreach (var entry in _entries)
+        {
+            entry.Icon.Initialize();
+        }
+    }
+
     protected override void DisposeInternal()
     {
         DespawnEntries();
+        foreach (var entry in _entries)
+        {
+            entry.Icon.Dispose();
+        }
+
         _costs = [];
     }
 
@@ -95,10 +116,12 @@ public sealed class CurrencyCostListWidget : BaseWidget
         }
     }
 
-    private (SceneObject Root, Image Icon, Text Amount) NewEntry(int index)
+    private (SceneObject Root, CurrencyIconWidget Icon, Text Amount) NewEntry(int index)
     {
         var root = UiKit.Placed(SceneObject, "Cost" + index, Vector2.Zero, new Vector2(EntryWidth, EntryHeight));
-        var icon = UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "gold", new Vector2(-EntryWidth / 2f + 32f, 0f), 60f);
+        var icon = CurrencyIconWidget.Create(root, IconName, new Vector2(-EntryWidth / 2f + 32f, 0f), 60f);
+        _diContainer?.Inject(icon);
+        icon.Initialize();
         var amountBox = UiKit.Placed(root, "Amount", new Vector2(30f, 0f), new Vector2(EntryWidth - 64f, EntryHeight - 8f));
         var amount = UiKit.Label(amountBox, "", UiKit.BodySize, _textColor);
         amount.Style = FontStyle.Bold;

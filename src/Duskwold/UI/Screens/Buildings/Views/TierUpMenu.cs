@@ -24,7 +24,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(TierUpMenu);
     public const string CloseButtonName = "TierUpCloseButton";
     public const string TierUpButtonName = "TierUpButton";
-    public const int VisibleRequirements = 4;
+    public const int VisibleRequirements = 3;
     public const int VisibleUnlocks = 6;
     public const float RowStep = 132f;
 
@@ -271,8 +271,7 @@ public sealed class TierUpMenu : DuskwoldMenu
             }
         }
 
-        // more lines than it shows at once scroll, the next line peeking out under the last one shown; four lines (a
-        // wonder's two resources beside its two requirements) still leave the unlocks clear of the build time
+        // more lines than it shows at once scroll, the next line peeking out under the last one shown
         var scrolls = requirements.Count > VisibleRequirements;
         var lines = scrolls ? VisibleRequirements + PeekRows : Math.Max(1, requirements.Count);
         if (_requirementsScroll != null && _requirementsContainer != null)

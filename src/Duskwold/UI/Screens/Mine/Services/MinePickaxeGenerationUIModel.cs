@@ -4,7 +4,8 @@ namespace Duskwold.UI.Screens.Mine.Services;
 /// <param name="Amount">The pickaxes the counter shows: those held less those still flying to it.</param>
 /// <param name="MaxAmount">The most the village makes by itself.</param>
 /// <param name="RemainingSeconds">Real seconds until the next batch.</param>
-public readonly record struct MinePickaxeGenerationUIModel(int Amount, int MaxAmount, float RemainingSeconds)
+/// <param name="Generation">How many pickaxes the next batch brings.</param>
+public readonly record struct MinePickaxeGenerationUIModel(int Amount, int MaxAmount, float RemainingSeconds, int Generation)
 {
     public const string Resource = "pickaxe";
 }

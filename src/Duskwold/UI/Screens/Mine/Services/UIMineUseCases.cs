@@ -86,7 +86,7 @@ public sealed class UIMineUseCases : IUIMineService
 
     public MinePickaxeGenerationUIModel? GetPickaxeGeneration() =>
         _generators != null && _generators.TryGetResourceGenerator(MinePickaxeGenerationUIModel.Resource, out var generator)
-            ? new MinePickaxeGenerationUIModel(GetShownToolAmount(eToolType.PICKAXE), generator.MaxAmount, generator.RemainingTimeUnscaled)
+            ? new MinePickaxeGenerationUIModel(GetShownToolAmount(eToolType.PICKAXE), generator.MaxAmount, generator.RemainingTimeUnscaled, generator.ProducedAmount)
             : null;
 
     public void OnRewardClaimed(string cellId, SceneObject? source, SceneObject? toolTarget)

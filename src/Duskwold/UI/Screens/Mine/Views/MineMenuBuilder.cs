@@ -106,8 +106,10 @@ public static class MineMenuBuilder
         UiKit.Backdrop(pill, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.75f));
         UiKit.Icon(pill, "Icon", "icon_currency_pickaxe", new Vector2(-270f, 0f), 58f);
         var widget = pill.AddComponent<MinePickaxeGeneratorWidget>();
-        widget.AmountLabel = Label(pill, "Amount", new Vector2(-140f, 0f), new Vector2(200f, 60f), TextAlignment.Left);
-        widget.TimeLabel = Label(pill, "Time", new Vector2(135f, 0f), new Vector2(330f, 60f), TextAlignment.Right);
+        widget.AmountLabel = Label(pill, "Amount", new Vector2(-170f, 0f), new Vector2(140f, 60f), TextAlignment.Left);
+        widget.GenerationLabel = Label(pill, "Generation", new Vector2(-50f, 0f), new Vector2(90f, 60f), TextAlignment.Left);
+        widget.GenerationLabel.Color = UiPalette.KingdomGold;
+        widget.TimeLabel = Label(pill, "Time", new Vector2(150f, 0f), new Vector2(290f, 60f), TextAlignment.Right);
         return widget;
     }
 
