@@ -14,11 +14,12 @@ namespace Duskwold.Tests.City;
 public class CameraTests
 {
     /// <summary>A 540 × 960 camera 30 units tall (15 half height, 8.4375 half width) over bounds 32 × 48.</summary>
-    private static (CameraMovement2d Movement, CameraBoundsZoom2d Zoom, WorldCamera Camera) Rig()
+    private static (CameraMovement2d Movement, CameraBoundsZoom2d Zoom, WorldCamera Camera) Rig(GestureRecognizer? gestures = null)
     {
         var camera = new WorldCamera { OrthographicSize = 15 };
         camera.SetPixelSize(540, 960);
-        var gestures = new GestureRecognizer();
+        gestures ??= new GestureRecognizer();
+        gestures.Camera = camera;
         var tweens = new TweenManager();
         var movement = new CameraMovement2d(camera, gestures, tweens);
         movement.SetCameraLimits(new Vector3(16, -24, 0), new Vector3(-16, 24, 0)); // corners in either order
@@ -77,6 +78,100 @@ public class CameraTests
         zoom.ApplyZoom(current);
         zoom.SetZoomLimits(min, max);
         Assert.Equal(expected, zoom.CurrentZoom, 5);
+    }
+
+    /// <summary>The pointer over a sixtieth of a second, pressed or not, with the wheel turned by that many notches.</summary>
+    private sealed class Pointer(GestureRecognizer gestures)
+    {
+        public const float Frame = 1f / 60;
+        private float _time;
+
+        public void At(float x, float y, bool held, float wheel = 0)
+        {
+            _time += Frame;
+            gestures.Process(PointerSample.Mouse(new Vector2(x, y), held, _time, Frame, wheel));
+        }
+    }
+
+    /// <summary>
+    /// A drag of three world units (32 px each) left and a little up, then the finger lifted: while dragging, the world
+    /// point first under the finger stays under it; after the release the last step coasts, shrinking by clamp01(5 dt)
+    /// a frame, until the right edge stops the sideways part at once while the upward part keeps coasting, and the
+    /// pan stands still once its step is shorter than 0.001.
+    /// </summary>
+    [Fact]
+    public void A_drag_follows_the_finger_then_coasts_until_an_edge_stops_its_side_and_the_step_dies_out()
+    {
+        var gestures = new GestureRecognizer();
+        var (movement, _, camera) = Rig(gestures);
+        var pointer = new Pointer(gestures);
+        pointer.At(270, 480, true);
+        for (var i = 1; i <= 3; i++)
+        {
+            pointer.At(270 - 32 * i, 480 - 4 * i, true);
+            movement.Tick(Pointer.Frame);
+            Assert.Equal(CameraMovement2d.eStatus.SWIPE, movement.Status);
+            Assert.Equal(i, camera.Position.X, 4);
+            Assert.Equal(-0.125f * i, camera.Position.Y, 4);
+        }
+
+        pointer.At(270 - 96, 480 - 12, false);
+        Assert.Equal(CameraMovement2d.eStatus.INTERTIA, movement.Status);
+        var edge = 16 - 8.4375f - 0.01f;
+        var frames = 0;
+        while (movement.Status != CameraMovement2d.eStatus.NONE && frames++ < 1000)
+        {
+            var step = movement.LastDeltaMove;
+            var before = camera.Position;
+            movement.Tick(Pointer.Frame);
+            if (camera.Position.X < edge - 0.001f)
+            {
+                Assert.Equal(before.X - step.X, camera.Position.X, 4);
+                Assert.Equal(step.X * 11f / 12f, movement.LastDeltaMove.X, 5);
+            }
+            else
+            {
+                Assert.Equal(edge, camera.Position.X, 4);
+                Assert.Equal(0f, movement.LastDeltaMove.X);
+            }
+            Assert.Equal(before.Y - step.Y, camera.Position.Y, 4);
+            Assert.Equal(step.Y * 11f / 12f, movement.LastDeltaMove.Y, 5);
+        }
+
+        Assert.Equal(CameraMovement2d.eStatus.NONE, movement.Status);
+        Assert.Equal(edge, camera.Position.X, 4);
+        Assert.True(camera.Position.Y < -0.375f - 1f, $"{camera.Position} kept coasting down after the edge");
+        var rest = camera.Position;
+        movement.Tick(Pointer.Frame);
+        Assert.Equal(rest, camera.Position);
+    }
+
+    /// <summary>
+    /// Wheel notches are pinches of 375 px (a notch down pinches in, widening the view). 7500 px from zoom 1 stop at
+    /// the maximum 1.5 rather than 2, and the other way at the minimum; equal limits leave the zoom and the pan alone.
+    /// Panning waits while the pinch lasts, and switching the pinch off in the middle gives it back.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 1.5f, -4f, 1.5f, true)]
+    [InlineData(0.5f, 1.5f, 4f, 0.5f, true)]
+    [InlineData(0.5f, 1.5f, -0.4f, 1.1f, true)]
+    [InlineData(1f, 1f, -4f, 1f, false)]
+    public void A_pinch_adds_to_the_zoom_up_to_the_limit_it_moves_toward_and_holds_the_pan_meanwhile(
+        float min, float max, float notchesPerFrame, float zoomed, bool panHeld)
+    {
+        var gestures = new GestureRecognizer();
+        var (movement, zoom, camera) = Rig(gestures);
+        zoom.SetZoomLimits(min, max);
+        var pointer = new Pointer(gestures);
+        for (var i = 0; i < 5; i++)
+            pointer.At(270, 480, false, notchesPerFrame);
+
+        Assert.Equal(zoomed, zoom.CurrentZoom, 4);
+        Assert.Equal(15 * zoomed, camera.OrthographicSize, 3);
+        Assert.Equal(!panHeld, movement.IsSubscribed);
+
+        zoom.DisableZoom();
+        Assert.True(movement.IsSubscribed);
     }
 
     [Fact]

@@ -76,6 +76,18 @@ public sealed class GemsMultiplierTests : IDisposable
     }
 
     [Fact]
+    public void Gems_the_server_took_while_a_restart_cancels_the_game_still_buy_the_hour_and_it_is_saved()
+    {
+        Multiplier.TryAddTime();
+        _container.Resolve<GameCancellationTokenSource>().Cancel();
+        _payments.Answer.SetResult(true);
+        _engine.RunFrame(1.0 / 60);
+
+        Assert.Equal(3600, Multiplier.RemainingTime);
+        Assert.Equal(1, _saves.Count);
+    }
+
+    [Fact]
     public void The_time_ends_once_and_a_saved_time_above_the_hour_is_cut()
     {
         Multiplier.Load(new GemsMultiplierSaveModel { timeLeft = 0.3f });

@@ -41,7 +41,7 @@ public sealed class CameraBoundsZoom2d
 
     public bool IsEnabled { get; private set; }
 
-    public float ZoomFactor => MaxZoom == MinZoom ? 0f : (CurrentZoom - MinZoom) / (MaxZoom - MinZoom);
+    public float ZoomFactor => ConvertToZoomFactor(CurrentZoom);
 
     public float ConvertToZoom(float zoomFactor) => MinZoom + Math.Clamp(zoomFactor, 0f, 1f) * (MaxZoom - MinZoom);
 
