@@ -1,6 +1,7 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Platform.Notifications;
@@ -61,6 +62,29 @@ public sealed class PlatformServicesPlaythroughTests
         game.StepUntil(() => Playing(game) && game.Game<Kernel>()!.currentScene?.sceneName == Duskwold.Content.Scenes.StartupContent.GameSceneName, 3000, "the restart after the link");
         game.Step(30);
         Assert.Equal(1, preferences.GetInt(Duskwold.Server.Session.DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED));
+
+        // signing off is at once and asks nothing; signing in again finds the account holding a village already: the
+        // popup says so, and its button restarts nothing
+        game.Tap(MainScreensBuilder.BurgerButtonName);
+        game.Step(30);
+        game.Tap("BurgerSettingsButton");
+        game.Step(30);
+        var linkedPopups = game.Game<PopupLayer>()!;
+        game.Tap(SettingsMenu.SignInToggleName);
+        game.Step(5);
+        Assert.Null(linkedPopups.Current);
+        Assert.Equal(0, preferences.GetInt(Duskwold.Server.Session.DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED));
+        var running = game.Game<GameCancellationTokenSource>()!.Token;
+        game.Tap(SettingsMenu.SignInToggleName);
+        game.StepUntil(() => linkedPopups.Current?.Name == SettingsMenuController.ConnectionPopupName, 600, "the check's answer");
+        Assert.Contains("This sign-in already belongs to another village.", game.TextsWithin(SettingsMenuController.ConnectionPopupName));
+        game.Tap(PopupLayer.CloseButtonName);
+        game.Step(60);
+        Assert.False(running.IsCancellationRequested);
+        Assert.Equal(SettingsMenu.Id, game.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
+        Assert.Equal(1, preferences.GetInt(Duskwold.Server.Session.DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED));
+        game.Back();
+        game.Step(30);
 
         // the review: the store has no prompt on the desktop, so the game's popup asks, once within the limit
         var review = game.Game<IReviewSystem>()!;

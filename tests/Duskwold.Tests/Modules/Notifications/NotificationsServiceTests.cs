@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
@@ -100,5 +101,39 @@ public sealed class NotificationsServiceTests
         _service.DismissAll(n => n.Source == a);
         Assert.Equal(["b"], _service.Notifications.Select(n => n.Source.ToString()));
         Assert.Equal(["dismissed WORKSHOP_QUEUE_COMPLETED on a", "dismissed RECRUITMENT_QUEUE_COMPLETED on a"], _reports.Lines.Where(l => l.StartsWith("dismissed", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The listener tells the strip of every change, a dismissal of a notification no longer listed too, and
+    /// writes its line with the source's text and the kind's name.</summary>
+    [Fact]
+    public void The_listener_refreshes_the_strip_and_writes_a_line_for_each_raise_dismissal_and_run_out()
+    {
+        var lines = new List<string>();
+        var listener = new NotificationsEventListener();
+        var changes = 0;
+        listener.Changed += () => changes++;
+        var service = new NotificationsService(new NotificationsFactory(() => 1), listener);
+        service.Initialize();
+        var left = 5f;
+        using (FrameworkLog.Listen((_, line) => lines.Add(line)))
+        {
+            service.Notify(new Source("sawmill"), eNotificationType.BUILDING_UPGRADED);
+            var raised = service.Notifications[0];
+            service.Dismiss(raised);
+            service.Dismiss(raised);
+            service.NotifyWithTimeOut(new Source("bard"), eNotificationType.VIP_ACTIVATED, 5f, () => left);
+            left = 0f;
+            service.Tick(0f);
+        }
+
+        Assert.Equal([
+            "#Notifications# Generated notification sawmill for event BUILDING_UPGRADED",
+            "#Notifications# Notification sawmill for event BUILDING_UPGRADED has been dismissed",
+            "#Notifications# Notification sawmill for event BUILDING_UPGRADED has been dismissed",
+            "#Notifications# Generated notification bard for event VIP_ACTIVATED",
+            "#Notifications# Notification bard for event VIP_ACTIVATED has expired",
+        ], lines);
+        Assert.Equal(5, changes);
+        Assert.Empty(service.Notifications);
     }
 }

@@ -346,6 +346,28 @@ public sealed class DialogScreenTests : IDisposable
         Assert.Null(_screen.TryFind(DialogPopup.ExtraImageName));
     }
 
+    /// <summary>The board menu shows one board by its id; an id no board has shows none and keeps the board before,
+    /// and only the script closes the menu: the back key leaves it up.</summary>
+    [Fact]
+    public void An_unknown_board_shows_no_board_keeps_the_current_one_and_the_back_key_leaves_the_menu_up()
+    {
+        var boards = _screen.Controller<BoardMenuController>();
+        _screen.OnMainThread(() => boards.ShowBoard(TestBoardWidget.Id));
+        _screen.StepUntil(() => _screen.CanTap(TestBoardWidget.ClickMeButtonName), "the test board");
+        var shown = boards.CurrentBoard;
+        Assert.Equal(TestBoardWidget.Id, shown?.BoardId);
+
+        _screen.OnMainThread(() => boards.ShowBoard("NO_SUCH_BOARD"));
+        _screen.Step(30);
+        Assert.Contains(_screen.Problems, p => p.Contains("#BOARD# could not find board with id = NO_SUCH_BOARD", StringComparison.Ordinal));
+        Assert.Same(shown, boards.CurrentBoard);
+        Assert.False(shown!.SceneObject.ActiveSelf);
+
+        _screen.Back();
+        _screen.Step(30);
+        Assert.True(_screen.Menus.IsMenuOpened(BoardMenu.Id));
+    }
+
     private static string PathOf(Duskwold.Engine.Scenes.SceneObject? node)
     {
         var names = new List<string>();

@@ -105,7 +105,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     {
         if (_versions?.GetCurrentVersionModel() is not { } version || _popups == null)
             return;
-        _popups.Show(_popups.FormatIn(UiSheet, PatchNotesTitleKey, version.VersionLiteral), version.PatchNotes, _popups.FormatIn(UiSheet, "UI_OK"));
+        _popups.Show(_popups.FormatIn(UiSheet, PatchNotesTitleKey, version.VersionLiteral), version.PatchNotes, _popups.FormatIn(UiSheet, "UI_ACCEPT"));
     }
 
     private void RefreshSignIn() =>
