@@ -54,13 +54,13 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         var saws = models.GetImprovementsForBuilding("C01_SAWMILL").Single(m => m.ImprovementId.EndsWith("SHARP_SAWS", StringComparison.Ordinal));
         Assert.Equal("Sharp Saws", saws.Name);
         Assert.Equal("Sawmills produce <style=\"Positive Number\">+25%</style> more goods.", saws.Description);
-        Assert.Equal(("0/3", 0f), (saws.LevelFormatted, saws.LevelProgress));
+        Assert.Equal(("-", 0f), (saws.LevelFormatted, saws.LevelProgress));
         Assert.Equal(Duskwold.UI.Screens.Buildings.Services.eImprovementWidgetState.Idle, saws.State);
         Assert.Empty(models.GetImprovementsForBuilding("C01_QUARRY"));
 
         actions.TryUpgradeImprovement(saws.ImprovementId);
         tour.Step(5);
-        Assert.Equal("1/3", saws.LevelFormatted);
+        Assert.Equal("1", saws.LevelFormatted);
         // between its first and last level it tells what it gives now and what the next level gives
         Assert.Equal("Sawmills produce <style=\"Positive Number\">+25%</style> → <style=\"Positive Number\">+50%</style> more goods.", saws.Description);
     }
@@ -92,8 +92,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
 
         tour.Tap(ImprovementWidget.UpgradeButtonName);
         tour.Step(5);
-        Assert.Equal("1/3", saws.LevelFormatted);
-        Assert.Contains("1/3", tour.TextsWithin(ImprovementsPoolWidget.CellPrefix + saws.ImprovementId));
+        Assert.Equal("1", saws.LevelFormatted);
+        Assert.Contains("1", tour.TextsWithin(ImprovementsPoolWidget.CellPrefix + saws.ImprovementId));
         // the body's last line is what improving the sawmill costs against its list price: no discount bought, so full
         // (it read "Upgrades: none", as if the improvement just bought did not count)
         Assert.NotNull(tour.TryFind(ProducerAttributesWidget.CostsCaption));

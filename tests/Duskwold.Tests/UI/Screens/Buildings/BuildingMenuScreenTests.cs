@@ -644,7 +644,7 @@ public sealed class BuildingMenuScreenTests
         var pool = menu.View.ImprovementsPool!;
         float Grey(string id) => pool.Container!.Find(ImprovementsPoolWidget.CellPrefix + id)!.Find("Icon")!.GetComponent<Duskwold.Engine.UI.Image>()!.Desaturation;
         Assert.Equal(eImprovementWidgetState.RequiresHigherTier, pool.Models.Single(m => m.ImprovementId == bought).State);
-        Assert.Equal((0f, true), (Grey(bought), screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + bought).Contains("1/3")));
+        Assert.Equal((0f, true), (Grey(bought), screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + bought).Contains("1")));
         Assert.Equal(1f, Grey(untouched));
         Assert.Empty(screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + untouched));
     }
@@ -672,6 +672,61 @@ public sealed class BuildingMenuScreenTests
         var model = menu.Screen.Resolve<IImprovementsUIModelsService>().GetImprovementsForBuilding("MILL").Single(m => m.ImprovementId == id);
 
         Assert.Equal((detail, cell), (model.State, model.SelectState));
+    }
+
+    /// <summary>
+    /// An improvement's level reads "-" before its first, then the level alone; its next level's price is written
+    /// short at precision 1 ("1.5 k"), and at its last level it has none.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "-", "1.5 k")]
+    [InlineData(1, "1", "2.5 k")]
+    [InlineData(3, "3", null)]
+    public void An_improvements_level_and_next_price_read_as_its_card_shows_them(int level, string levelText, string? price)
+    {
+        var city = City();
+        city.Model.improvements = new Dictionary<string, ImprovementGameStaticModel>
+        {
+            ["GOLD_SAWS"] = new() { id = "GOLD_SAWS", building_subtype = "MILL", levels = 3, localization = "SHARP_SAWS", bonus_id = "PRODUCTION",
+                improvement_type = "research", levelup_resources = [["wood"], ["wood"], ["wood"]], levelup_costs = [[1500], [2500], [4000]],
+                bonus_per_level = [0.1f, 0.1f, 0.1f] },
+        };
+        using var menu = Menu(city: city);
+        const string id = "MILL" + ImprovementsConstants.ID_SEPARATOR + "GOLD_SAWS";
+        ((Duskwold.Modules.Improvements.Services.ImprovementController)menu.World.Container.Resolve<IImprovementsSystem>().Find(id)!)
+            .Load(new Duskwold.Modules.Improvements.Persistence.ImprovementSaveModel { id = id, level = level });
+
+        var model = menu.Screen.Resolve<IImprovementsUIModelsService>().GetImprovementsForBuilding("MILL").Single(m => m.ImprovementId == id);
+
+        Assert.Equal(levelText, model.LevelFormatted);
+        Assert.Equal(price == null ? [] : [price], model.NextLevelCosts.Select(c => c.ValueFormatted));
+    }
+
+    /// <summary>
+    /// An improvement's sentence is its kind's text, while its name is its own; "{target}" in a unit-tier
+    /// improvement's sentence names the unit whose higher ranks it opens.
+    /// </summary>
+    [Fact]
+    public void An_improvements_sentence_is_its_kinds_and_a_unit_tier_one_names_its_unit()
+    {
+        var city = City();
+        city.Model.improvements = new Dictionary<string, ImprovementGameStaticModel>
+        {
+            ["MASONS"] = new() { id = "MASONS", unique_localization_key = "MASTER_MASONS", localization = "SHARP_SAWS", building_subtype = "MILL", levels = 1,
+                bonus_id = nameof(eBonusType.UNIT_UNLOCK_TIER), bonus_target = "KNIGHT", improvement_type = "research",
+                levelup_resources = [["wood"]], levelup_costs = [[5]], bonus_per_level = [1f] },
+        };
+        using var menu = Menu(city: city);
+        var improvement = menu.World.Container.Resolve<IImprovementsSystem>().Find("MILL" + ImprovementsConstants.ID_SEPARATOR + "MASONS")!;
+        var battles = Duskwold.Tests.Game.CallLog.Create<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>([], log =>
+            log.Answers[nameof(Duskwold.UI.Screens.Battles.Services.IBattlesUIService.GetUnitNameLocalized)] = a => "Knights of " + a[0]);
+
+        var model = new ImprovementUIModel(improvement, menu.World.Buildings.Find("MILL"), menu.Screen.Resolve<BuildingScreenTexts>(), menu.Locks,
+            menu.Screen.Resolve<IBonusesUIService>(), null, battles);
+
+        Assert.Equal("Master Masons", model.Name);
+        Assert.StartsWith("Sawmills produce ", model.Description, StringComparison.Ordinal);
+        Assert.EndsWith(" more Knights of KNIGHT.", model.Description, StringComparison.Ordinal);
     }
 
     /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>

@@ -287,6 +287,20 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(rank, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomImprovementNextUnlockRank("THRONE_BUILDERS"));
     }
 
+    /// <summary>A research's price is written short at precision 1, as a building improvement's: plain up to 999, then "1.5 k".</summary>
+    [Theory]
+    [InlineData(999f, "999")]
+    [InlineData(1500f, "1.5 k")]
+    public void A_researchs_price_is_written_short(float gold, string written)
+    {
+        using var panel = new Panel(configure: table =>
+            table.castleImprovements!["THRONE_BUILDERS"] = ResearchRow("THRONE_BUILDERS", "THRONE_ROOM", [1], "OUTPUT_BONUS", gold));
+
+        var research = panel.Screen.Resolve<ICastleUIModelsService>().GetRoomImprovements("THRONE_ROOM").Single(m => m.ImprovementId == "THRONE_BUILDERS");
+
+        Assert.Equal([written], research.NextLevelCosts.Select(c => c.ValueFormatted));
+    }
+
     [Fact]
     public void The_currencies_bar_shows_the_gems_then_what_the_chosen_researchs_next_level_costs_and_raises()
     {

@@ -5,13 +5,14 @@ using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>A building's improvement as its card and detail show it; its text names the building's goods by their glyphs.</summary>
 public sealed class ImprovementUIModel(IImprovementController improvement, IBuildingController? building, BuildingScreenTexts texts,
-    IImprovementCastleLockService castleLock, IBonusesUIService bonuses, IBattleSkillDescriptionService? skills) : IImprovementUIModel
+    IImprovementCastleLockService castleLock, IBonusesUIService bonuses, IBattleSkillDescriptionService? skills, IBattlesUIService? battles) : IImprovementUIModel
 {
     public const string Sheet = "IMPROVEMENTS";
 
@@ -38,8 +39,9 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
                 return SkillDescription(skills);
             }
             var bonus = bonuses.FormatLevelBonus(Model.Bonus, Model.NextLevelBonus, Model.Level, Model.IsMaxed, Model.StaticModel.BonusType);
-            var text = texts.In(Sheet, Key + "_DESC").Replace("{bonus}", bonus, StringComparison.Ordinal)
-                .Replace("{target}", texts.Ui("UI_IMPROVEMENT_TARGET"), StringComparison.Ordinal);
+            // the sentence is the improvement kind's; only its name is the improvement's own
+            var text = texts.In(Sheet, Model.StaticModel.LocalizationKey + "_DESC").Replace("{bonus}", bonus, StringComparison.Ordinal)
+                .Replace("{target}", Target, StringComparison.Ordinal);
             // a converter's inputs, one glyph after the other, and a producer's or converter's output; a building
             // without them leaves the token as it stands
             if (building is IConverterBuildingController converter && text.Contains("{input_currency}", StringComparison.Ordinal))
@@ -49,6 +51,11 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
             return text;
         }
     }
+
+    /// <summary>What "{target}" names: the unit whose higher ranks a unit-tier improvement opens, else the building's goods.</summary>
+    private string Target => Model.StaticModel.BonusType == eBonusType.UNIT_UNLOCK_TIER && battles != null
+        ? battles.GetUnitNameLocalized(Model.StaticModel.BonusTarget)
+        : texts.Ui("UI_IMPROVEMENT_TARGET");
 
     /// <summary>
     /// The battle skill the improvement gives, in the skill's own words with its figures: the first level's before
@@ -68,13 +75,15 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
 
     private static string SkillLevelId(string skill, int level) => skill + "_LVL_" + level.ToString("D2", CultureInfo.InvariantCulture);
 
-    public string LevelFormatted => texts.Format("UI_LEVEL_OF", Model.Level, Model.MaxLevel);
+    /// <summary>"-" before the first level, else the level.</summary>
+    public string LevelFormatted => Model.Level == 0 ? "-" : Model.Level.ToString(CultureInfo.InvariantCulture);
 
     public float LevelProgress => Model.MaxLevel <= 0 ? 1f : Math.Clamp((float)Model.Level / Model.MaxLevel, 0f, 1f);
 
-    public IReadOnlyList<ICurrencyValueUIModel> NextLevelCosts => Model.NextLevelCosts
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value)))
-        .ToList();
+    /// <summary>What the next level costs, written short at precision 1 ("1.5 k"); nothing once the last level is reached.</summary>
+    public IReadOnlyList<ICurrencyValueUIModel> NextLevelCosts => Model.IsMaxed
+        ? []
+        : Model.NextLevelCosts.Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value, 1))).ToList();
 
     public bool CanLevelUp => improvement.CanLevelUp(out _);
 
@@ -125,8 +134,6 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
         castleLock.IsLocked(improvement, out var requirement) && requirement.RequiredType == eRequirementType.PARENT_BUILDING_TIER
             ? texts.Format("UI_TIER_", requirement.RequiredLevel)
             : "";
-
-    private string Key => KeyOf(Model.StaticModel);
 
     /// <summary>The key of an improvement's texts: its own unique key, else its kind's.</summary>
     public static string KeyOf(IImprovementStaticModel model) => model.UniqueLocalizationKey.Length > 0 ? model.UniqueLocalizationKey : model.LocalizationKey;

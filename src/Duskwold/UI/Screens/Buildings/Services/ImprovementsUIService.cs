@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -16,6 +17,8 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     [Inject] private IBonusesUIService _bonuses = null!;
     // the battle screens describe a battle skill an improvement gives; a world without them shows the plain text
     [Inject(Optional = true)] private IBattleSkillDescriptionService? _skills = null;
+    // names the unit a unit-tier improvement opens higher ranks of
+    [Inject(Optional = true)] private IBattlesUIService? _battles = null;
 
     /// <summary>A barracks lists its units' cards first and a workshop its items', then its improvements; any other
     /// building its improvements.</summary>
@@ -23,7 +26,7 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
             ? _recruitment.GetSelectUnitsForBuilding(buildingId).Cast<IImprovementUIModel>()
                 .Concat(_workshops.GetSelectRecipesForBuilding(buildingId))
-                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock, _bonuses, _skills)))
+                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock, _bonuses, _skills, _battles)))
                 .ToList()
             : [];
 

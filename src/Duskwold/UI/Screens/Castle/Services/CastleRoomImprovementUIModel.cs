@@ -34,7 +34,7 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
     public float LevelProgress => improvement.StaticModel.MaxLevel <= 0 ? 1f : Math.Clamp((float)improvement.Level / improvement.StaticModel.MaxLevel, 0f, 1f);
 
     public IReadOnlyList<ICurrencyValueUIModel> NextLevelCosts => improvement.NextLevelCosts
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, ((long)c.Value).ToString(CultureInfo.InvariantCulture)))
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Cost(c.Value)))
         .ToList();
 
     public bool CanLevelUp => improvement.CanLevelUp(out _);

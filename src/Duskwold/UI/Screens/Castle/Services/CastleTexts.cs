@@ -1,6 +1,7 @@
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Currency.Services;
@@ -16,8 +17,12 @@ public sealed class CastleTexts
     [Inject] private Texts _texts = null!;
     [Inject] private IBuildingsUIModelsService _buildings = null!;
     [Inject] private ICurrencyUIModelsService _currencies = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
 
     public string Get(string key) => _texts.Get(key, Sheet);
+
+    /// <summary>A research's price, written short at precision 1 (plain up to 999, then "1.5 k").</summary>
+    public string Cost(double amount) => _prettifier.ToShortNumber(Math.Floor(amount), 1);
 
     /// <summary>A text of another sheet (the attributes' names).</summary>
     public string GetIn(string sheet, string key) => _texts.Get(key, sheet);
