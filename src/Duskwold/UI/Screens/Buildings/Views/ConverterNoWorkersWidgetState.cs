@@ -13,6 +13,10 @@ public sealed class ConverterNoWorkersWidgetState : ConverterBaseWidgetState
 
     public override string StateID => "NO_WORKERS";
 
+    protected override void InitializeInternal() => NoWorkersFixButton?.Initialize();
+
+    protected override void DisposeInternal() => NoWorkersFixButton?.Dispose();
+
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(NoWorkersFixButton?.onClick, OnFixWorkers);
 
     /// <summary>The workers overview at this converter's row.</summary>

@@ -54,12 +54,14 @@ public sealed class ProducerWidget : BaseWidget
     {
         AttributesWidget?.Initialize();
         NotBuiltProductWidget?.Initialize();
+        NoWorkersFixButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        AttributesWidget?.Dispose();
+        NoWorkersFixButton?.Dispose();
         NotBuiltProductWidget?.Dispose();
+        AttributesWidget?.Dispose();
         Model = null;
     }
 
