@@ -14,6 +14,7 @@ using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Shell.Popups;
 using Duskwold.UI.Screens.Map.Services;
+using Duskwold.UI.Screens.Map.Views;
 
 namespace Duskwold.Playthrough.Raids;
 
@@ -148,6 +149,41 @@ public sealed class RaidPlaythroughTests
         }
         Assert.Empty(player.Failures());
     }
+    /// <summary>
+    /// More targets in the player's region than it has free slots, and one in a region the map lacks: every slot takes
+    /// one target, the rest of the region's go without a marker and without a word, the lost region is logged; a
+    /// reading without targets shows the map with no marker at all.
+    /// </summary>
+    [Fact]
+    public void Targets_beyond_their_regions_slots_or_without_a_region_get_no_marker_and_only_the_missing_region_is_logged()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        RaidTour.EnterTheFirstCity(game);
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var reading = RaidTour.Reading(game);
+        var neighbour = reading.EnemiesData[0];
+        var slots = game.Game<MapUtils>()!.GetRegionMarker(neighbour.RegionId)!.Find(eMapMarkerType.RepeatableEvent).Count();
+        var crowd = Enumerable.Repeat(neighbour, slots + 1).Append(neighbour with { RegionId = "REGION_NOWHERE" }).ToList();
+
+        RaidTour.OpenTheTargets(game, reading with { EnemiesData = crowd });
+        var markers = ((AttackTargetMenu)ui.GetMenuController<AttackTargetMenuController>()!.View).Markers;
+        Assert.Equal(slots, markers.Count);
+        Assert.Equal(slots, markers.Select(m => m.Transform.Position).Distinct().Count());
+        Assert.Contains(player.Failures(), f => f.Contains("could not find region marker with id = REGION_NOWHERE", StringComparison.Ordinal));
+        Assert.Single(player.Failures());
+
+        game.Tap(AttackTargetMenu.CloseButtonName);
+        game.StepUntil(() => game.CanTap(PopupLayer.ConfirmButtonName), maxFrames: 60, what: "the question to give the raid up");
+        game.Tap(PopupLayer.ConfirmButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("QuestsButton"), maxFrames: 120, what: "the village's main screen");
+        game.OnMainThread(() => game.Game<IAttackScreens>()!.ShowAttackTarget(reading with { EnemiesData = [] }));
+        game.StepUntil(() => game.CanTap(AttackTargetMenu.CloseButtonName), maxFrames: 600, what: "the map without targets");
+        Assert.Empty(((AttackTargetMenu)ui.GetMenuController<AttackTargetMenuController>()!.View).Markers);
+        Assert.Single(player.Failures());
+    }
+
     [Fact]
     public void The_raided_village_wears_the_scenery_of_one_of_its_chapters_without_the_players_banners()
     {

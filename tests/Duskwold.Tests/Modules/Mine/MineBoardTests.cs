@@ -182,6 +182,21 @@ public sealed class MineBoardTests
         Assert.False(world.ToolsUseCases.ConsumeTool(eToolType.DRILL));
     }
 
+    /// <summary>A TNT whose every cell within two steps is open ground would damage nothing: it is not set off, and none is spent.</summary>
+    [Fact]
+    public void A_tnt_with_only_open_ground_in_reach_is_refused_and_not_spent()
+    {
+        var world = Opened("N N N D D D", "N N D D D D", "N D D D D D", "D D D D D D");
+
+        Assert.True(world.ToolsUseCases.CanUseTool(eToolType.TNT, 0, 0));
+        Assert.False(world.ToolsUseCases.WillCauseDamage(eToolType.TNT, 0, 0));
+        Assert.False(world.Use(eToolType.TNT, 0, 0));
+        Assert.Equal(10, world.Tools[eToolType.TNT]);
+        Assert.DoesNotContain(world.Statistics, s => s.StartsWith("mine_tnt", StringComparison.Ordinal));
+        // one step further along the top row the diamond reaches dirt
+        Assert.True(world.ToolsUseCases.WillCauseDamage(eToolType.TNT, 0, 1));
+    }
+
     [Fact]
     public void The_drill_plays_on_its_columns_bottom_cell_whatever_cell_it_was_aimed_at()
     {

@@ -361,9 +361,20 @@ public sealed partial class DungeonScreensTests : IDisposable
         _screen.Tap(last);
         Assert.Equal(troops[^1], Assert.Single(_unitPopups).Item1);
 
-        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        var controller = _screen.Controller<DungeonMenuController>();
+        controller.ShowMenu("DUNGEON_A");
         _screen.Step(2);
         Assert.True(InView(DungeonMenu.UnitPrefix + "HERO_WARRIOR"), "shown again, the strip is back at its start");
+
+        // back from a room's battle the menu is shown again at once and the party played as a change: it starts over too
+        _screen.Drag(new Vector2(strip.Right - 10f, y), new Vector2(strip.Left + 10f, y), frames: 20);
+        _screen.StepUntil(() => InView(last), "the strip scrolled to its last troop again");
+        controller.HideMenuInstantly();
+        _screen.Step(2);
+        controller.ShowMenuInstantly("DUNGEON_A");
+        controller.GiveRewardsAnimated(dungeon.Model.CurrentRoomId!);
+        _screen.Step(2);
+        Assert.True(InView(DungeonMenu.UnitPrefix + "HERO_WARRIOR"), "back from a battle, the strip is at its start");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
@@ -1508,6 +1519,35 @@ public sealed partial class DungeonScreensTests : IDisposable
         _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
         _screen.Step(2);
         Assert.Equal(enemies.Select(e => "x" + e.Value), menu.RoomEnemies.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
+    }
+
+    /// <summary>
+    /// The selected room's panel says a room is cleared once the party has done it, and never the entrance, which is
+    /// done from the start as the place the party sets off from.
+    /// </summary>
+    [Fact]
+    public void The_room_s_panel_says_a_room_done_is_cleared_but_never_the_entrance()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        var controller = _screen.Controller<DungeonMenuController>();
+        OpenMenu();
+        var menu = controller.Menu;
+        string State() => menu.SceneObject.Find("RoomInfo/Content/RoomState")!.GetComponent<Text>()!.Value;
+        Assert.Equal("A_BATTLE_01", controller.SelectedRoomId);
+        Assert.Equal("", State());
+
+        _screen.Tap(DungeonMenu.RoomPrefix + DungeonConstants.ROOM_ENTRANCE_ID);
+        _screen.Step();
+        Assert.Contains(DungeonConstants.ROOM_ENTRANCE_ID, dungeon.Model.CompletedRoomIds);
+        Assert.Equal("", State());
+
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        controller.ShowMenu("DUNGEON_A");
+        _screen.Step(2);
+        _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        _screen.Step();
+        Assert.Equal("Cleared", State());
     }
 
     /// <summary>More kinds of enemy than the room's panel holds: its row starts at the first and scrolls to the others.</summary>

@@ -176,11 +176,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public override string MenuId => Id;
 
     // a bar drawn afresh or shown again (after a room's battle) starts from its first kind; a room's flight then
-    // scrolls it to the kind that lands. The blessings row, shown again, starts from its first blessing too.
+    // scrolls it to the kind that lands. The blessings row and the party strip, shown again, start from their first too.
     protected override void PreShow()
     {
         ScrollLootToStart();
         _blessingsScroll!.HorizontalNormalizedPosition = 0f;
+        _partyScroll!.HorizontalNormalizedPosition = 0f;
     }
 
     private void ScrollLootToStart() => _lootScroll!.HorizontalNormalizedPosition = 0f;

@@ -126,7 +126,8 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         if (_models.GetDungeonMapModel(_dungeonId) is { } map)
             menu.SetMap(map, roomId, KindName);
         var info = roomId == null ? null : _models.GetRoomInfoModel(_dungeonId, roomId);
-        menu.SetRoomInfo(info, info?.IsCompleted == true ? _texts.Ui("UI_DUNGEON_ROOM_COMPLETED") : "");
+        // the entrance is done from the start: it is where the party sets off from, never a room to clear
+        menu.SetRoomInfo(info, info is { IsCompleted: true, VisualType: not eRoomVisualType.Entrance } ? _texts.Ui("UI_DUNGEON_ROOM_COMPLETED") : "");
         RefreshButtons(model);
     }
 
