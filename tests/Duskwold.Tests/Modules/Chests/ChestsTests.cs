@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Duskwold.Framework;
+using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.ChestPaths.Persistence;
 using Duskwold.Modules.Chests.Services;
@@ -39,18 +42,28 @@ public sealed class ChestsTests
         Assert.Null(world.Chests.GetChest("nope"));
     }
 
-    [Fact]
-    public void A_row_keeps_the_content_and_chance_rows_its_three_columns_share_and_an_unknown_rarity_is_common()
+    /// <summary>The rows as the configuration brings them: a row that names no rarity has none, not an empty one.</summary>
+    [Theory]
+    [InlineData("\"rarity\": \"Mythic\", ", "could not parse Mythic as eCollectionCardRarity")]
+    [InlineData("", "null argument - can't be parsed as eCollectionCardRarity")]
+    public void A_row_keeps_the_content_and_chance_rows_its_three_columns_share_and_an_unknown_or_missing_rarity_is_common(string rarity, string logged)
     {
         var configuration = new Duskwold.Server.Model.DuskwoldGameStaticModel();
-        configuration.chestsNew = new Dictionary<string, ChestGameStaticModel>
-        {
-            ["odd"] = new() { id = "odd", rarity = "Mythic", chance_of = ["a", "b", "c"], chance_of_percentages = ["1%", "2%"], chance_of_amount = ["x1", "x2", "x3", "x4"] },
-        };
+        var row = JsonConvert.DeserializeObject<ChestGameStaticModel>("{\"id\": \"odd\", " + rarity
+            + "\"chance_of\": [\"a\", \"b\", \"c\"], \"chance_of_percentages\": [\"1%\", \"2%\"], \"chance_of_amount\": [\"x1\", \"x2\", \"x3\", \"x4\"]}")!;
+        configuration.chestsNew = new Dictionary<string, ChestGameStaticModel> { ["odd"] = row };
+        var errors = new List<string>();
 
-        var chest = new ChestsRepository(configuration).Find("odd")!;
+        IChestStaticModel chest;
+        using (FrameworkLog.Listen((level, message) =>
+               {
+                   if (level == FrameworkLogLevel.Error)
+                       errors.Add(message);
+               }))
+            chest = new ChestsRepository(configuration).Find("odd")!;
 
         Assert.Equal(eCollectionCardRarity.Common, chest.Rarity);
+        Assert.Equal([logged], errors);
         Assert.Equal(["a 1% x1", "b 2% x2"], chest.ChancesOf.Select(c => $"{c.Type} {c.Percentage} {c.Amount}"));
         Assert.Empty(chest.Contains.Items);
     }
