@@ -1,4 +1,10 @@
 using Newtonsoft.Json;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.ChestPaths.Domain;
+using Duskwold.Modules.ChestPaths.Services;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Tests.Game;
 using Duskwold.Framework;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Collections.Domain;
@@ -136,4 +142,54 @@ public sealed class ChestsTests
 
         Assert.Equal(["common_chest", "common_chest", "rare_chest"], new[] { chestPath.TakeNextChest()!, chestPath.TakeNextChest()!, chestPath.TakeNextChest()! });
     }
+
+    /// <summary>
+    /// Paths over a table of one chest: a path entry the table lacks yields no chest (logged) and still moves the path
+    /// on, a path without chests yields none and stays at its start, and without its current path nothing is dealt
+    /// (logged) and nothing moves.
+    /// </summary>
+    [Fact]
+    public void A_chest_the_table_lacks_yields_none_and_moves_on_and_a_missing_or_empty_path_deals_nothing()
+    {
+        var configuration = new Duskwold.Server.Model.DuskwoldGameStaticModel
+        {
+            chestsNew = new Dictionary<string, ChestGameStaticModel> { ["common"] = new() { id = "common", rarity = "Common", currency_type = "common_chest" } },
+            chestPaths = new Dictionary<string, ChestPathGameStaticModel>
+            {
+                ["pre_heroes"] = new() { id = "pre_heroes", chests = ["gone", "common"] },
+                ["empty"] = new() { id = "empty", chests = [] },
+            },
+        };
+        var log = new Log();
+        var errors = new List<string>();
+        log.MessageLogged += entry => errors.Add(entry.Message);
+        var heroes = false;
+        var container = new DiContainer();
+        container.BindInstance(configuration).AsSingle();
+        container.BindInstance(log).AsSingle();
+        container.BindInstance(CallLog.Create<ICurrencyService>([])).AsSingle();
+        container.BindInstance(CallLog.Create<IChestHeroesService>([], c => c.Answers["get_AreHeroesUnlocked"] = _ => heroes)).AsSingle();
+        container.Bind<IKeysAmountService>().To<KeysAmountService>().AsSingle();
+        container.Bind<IChestsRepository>().To<ChestsRepository>().AsSingle();
+        container.Bind<IChestsControllerFactory>().To<ChestsControllerFactory>().AsSingle();
+        container.Bind<IChestsSystem>().To<ChestsSystem>().AsSingle();
+        container.Bind<IChestPathsRepository>().To<ChestPathsRepository>().AsSingle();
+        container.Bind<IChestPathsService>().To<ChestPathsService>().AsSingle();
+        container.Resolve<IChestsSystem>().Initialize();
+        var paths = container.Resolve<IChestPathsService>();
+        paths.Initialize();
+
+        Assert.Null(paths.GetNextAndAdvance());
+        Assert.Equal(["could not find chest with id = gone"], errors);
+        Assert.Equal("common", paths.GetNextAndAdvance());
+        Assert.False(paths.TryGetNextAndAdvance("empty", out var none));
+        Assert.Null(none);
+
+        errors.Clear();
+        heroes = true;
+        Assert.Null(paths.GetNextAndAdvance());
+        Assert.Equal(["Could not find path with id = post_heroes!"], errors);
+        Assert.Equal([("pre_heroes", 0), ("empty", 0)], paths.Save().chests!.Select(c => (c.id, c.position)));
+    }
 }
+
