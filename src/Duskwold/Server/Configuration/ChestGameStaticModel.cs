@@ -4,7 +4,8 @@ namespace Duskwold.Server.Configuration;
 public class ChestGameStaticModel
 {
     public string id = "";
-    public string rarity = "";
+    // null while the row names none, which the chests log as such before taking Common
+    public string? rarity;
     public string currency_type = "";
     public string spin_id = "";
     public int required_keys;

@@ -26,7 +26,7 @@ public sealed class ChestRules : IContentRule
         {
             if (chest.id != id || id != id.ToLowerInvariant())
                 context.Fail("chestsNew", id, "id", "a chest's id is its key in lower case, as both chest-icon forms read it");
-            context.Member<eCollectionCardRarity>("chestsNew", id, "rarity", chest.rarity);
+            context.Member<eCollectionCardRarity>("chestsNew", id, "rarity", chest.rarity ?? "");
             if (chest.currency_type != id + "_chest" || !context.IsResource(chest.currency_type))
                 context.Fail("chestsNew", id, "currency_type", "a chest is held as the resource \"" + id + "_chest\"");
             context.Exists("chestsNew", id, "spin_id", chest.spin_id, model.spins, "spins");

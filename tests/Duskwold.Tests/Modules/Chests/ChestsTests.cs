@@ -1,3 +1,12 @@
+using Newtonsoft.Json;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.ChestPaths.Domain;
+using Duskwold.Modules.ChestPaths.Services;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Tests.Game;
+using Duskwold.Framework;
+using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.ChestPaths.Persistence;
 using Duskwold.Modules.Chests.Services;
@@ -39,18 +48,28 @@ public sealed class ChestsTests
         Assert.Null(world.Chests.GetChest("nope"));
     }
 
-    [Fact]
-    public void A_row_keeps_the_content_and_chance_rows_its_three_columns_share_and_an_unknown_rarity_is_common()
+    /// <summary>The rows as the configuration brings them: a row that names no rarity has none, not an empty one.</summary>
+    [Theory]
+    [InlineData("\"rarity\": \"Mythic\", ", "could not parse Mythic as eCollectionCardRarity")]
+    [InlineData("", "null argument - can't be parsed as eCollectionCardRarity")]
+    public void A_row_keeps_the_content_and_chance_rows_its_three_columns_share_and_an_unknown_or_missing_rarity_is_common(string rarity, string logged)
     {
         var configuration = new Duskwold.Server.Model.DuskwoldGameStaticModel();
-        configuration.chestsNew = new Dictionary<string, ChestGameStaticModel>
-        {
-            ["odd"] = new() { id = "odd", rarity = "Mythic", chance_of = ["a", "b", "c"], chance_of_percentages = ["1%", "2%"], chance_of_amount = ["x1", "x2", "x3", "x4"] },
-        };
+        var row = JsonConvert.DeserializeObject<ChestGameStaticModel>("{\"id\": \"odd\", " + rarity
+            + "\"chance_of\": [\"a\", \"b\", \"c\"], \"chance_of_percentages\": [\"1%\", \"2%\"], \"chance_of_amount\": [\"x1\", \"x2\", \"x3\", \"x4\"]}")!;
+        configuration.chestsNew = new Dictionary<string, ChestGameStaticModel> { ["odd"] = row };
+        var errors = new List<string>();
 
-        var chest = new ChestsRepository(configuration).Find("odd")!;
+        IChestStaticModel chest;
+        using (FrameworkLog.Listen((level, message) =>
+               {
+                   if (level == FrameworkLogLevel.Error)
+                       errors.Add(message);
+               }))
+            chest = new ChestsRepository(configuration).Find("odd")!;
 
         Assert.Equal(eCollectionCardRarity.Common, chest.Rarity);
+        Assert.Equal([logged], errors);
         Assert.Equal(["a 1% x1", "b 2% x2"], chest.ChancesOf.Select(c => $"{c.Type} {c.Percentage} {c.Amount}"));
         Assert.Empty(chest.Contains.Items);
     }
@@ -123,4 +142,54 @@ public sealed class ChestsTests
 
         Assert.Equal(["common_chest", "common_chest", "rare_chest"], new[] { chestPath.TakeNextChest()!, chestPath.TakeNextChest()!, chestPath.TakeNextChest()! });
     }
+
+    /// <summary>
+    /// Paths over a table of one chest: a path entry the table lacks yields no chest (logged) and still moves the path
+    /// on, a path without chests yields none and stays at its start, and without its current path nothing is dealt
+    /// (logged) and nothing moves.
+    /// </summary>
+    [Fact]
+    public void A_chest_the_table_lacks_yields_none_and_moves_on_and_a_missing_or_empty_path_deals_nothing()
+    {
+        var configuration = new Duskwold.Server.Model.DuskwoldGameStaticModel
+        {
+            chestsNew = new Dictionary<string, ChestGameStaticModel> { ["common"] = new() { id = "common", rarity = "Common", currency_type = "common_chest" } },
+            chestPaths = new Dictionary<string, ChestPathGameStaticModel>
+            {
+                ["pre_heroes"] = new() { id = "pre_heroes", chests = ["gone", "common"] },
+                ["empty"] = new() { id = "empty", chests = [] },
+            },
+        };
+        var log = new Log();
+        var errors = new List<string>();
+        log.MessageLogged += entry => errors.Add(entry.Message);
+        var heroes = false;
+        var container = new DiContainer();
+        container.BindInstance(configuration).AsSingle();
+        container.BindInstance(log).AsSingle();
+        container.BindInstance(CallLog.Create<ICurrencyService>([])).AsSingle();
+        container.BindInstance(CallLog.Create<IChestHeroesService>([], c => c.Answers["get_AreHeroesUnlocked"] = _ => heroes)).AsSingle();
+        container.Bind<IKeysAmountService>().To<KeysAmountService>().AsSingle();
+        container.Bind<IChestsRepository>().To<ChestsRepository>().AsSingle();
+        container.Bind<IChestsControllerFactory>().To<ChestsControllerFactory>().AsSingle();
+        container.Bind<IChestsSystem>().To<ChestsSystem>().AsSingle();
+        container.Bind<IChestPathsRepository>().To<ChestPathsRepository>().AsSingle();
+        container.Bind<IChestPathsService>().To<ChestPathsService>().AsSingle();
+        container.Resolve<IChestsSystem>().Initialize();
+        var paths = container.Resolve<IChestPathsService>();
+        paths.Initialize();
+
+        Assert.Null(paths.GetNextAndAdvance());
+        Assert.Equal(["could not find chest with id = gone"], errors);
+        Assert.Equal("common", paths.GetNextAndAdvance());
+        Assert.False(paths.TryGetNextAndAdvance("empty", out var none));
+        Assert.Null(none);
+
+        errors.Clear();
+        heroes = true;
+        Assert.Null(paths.GetNextAndAdvance());
+        Assert.Equal(["Could not find path with id = post_heroes!"], errors);
+        Assert.Equal([("pre_heroes", 0), ("empty", 0)], paths.Save().chests!.Select(c => (c.id, c.position)));
+    }
 }
+

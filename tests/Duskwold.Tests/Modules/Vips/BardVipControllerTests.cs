@@ -1,4 +1,9 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.UserInterface.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.Tests.Game;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Vips.Domain;
@@ -31,7 +36,7 @@ public sealed class BardVipControllerTests
 
         public List<BardVipReward> Rewards { get; set; } = [new(eRewardType.Resources, "key", 1), new(eRewardType.Resources, "wood", 40)];
 
-        public bool CanTickVips => true;
+        public bool CanTickVips { get; set; } = true;
 
         public bool ShouldBeReady(string vipId) => Ready;
 
@@ -122,6 +127,11 @@ public sealed class BardVipControllerTests
         public void OnVipDeactivated(IVipController vip) => Heard.Add("deactivated");
 
         public void OnVipClaimed(IVipController vip, int rewardIndex) => Heard.Add("claimed " + rewardIndex);
+    }
+
+    private sealed class Tutorials : IVipsTutorialsService
+    {
+        public bool IsAnyTutorialRunning { get; set; }
     }
 
     /// <summary>Runs the delay out and lets the figure arrive and sing.</summary>
@@ -257,5 +267,107 @@ public sealed class BardVipControllerTests
     public void Without_rewards_the_reward_read_is_10_wood()
     {
         Assert.Equal(new BardVipReward(eRewardType.Resources, "wood", 10), _bard.GetRewardSafe(0));
+    }
+
+    /// <summary>
+    /// The system holds every VIP still while the castle is in its phase or a tutorial runs: no delay runs down, no
+    /// visit times out and a bard who has walked off is not even removed until both have ended.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void In_the_castles_phase_or_during_a_tutorial_nothing_of_the_visit_moves_on(bool castlePhase, bool tutorial)
+    {
+        var tutorials = new Tutorials();
+        var container = new DiContainer();
+        container.BindInstance<IVipsFactory>(new OnlyTheBard(_bard)).AsSingle();
+        container.BindInstance<IVipsDataProvider>(_data).AsSingle();
+        container.BindInstance<IVipsTutorialsService>(tutorials).AsSingle();
+        var system = container.Instantiate<VipsSystem>();
+        system.Initialize();
+        Assert.Same(_bard, system.GetVip(VipsConstants.BARD_VIP_ID));
+
+        void Hold() => (_data.CanTickVips, tutorials.IsAnyTutorialRunning) = (!castlePhase, tutorial);
+        void Release() => (_data.CanTickVips, tutorials.IsAnyTutorialRunning) = (true, false);
+
+        Hold();
+        system.Tick(60f);
+        Assert.Equal((eVipState.DELAYED, 10f), (_bard.State, _bard.RemainingTime));
+        Release();
+        system.Tick(10f);
+        _figures.Spawned!.State = eVipCharacterState.Singing;
+        system.Tick(1f);
+        Assert.Equal(eVipState.ACTIVE, _bard.State);
+
+        Hold();
+        system.Tick(60f);
+        Assert.Equal((eVipState.ACTIVE, 30f), (_bard.State, _bard.RemainingTime));
+        Release();
+        system.Tick(30f);
+        Assert.Equal(eVipState.DELAYED, _bard.State);
+
+        _figures.Spawned.State = eVipCharacterState.LeftVuro;
+        Hold();
+        system.Tick(1f);
+        Assert.Equal(0, _figures.Despawned);
+        Release();
+        system.Tick(1f);
+        Assert.Equal(1, _figures.Despawned);
+    }
+
+    private sealed class OnlyTheBard(IVipController bard) : IVipsFactory
+    {
+        public List<IVipController> CreateVips() => [bard];
+    }
+
+    /// <summary>
+    /// A visit that begins is reported ("SHOW"), raised as a notification lasting its time-out with its time left, and
+    /// told to the open screens; a claim reports the chosen currency ("WATCHED") and counts for the quests
+    /// ("BARD_COUNT") before the end of the visit takes the notification back and is told to the screens.
+    /// </summary>
+    [Fact]
+    public void A_visit_is_reported_notified_and_told_to_the_screens_and_a_claim_is_counted_for_the_quests()
+    {
+        var journal = new List<string>();
+        var screen = new VipScreen(journal);
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<IAnalyticsService>(journal, log =>
+        {
+            log.Answers["SendDesignEventWithDaysSinceStart"] = a => Heard(journal, "days " + a[0] + " " + string.Join(",", (IReadOnlyList<string>)a[1]!));
+            log.Answers["SendDesignEvent"] = a => Heard(journal, a[0] + " " + string.Join(",", (IReadOnlyList<string>)a[1]!));
+        })).AsSingle();
+        IVipController? bard = null;
+        container.BindInstance(CallLog.Create<INotificationsService>(journal, log =>
+            log.Answers["NotifyWithTimeOut"] = a => Heard(journal, $"notified {ReferenceEquals(a[0], bard)} {a[1]} {a[2]} {((Func<float>)a[3]!)()}"))).AsSingle();
+        container.BindInstance(CallLog.Create<IVipsGameplay>(journal)).AsSingle();
+        container.BindInstance(CallLog.Create<IOpenScreens>(journal, log => log.Answers["GetListeningMenus"] = _ => new IVipRefreshMenu[] { screen })).AsSingle();
+        var controller = new BardVipController(container.Instantiate<VipsEventsEmitter>(), _data, _purse, _figures, new Log());
+        bard = controller;
+        controller.Initialize();
+
+        controller.Tick(10f);
+        _figures.Spawned!.State = eVipCharacterState.Singing;
+        controller.Tick(1f);
+        Assert.Equal(["days SHOW BARD_VIP", "notified True VIP_ACTIVATED 30 30", "screen activated BARD_VIP"], journal);
+
+        journal.Clear();
+        controller.Claim(1, null);
+        _purse.Complete!();
+        Assert.Equal(["WATCHED BARD_VIP,wood", "AddGlobalQuestStatistic(BARD_COUNT)"], journal.Take(2));
+        Assert.StartsWith("DismissFirst(", journal[2], StringComparison.Ordinal);
+        Assert.Equal(["screen deactivated BARD_VIP"], journal.Skip(3));
+    }
+
+    private static object? Heard(List<string> journal, string line)
+    {
+        journal.Add(line);
+        return null;
+    }
+
+    private sealed class VipScreen(List<string> journal) : IVipRefreshMenu
+    {
+        public void OnVipActivated(string vipId) => journal.Add("screen activated " + vipId);
+
+        public void OnVipDeactivated(string vipId) => journal.Add("screen deactivated " + vipId);
     }
 }

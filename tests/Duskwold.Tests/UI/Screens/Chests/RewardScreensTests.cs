@@ -145,6 +145,24 @@ public sealed class RewardScreensTests
         Assert.Equal(keys + 11, currencies.Get("key"));
     }
 
+    [Fact]
+    public async Task Nine_rewards_are_one_page_without_its_counter_and_the_first_next_closes_the_menu()
+    {
+        await using var screens = await Screens.StartAsync();
+        var screen = screens.Screen;
+        var closed = 0;
+        var batch = Enumerable.Range(0, 9).Select(_ => (IChestReward)new ChestReward(eRewardType.Resources, "key", 1, false)).ToList();
+
+        screens.Open(() => screens.Port.ShowRewards(batch, "Quest", "q1", () => closed++), RewardsMenu.NextButtonName, "the rewards menu");
+        var menu = Assert.IsType<RewardsMenu>(screen.Menus.TopmostMenu);
+        screen.StepUntil(() => menu.Widgets.All(w => w.SceneObject.Transform.LocalScale.X >= 1f), "the slots appearing");
+
+        Assert.Equal((1, 9), (menu.PageCount, menu.Widgets.Count));
+        Assert.DoesNotContain("1/1", screen.TextsWithin(nameof(RewardsMenu)));
+        screen.Tap(RewardsMenu.NextButtonName);
+        screen.StepUntil(() => closed == 1, "the menu closing");
+    }
+
     /// <summary>
     /// A batch's slots read the player's state as it stands when they are made: a card held exactly as many times as it
     /// comes (a fraction of a card dropped) is new, one held before is not and is only counted when granted; a kind no

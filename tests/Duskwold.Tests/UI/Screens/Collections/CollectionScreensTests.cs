@@ -51,4 +51,48 @@ public sealed class CollectionScreensTests
 
         Assert.Contains("NavigateToShop(Items, Chests, )", journal);
     }
+
+    /// <summary>
+    /// A collection still locked shows its lock and no progress; holding one of its cards opens it, and the list shows
+    /// its progress once it has the focus again. Both menus offer more cards from the shop only once the heroes are
+    /// unlocked.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_locked_collection_shows_its_lock_until_one_of_its_cards_is_held_and_more_cards_are_offered_only_with_heroes(bool heroes)
+    {
+        var journal = new List<string>();
+        await using var screens = await RewardScreensTests.Screens.StartAsync(bind: c =>
+        {
+            c.BindInstance(CallLog.Create<INavigationUIService>(journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IExchangeService>(journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(journal, log => log.Answers["get_AreHeroesUnlocked"] = _ => heroes)).AsSingle();
+            c.BindInstance(CallLog.Create<IRequirementsSystem>(journal, log =>
+            {
+                log.Answers["HasPendingLevelRequirements"] = _ => true;
+                log.Answers["GetPendingLevelRequirements"] = _ => Array.Empty<IRequirementController>();
+            })).AsSingle();
+        }, alongside: new CollectionScreensInstaller());
+        var screen = screens.Screen;
+
+        screens.Open(() => screen.Controller<CollectionsListMenuController>().ShowMenu(), CollectionsListMenu.CloseButtonName, "the collections list opening");
+        var list = Assert.IsType<CollectionsListMenu>(screen.Menus.TopmostMenu);
+        var item = list.Items[0];
+        var name = item.SceneObject.Name;
+        Assert.True(item.LockedContent!.ActiveSelf);
+        Assert.DoesNotContain(item.Model!.ProgressLocalized, screen.TextsWithin(name));
+        Assert.Equal(heroes, screen.CanTap(CollectionsListMenu.GetCardsButtonName));
+
+        screens.World.GiveCards("OWL");
+        screen.Tap(name);
+        screen.StepUntil(() => screen.CanTap(CollectionCardsMenu.CloseButtonName), "the collection opening");
+        Assert.Equal(heroes, screen.CanTap(CollectionCardsMenu.ShopButtonName));
+        screen.Tap(CollectionCardsMenu.CloseButtonName);
+        screen.StepUntil(() => screen.CanTap(CollectionsListMenu.CloseButtonName), "the list back under the collection");
+
+        Assert.False(item.LockedContent.ActiveSelf);
+        Assert.Contains(item.Model.ProgressLocalized, screen.TextsWithin(name));
+    }
 }
+
