@@ -69,6 +69,39 @@ public class GeoIpAndImagesTests
         Assert.Equal([line], log.Errors.Where(e => e.StartsWith("ERROR DOWNLOADING", StringComparison.Ordinal)).Select(e => e[..Math.Min(e.Length, line.Length)]));
     }
 
+    /// <summary>A store that never answers, and keeps what the client passed to stop waiting for it.</summary>
+    private sealed class SilentStore : HttpMessageHandler
+    {
+        private volatile bool _arrived;
+
+        public bool Arrived => _arrived;
+
+        public CancellationToken Waiting { get; private set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Waiting = cancellationToken;
+            _arrived = true;
+            await Task.Delay(Timeout.Infinite, cancellationToken);
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK);
+        }
+    }
+
+    [Fact]
+    public void A_download_still_running_when_the_connection_goes_is_stopped_without_a_callback()
+    {
+        var store = new SilentStore();
+        var endings = new List<string>();
+        using (var harness = new ConnectionHarness(store))
+        {
+            harness.Resolve<IGenericDownloader>().DownloadText("http://store.test/bundle.json", 3, 0f, _ => endings.Add("ok"), _ => endings.Add("failed"));
+            harness.RunUntil(() => store.Arrived);
+        }
+
+        Assert.True(store.Waiting.IsCancellationRequested);
+        Assert.Empty(endings);
+    }
+
     [Fact]
     public void An_image_is_downloaded_once_into_the_data_folder_under_its_file_name_only()
     {
