@@ -31,6 +31,24 @@ public class GeoIpAndImagesTests
         Assert.Equal("ND", geo.geoData.countryCode);
     }
 
+    // the service's status and body → the analytics errors sent before the failure
+    [Theory]
+    [InlineData(200, "not json", "GEOIP_FAILED Error Failed to get Geo IP")]
+    [InlineData(503, """{"geoplugin_countryCode":"DE"}""", "")]
+    public void Without_a_stored_answer_an_unreadable_or_refused_lookup_fails_and_only_an_unreadable_one_is_reported(int status, string body, string reported)
+    {
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler().Reply(body, (System.Net.HttpStatusCode)status));
+        var geo = harness.Resolve<ICallGeoIp>();
+        var failed = false;
+
+        geo.Localize(_ => { }, () => failed = true);
+
+        harness.RunUntil(() => failed);
+        Assert.Equal(reported, string.Join(",", harness.Analytics.Errors.Select(e => e.Name + " " + e.Severity + " " + e.Message)));
+        Assert.Equal("ND", geo.geoData.countryCode);
+        Assert.Equal("-", harness.Preferences.GetString(CallGeoIp.PREF_GEOIP_DATA, "-"));
+    }
+
     [Fact]
     public void A_lookup_address_that_cannot_be_requested_ends_on_the_failure_path()
     {

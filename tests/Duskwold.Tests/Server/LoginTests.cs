@@ -83,6 +83,39 @@ public class LoginTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_register_tells_attribution_it_is_tried_then_reports_the_starting_resources_the_player_and_the_load()
+    {
+        using var harness = Device(new RecordingTransport());
+        var loaded = 0;
+        harness.Bus.SubscribeToGlobalBus<EventUserLoaded>(_ => loaded++);
+
+        Assert.True(StartLogin(harness).Task.IsCompleted);
+
+        var tried = Assert.IsType<Duskwold.Platform.Analytics.DesignEvent>(Assert.Single(harness.Analytics.AttributionEvents));
+        Assert.Equal(("TRY_REGISTER", 0f), (tried.Name, tried.Value));
+        Assert.Empty(tried.Parameters!);
+        Assert.Empty(tried.Categories!);
+        Assert.DoesNotContain(harness.Analytics.Designs, e => e.Name == "TRY_REGISTER");
+        var user = harness.Resolve<UserModel>();
+        var held = harness.Resolve<IGameStaticModel>().GetResourcesArray()
+            .Where(r => user.resources.TryGetValue(r.id, out var amount) && amount.Value > 0)
+            .Select(r => "START START " + user.resources[r.id].Value + " " + r.id).ToList();
+        Assert.NotEmpty(held);
+        var reported = harness.Analytics.Events
+            .Select(e => e switch
+            {
+                Duskwold.Platform.Analytics.ResourceEvent r when r.OperationType == Duskwold.Platform.Analytics.EType.Addition =>
+                    r.ItemType + " " + r.ItemId + " " + r.ResourceAmount + " " + r.ResourceType,
+                Duskwold.Platform.Analytics.CompleteRegistrationEvent => "registered",
+                _ => null,
+            })
+            .OfType<string>().ToList();
+        Assert.Equal([.. held, "registered"], reported);
+        Assert.Equal(user.id_user, harness.Analytics.UserId);
+        Assert.Equal(1, loaded);
+    }
+
+    [Fact]
     public void Without_the_geo_lookup_the_register_goes_out_with_the_unknown_country()
     {
         using var harness = Device(new RecordingTransport(r => r.RequestUri!.AbsolutePath == "/json.gp"));
