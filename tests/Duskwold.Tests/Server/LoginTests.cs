@@ -115,6 +115,23 @@ public class LoginTests : IAsyncLifetime
         Assert.Equal(1, loaded);
     }
 
+    // the avatar asked for → whether the change went through, and the design events sent when its callback ran
+    [Theory]
+    [InlineData("avatar_monk", "ok PLAYER:AVATAR_CHANGE")]
+    [InlineData("nope", "failed ")]
+    public void An_avatar_change_is_reported_before_its_callback_and_only_when_the_server_takes_it(string avatar, string expected)
+    {
+        using var harness = Device(new RecordingTransport());
+        Assert.True(StartLogin(harness).Task.IsCompleted);
+        string? ended = null;
+        string Reported() => string.Join(",", harness.Analytics.Designs.Select(e => e.Name).Where(n => n.StartsWith("PLAYER:", StringComparison.Ordinal)));
+
+        harness.Resolve<CallUserController>().ChangeAvatar(avatar, () => ended = "ok " + Reported(), _ => ended = "failed " + Reported());
+
+        harness.RunUntil(() => ended != null);
+        Assert.Equal(expected, ended);
+    }
+
     [Fact]
     public void Without_the_geo_lookup_the_register_goes_out_with_the_unknown_country()
     {
