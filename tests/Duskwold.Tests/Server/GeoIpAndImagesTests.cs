@@ -5,19 +5,22 @@ namespace Duskwold.Tests.Server;
 
 public class GeoIpAndImagesTests
 {
-    [Fact]
-    public void A_stored_geo_answer_answers_at_once_and_the_lookup_only_refreshes_it()
+    // the stored answer → what is answered at once, and once the lookup has refreshed the store
+    [Theory]
+    [InlineData("""{"geoplugin_countryCode":"FR"}""", "FR", "FR")]
+    [InlineData("""{"geoplugin_countryCode":""", "", "DE")]
+    public void A_stored_geo_answer_answers_at_once_and_the_lookup_only_refreshes_it_unless_it_cannot_be_read(string stored, string atOnce, string atLast)
     {
         var http = new ScriptedHttpHandler().Reply("""{"geoplugin_status":200,"geoplugin_countryCode":"DE"}""");
         using var harness = new ConnectionHarness(http);
-        harness.Preferences.SetString(CallGeoIp.PREF_GEOIP_DATA, """{"geoplugin_countryCode":"FR"}""");
+        harness.Preferences.SetString(CallGeoIp.PREF_GEOIP_DATA, stored);
         var geo = harness.Resolve<ICallGeoIp>();
         var answers = new List<string>();
 
         geo.Localize(result => answers.Add(result.countryCode), () => answers.Add("failed"));
-        Assert.Equal(["FR"], answers);
-        harness.RunUntil(() => harness.Preferences.GetString(CallGeoIp.PREF_GEOIP_DATA).Contains("DE"));
-        Assert.Equal(["FR"], answers);
+        Assert.Equal(atOnce, string.Join(",", answers));
+        harness.RunUntil(() => harness.Preferences.GetString(CallGeoIp.PREF_GEOIP_DATA).Contains("DE") && answers.Count > 0);
+        Assert.Equal(atLast, string.Join(",", answers));
     }
 
     [Fact]
