@@ -63,16 +63,22 @@ public sealed class FrameworkTasksTests
     [InlineData("German", "EN")]
     public void Language_codes(string language, string code) => Assert.Equal(code, LanguageUtil.GetLanguageCode(language));
 
+    // the locale variables, the language read, whether the line says the locale could not be mapped
     [Theory]
-    [InlineData(null, null, "es_ES.UTF-8", "Spanish")]
-    [InlineData("ca_ES.UTF-8", null, "en_US.UTF-8", "Catalan")]
-    [InlineData("", "de_DE@euro", "en_US.UTF-8", "German")]
-    [InlineData(null, null, "C.UTF-8", "English")]
-    [InlineData(null, null, null, "English")]
-    public void The_device_language_is_read_from_the_first_locale_variable_set(string? all, string? messages, string? lang, string expected)
+    [InlineData(null, null, "es_ES.UTF-8", "Spanish", false)]
+    [InlineData("ca_ES.UTF-8", null, "en_US.UTF-8", "Catalan", false)]
+    [InlineData("", "de_DE@euro", "en_US.UTF-8", "German", false)]
+    [InlineData(null, null, "nl_NL.UTF-8", "English", true)]
+    [InlineData(null, null, "C.UTF-8", "English", true)]
+    [InlineData(null, null, null, "English", false)]
+    public void The_device_language_is_read_from_the_first_locale_variable_set(string? all, string? messages, string? lang, string expected, bool unmapped)
     {
         var locale = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        using var log = new LogCapture();
         Assert.Equal(expected, LanguageUtil.GetDeviceLanguage(name => locale.GetValueOrDefault(name)));
+        var lines = log.Infos.Where(line => line.StartsWith("Device locale", StringComparison.Ordinal)).ToList();
+        Assert.Equal(unmapped ? [$"Device locale {lang} cannot be mapped to the game's language codes; English is used.", "Device locale detected: English"]
+            : new List<string> { "Device locale detected: " + expected }, lines);
     }
 }
 

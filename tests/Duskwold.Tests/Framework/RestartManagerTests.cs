@@ -1,4 +1,5 @@
 using Duskwold.Engine.Input;
+using Duskwold.Engine.Motion;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
@@ -82,8 +83,14 @@ public sealed class RestartManagerTests
         fixture.Kernel.Engine.ProjectContainer.Resolve<LocalPushNotificationApi>().EnableSendNotifications();
         var cancellation = fixture.Kernel.Engine.ProjectContainer.Resolve<GameCancellationTokenSource>();
         var token = cancellation.Token;
+        var moved = new object();
+        var value = 0f;
+        fixture.Kernel.Engine.Tweens.To(() => value, v => value = v, 1f, 10f).SetTarget(moved);
         fixture.AwayFor(seconds);
         Assert.Equal(heard.Split(','), fixture.Heard);
+        // a restart stops the running tweens where they stand
+        Assert.Equal(!restarts, fixture.Kernel.Engine.Tweens.IsTweening(moved));
+        Assert.Equal(0f, value);
         Assert.Equal(restarts, token.IsCancellationRequested);
         Assert.Equal(restarts ? 1 : 0, fixture.RestartTaskRuns);
         Assert.Equal(!restarts, fixture.Kernel.Engine.ProjectContainer.Resolve<LocalPushNotificationApi>().SendNotificationsEnabled);

@@ -5,19 +5,22 @@ namespace Duskwold.Tests.Server;
 
 public class GeoIpAndImagesTests
 {
-    [Fact]
-    public void A_stored_geo_answer_answers_at_once_and_the_lookup_only_refreshes_it()
+    // the stored answer → what is answered at once, and once the lookup has refreshed the store
+    [Theory]
+    [InlineData("""{"geoplugin_countryCode":"FR"}""", "FR", "FR")]
+    [InlineData("""{"geoplugin_countryCode":""", "", "DE")]
+    public void A_stored_geo_answer_answers_at_once_and_the_lookup_only_refreshes_it_unless_it_cannot_be_read(string stored, string atOnce, string atLast)
     {
         var http = new ScriptedHttpHandler().Reply("""{"geoplugin_status":200,"geoplugin_countryCode":"DE"}""");
         using var harness = new ConnectionHarness(http);
-        harness.Preferences.SetString(CallGeoIp.PREF_GEOIP_DATA, """{"geoplugin_countryCode":"FR"}""");
+        harness.Preferences.SetString(CallGeoIp.PREF_GEOIP_DATA, stored);
         var geo = harness.Resolve<ICallGeoIp>();
         var answers = new List<string>();
 
         geo.Localize(result => answers.Add(result.countryCode), () => answers.Add("failed"));
-        Assert.Equal(["FR"], answers);
-        harness.RunUntil(() => harness.Preferences.GetString(CallGeoIp.PREF_GEOIP_DATA).Contains("DE"));
-        Assert.Equal(["FR"], answers);
+        Assert.Equal(atOnce, string.Join(",", answers));
+        harness.RunUntil(() => harness.Preferences.GetString(CallGeoIp.PREF_GEOIP_DATA).Contains("DE") && answers.Count > 0);
+        Assert.Equal(atLast, string.Join(",", answers));
     }
 
     [Fact]
@@ -29,6 +32,24 @@ public class GeoIpAndImagesTests
         geo.Localize(_ => { }, () => failed = true);
         harness.RunUntil(() => failed);
         Assert.Equal("ND", geo.geoData.countryCode);
+    }
+
+    // the service's status and body → the analytics errors sent before the failure
+    [Theory]
+    [InlineData(200, "not json", "GEOIP_FAILED Error Failed to get Geo IP")]
+    [InlineData(503, """{"geoplugin_countryCode":"DE"}""", "")]
+    public void Without_a_stored_answer_an_unreadable_or_refused_lookup_fails_and_only_an_unreadable_one_is_reported(int status, string body, string reported)
+    {
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler().Reply(body, (System.Net.HttpStatusCode)status));
+        var geo = harness.Resolve<ICallGeoIp>();
+        var failed = false;
+
+        geo.Localize(_ => { }, () => failed = true);
+
+        harness.RunUntil(() => failed);
+        Assert.Equal(reported, string.Join(",", harness.Analytics.Errors.Select(e => e.Name + " " + e.Severity + " " + e.Message)));
+        Assert.Equal("ND", geo.geoData.countryCode);
+        Assert.Equal("-", harness.Preferences.GetString(CallGeoIp.PREF_GEOIP_DATA, "-"));
     }
 
     [Fact]
@@ -67,6 +88,39 @@ public class GeoIpAndImagesTests
         Assert.Equal(requests, http.Requests.Count);
         var line = "ERROR DOWNLOADING " + url + " after " + made + " attempts";
         Assert.Equal([line], log.Errors.Where(e => e.StartsWith("ERROR DOWNLOADING", StringComparison.Ordinal)).Select(e => e[..Math.Min(e.Length, line.Length)]));
+    }
+
+    /// <summary>A store that never answers, and keeps what the client passed to stop waiting for it.</summary>
+    private sealed class SilentStore : HttpMessageHandler
+    {
+        private volatile bool _arrived;
+
+        public bool Arrived => _arrived;
+
+        public CancellationToken Waiting { get; private set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Waiting = cancellationToken;
+            _arrived = true;
+            await Task.Delay(Timeout.Infinite, cancellationToken);
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK);
+        }
+    }
+
+    [Fact]
+    public void A_download_still_running_when_the_connection_goes_is_stopped_without_a_callback()
+    {
+        var store = new SilentStore();
+        var endings = new List<string>();
+        using (var harness = new ConnectionHarness(store))
+        {
+            harness.Resolve<IGenericDownloader>().DownloadText("http://store.test/bundle.json", 3, 0f, _ => endings.Add("ok"), _ => endings.Add("failed"));
+            harness.RunUntil(() => store.Arrived);
+        }
+
+        Assert.True(store.Waiting.IsCancellationRequested);
+        Assert.Empty(endings);
     }
 
     [Fact]

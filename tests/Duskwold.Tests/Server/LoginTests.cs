@@ -83,6 +83,56 @@ public class LoginTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_register_tells_attribution_it_is_tried_then_reports_the_starting_resources_the_player_and_the_load()
+    {
+        using var harness = Device(new RecordingTransport());
+        var loaded = 0;
+        harness.Bus.SubscribeToGlobalBus<EventUserLoaded>(_ => loaded++);
+
+        Assert.True(StartLogin(harness).Task.IsCompleted);
+
+        var tried = Assert.IsType<Duskwold.Platform.Analytics.DesignEvent>(Assert.Single(harness.Analytics.AttributionEvents));
+        Assert.Equal(("TRY_REGISTER", 0f), (tried.Name, tried.Value));
+        Assert.Empty(tried.Parameters!);
+        Assert.Empty(tried.Categories!);
+        Assert.DoesNotContain(harness.Analytics.Designs, e => e.Name == "TRY_REGISTER");
+        var user = harness.Resolve<UserModel>();
+        var held = harness.Resolve<IGameStaticModel>().GetResourcesArray()
+            .Where(r => user.resources.TryGetValue(r.id, out var amount) && amount.Value > 0)
+            .Select(r => "START START " + user.resources[r.id].Value + " " + r.id).ToList();
+        Assert.NotEmpty(held);
+        var reported = harness.Analytics.Events
+            .Select(e => e switch
+            {
+                Duskwold.Platform.Analytics.ResourceEvent r when r.OperationType == Duskwold.Platform.Analytics.EType.Addition =>
+                    r.ItemType + " " + r.ItemId + " " + r.ResourceAmount + " " + r.ResourceType,
+                Duskwold.Platform.Analytics.CompleteRegistrationEvent => "registered",
+                _ => null,
+            })
+            .OfType<string>().ToList();
+        Assert.Equal([.. held, "registered"], reported);
+        Assert.Equal(user.id_user, harness.Analytics.UserId);
+        Assert.Equal(1, loaded);
+    }
+
+    // the avatar asked for → whether the change went through, and the design events sent when its callback ran
+    [Theory]
+    [InlineData("avatar_monk", "ok PLAYER:AVATAR_CHANGE")]
+    [InlineData("nope", "failed ")]
+    public void An_avatar_change_is_reported_before_its_callback_and_only_when_the_server_takes_it(string avatar, string expected)
+    {
+        using var harness = Device(new RecordingTransport());
+        Assert.True(StartLogin(harness).Task.IsCompleted);
+        string? ended = null;
+        string Reported() => string.Join(",", harness.Analytics.Designs.Select(e => e.Name).Where(n => n.StartsWith("PLAYER:", StringComparison.Ordinal)));
+
+        harness.Resolve<CallUserController>().ChangeAvatar(avatar, () => ended = "ok " + Reported(), _ => ended = "failed " + Reported());
+
+        harness.RunUntil(() => ended != null);
+        Assert.Equal(expected, ended);
+    }
+
+    [Fact]
     public void Without_the_geo_lookup_the_register_goes_out_with_the_unknown_country()
     {
         using var harness = Device(new RecordingTransport(r => r.RequestUri!.AbsolutePath == "/json.gp"));

@@ -8,9 +8,16 @@ public class GenericDownloader : IGenericDownloader, IDisposable
 {
     [Inject] private HttpClient _httpClient = null!;
 
-    private CancellationTokenSource _stop = new();
+    private readonly CancellationTokenSource _stop = new();
 
-    public void Dispose() => _stop.Dispose();
+    /// <summary>Downloads still running stop without a callback: whoever asked for them goes with the connection.</summary>
+    public void Dispose()
+    {
+        if (_stop.IsCancellationRequested)
+            return;
+        _stop.Cancel();
+        _stop.Dispose();
+    }
 
     /// <summary>Every download ends in exactly one callback (unless the downloader is stopped): the text, or the
     /// last HTTP status (0 when no answer came, the address could not be used or no try was asked for).</summary>

@@ -11,13 +11,19 @@ public static class LanguageUtil
     /// <summary>
     /// The game runs with invariant globalisation, so no culture of the process names the player's language; it is
     /// read where the desktop keeps its locale (LC_ALL, then LC_MESSAGES, then LANG: the first that is set, as
-    /// "es_ES.UTF-8"). A language the game has no name for, or no locale at all, reads as English.
+    /// "es_ES.UTF-8"). A language the game has no name for reads as English, with a line saying so; no locale at all
+    /// reads as English too.
     /// </summary>
     public static string GetDeviceLanguage(Func<string, string?> environment)
     {
         var locale = LocaleVariables.Select(environment).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
         var code = locale.Split('_', '.', '@', '-')[0].ToLowerInvariant();
-        var name = LanguageNames.GetValueOrDefault(code, English);
+        if (!LanguageNames.TryGetValue(code, out var name))
+        {
+            name = English;
+            if (locale.Length > 0)
+                FrameworkLog.Info("Device locale " + locale + " cannot be mapped to the game's language codes; English is used.");
+        }
         FrameworkLog.Info("Device locale detected: " + name);
         return name;
     }
