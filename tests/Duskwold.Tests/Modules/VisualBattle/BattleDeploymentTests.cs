@@ -7,7 +7,7 @@ namespace Duskwold.Tests.Modules.VisualBattle;
 /// <summary>
 /// The player's deployment through the use cases the battle screens call, on the shipped battlefield: a troop of
 /// groups of ten ("TROOP") recruited into the player's army, the one hero of the heroes world, and a troop whose id
-/// begins with HERO but is no hero ("HEROIC").
+/// begins with HERO but is no hero ("HEROIC"), and heroes of different powers.
 /// </summary>
 public sealed class BattleDeploymentTests : IDisposable
 {
@@ -17,12 +17,23 @@ public sealed class BattleDeploymentTests : IDisposable
 
     private readonly BattleWorld _world = new(table =>
     {
-        foreach (var id in new[] { Troop, Heroic })
+        foreach (var (id, power) in new[] { (Troop, 1), (Heroic, 5) })
         {
             var row = BattleWorld.CopyRow(table.units!["SOLDIER"]);
             row.id = id;
+            row.power = power;
             row.max_group_size = 10;
             table.units[id] = row;
+        }
+        // heroes alike but for their power: the shipped warrior's figure, each with a base power of its own
+        var order = 1;
+        foreach (var (id, power) in new[] { (Hero, 100), ("MAGE", 300), ("ROGUE", 900), ("SCOUT", 50), ("KNIGHT", 800) })
+        {
+            if (id != Hero) Duskwold.Tests.Modules.Heroes.HeroesWorld.AddHero(table, id, "Common", ++order);
+            var row = BattleWorld.CopyRow(table.units!["HERO_WARRIOR"]);
+            row.id = VisualBattleUseCases.HeroIdToUnitId(id);
+            row.power = power;
+            table.units[row.id] = row;
         }
     });
 
@@ -134,5 +145,29 @@ public sealed class BattleDeploymentTests : IDisposable
         Assert.Equal(["Cannot despawn [HERO_WARRIOR] because it's not player unit!"], _world.Lines.Skip(lines));
         Assert.True(UseCases.TryDeployPlayerHero(Hero));
         Assert.True(UseCases.IsHeroDeployed(Hero));
+    }
+
+    /// <summary>
+    /// The automatic deployment sends the free heroes strongest first (a resting or locked one never, one already on
+    /// the field not again), so the strongest takes the middle cell, then one stack's worth of every troop, the
+    /// strongest unit first.
+    /// </summary>
+    [Fact]
+    public void The_automatic_deployment_sends_the_strongest_free_heroes_first_then_a_stack_of_each_troop_strongest_first()
+    {
+        // the knight stays locked
+        foreach (var id in new[] { Hero, "MAGE", "ROGUE", "SCOUT" }) _world.Heroes.Unlocked(id);
+        _world.Heroes.Hero("ROGUE").StartResting();
+        Assert.True(_world.Heroes.Hero("ROGUE").Model.IsResting);
+        Recruit(Troop, 25);
+        Recruit(Heroic, 10);
+        Assert.True(UseCases.TryDeployPlayerHero("SCOUT"));
+
+        UseCases.AutoDeployUnits();
+
+        var units = _world.Battle.ArmyA!.Units;
+        Assert.Equal(["HERO_SCOUT", "HERO_MAGE", "HERO_WARRIOR", Heroic, Troop], units.Select(u => u.UnitId));
+        Assert.Equal([1L, 1, 1, 10, 10], units.Select(u => u.Model.CurrentAmount));
+        Assert.Equal(0, units[1].CellsSub.ActiveCell!.Model.OffsetCoords.Col);
     }
 }
