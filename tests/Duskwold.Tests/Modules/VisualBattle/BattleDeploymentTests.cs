@@ -1,13 +1,17 @@
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.UseCases;
+using Duskwold.Server.Model;
+using Duskwold.UI.Screens.BattleTest.Services;
 
 namespace Duskwold.Tests.Modules.VisualBattle;
 
 /// <summary>
 /// The player's deployment through the use cases the battle screens call, on the shipped battlefield: a troop of
-/// groups of ten ("TROOP") recruited into the player's army, the one hero of the heroes world, and a troop whose id
-/// begins with HERO but is no hero ("HEROIC"), and heroes of different powers.
+/// groups of ten ("TROOP") recruited into the player's army, a troop whose id begins with HERO but is no hero
+/// ("HEROIC"), and five heroes alike but for their power (the heroes world's warrior and four more).
 /// </summary>
 public sealed class BattleDeploymentTests : IDisposable
 {
@@ -15,7 +19,10 @@ public sealed class BattleDeploymentTests : IDisposable
     private const string Heroic = "HEROIC";
     private const string Hero = "WARRIOR";
 
-    private readonly BattleWorld _world = new(table =>
+    private readonly HeroSlots _slots = new();
+    private readonly BattleWorld _world;
+
+    private static void Configure(DuskwoldGameStaticModel table)
     {
         foreach (var (id, power) in new[] { (Troop, 1), (Heroic, 5) })
         {
@@ -35,9 +42,13 @@ public sealed class BattleDeploymentTests : IDisposable
             row.power = power;
             table.units[row.id] = row;
         }
-    });
+    }
 
-    public BattleDeploymentTests() => _world.Container.Resolve<IBattleSystem>().Initialize();
+    public BattleDeploymentTests()
+    {
+        _world = new BattleWorld(Configure, battle: c => c.Bind<IVisualBattleExternalDataService>().FromInstance(_slots).WhenInjectedInto<VisualBattleSystem>());
+        _world.Container.Resolve<IBattleSystem>().Initialize();
+    }
 
     public void Dispose() => _world.Dispose();
 
@@ -148,13 +159,17 @@ public sealed class BattleDeploymentTests : IDisposable
     }
 
     /// <summary>
-    /// The automatic deployment sends the free heroes strongest first (a resting or locked one never, one already on
-    /// the field not again), so the strongest takes the middle cell, then one stack's worth of every troop, the
-    /// strongest unit first.
+    /// The automatic deployment fills the hero slots left (one hero stands on the field already) with the free heroes,
+    /// strongest first (a resting or locked one never, one already on the field not again) on the cells nearest the
+    /// middle, then sends one stack's worth of every troop, the strongest unit first.
     /// </summary>
-    [Fact]
-    public void The_automatic_deployment_sends_the_strongest_free_heroes_first_then_a_stack_of_each_troop_strongest_first()
+    [Theory]
+    [InlineData(2, new[] { "HERO_SCOUT", "HERO_MAGE" })]
+    [InlineData(3, new[] { "HERO_SCOUT", "HERO_MAGE", "HERO_WARRIOR" })]
+    [InlineData(1, new[] { "HERO_SCOUT" })]
+    public void The_automatic_deployment_sends_the_strongest_free_heroes_first_then_a_stack_of_each_troop_strongest_first(int slots, string[] heroes)
     {
+        _slots.Heroes = slots;
         // the knight stays locked
         foreach (var id in new[] { Hero, "MAGE", "ROGUE", "SCOUT" }) _world.Heroes.Unlocked(id);
         _world.Heroes.Hero("ROGUE").StartResting();
@@ -166,8 +181,22 @@ public sealed class BattleDeploymentTests : IDisposable
         UseCases.AutoDeployUnits();
 
         var units = _world.Battle.ArmyA!.Units;
-        Assert.Equal(["HERO_SCOUT", "HERO_MAGE", "HERO_WARRIOR", Heroic, Troop], units.Select(u => u.UnitId));
-        Assert.Equal([1L, 1, 1, 10, 10], units.Select(u => u.Model.CurrentAmount));
-        Assert.Equal(0, units[1].CellsSub.ActiveCell!.Model.OffsetCoords.Col);
+        Assert.Equal([.. heroes, Heroic, Troop], units.Select(u => u.UnitId));
+        Assert.Equal([.. heroes.Select(_ => 1L), 10, 10], units.Select(u => u.Model.CurrentAmount));
+        Assert.All(units.Take(heroes.Length), hero => Assert.Equal(0, hero.CellsSub.ActiveCell!.Model.OffsetCoords.Col));
+    }
+
+    /// <summary>The test battle's own limits but for the heroes' slots, which a test sets.</summary>
+    private sealed class HeroSlots : IVisualBattleExternalDataService
+    {
+        public int Heroes { get; set; } = DebugVisualBattleExternalDataService.MaxDeployable;
+
+        public float GetBattleDuration(BattleContext context) => DebugVisualBattleExternalDataService.Duration;
+
+        public int GetBattleMaxDeployableHeroCount(BattleContext context) => Heroes;
+
+        public int GetBattleMaxDeployableTroopsCount(BattleContext context) => DebugVisualBattleExternalDataService.MaxDeployable;
+
+        public string? GetBattleSceneId(BattleContext context) => "";
     }
 }
