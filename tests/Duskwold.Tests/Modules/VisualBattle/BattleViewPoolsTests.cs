@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Services;
+using Duskwold.Modules.VisualBattle.Views.Effects;
 
 namespace Duskwold.Tests.Modules.VisualBattle;
 
@@ -108,5 +109,52 @@ public sealed class BattleViewPoolsTests : IDisposable
             Resolve<VisualBattleViewContainers>(), _world.Harness.Container!, Resolve<Log>());
         Assert.Null(bare.SpawnProjectile(eUnitProjectileType.Arrow));
         Assert.Contains("could not find any pool for projectiles!", _world.Lines);
+    }
+
+    /// <summary>
+    /// A status change whose kind has no floating text of its own shows the first kind's, without a line; with no
+    /// status texts set up at all it shows none and says so.
+    /// </summary>
+    [Fact]
+    public void A_status_change_without_its_own_text_shows_the_first_kind_s_and_with_none_set_up_shows_nothing()
+    {
+        var stacks = Resolve<IVisualUnitGroupViewPoolService>();
+        var shipped = Resolve<VisualUnitGroupViewPoolService.Settings>();
+        var target = _world.Ally("SOLDIER").View!;
+        var lines = _world.Lines.Count;
+
+        Assert.DoesNotContain(shipped.statusEffectFX, fx => fx.statusEffectType == eStatusEffectType.Stunned);
+        var text = Assert.IsType<BattleUnitStatusConditionFXView>(stacks.SpawnStatusEffectFX(eStatusEffectType.Stunned, target, wasAdded: true));
+        Assert.Equal((eStatusEffectType.Stunned, target.FloatingFXSpawnPoint.SceneObject), (text.Type, text.SceneObject.Parent));
+        Assert.Equal(lines, _world.Lines.Count);
+
+        var bare = new VisualUnitGroupViewPoolService(new VisualUnitGroupViewPoolService.Settings { unitGroupView = shipped.unitGroupView },
+            Resolve<VisualBattleViewContainers>(), _world.Harness.Container!, Resolve<Log>());
+        Assert.Null(bare.SpawnStatusEffectFX(eStatusEffectType.Stunned, target, wasAdded: false));
+        Assert.Equal(["could not find any pool for status effect fx!"], _world.Lines.Skip(lines));
+    }
+
+    /// <summary>
+    /// A stack whose health bar kind has no pool gets no view and a line naming the kind; a unit without a figure of
+    /// its own has no preview and a line naming it.
+    /// </summary>
+    [Fact]
+    public void A_health_bar_kind_or_a_figure_missing_from_the_settings_gives_none_and_a_line_naming_it()
+    {
+        var shipped = Resolve<VisualUnitGroupViewPoolService.Settings>();
+        var withoutAllyBars = new VisualUnitGroupViewPoolService(new VisualUnitGroupViewPoolService.Settings
+        {
+            unitGroupView = shipped.unitGroupView,
+            unitViewsContainers = shipped.unitViewsContainers,
+            healthBars = [.. shipped.healthBars.Where(bar => bar.healthBarType != eBattleHealthBarType.DEFAULT_ALLY)],
+        }, Resolve<VisualBattleViewContainers>(), _world.Harness.Container!, Resolve<Log>());
+        var lines = _world.Lines.Count;
+
+        Assert.Null(withoutAllyBars.SpawnUnit(shipped.unitViewsContainers[0].unitId, eBattleHealthBarType.DEFAULT_ALLY));
+        Assert.NotNull(withoutAllyBars.SpawnUnit(shipped.unitViewsContainers[0].unitId, eBattleHealthBarType.DEFAULT_ENEMY));
+        Assert.Null(Resolve<UnitViewSettings>().GetUnitViewForId("NO_SUCH_UNIT", Resolve<Log>()));
+
+        Assert.Equal(["could not find health bar for type = DEFAULT_ALLY",
+            "Unit with id NO_SUCH_UNIT not setup under DuskwoldVisualBattleSimulationSettings/UnitViewSettings"], _world.Lines.Skip(lines));
     }
 }

@@ -169,7 +169,12 @@ public sealed class VisualBattleUseCases
             .OrderBy(cell => Math.Abs(cell.Model.OffsetCoords.Col));
     }
 
-    public bool PlayerHasUnit(string unitId) => _visualBattleSystem.ArmyA?.HasAnyUnitWithId(unitId) == true;
+    /// <summary>
+    /// Whether allied units of that id stand on the field. The army keeps a unit id it has held once its last stack
+    /// is taken back, so its count decides: a hero taken back is no longer deployed, its card is free again and a tap
+    /// sends it once more.
+    /// </summary>
+    public bool PlayerHasUnit(string unitId) => GetDeployedTroopCount(unitId) > 0;
 
     private long MaxGroupSize(string unitId) => _unitsService.Find(unitId)?.MaxGroupSize ?? long.MaxValue;
 }

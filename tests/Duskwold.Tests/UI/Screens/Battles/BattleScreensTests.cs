@@ -58,7 +58,8 @@ public sealed class BattleScreensTests : IDisposable
         Assert.False(StartInteractable, "nothing stands on the field yet");
         Assert.Null(Screen.TryFind(BattleMenu.TimeLabelName));
 
-        // the heroes' tab holds the one hero; a tap sends it to the field and a second takes it back
+        // the heroes' tab holds the one hero; a tap sends it to the field and a second takes it back, after which
+        // its card is free again and a third tap sends it once more
         Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
         Assert.False(menu.ArmyDeployer!.TroopsContent.ActiveInHierarchy);
         Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
@@ -67,6 +68,11 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
         Assert.Equal(0, visual.ArmyA.GetTotalUnitCount("HERO_WARRIOR"));
         Assert.False(StartInteractable);
+        Assert.Equal(BattleHeroDeployerWidget.Available, Assert.Single(menu.ArmyDeployer.HeroCards).State);
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+        Assert.Equal(1, visual.ArmyA.GetTotalUnitCount("HERO_WARRIOR"));
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+        Assert.Equal(0, visual.ArmyA.GetTotalUnitCount("HERO_WARRIOR"));
 
         // troops: a tap places one stack, the automatic deploy the rest, and the card has none left
         Screen.Tap(BattleArmyDeployerWidget.TroopsButtonName);
