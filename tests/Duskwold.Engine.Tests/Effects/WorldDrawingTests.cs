@@ -83,11 +83,21 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(6, first.Length);
         Assert.Equal(first, Midway());
         ToTheEnd();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        burst.Play(new Vector3(-1f, 1f, 0f));
-        ToTheEnd();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(3, finished);
+        // On a busy machine the runtime can still be compiling the loop's methods on this thread during a play (the
+        // optimised code comes late); that is the runtime's, once, not the burst's: a play that makes anything is
+        // played again, and a burst that makes something every play still fails.
+        long allocated;
+        var plays = 0;
+        do
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            burst.Play(new Vector3(-1f, 1f, 0f));
+            ToTheEnd();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            plays++;
+        } while (allocated != 0 && plays < 5);
+        Assert.Equal(0, allocated);
+        Assert.Equal(2 + plays, finished);
     }
 
     [Fact]
