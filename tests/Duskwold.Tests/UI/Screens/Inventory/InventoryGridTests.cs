@@ -63,6 +63,25 @@ public sealed class InventoryGridTests : IDisposable
         Assert.Equal(8, list.EmptySlots.Count);
     }
 
+    /// <summary>A change of a chest (an id ending "_chest") or of the keys redraws the open grid; any other currency's
+    /// change leaves it as it was drawn.</summary>
+    [Theory]
+    [InlineData("key", true)]
+    [InlineData("wood_chest", true)]
+    [InlineData("gold", false)]
+    [InlineData("chest_wood", false)]
+    public void Only_a_chest_or_the_keys_changing_redraws_the_open_grid(string currency, bool redraws)
+    {
+        Hold("key");
+        var list = Open();
+        Hold("moon_key");
+
+        ((InventoryMenu)_screen.Menus.TopmostMenu!).OnCurrencyUpdated(currency, 1, 1);
+        _screen.Step();
+
+        Assert.Equal(redraws ? ["key", "moon_key"] : ["key"], list.Widgets.Select(t => t.Model!.Id));
+    }
+
     private void Hold(params string[] kinds)
     {
         foreach (var kind in kinds)
