@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Analytics.Attribution;
 using Duskwold.Platform.Analytics.Providers;
@@ -275,12 +276,16 @@ public sealed class AnalyticsTests : IDisposable
 
         var collectors = new Collectors();
         analytics.SetCollectors(collectors, collectors, collectors);
+        analytics.EngineLog.MinimumLevel = LogLevel.Debug;
         analytics.Controller.SendEvent(new CompleteRegistrationEvent());
 
         var data = analytics.Call(AttributionAnalyticsProvider.Service, "custom_data")["parameters"]!;
         Assert.Equal(["player_tag_1", "player_tag_2", "player_tag_3", "player_tag_4", "current_goal", "first_version", "total_purchases", "sessions",
             "bought_gems", "earned_gems", "spent_gems", "ads_viewed", "total_usd"], ((JObject)data).Properties().Select(p => p.Name));
         Assert.Equal(("default", "1.25", "7", "9.99"), ((string)data["player_tag_1"]!, (string)data["first_version"]!, (string)data["sessions"]!, (string)data["total_usd"]!));
+        // the developer log has each pair, in the same order
+        Assert.Equal(((JObject)data).Properties().Select(p => "#Attribution# custom data " + p.Name + " = " + (string?)p.Value),
+            analytics.LogLines.Where(l => l.StartsWith("#Attribution# custom data ", StringComparison.Ordinal)));
     }
 
     [Theory]

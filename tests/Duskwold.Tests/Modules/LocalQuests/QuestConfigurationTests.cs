@@ -57,4 +57,23 @@ public sealed class QuestConfigurationTests
         Assert.Equal(("resource", "gold", 10d), (reward.Type, reward.Id, reward.Amount));
         Assert.Equal(logged, world.Lines.Contains("could not parse quest context: " + context));
     }
+
+    /// <summary>A group's kind is a member name in its exact case or a number; anything else, or none, is logged
+    /// and reads UNKNOWN, a kind no group of which is ever active.</summary>
+    [Theory]
+    [InlineData("WEEKLY", eQuestGroupType.WEEKLY, null)]
+    [InlineData("4", eQuestGroupType.WEEKLY, null)]
+    [InlineData("weekly", eQuestGroupType.UNKNOWN, "could not parse weekly as eQuestGroupType")]
+    [InlineData(null, eQuestGroupType.UNKNOWN, "null argument - can't be parsed as eQuestGroupType")]
+    public void A_groups_kind_is_read_by_its_exact_name_or_number_and_anything_else_is_unknown(string? type, eQuestGroupType read, string? logged)
+    {
+        using var world = new QuestsWorld(c =>
+        {
+            Group(c, "G", eQuestGroupType.GLOBAL, 1, "", "Q:X:1");
+            c.questGroups["G"].type = type!;
+        });
+
+        Assert.Equal(read, Read(world, "G").Type);
+        Assert.Equal(logged != null, world.Lines.Contains(logged ?? ""));
+    }
 }

@@ -116,7 +116,8 @@ public sealed class AttributionAnalyticsProvider(AnalyticsLog log, AnalyticsSett
         }
     }
 
-    /// <summary>The player's tags, goal and statistics, handed to the service before each event; none when a collector is missing.</summary>
+    /// <summary>The player's tags, goal and statistics, each pair written to the developer log and the whole handed to the
+    /// service before each event; none when a collector is missing.</summary>
     private void SetCustomData()
     {
         if (_tags is not { } tags)
@@ -135,7 +136,7 @@ public sealed class AttributionAnalyticsProvider(AnalyticsLog log, AnalyticsSett
             return;
         }
         var invariant = CultureInfo.InvariantCulture;
-        log.Call(Service, "custom_data", null, new Dictionary<string, string>
+        var data = new Dictionary<string, string>
         {
             ["player_tag_1"] = tags.GetPlayerTag1(),
             ["player_tag_2"] = tags.GetPlayerTag2(),
@@ -150,6 +151,9 @@ public sealed class AttributionAnalyticsProvider(AnalyticsLog log, AnalyticsSett
             ["spent_gems"] = statistics.GetSpentGems().ToString(invariant),
             ["ads_viewed"] = statistics.GetAdsViewed().ToString(invariant),
             ["total_usd"] = statistics.GetTotalUsd().ToString(invariant),
-        });
+        };
+        foreach (var (key, value) in data)
+            engineLog.Debug("#Attribution# custom data " + key + " = " + value);
+        log.Call(Service, "custom_data", null, data);
     }
 }

@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Currency.Services;
@@ -19,6 +20,7 @@ public sealed class InventoryGridTests : IDisposable
     private readonly ScreenFixture _screen = new();
     private readonly List<string> _kinds = [];
     private readonly Dictionary<string, double> _held = [];
+    private readonly List<string> _tutorialsAsked = [];
 
     public void Dispose() => _screen.Dispose();
 
@@ -63,6 +65,46 @@ public sealed class InventoryGridTests : IDisposable
         Assert.Equal(8, list.EmptySlots.Count);
     }
 
+    /// <summary>A change of a chest (an id ending "_chest") or of the keys redraws the open grid; any other currency's
+    /// change leaves it as it was drawn.</summary>
+    [Theory]
+    [InlineData("key", true)]
+    [InlineData("wood_chest", true)]
+    [InlineData("gold", false)]
+    [InlineData("chest_wood", false)]
+    public void Only_a_chest_or_the_keys_changing_redraws_the_open_grid(string currency, bool redraws)
+    {
+        Hold("key");
+        var list = Open();
+        Hold("moon_key");
+
+        ((InventoryMenu)_screen.Menus.TopmostMenu!).OnCurrencyUpdated(currency, 1, 1);
+        _screen.Step();
+
+        Assert.Equal(redraws ? ["key", "moon_key"] : ["key"], list.Widgets.Select(t => t.Model!.Id));
+    }
+
+    /// <summary>The collection tutorial is offered each time the inventory shows and each time it is on top again
+    /// after a popup over it closed (whether it starts is the tutorial's own affair).</summary>
+    [Fact]
+    public void The_collection_tutorial_is_offered_on_showing_and_again_when_a_popup_over_the_inventory_closes()
+    {
+        Hold("key");
+        Open();
+        // after the show, and on the focus the show ends with
+        var onShowing = _tutorialsAsked.Count;
+        Assert.Equal(2, onShowing);
+
+        _screen.Tap(InventoryItemWidget.NamePrefix + "key");
+        _screen.StepUntil(() => _screen.CanTap(InventoryItemInfoPopup.CloseButtonName), "the key's information");
+        Assert.Equal(onShowing, _tutorialsAsked.Count);
+        _screen.Tap(InventoryItemInfoPopup.CloseButtonName);
+        _screen.StepUntil(() => _screen.CanTap(InventoryMenu.CloseButtonName), "the inventory on top again");
+
+        Assert.Equal(onShowing + 1, _tutorialsAsked.Count);
+        Assert.All(_tutorialsAsked, id => Assert.Equal(InventoryMenu.CollectionTutorial, id));
+    }
+
     private void Hold(params string[] kinds)
     {
         foreach (var kind in kinds)
@@ -80,7 +122,12 @@ public sealed class InventoryGridTests : IDisposable
                 ("Get", (Fake.Answer)(args => _held.GetValueOrDefault((string)args[0]!)))));
             c.BindInstance(Fake.Of<IChestsSystem>(("GetChests", Array.Empty<IChestController>())));
             c.BindInstance(Fake.Of<INewsService>(("IsNew", false)));
-            c.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_interrogant")));
+            c.BindInstance(Fake.Of<ITutorialsSystem>(("TryStartTutorial", (Fake.Answer)(args =>
+            {
+                _tutorialsAsked.Add((string)args[0]!);
+                return false;
+            }))));
+            c.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_interrogant"), ("GetCurrencyDescription", "")));
             c.BindInstance(GameTexts.Load());
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
