@@ -216,6 +216,26 @@ public sealed class BuildingsSaveTests
         Assert.Equal(expected, StateOf(world.Buildings.Find(id)!));
     }
 
+    /// <summary>A barracks record of the older form loads its queue from "items" when they hold a unit, else from "queue".</summary>
+    [Theory]
+    [InlineData("\"items\":[{\"unitId\":\"SOLDIER\",\"amount\":2,\"remainingTime\":10}],\"queue\":{\"items\":[{\"itemId\":\"KNIGHT\",\"amount\":1,\"remainingTime\":5}]}", "2 qSOLDIERx2@10.0")]
+    [InlineData("\"items\":[{\"unitId\":\"SOLDIER\",\"amount\":2,\"remainingTime\":10}]", "2 qSOLDIERx2@10.0")]
+    [InlineData("\"items\":[],\"queue\":{\"items\":[{\"itemId\":\"KNIGHT\",\"amount\":1,\"remainingTime\":5}]}", "2 qKNIGHTx1@5.0")]
+    [InlineData("\"items\":null,\"queue\":{\"items\":[{\"itemId\":\"KNIGHT\",\"amount\":1,\"remainingTime\":5}]}", "2 qKNIGHTx1@5.0")]
+    public void A_barracks_record_loads_its_older_items_when_they_hold_a_unit_and_its_queue_otherwise(string keys, string expected)
+    {
+        using var world = new Config()
+            .Add(Building("BARRACKS", "Recruitment", "BARRACKS", initialLevel: 1), Tier("BARRACKS", 1, 5))
+            .Unit("SOLDIER", "SOLDIER", 1, 30, 1, ("wood", 1)).Unit("KNIGHT", "KNIGHT", 1, 30, 1, ("wood", 1))
+            .Barracks("BARRACKS", [10], ("SOLDIER", 1), ("KNIGHT", 1))
+            .Start();
+        world.Buildings.Create("BARRACKS");
+
+        world.Buildings.LoadPersistentModel(Read($$"""{"buildings":[{"id":"BARRACKS","level":2,{{keys}}}]}"""));
+
+        Assert.Equal(expected, StateOf(world.Buildings.Find("BARRACKS")!));
+    }
+
     [Fact]
     public void The_first_tick_after_a_load_reports_the_building_working_once_and_resumes_its_saved_job()
     {
