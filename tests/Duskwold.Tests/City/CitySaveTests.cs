@@ -104,12 +104,14 @@ public class CitySaveTests
         public List<string?> Loaded { get; } = [];
     }
 
-    [Fact]
-    public void A_record_the_game_wrote_opens_its_city_as_played_with_every_part_as_written()
+    /// <summary>A city whose record lists no building was never played: it opens fresh and no part is handed its text.</summary>
+    [Theory]
+    [InlineData("{\"buildings\":[{\"id\":\"mill \\\"1\\\"\",\"level\":2,\"rate\":0.5}]}", true)]
+    [InlineData("{\"buildings\":[]}", false)]
+    public void A_record_the_game_wrote_opens_its_city_with_every_part_as_written_and_one_listing_no_building_as_never_played(string buildings, bool played)
     {
         // the parts' JSON goes into the record as it is: a load from the live document (no file read in between) must
         // still see a played city and hand each part its own text
-        const string buildings = "{\"buildings\":[{\"id\":\"mill \\\"1\\\"\",\"level\":2,\"rate\":0.5}]}";
         var kit = new CityTestKit();
         var cities = new FakeCities { CurrentLoadedCity = new FakeCities().FindCity("CITY_01") };
         var part = new BuildingsPart(buildings);
@@ -119,12 +121,12 @@ public class CitySaveTests
         kit.Container.Bind<IDuskwoldCityPersistenceService>().FromInstance(service);
 
         var save = service.Save(null);
-        Assert.True(save.FindCitySave("CITY_01")!.HasBuildings);
+        Assert.Equal(played, save.FindCitySave("CITY_01")!.HasBuildings);
         Assert.Contains("\"buildings\":" + buildings, new JsonSystem(new JsonTypeBinder()).SerializeObject(save), StringComparison.Ordinal);
 
         _ = service.Load(save, CancellationToken.None);
-        Assert.True(kit.Make<DuskwoldCityPersistentDataService>().TryLoadPersistentModel());
-        Assert.Equal([buildings], part.Loaded);
+        Assert.Equal(played, kit.Make<DuskwoldCityPersistentDataService>().TryLoadPersistentModel());
+        Assert.Equal([played ? buildings : null], part.Loaded);
     }
 
     public sealed class Stock

@@ -184,19 +184,56 @@ public sealed class BuildingsSaveTests
         Assert.False(world.Buildings.Find("B")!.LevelUpSubController.IsJobInProgress);
     }
 
-    [Fact]
-    public void A_record_of_another_building_type_leaves_the_output_state_at_its_defaults()
+    private const string ProducerKeys = "\"assignedWorkers\":4,\"isWorkingOnJob\":true,\"workRemainingTime\":12.5";
+    private const string ConverterKeys = ProducerKeys + ",\"hasStoredInputResource\":true";
+    private const string WorkshopKeys = "\"queue\":{\"items\":[{\"itemId\":\"tool\",\"amount\":1,\"remainingTime\":5}]},\"assignedWorkers\":4,\"isWorkingOnJob\":true";
+
+    /// <summary>A record restores a building's own state only when it is the record of the building's type or of a kind
+    /// of it (a converter's record is a producer's and more); any other record (the configuration changed the type)
+    /// restores the level alone, however many keys the two records share.</summary>
+    [Theory]
+    [InlineData("MILL", "\"storage\":{\"wood\":5}", "3 w2 jFalse t60.0")]
+    [InlineData("MILL", WorkshopKeys, "3 w2 jFalse t60.0")]
+    [InlineData("MILL", ConverterKeys, "3 w4 jTrue t12.5")]
+    [InlineData("SAW", ProducerKeys, "3 w2 jFalse t60.0 sFalse")]
+    [InlineData("SAW", ConverterKeys, "3 w4 jTrue t12.5 sTrue")]
+    [InlineData("SMITHY", ConverterKeys, "3 w2 q")]
+    [InlineData("SMITHY", WorkshopKeys, "3 w4 qtoolx1@5.0")]
+    public void A_record_restores_a_buildings_own_state_only_when_it_is_of_the_buildings_type(string id, string keys, string expected)
     {
         using var world = new Config()
             .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5))
             .Producer("MILL", "wood", 1, 0).Workers("MILL", 0, 0, 2, 4)
+            .Add(Building("SAW", "Converter", "SAW", initialLevel: 1, actionTime: 60), Tier("SAW", 1, 5))
+            .Converter("SAW", "planks", 1, 0, ("wood", 1)).Workers("SAW", 0, 0, 2, 4)
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 5))
+            .Workers("SMITHY", 0, 0, 2, 4).Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1)).Workshop("SMITHY", [10], "R_TOOL")
             .Start();
-        world.Buildings.Create("MILL");
+        world.Buildings.Create(id);
 
-        world.Buildings.LoadPersistentModel(Read("""{"buildings":[{"id":"MILL","level":3,"storage":{"wood":5}}]}"""));
+        world.Buildings.LoadPersistentModel(Read($$"""{"buildings":[{"id":"{{id}}","level":3,{{keys}}}]}"""));
 
-        var mill = (ProducerBuildingController)world.Buildings.Find("MILL")!;
-        Assert.Equal((3, 2, false, 60f), (mill.Model.RawLevel, mill.Workers.AssignedWorkerSlotsCount, mill.OutputBuildingModel.HasJob, mill.OutputBuildingModel.WorkRemainingTime));
+        Assert.Equal(expected, StateOf(world.Buildings.Find(id)!));
+    }
+
+    /// <summary>A barracks record of the older form loads its queue from "items" when they hold a unit, else from "queue".</summary>
+    [Theory]
+    [InlineData("\"items\":[{\"unitId\":\"SOLDIER\",\"amount\":2,\"remainingTime\":10}],\"queue\":{\"items\":[{\"itemId\":\"KNIGHT\",\"amount\":1,\"remainingTime\":5}]}", "2 qSOLDIERx2@10.0")]
+    [InlineData("\"items\":[{\"unitId\":\"SOLDIER\",\"amount\":2,\"remainingTime\":10}]", "2 qSOLDIERx2@10.0")]
+    [InlineData("\"items\":[],\"queue\":{\"items\":[{\"itemId\":\"KNIGHT\",\"amount\":1,\"remainingTime\":5}]}", "2 qKNIGHTx1@5.0")]
+    [InlineData("\"items\":null,\"queue\":{\"items\":[{\"itemId\":\"KNIGHT\",\"amount\":1,\"remainingTime\":5}]}", "2 qKNIGHTx1@5.0")]
+    public void A_barracks_record_loads_its_older_items_when_they_hold_a_unit_and_its_queue_otherwise(string keys, string expected)
+    {
+        using var world = new Config()
+            .Add(Building("BARRACKS", "Recruitment", "BARRACKS", initialLevel: 1), Tier("BARRACKS", 1, 5))
+            .Unit("SOLDIER", "SOLDIER", 1, 30, 1, ("wood", 1)).Unit("KNIGHT", "KNIGHT", 1, 30, 1, ("wood", 1))
+            .Barracks("BARRACKS", [10], ("SOLDIER", 1), ("KNIGHT", 1))
+            .Start();
+        world.Buildings.Create("BARRACKS");
+
+        world.Buildings.LoadPersistentModel(Read($$"""{"buildings":[{"id":"BARRACKS","level":2,{{keys}}}]}"""));
+
+        Assert.Equal(expected, StateOf(world.Buildings.Find("BARRACKS")!));
     }
 
     [Fact]

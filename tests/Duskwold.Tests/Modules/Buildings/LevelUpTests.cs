@@ -101,6 +101,19 @@ public sealed class LevelUpTests
     }
 
     [Fact]
+    public void Pending_requirements_refuse_before_unaffordable_costs_and_the_mask_goes_on_to_them()
+    {
+        using var world = Farm(population: 3).Start();
+        var farm = world.Create<BuildingController>("FARM");
+        world.Requirements.Pending.Add("FARM");
+
+        Assert.False(farm.LevelUpSubController.CanLevelUp(out var reason));
+        Assert.Equal(eBuildingCantLevelUpReason.UnsatisfiedRequirements, reason);
+        Assert.False(farm.LevelUpSubController.CanLevelUp(out reason, eBuildingCantLevelUpReason.UnsatisfiedRequirements));
+        Assert.Equal(eBuildingCantLevelUpReason.CantAffordCurrencies, reason);
+    }
+
+    [Fact]
     public async Task A_running_job_refuses_before_costs_and_the_mask_goes_on_to_them()
     {
         using var world = Farm().Start();

@@ -88,9 +88,11 @@ public sealed class ConverterBuildingController(ConverterModel model) : OutputBu
 
     protected override void LoadPersistentModelInternal(BuildingSaveModel saveModel)
     {
-        base.LoadPersistentModelInternal(saveModel);
-        if (saveModel.As<ConverterBuildingSaveModel>("hasStoredInputResource") is { } record)
-            ConverterModel.HasStoredInputResource = record.hasStoredInputResource;
+        // a producer's record (the configuration made the producer a converter) is no converter's: it restores nothing
+        if (saveModel.As<ConverterBuildingSaveModel>() is not { } record)
+            return;
+        base.LoadPersistentModelInternal(record);
+        ConverterModel.HasStoredInputResource = record.hasStoredInputResource;
     }
 
     private double InputAmount(string inputResource, bool bypassWorkersRequirement, double multiplier) =>

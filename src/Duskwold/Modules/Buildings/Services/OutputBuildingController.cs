@@ -122,8 +122,7 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
 
     protected override void LoadPersistentModelInternal(BuildingSaveModel saveModel)
     {
-        var record = ReadRecord(saveModel);
-        if (record == null)
+        if (saveModel.As<OutputBuildingSaveModel>() is not { } record)
             return;
         WorkersSub.Load(record.assignedWorkers);
         OutputBuildingModel.HasJob = record.isWorkingOnJob;
@@ -133,10 +132,6 @@ public abstract class OutputBuildingController(OutputBuildingModel model) : Buil
             ? Math.Max(0, record.workRemainingTime)
             : actionTime;
     }
-
-    /// <summary>The saved record read as an output building's record; null for a record of another building type.</summary>
-    private static OutputBuildingSaveModel? ReadRecord(BuildingSaveModel saveModel) =>
-        saveModel as OutputBuildingSaveModel ?? saveModel.As<OutputBuildingSaveModel>("assignedWorkers");
 
     protected virtual bool ShouldWorkInternal() => true;
 

@@ -84,7 +84,7 @@ public sealed class RecruitmentBuildingController(RecruitmentModel model) : Queu
 
     protected override void LoadPersistentModelInternal(BuildingSaveModel saveModel)
     {
-        var record = saveModel.As<RecruitmentBuildingSaveModel>("queue") ?? saveModel.As<RecruitmentBuildingSaveModel>("items");
+        var record = saveModel.As<RecruitmentBuildingSaveModel>();
         if (record == null)
             return;
         if (record.items is { Count: > 0 } items)

@@ -96,7 +96,7 @@ public sealed class WonderBuildingController(BuildingModel model) : BuildingCont
 
     protected override void LoadPersistentModelInternal(BuildingSaveModel saveModel)
     {
-        if (saveModel.As<WonderBuildingSaveModel>("storage") is { } record)
+        if (saveModel.As<WonderBuildingSaveModel>() is { } record)
             StorageSub.Load(record.storage);
     }
 

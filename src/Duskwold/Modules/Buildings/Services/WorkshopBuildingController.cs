@@ -130,7 +130,7 @@ public sealed class WorkshopBuildingController(WorkshopModel model) : QueueBuild
 
     protected override void LoadPersistentModelInternal(BuildingSaveModel saveModel)
     {
-        if (saveModel.As<WorkshopBuildingSaveModel>("assignedWorkers") is not { } record)
+        if (saveModel.As<WorkshopBuildingSaveModel>() is not { } record)
             return;
         QueueSub.Load(record.queue);
         WorkersSub.Load(record.assignedWorkers);
