@@ -1,7 +1,9 @@
 using System.Numerics;
+using Duskwold.Engine.Animation;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.Characters.Domain;
 using Duskwold.Modules.Characters.Views;
 using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
@@ -132,11 +134,15 @@ public sealed class TutorialCommandsPlaythroughTests
         Assert.Equal(1.5f, game.Loop.Scenes.Find(Prop)!.Transform.LocalScale.X);
         game.StepUntil(() => figure.Transform.Position.X > sawmill.X + 4f, maxFrames: 300, what: "the figure walking right");
         Assert.True(figure.Visual.Transform.LocalScale.X < 0f, "walking right, the figure is mirrored");
+        var poses = figure.Visual.GetComponent<Animator>()!;
+        Assert.True(poses.GetBool(CharacterNames.IsMoving), "walking, the figure's look moves");
         player.Picture("tutorial_walking_figure");
         var events = game.Game<ITxtEventService>()!;
         game.StepUntil(() => Vector2.Distance(new Vector2(figure.Transform.Position.X, figure.Transform.Position.Y), new Vector2(sawmill.X + 7f, sawmill.Y - 1.5f)) < 0.5f,
             maxFrames: 600, what: "the figure at its place");
         game.Step(5);
+        Assert.False(poses.GetBool(CharacterNames.IsMoving), "at its place the figure stands");
+        Assert.True(figure.Visual.Transform.LocalScale.X < 0f, "standing, the figure keeps the side it walked to");
         game.OnMainThread(() => events.SendEvent("STAGED"));
 
         // a board event before any board is logged and the line ends; the board's button moves the script on

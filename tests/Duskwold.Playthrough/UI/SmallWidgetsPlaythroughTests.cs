@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Gallery;
 using Duskwold.UI.Shell.Popups;
@@ -115,6 +116,8 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         _game.Advance(0.3);
         Assert.Equal(1, watched);
         Assert.True(on.VideoButton.VideoWatched);
+        // each look has its own face: the premium one with a video ready, greyed without one, green when it is free
+        Assert.Equal([UiPalette.Premium, UiPalette.Disabled, UiPalette.Confirm], new[] { ready, loading, noAds }.Select(b => b.Background!.Color));
     }
 
     [Fact]

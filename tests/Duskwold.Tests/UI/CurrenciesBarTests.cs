@@ -65,6 +65,16 @@ public sealed class CurrenciesBarTests : IDisposable
     }
 
     [Fact]
+    public void Entries_of_one_currency_are_the_same_entry_whatever_their_delta_flags()
+    {
+        RelevantCurrencyData shown = new("gold", ShowDelta: true), plain = new("gold");
+        Assert.Equal(shown, plain);
+        Assert.Equal(shown.GetHashCode(), plain.GetHashCode());
+        Assert.Single(new HashSet<RelevantCurrencyData> { shown, plain });
+        Assert.NotEqual(new RelevantCurrencyData("gems"), plain);
+    }
+
+    [Fact]
     public void Two_currencies_outside_the_configuration_get_a_pill_each()
     {
         var bar = Bar();

@@ -1,4 +1,5 @@
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Tests.Framework;
 
 namespace Duskwold.Tests.Modules.Heroes;
 
@@ -113,7 +114,11 @@ public sealed class HeroProgressionTests
         var hero = world.Unlocked();
         Assert.Equal(80, hero.Model.GetCurrentMaxFragments());
         hero.SetFragments(70);
-        hero.AddFragments(30);
+        using (var log = new LogCapture())
+        {
+            hero.AddFragments(30);
+            Assert.Equal("This shouldn't happen! HeroId: " + hero.Id + " - CurrFrags: 80 - MaxFrags: 80 - AddedFrags: 30", Assert.Single(log.Errors));
+        }
         Assert.Equal(80, hero.Model.Fragments);
         Assert.Equal(20, world.Currencies.Get("token_common"));
         hero.SetFragments(90);
@@ -121,6 +126,29 @@ public sealed class HeroProgressionTests
         hero.AddFragments(5);
         Assert.Equal(80, hero.Model.Fragments);
         Assert.Equal(20 + 20, world.Currencies.Get("token_common"));
+    }
+
+    [Theory]
+    [InlineData(true, -1, "Level should be >= 0, found = -1")]
+    [InlineData(true, 11, "Trying to force set a level higher than current max = 10")]
+    [InlineData(false, 4, "Trying to force set a tier higher than max = 3")]
+    [InlineData(false, 0, "Tier should be > 0, found = 0")]
+    public void A_forced_level_or_tier_out_of_range_is_logged_and_left_as_it_was(bool level, int value, string logged)
+    {
+        using var world = new HeroesWorld();
+        var hero = world.Unlocked();
+        using var log = new LogCapture();
+        if (level)
+        {
+            hero.ForceSetLevel(value);
+        }
+        else
+        {
+            hero.ForceSetTier(value);
+        }
+
+        Assert.Equal(logged, Assert.Single(log.Errors));
+        Assert.Equal((1, 1), (hero.Model.Tier, hero.Model.Level));
     }
 
     [Fact]

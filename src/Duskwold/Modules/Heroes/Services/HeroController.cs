@@ -232,7 +232,7 @@ public sealed class HeroController : IHeroController
         {
             var overflow = held + amount - cap;
             _model.Fragments = cap;
-            FrameworkLog.Error(string.Format("#HEROES# This shouldn't happen! HeroId: {0} - CurrFrags: {1} - MaxFrags: {2} - AddedFrags: {3}",
+            FrameworkLog.Error(string.Format("This shouldn't happen! HeroId: {0} - CurrFrags: {1} - MaxFrags: {2} - AddedFrags: {3}",
                 Id, _model.Fragments, cap, amount));
             _services.Tokens.AddTokens(overflow, Rarity);
         }
@@ -293,7 +293,7 @@ public sealed class HeroController : IHeroController
         {
             if (_model.TotalRestingTime <= 0)
             {
-                FrameworkLog.Error("#HEROES# this shouldn't happen! hero should have resting time at this point");
+                FrameworkLog.Error("this shouldn't happen! hero should have resting time at this point");
                 RecalculateRestingTime();
             }
             if (_model.TotalRestingTime > 0)
@@ -315,11 +315,11 @@ public sealed class HeroController : IHeroController
     {
         if (level < 0)
         {
-            FrameworkLog.Error(string.Format("#HEROES# Level should be >= 0, found = {0}", level));
+            FrameworkLog.Error(string.Format("Level should be >= 0, found = {0}", level));
         }
         else if (level > _model.CurrentMaxLevel)
         {
-            FrameworkLog.Error(string.Format("#HEROES# Trying to force set a level higher than current max = {0}", _model.CurrentMaxLevel));
+            FrameworkLog.Error(string.Format("Trying to force set a level higher than current max = {0}", _model.CurrentMaxLevel));
         }
         else
         {
@@ -331,11 +331,11 @@ public sealed class HeroController : IHeroController
     {
         if (tier > _model.StaticModel.MaxTier)
         {
-            FrameworkLog.Error(string.Format("#HEROES# Trying to force set a tier higher than max = {0}", _model.StaticModel.MaxTier));
+            FrameworkLog.Error(string.Format("Trying to force set a tier higher than max = {0}", _model.StaticModel.MaxTier));
         }
         else if (tier <= 0)
         {
-            FrameworkLog.Error(string.Format("#HEROES# Tier should be > 0, found = {0}", tier));
+            FrameworkLog.Error(string.Format("Tier should be > 0, found = {0}", tier));
         }
         else
         {

@@ -10,7 +10,6 @@ using Duskwold.Modules.Units.Installer;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Framework.Game.Ports;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
@@ -351,8 +350,8 @@ public sealed class BuildingPanelModelsTests
         await f.Level(f.Farm, 1);
         f.World.Run(20);
 
-        Assert.Equal([new("wood", true), new("food", true)], models.GetResourceTypesForBuiltWorkerBuildings());
-        Assert.Equal([new RelevantCurrencyData("wood", true)], models.GetResourceTypesForBuiltWorkerBuilding("MILL"));
+        Assert.Equal([("wood", true), ("food", true)], models.GetResourceTypesForBuiltWorkerBuildings().Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("wood", true)], models.GetResourceTypesForBuiltWorkerBuilding("MILL").Select(c => (c.CurrencyId, c.ShowDelta)));
         Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("HOUSE"));
         Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("NO_SUCH_BUILDING"));
     }

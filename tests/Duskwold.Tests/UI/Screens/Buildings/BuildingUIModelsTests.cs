@@ -1,7 +1,6 @@
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Framework.Game.Ports;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using State = Duskwold.UI.Screens.Buildings.Services.IBuildingLevelUpUIModel.eState;
 
@@ -74,9 +73,9 @@ public sealed class BuildingUIModelsTests
         var models = Models(world);
 
         // the mill's output wood is also a cost: it keeps its first place and its mark
-        Assert.Equal([new("gems", false), new("wood", true), new("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL"));
-        Assert.Equal([new RelevantCurrencyData("gems", false), new("planks", true), new("wood", true), new("stone", true)],
-            models.GetRelevantCurrenciesForBuilding("SAW"));
+        Assert.Equal([("gems", false), ("wood", true), ("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL").Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false), ("planks", true), ("wood", true), ("stone", true)],
+            models.GetRelevantCurrenciesForBuilding("SAW").Select(c => (c.CurrencyId, c.ShowDelta)));
     }
 
     [Fact]
@@ -89,7 +88,7 @@ public sealed class BuildingUIModelsTests
         var models = Models(world);
 
         Assert.Equal(State.CanTierUp, models.GetLevelModel("MILL")!.State);
-        Assert.Equal([new RelevantCurrencyData("gems", false), new("wood", true), new("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL"));
+        Assert.Equal([("gems", false), ("wood", true), ("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL").Select(c => (c.CurrencyId, c.ShowDelta)));
         Assert.DoesNotContain(models.GetRelevantCurrenciesForBuilding("MILL"), c => c.CurrencyId == "food");
         Assert.Equal(30f, models.GetBuildingTierUpTime("MILL"));
     }

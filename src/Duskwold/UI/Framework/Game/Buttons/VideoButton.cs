@@ -40,6 +40,12 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
 
     public eState State { get; private set; }
 
+    /// <summary>The face of the look with a video ready; the greyed face without one is the button's disabled colour.</summary>
+    public global::Duskwold.Engine.Color VideoAvailableFace { get; set; } = UiPalette.Premium;
+
+    /// <summary>The face of the no-ads look: nothing to watch, the reward is free.</summary>
+    public global::Duskwold.Engine.Color NoAdsFace { get; set; } = UiPalette.Confirm;
+
     public bool VideoWatched { get; private set; }
 
     /// <summary>
@@ -143,6 +149,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     private void SetLook(eState state, bool interactable, bool video, bool? loading)
     {
         State = state;
+        EnabledColor = video ? VideoAvailableFace : NoAdsFace;
         Interactable = interactable;
         VideoAvailableGroup?.SetActive(video);
         NoAdsUnLockedGroup?.SetActive(!video);

@@ -1,4 +1,12 @@
 namespace Duskwold.UI.Framework.Game.Ports;
 
-/// <summary>A currency a menu wants on the HUD bar, and whether it shows its production delta.</summary>
-public readonly record struct RelevantCurrencyData(string CurrencyId, bool ShowDelta = false);
+/// <summary>
+/// A currency a menu wants on the HUD bar, and whether it shows its production delta. Two entries are the same
+/// currency on the bar whatever their delta flags: equality and hash follow the currency id alone.
+/// </summary>
+public readonly record struct RelevantCurrencyData(string CurrencyId, bool ShowDelta = false)
+{
+    public bool Equals(RelevantCurrencyData other) => CurrencyId == other.CurrencyId;
+
+    public override int GetHashCode() => CurrencyId?.GetHashCode() ?? 0;
+}

@@ -1,18 +1,21 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Villagers.Domain;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>
 /// The header of a city with villagers (the village and the event city): the villagers button to the workers
-/// overview, whose badge is asked again when the header refreshes, the population changes, a worker moves or a
-/// building finishes a timed level-up (a house brings villagers, a producer brings slots).
+/// overview, whose badge is asked again when the header refreshes, the population changes, a worker moves, a
+/// building finishes a timed level-up (a house brings villagers, a producer brings slots) or the village grows.
 /// </summary>
-public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, IBuildingRefreshMenu, IVillagersRefreshMenu
+public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, IBuildingRefreshMenu, IVillagersRefreshMenu, IVillageRefreshMenu
 {
     public VillagersHeaderButton? VillagersButton { get; set; }
 
     public void OnPopulationIncreased(int population) => VillagersButton?.RefreshIndicator();
+
+    public void OnVillageUpdated() => VillagersButton?.RefreshIndicator();
 
     public void OnWorkerAssigned(string buildingId) => VillagersButton?.RefreshIndicator();
 

@@ -1,10 +1,7 @@
-using Duskwold.UI.Shell.Ports;
-
 namespace Duskwold.UI.Screens.Hud.Header;
 
-/// <summary>The header of the village context ("VILLAGE"): its villagers' badge is asked again when the village grows
-/// (the village's progress and the week's event button, the features' parts of the header, hear that too).</summary>
-public sealed class VillageHeaderWidget : PeopledHeaderWidget, IVillageRefreshMenu
+/// <summary>The header of the village context ("VILLAGE"); the village's progress and the week's event button are the
+/// features' parts of it.</summary>
+public sealed class VillageHeaderWidget : PeopledHeaderWidget
 {
-    public void OnVillageUpdated() => VillagersButton?.RefreshIndicator();
 }
