@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Platform.Analytics;
+using Duskwold.Platform.Consent;
 using Duskwold.Game.Notifications;
 using Duskwold.Platform.Notifications;
 using Duskwold.Platform.Review.Domain;
@@ -126,5 +127,18 @@ public sealed class PlatformServicesTests
         signIn.SignOff();
         Assert.Equal((false, (string?)null, false), (signIn.IsAuthenticated(), signIn.GetUserId(), preferences.GetBool(DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED)));
         File.Delete(preferences.FilePath);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tracking_consent_shows_nothing_and_goes_on_at_once_whatever_the_server_asked(bool showPrevious)
+    {
+        var consent = new IdfaSystem();
+        var goneOn = 0;
+
+        consent.ShowMenu(showPrevious, () => goneOn++);
+
+        Assert.Equal((1, false, true), (goneOn, consent.ShouldShowMenu, consent.AdvertisingTrackingEnabled));
     }
 }

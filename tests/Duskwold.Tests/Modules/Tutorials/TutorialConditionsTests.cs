@@ -20,6 +20,7 @@ using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Tutorials.Installer;
 using Duskwold.Modules.Tutorials.Services;
+using Duskwold.Tests.Framework;
 using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.Modules.Tutorials;
@@ -69,6 +70,9 @@ public class TutorialConditionsTests
         public Dictionary<string, (eDungeonState State, int Difficulty)> Dungeons { get; init; } = [];
         public Dictionary<string, int> PointsClaimed { get; init; } = [];
         public int WitchCount { get; init; }
+        /// <summary>The current prestige village, of three chapters of two quests each: its chapter index and the
+        /// quests claimed in it (none when absent).</summary>
+        public (int Chapter, int Claimed)? Chapters { get; init; }
     }
 
     private static readonly World Village = new();
@@ -232,14 +236,62 @@ public class TutorialConditionsTests
         { "TutorialCastleConditions", "TUT_CASTLE_02", Village with { City = 3, Rooms = new() { ["THRONE_ROOM"] = true } }, false, false },
     };
 
+    /// <summary>The way out of the first village and the islands' first steps: quests, the village's chapters, the
+    /// arrival and the witch.</summary>
+    public static TheoryData<string, string, World, bool, bool> ProgressCases => new()
+    {
+        // the first village's second quest: a quest the city no longer knows counts as done and claimed
+        { "TutorialInitialPart7_2Conditions", "", Village with { City = 1, Completed = ["Tutorial_Initial_Part7"] }, true, true },
+        { "TutorialInitialPart7_2Conditions", "", Village with { City = 1, Completed = ["Tutorial_Initial_Part7"], Quests = new() { ["C01_QUEST_02"] = (true, false) } }, true, false },
+        { "TutorialInitialPart7_2Conditions", "", Village with { City = 1, Completed = ["Tutorial_Initial_Part7"], Quests = new() { ["C01_QUEST_02"] = (false, false) } }, false, false },
+        // the first village complete, on its last chapter: the way to the next; outgrown once it is left
+        { "TutorialPrestigePart1Conditions", "", Village with { City = 1, Chapters = (2, 6) }, true, false },
+        { "TutorialPrestigePart1Conditions", "", Village with { City = 1, Chapters = (1, 4) }, false, false },
+        { "TutorialPrestigePart1Conditions", "", Village with { City = 1 }, false, false },
+        { "TutorialPrestigePart1Conditions", "", Village with { City = 2, Chapters = (2, 6) }, false, true },
+        { "TutorialPrestigePart2Conditions", "", Village, true, false },
+        { "TutorialPrestigePart2Conditions", "", Village with { City = 1 }, false, false },
+        { "TutorialPrestigePart2Conditions", "", Village with { City = 3 }, false, true },
+        // the islands' first quest claimed, guided on the bare village; the second follows the claim over any menu
+        { "TutorialQuestsConditions", "TUT_QUESTS_01", Village with { Quests = new() { ["C02_QUEST_01"] = (true, false) } }, true, false },
+        { "TutorialQuestsConditions", "TUT_QUESTS_01", Village with { Quests = new() { ["C02_QUEST_01"] = (true, false) }, Screen = null, Menu = "QUESTS" }, false, false },
+        { "TutorialQuestsConditions", "TUT_QUESTS_01", Village with { Quests = new() { ["C02_QUEST_01"] = (true, true) } }, false, true },
+        { "TutorialQuestsConditions", "TUT_QUESTS_01", Village with { Quests = new() { ["C02_QUEST_01"] = (true, false) }, City = 3 }, true, true },
+        { "TutorialQuestsConditions", "TUT_QUESTS_02", Village with { Completed = ["TUT_QUESTS_01"], Quests = new() { ["C02_QUEST_01"] = (true, true) }, Screen = null, Menu = "QUESTS" }, true, false },
+        { "TutorialQuestsConditions", "TUT_QUESTS_02", Village with { Quests = new() { ["C02_QUEST_01"] = (true, true) } }, false, false },
+        { "TutorialQuestsConditions", "TUT_QUESTS_02", Village with { Completed = ["TUT_QUESTS_01"], Quests = new() { ["C02_QUEST_01"] = (true, true), ["C02_QUEST_02"] = (true, false) } }, true, true },
+        { "TutorialQuestsConditions", "TUT_QUESTS_03", Village with { Completed = ["TUT_QUESTS_01"], Quests = new() { ["C02_QUEST_01"] = (true, true) } }, false, false },
+        // the islands' first chapter done; a village past its first chapter outgrows it in any city
+        { "TutorialCitySizePart1Conditions", "", Village with { Chapters = (0, 2) }, true, false },
+        { "TutorialCitySizePart1Conditions", "", Village with { Chapters = (0, 1) }, false, false },
+        { "TutorialCitySizePart1Conditions", "", Village with { City = 1, Chapters = (0, 2) }, false, false },
+        { "TutorialCitySizePart1Conditions", "", Village with { City = 1, Chapters = (1, 2) }, false, true },
+        // the witch has come, after the arrival on the islands; outgrown past them
+        { "TutorialWitchPart1Conditions", "", Village with { Completed = ["Tutorial_Prestige_Part2"] }, true, false },
+        { "TutorialWitchPart1Conditions", "", Village with { Completed = ["Tutorial_Prestige_Part2"], City = 1 }, false, false },
+        { "TutorialWitchPart1Conditions", "", Village with { Completed = ["Tutorial_Prestige_Part2"], Witch = false }, false, false },
+        { "TutorialWitchPart1Conditions", "", Village with { Completed = ["Tutorial_Prestige_Part2"], City = 3 }, true, true },
+    };
+
     [Theory]
     [MemberData(nameof(Cases))]
     [MemberData(nameof(NewBeginningCases))]
     [MemberData(nameof(FeatureCases))]
+    [MemberData(nameof(ProgressCases))]
     public void Each_tutorial_starts_and_is_outgrown_as_its_world_says(string conditions, string script, World world, bool starts, bool completed)
     {
         var tutorial = Conditions(conditions, script, world);
         Assert.Equal((starts, completed), (tutorial.ShouldStart(), tutorial.ShouldBeCompleted()));
+    }
+
+    [Fact]
+    public void Leaving_the_first_village_outgrows_its_last_tutorial_and_says_so()
+    {
+        using var log = new LogCapture();
+
+        Assert.True(Conditions("TutorialPrestigePart1Conditions", "", Village with { City = 3 }).ShouldBeCompleted());
+
+        Assert.Contains("#Tutorial# Current city number: 3, Expected: 1. Completing tutorial Prestige part 1.", log.Infos);
     }
 
     /// <summary>One tier of five levels: raw level 1 is the build, each raw level past it a level.</summary>
@@ -262,7 +314,11 @@ public class TutorialConditionsTests
         container.BindInstance(Fake.Of<ILocalQuestsSystem>(("FindQuest", (Fake.Answer)(a => world.Quests.TryGetValue((string)a[0]!, out var q)
             ? Fake.Of<ILocalQuestController>(("IsCompleted", q.Completed), ("IsClaimed", q.Claimed))
             : null)))).AsSingle();
-        container.BindInstance(Fake.Of<IPrestigeSystem>(("CurrentVillage", null))).AsSingle();
+        var village = world.Chapters is { } chapters
+            ? new PrestigeVillageModel(new PrestigeVillageStaticModel("CITY_0" + world.City, [2, 2, 2], [], "QUESTS", []),
+                Fake.Of<IPrestigeQuestsService>(("GetClaimedQuestsCount", chapters.Claimed))) { CurrentChapterIndex = chapters.Chapter }
+            : null;
+        container.BindInstance(Fake.Of<IPrestigeSystem>(("CurrentVillage", village))).AsSingle();
         container.BindInstance(Fake.Of<ITutorialGameplayFeatures>(("IsWitchFeatureUnlocked", world.Witch), ("IsMineUnlocked", world.Mine), ("IsCastleUnlocked", world.City > 2))).AsSingle();
         container.BindInstance(Fake.Of<ITutorialScreenState>(("IsOnMainMenu", (Fake.Answer)(a => world.Menu is null && world.Screen == (string)a[0]!)),
             ("IsOnMenu", (Fake.Answer)(a => world.Menu == (string)a[0]!)))).AsSingle();

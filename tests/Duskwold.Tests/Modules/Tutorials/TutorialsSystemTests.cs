@@ -8,7 +8,7 @@ using Duskwold.Tests.Game;
 namespace Duskwold.Tests.Modules.Tutorials;
 
 /// <summary>
-/// The runner over the game's tutorial list, the first two tutorials given conditions the test sets (the others have
+/// The runner over the game's tutorial list, the first three tutorials given conditions the test sets (the others have
 /// none and never start) and a script engine that holds each script until the test ends it: which tutorial starts,
 /// what an attempt completes unplayed, and when play goes back to the player.
 /// </summary>
@@ -16,10 +16,12 @@ public sealed class TutorialsSystemTests
 {
     private const string First = "Tutorial_Initial_Part1";
     private const string Second = "Tutorial_Initial_Part2";
+    private const string Third = "Tutorial_Initial_Part2_2";
 
     private readonly List<string> _journal = [];
     private readonly Conditions _first = new();
     private readonly Conditions _second = new();
+    private readonly Conditions _third = new();
     private readonly HeldScripts _engine = new();
     private readonly TutorialProgressService _progress = new();
     private readonly TutorialsSystem _tutorials;
@@ -43,6 +45,7 @@ public sealed class TutorialsSystemTests
         container.BindInstance<ITxtCommandEngine>(_engine).AsSingle();
         container.Bind<TutorialConditions>().WithId("TutorialInitialPart1Conditions").FromInstance(_first);
         container.Bind<TutorialConditions>().WithId("TutorialInitialPart2Conditions").FromInstance(_second);
+        container.Bind<TutorialConditions>().WithId("TutorialInitialPart2_2Conditions").FromInstance(_third);
         container.Bind<TutorialsSystem>().AsSingle();
         _tutorials = container.Resolve<TutorialsSystem>();
         _tutorials.Initialize();
@@ -109,15 +112,36 @@ public sealed class TutorialsSystemTests
         Assert.Equal(1, _journal.Count(line => line == "OnReturnToGameplay()"));
     }
 
+    [Fact]
+    public void A_tutorial_outgrown_by_what_the_sweep_completed_is_completed_before_the_next_id_of_the_same_attempt_is_tried()
+    {
+        _tutorials.Enable();
+        // the first is outgrown once the second is completed, which the sweep does after looking at the first; the
+        // third may start only once the first is completed
+        _first.OutgrownWhen = () => _progress.IsCompleted(Second);
+        _second.Outgrown = true;
+        _third.StartWhen = () => _progress.IsCompleted(First);
+
+        Assert.True(_tutorials.TryStartAnyTutorial());
+
+        Assert.Equal(Third, _tutorials.ActiveTutorial);
+        Assert.Equal(["Completed " + Second, "OnTutorialAutocompleted(" + Second + ")", "Completed " + First, "OnTutorialAutocompleted(" + First + ")",
+            "OnTutorialStarted(" + Third + ")", "Started " + Third], _journal);
+    }
+
     private sealed class Conditions : TutorialConditions
     {
         public bool Start { get; set; }
 
         public bool Outgrown { get; set; }
 
-        public override bool ShouldBeCompleted() => Outgrown;
+        public Func<bool> StartWhen { get; set; } = () => false;
 
-        public override bool ShouldStart() => Start;
+        public Func<bool> OutgrownWhen { get; set; } = () => false;
+
+        public override bool ShouldBeCompleted() => Outgrown || OutgrownWhen();
+
+        public override bool ShouldStart() => Start || StartWhen();
     }
 
     /// <summary>A script engine whose script runs until the test ends it.</summary>

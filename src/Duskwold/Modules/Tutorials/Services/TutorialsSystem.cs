@@ -85,18 +85,23 @@ public sealed class TutorialsSystem : ITutorialsSystem
         return TryStart(id);
     }
 
-    // Asked every half second on the bare main screen: the outgrown ones are completed once for the whole attempt, and
-    // the list is walked by index and searched by hand, so a sweep that starts nothing allocates nothing (a start never
-    // changes the list).
+    // Asked every half second on the bare main screen. Each id tried is swept before, as a single-id attempt is; a sweep
+    // that completed nothing leaves nothing for the next one to find (a refused start changes nothing), so the sweep is
+    // run again only after one that completed something. The list is walked by index and searched by hand, so an
+    // attempt that starts nothing allocates nothing (a start never changes the list).
     public bool TryStartAnyTutorial()
     {
         if (!CanTryStart())
         {
             return false;
         }
-        CompleteOutgrown();
+        var swept = CompleteOutgrown();
         for (var i = 0; i < _controllers.Count; i++)
         {
+            if (i > 0 && swept)
+            {
+                swept = CompleteOutgrown();
+            }
             if (TryStart(_controllers[i].Id))
             {
                 return true;
@@ -107,9 +112,10 @@ public sealed class TutorialsSystem : ITutorialsSystem
 
     private bool CanTryStart() => _enabled && _active is null && !_settings.AreTutorialsDisabled();
 
-    /// <summary>Before an attempt, once: completes every tutorial the player no longer needs.</summary>
-    private void CompleteOutgrown()
+    /// <summary>Before an attempt: completes every tutorial the player no longer needs; whether it completed any.</summary>
+    private bool CompleteOutgrown()
     {
+        var completed = false;
         for (var i = 0; i < _controllers.Count; i++)
         {
             var controller = _controllers[i];
@@ -118,8 +124,10 @@ public sealed class TutorialsSystem : ITutorialsSystem
                 FrameworkLog.Info("#Tutorial# Tutorial " + controller.Id + " should be completed. Completing.");
                 controller.Complete();
                 _listener.OnTutorialAutocompleted(controller.Id);
+                completed = true;
             }
         }
+        return completed;
     }
 
     private bool TryStart(string id)
