@@ -383,6 +383,8 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Tap(BattleHeroDeployerWidget.InfoName("WARRIOR"));
         Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the hero's information");
         Assert.Equal("Strength 60", Screen.Find(BattleUnitInfoPopup.StrengthName).Text);
+        // named by the heroes' screens (here they answer with the hero's id), not by the hero's unit row
+        Assert.Equal("WARRIOR", ((BattleUnitInfoPopup)popup.View).NameLabel!.Value);
         Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
         Screen.StepUntil(() => !popup.View.IsVisible, "the information closing");
 
@@ -391,6 +393,22 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Step(10);
         Assert.False(popup.View.IsVisible);
         Assert.Contains(Screen.Problems, p => p.Contains("No unit information for NO_SUCH_UNIT", StringComparison.Ordinal));
+    }
+
+    /// <summary>The strength is the power of one unit written in full: a plain number, neither shortened nor grouped.</summary>
+    [Fact]
+    public void The_unit_information_writes_the_strength_of_one_unit_in_full()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var soldier = BattleWorld.CopyRow(table.units!["SOLDIER"]);
+            soldier.power = 12345;
+            table.units["SOLDIER"] = soldier;
+        });
+        battle.Screen.Controller<BattleUnitInfoPopupController>().ShowMenu("SOLDIER", true);
+        battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+
+        Assert.Equal("Strength 12345", battle.Screen.Find(BattleUnitInfoPopup.StrengthName).Text);
     }
 
     /// <summary>
