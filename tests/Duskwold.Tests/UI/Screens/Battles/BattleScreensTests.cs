@@ -519,6 +519,18 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal("2-3", Assert.Single(model.DamageDataList).Formatted);
     }
 
+    /// <summary>A weakness shows the share of damage its multiplier adds and a resistance the share it takes off, as
+    /// whole percentages (a half rounded away from zero); a multiplier left at 1 shows 0%.</summary>
+    [Theory]
+    [InlineData(1.25f, true, "25%")]
+    [InlineData(0.75f, false, "25%")]
+    [InlineData(1f, true, "0%")]
+    [InlineData(1f, false, "0%")]
+    [InlineData(1.125f, true, "13%")]
+    [InlineData(0.875f, false, "13%")]
+    public void A_weakness_and_a_resistance_show_their_share_of_damage_as_a_whole_percentage(float multiplier, bool weakness, string share) =>
+        Assert.Equal(share, BattlesUIService.DamageShare(multiplier, weakness));
+
     /// <summary>
     /// A hero of the player's army fights with the battle skills it has learned, named by hero, skill and level; the
     /// same hero on the enemy's side gets none, and a dungeon battle without its dungeon adds nothing to the hero's.

@@ -313,8 +313,7 @@ public sealed class BattlesUIService : IBattlesUIService
         {
             var list = entries.ToList();
             if (list.Count == 0) return;
-            var multiplier = _globals.GetFloat(global, 1f);
-            var share = ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+            var share = DamageShare(_globals.GetFloat(global, 1f), weakness);
             foreach (var (name, shown, icon) in list)
             {
                 abilities.Add(new UnitSkillUIModel(_texts.Format(kind + "_NAME", BattlesSheet, name), _texts.Format(kind + "_DESC", BattlesSheet, share, shown), icon));
@@ -329,6 +328,11 @@ public sealed class BattlesUIService : IBattlesUIService
         Add(template.TagResistances.Select(t => (GetTagLocalized(t), GetTagLocalized(t), ResistanceIcon)), "TAG_RESISTANCE", "BATTLE_TAG_RESISTANCE_MULTIPLIER", false);
         return abilities;
     }
+
+    /// <summary>The share of damage a weakness's multiplier adds, or a resistance's takes off, as a whole percentage
+    /// written as the percent format writes one (a half rounds away from zero).</summary>
+    public static string DamageShare(float multiplier, bool weakness) =>
+        ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + "%";
 
     private string DamageName(eDamageType type) => _texts.Get("DAMAGE_" + type.ToString().ToUpperInvariant() + "_NAME", BattlesSheet);
 
