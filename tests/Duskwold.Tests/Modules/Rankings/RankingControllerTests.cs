@@ -18,11 +18,10 @@ public class RankingControllerTests
         public DuskwoldRankingController rankingData => _rankingData;
     }
 
-    private static (Reply Reply, JsonSystem Json) Make()
+    private static (Reply Reply, JsonSystem Json) Make(Time? time = null)
     {
         var container = new DiContainer();
-        var time = new Time();
-        container.BindInstance(time);
+        container.BindInstance(time ?? new Time());
         container.BindInstance(new Duskwold.Server.Rankings.RankingSettings());
         container.BindInstance(new CallFactory());
         container.Bind<DuskwoldRankingController>().AsSingle();
@@ -59,6 +58,21 @@ public class RankingControllerTests
 
         Assert.Null(reply.rankingData.GetRanking("rotating_event_world_R_upper"));
         Assert.False(reply.rankingData.IsRankingExpired("rotating_event_world_R_upper"));
+    }
+
+    /// <summary>A received ranking stays fresh for the settings' 1,800 s of the app's running time, and no longer.</summary>
+    [Theory]
+    [InlineData(1799, false)]
+    [InlineData(1800, true)]
+    public void A_received_ranking_expires_once_its_freshness_has_run_out(double seconds, bool expired)
+    {
+        using var engine = new EngineLoop();
+        var (reply, json) = Make(engine.Time);
+        json.PopulateObject(Ranking("rotating_event_world_R", 1, 5, ""), reply);
+
+        engine.RunFrame(seconds);
+
+        Assert.Equal(expired, reply.rankingData.IsRankingExpired("rotating_event_world_R"));
     }
 
     [Theory]

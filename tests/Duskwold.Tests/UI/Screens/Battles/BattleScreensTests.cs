@@ -389,6 +389,8 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Tap(BattleHeroDeployerWidget.InfoName("WARRIOR"));
         Screen.StepUntil(() => Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the hero's information");
         Assert.Equal("Strength 60", Screen.Find(BattleUnitInfoPopup.StrengthName).Text);
+        // named by the heroes' screens (here they answer with the hero's id), not by the hero's unit row
+        Assert.Equal("WARRIOR", ((BattleUnitInfoPopup)popup.View).NameLabel!.Value);
         Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
         Screen.StepUntil(() => !popup.View.IsVisible, "the information closing");
 
@@ -397,6 +399,22 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Step(10);
         Assert.False(popup.View.IsVisible);
         Assert.Contains(Screen.Problems, p => p.Contains("No unit information for NO_SUCH_UNIT", StringComparison.Ordinal));
+    }
+
+    /// <summary>The strength is the power of one unit written in full: a plain number, neither shortened nor grouped.</summary>
+    [Fact]
+    public void The_unit_information_writes_the_strength_of_one_unit_in_full()
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var soldier = BattleWorld.CopyRow(table.units!["SOLDIER"]);
+            soldier.power = 12345;
+            table.units["SOLDIER"] = soldier;
+        });
+        battle.Screen.Controller<BattleUnitInfoPopupController>().ShowMenu("SOLDIER", true);
+        battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the soldier's information");
+
+        Assert.Equal("Strength 12345", battle.Screen.Find(BattleUnitInfoPopup.StrengthName).Text);
     }
 
     /// <summary>
@@ -506,6 +524,18 @@ public sealed class BattleScreensTests : IDisposable
         ], model.Abilities.Select(a => (a.TitleLocalized, a.DescLocalized, a.Icon)));
         Assert.Equal("2-3", Assert.Single(model.DamageDataList).Formatted);
     }
+
+    /// <summary>A weakness shows the share of damage its multiplier adds and a resistance the share it takes off, as
+    /// whole percentages (a half rounded away from zero); a multiplier left at 1 shows 0%.</summary>
+    [Theory]
+    [InlineData(1.25f, true, "25%")]
+    [InlineData(0.75f, false, "25%")]
+    [InlineData(1f, true, "0%")]
+    [InlineData(1f, false, "0%")]
+    [InlineData(1.125f, true, "13%")]
+    [InlineData(0.875f, false, "13%")]
+    public void A_weakness_and_a_resistance_show_their_share_of_damage_as_a_whole_percentage(float multiplier, bool weakness, string share) =>
+        Assert.Equal(share, BattlesUIService.DamageShare(multiplier, weakness));
 
     /// <summary>
     /// A hero of the player's army fights with the battle skills it has learned, named by hero, skill and level; the

@@ -211,6 +211,32 @@ public sealed class HeroScreensTests
         Assert.Equal("Common", screen.Find("RarityLabel").Text);
     }
 
+    /// <summary>With every hero found the undiscovered section is gone; the roster opens at its top however far down
+    /// it was left at the last visit.</summary>
+    [Fact]
+    public void With_every_hero_found_the_roster_has_no_undiscovered_section_and_opens_at_its_top()
+    {
+        string[] more = ["ROGUE", "RANGER", "BARD", "MONK", "DRUID", "PALADIN", "WITCH", "KNIGHT"];
+        using var screens = new Screens(configure: t =>
+        {
+            for (var i = 0; i < more.Length; i++) HeroesWorld.AddHero(t, more[i], "Common", 3 + i);
+        });
+        var (screen, world) = (screens.Screen, screens.World);
+        foreach (var id in more.Prepend("CLERIC").Prepend("WARRIOR")) world.Unlocked(id);
+        screens.OpenRoster();
+
+        Assert.Equal(10, Roster(screen).CardWidgets.Count);
+        Assert.Null(screen.TryFind(HeroesMenu.UndiscoveredTitleName));
+        var scroll = Roster(screen).Scroll!;
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+        screen.Tap(HeroesMenu.CloseButtonName);
+        screen.StepUntil(() => !Roster(screen).IsVisible, "the roster closing");
+
+        screens.OpenRoster();
+        Assert.Equal(1f, Roster(screen).Scroll!.VerticalNormalizedPosition, 3);
+    }
+
     /// <summary>A hero found while the roster is open keeps its card's place among the undiscovered until the roster
     /// shows again, and its card's next refresh draws it owned: in full colour, on its rarity, with its level and stars.</summary>
     [Fact]

@@ -26,6 +26,7 @@ using Duskwold.Modules.VisualBattle.Domain.Units;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Core.Kit;
@@ -78,6 +79,7 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IBattleUnitRenderService _render = null!;
     [Inject] private IVisualBattleEffectsService _effects = null!;
+    [Inject] private IHeroesUIModelsService _heroModels = null!;
 
     public eBattlePhase Phase => _visualBattle.Phase;
 
@@ -191,7 +193,10 @@ public sealed class BattlesUIService : IBattlesUIService
         var damage = template.Damage
             .Select(d => UnitDamageData.PerSecond(d.Min, d.Max, attacksPerSecond, _effects.GetDamageTypeSprite(d.Type)))
             .ToList();
-        return new UnitInfoUIModel(isAlly, unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
+        // a hero is named as its own screens name it; the power of one unit is written in full, as a plain number
+        var name = VisualBattleSystem.IsHero(unitId) ? _heroModels.GetHeroNameLocalized(unitId[VisualBattleSystem.HERO_PREFIX.Length..]) : GetUnitNameLocalized(unitId);
+        var strength = _power.CalculateUnitPower(army, unitId, 1).ToString(CultureInfo.CurrentCulture);
+        return new UnitInfoUIModel(isAlly, unit.Icon, name, strength, stats, damage,
             [.. GetUnitTags(unitId, isAlly)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank, template.UnitBase);
     }
 
@@ -308,8 +313,7 @@ public sealed class BattlesUIService : IBattlesUIService
         {
             var list = entries.ToList();
             if (list.Count == 0) return;
-            var multiplier = _globals.GetFloat(global, 1f);
-            var share = ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+            var share = DamageShare(_globals.GetFloat(global, 1f), weakness);
             foreach (var (name, shown, icon) in list)
             {
                 abilities.Add(new UnitSkillUIModel(_texts.Format(kind + "_NAME", BattlesSheet, name), _texts.Format(kind + "_DESC", BattlesSheet, share, shown), icon));
@@ -324,6 +328,11 @@ public sealed class BattlesUIService : IBattlesUIService
         Add(template.TagResistances.Select(t => (GetTagLocalized(t), GetTagLocalized(t), ResistanceIcon)), "TAG_RESISTANCE", "BATTLE_TAG_RESISTANCE_MULTIPLIER", false);
         return abilities;
     }
+
+    /// <summary>The share of damage a weakness's multiplier adds, or a resistance's takes off, as a whole percentage
+    /// written as the percent format writes one (a half rounds away from zero).</summary>
+    public static string DamageShare(float multiplier, bool weakness) =>
+        ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + "%";
 
     private string DamageName(eDamageType type) => _texts.Get("DAMAGE_" + type.ToString().ToUpperInvariant() + "_NAME", BattlesSheet);
 
