@@ -1,0 +1,63 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI.Events;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Witch.Services;
+using Duskwold.UI.Screens.Witch.Views;
+
+namespace Duskwold.Tests.UI.Screens.Witch;
+
+/// <summary>One stack of the witch's deck built alone: which of its cards show and glow, and the count under it.</summary>
+public sealed class WitchCardStackTests
+{
+    private sealed record Kind(int Amount, int AmountInDeck, int MergeAmount) : IWitchCardUIModel
+    {
+        public string CardID => "x2";
+        public string ResultCardID => "x3";
+        public int MultiplierValue => 2;
+        public bool CanMergeIgnoreCosts => true;
+        public bool HasFullStack => Amount >= MergeAmount;
+        public bool IsNextCardFusionLockedByAstralChamber => false;
+        public string RequiredCastleImprovementId => "";
+        public bool HasNextLevelArcana => true;
+        public string CardIcon => "card_witch_x2";
+        public string ResultCardIcon => "card_witch_x3";
+        public ICurrencyValueUIModel MergeCost => new CurrencyValueUIModel("astral_essence", 25, "25");
+    }
+
+    /// <summary>
+    /// The count under a stack and its cards: all of the kind when idle, less the cards in the slots while selected,
+    /// one fewer while its top card is dragged (which then hangs elsewhere, so the fill cards stay). The top card and
+    /// as many fill cards below it as the readings draw from, less one, glow; a dragged card does not.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 3, 2, "idle", "x5", 4, 2, false, true, true)]
+    [InlineData(5, 3, 2, "selected", "x3", 2, 0, true, false, false)]
+    [InlineData(3, 3, 3, "selected", "x0", 0, 0, false, false, false)]
+    [InlineData(5, 3, 2, "dragged", "x4", 4, 1, false, true, false)]
+    [InlineData(2, 0, 2, "dragged", "x1", 1, 0, false, true, false)]
+    [InlineData(9, 9, 2, "idle", "x9", 4, 4, false, true, true)]
+    public void A_stack_counts_and_shows_its_cards_by_its_state(int amount, int inDeck, int merge, string state, string label, int fillShown,
+        int fillLit, bool placeholder, bool draggable, bool topLit)
+    {
+        var content = SceneObject.CreateRect("Content");
+        var stack = WitchCardStackWidget.Build(content);
+        stack.Initialize();
+        stack.SetData(new Kind(amount, inDeck, merge), isSelected: state == "selected", content);
+        if (state == "dragged")
+        {
+            stack.DraggableCard!.OnBeginDrag(new PointerEventData());
+        }
+
+        var cards = stack.SceneObject.Find("Cards")!;
+        var fill = Enumerable.Range(0, WitchCardStackWidget.FillCards).Select(i => cards.Find("Fill" + i)!).ToList();
+        var fillGlows = Enumerable.Range(0, WitchCardStackWidget.FillCards).Select(i => cards.Find("Fill" + i + "Glow")!).ToList();
+        Assert.Equal(label, stack.AmountLabel!.Value);
+        Assert.Equal(fillShown, fill.Count(card => card.ActiveSelf));
+        Assert.Equal(fillLit, fillGlows.Count(glow => glow.ActiveSelf));
+        Assert.All(fillGlows.Where(glow => glow.ActiveSelf), glow => Assert.True(cards.Find(glow.Name[..^"Glow".Length])!.ActiveSelf, glow.Name + " glows for a hidden card"));
+        Assert.Equal(placeholder, cards.Find("Placeholder")!.ActiveSelf);
+        Assert.Equal(draggable, stack.DraggableCard!.SceneObject.ActiveSelf);
+        Assert.Equal(topLit, cards.Find("DraggableGlow")!.ActiveSelf);
+    }
+}
