@@ -10,18 +10,21 @@ namespace Duskwold.Tests.UI.Screens.Witch;
 /// <summary>One stack of the witch's deck built alone: which of its cards show and glow, and the count under it.</summary>
 public sealed class WitchCardStackTests
 {
-    private sealed record Kind(int Amount, int AmountInDeck, int MergeAmount) : IWitchCardUIModel
+    private sealed class Kind(string cardId, int multiplier, int amount, int amountInDeck = 0, int mergeAmount = 2) : IWitchCardUIModel
     {
-        public string CardID => "x2";
-        public string ResultCardID => "x3";
-        public int MultiplierValue => 2;
+        public string CardID => cardId;
+        public string ResultCardID => "";
+        public int MergeAmount => mergeAmount;
+        public int Amount { get; set; } = amount;
+        public int AmountInDeck => amountInDeck;
+        public int MultiplierValue => multiplier;
         public bool CanMergeIgnoreCosts => true;
         public bool HasFullStack => Amount >= MergeAmount;
         public bool IsNextCardFusionLockedByAstralChamber => false;
         public string RequiredCastleImprovementId => "";
         public bool HasNextLevelArcana => true;
-        public string CardIcon => "card_witch_x2";
-        public string ResultCardIcon => "card_witch_x3";
+        public string CardIcon => "card_witch_" + cardId;
+        public string ResultCardIcon => "";
         public ICurrencyValueUIModel MergeCost => new CurrencyValueUIModel("astral_essence", 25, "25");
     }
 
@@ -43,7 +46,7 @@ public sealed class WitchCardStackTests
         var content = SceneObject.CreateRect("Content");
         var stack = WitchCardStackWidget.Build(content);
         stack.Initialize();
-        stack.SetData(new Kind(amount, inDeck, merge), isSelected: state == "selected", content);
+        stack.SetData(new Kind("x2", 2, amount, inDeck, merge), isSelected: state == "selected", content);
         if (state == "dragged")
         {
             stack.DraggableCard!.OnBeginDrag(new PointerEventData());
@@ -59,5 +62,27 @@ public sealed class WitchCardStackTests
         Assert.Equal(placeholder, cards.Find("Placeholder")!.ActiveSelf);
         Assert.Equal(draggable, stack.DraggableCard!.SceneObject.ActiveSelf);
         Assert.Equal(topLit, cards.Find("DraggableGlow")!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The deck's stacks: a kind without cards gets none, one that has run out loses its stack on the next reading,
+    /// and they stand left to right by multiplier, a card of no multiplier first.
+    /// </summary>
+    [Fact]
+    public void The_deck_stacks_only_the_kinds_held_left_to_right_by_multiplier()
+    {
+        var deck = WitchDeckMenu.Build(null).GetComponent<WitchDeckMenu>()!;
+        var (x1, x2, odd) = (new Kind("x1", 1, 0), new Kind("x2", 2, 3), new Kind("odd", 0, 1));
+        string[] Shown() => [.. deck.Stacks.OrderBy(stack => stack.SceneObject.RectTransform.AnchoredPosition.X).Select(stack => stack.SceneObject.Name)];
+
+        deck.SetData([x2, x1, odd]);
+        Assert.Equal(["odd", "x2"], Shown());
+        Assert.Equal(["odd", "x2"], deck.Stacks.Select(stack => stack.Model!.CardID));
+
+        var emptied = deck.Stacks.Single(stack => stack.Model!.CardID == "x2");
+        (x2.Amount, x1.Amount) = (0, 2);
+        deck.SetData([x2, x1, odd]);
+        Assert.Equal(["odd", "x1"], Shown());
+        Assert.True(emptied.SceneObject.IsDestroyed);
     }
 }
