@@ -1,3 +1,5 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
@@ -106,5 +108,21 @@ public sealed class SocialModelsTests
         Assert.Equal(progress, model.RewardProgress, 3);
         Assert.Equal(label, model.RewardProgressFormatted);
         Assert.Equal([("gems", 20d), ("ruby", 3d)], model.Rewards);
+    }
+
+    [Fact]
+    public void The_unlocked_avatars_are_made_anew_at_each_reading_in_the_same_order()
+    {
+        var container = new DiContainer();
+        IAvatarStaticModel Avatar(string id) => Fake.Of<IAvatarStaticModel>(("Id", id));
+        container.BindInstance(Fake.Of<IAvatarService>(("UnlockedAvatars", new[] { Avatar("defaultAvatar"), Avatar("avatar_lady") })));
+        container.Bind<IAvatarUIModelsService>().To<AvatarUIModelsService>().AsSingle();
+        var avatars = container.Resolve<IAvatarUIModelsService>().GetUnlockedAvatars();
+
+        var (first, second) = (avatars.ToList(), avatars.ToList());
+
+        Assert.Equal(["defaultAvatar", "avatar_lady"], first.Select(a => a.Icon));
+        Assert.Equal(first.Select(a => a.Id), second.Select(a => a.Id));
+        Assert.All(first.Zip(second), pair => Assert.NotSame(pair.First, pair.Second));
     }
 }
