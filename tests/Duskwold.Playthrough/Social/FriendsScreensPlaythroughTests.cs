@@ -34,7 +34,10 @@ public sealed class FriendsScreensPlaythroughTests
         // his daily trade proposal came with him, and his row says so
         Assert.Contains("Offers you a trade", tour.TextsWithin(row));
         // the answered request is no longer listed beside the friend
-        Assert.Single(((FriendsMenu)ui.TopmostMenu!).Rows);
+        var friendRow = Assert.Single(((FriendsMenu)ui.TopmostMenu!).Rows);
+        // his jewel beside his name in its small social form
+        Assert.Equal("icon_social_" + friendRow.Model!.Jewel.ToLowerInvariant(),
+            friendRow.SceneObject.GetComponentsInChildren<KitSprite>().Single(sprite => sprite.SceneObject.Name == "Jewel").spriteName);
         Assert.StartsWith("Friends 1/", tour.Find("FriendsCount").Text, StringComparison.Ordinal);
 
         tour.Tap(row);

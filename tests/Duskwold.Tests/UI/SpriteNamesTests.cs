@@ -141,6 +141,7 @@ public partial class SpriteNamesTests
             [ScreenIconNames.CurrencyPrefix] = With(currencies, "", "_big", "_outline", "_big_outline"),
             // a building's picture past its first tier, as its menu shows it
             ["icon_building_"] = With(Rows("buildingsNew", "localization_key"), "", "_tier_2", "_tier_3").Concat(Ids("buildingsNew")),
+            ["icon_social_"] = [Duskwold.Modules.Jewels.Domain.JewelIds.Ruby, Duskwold.Modules.Jewels.Domain.JewelIds.Emerald, Duskwold.Modules.Jewels.Domain.JewelIds.Sapphire],
             ["icon_card_"] = Ids("heroes"),
             ["icon_hero_"] = With(Ids("heroes"), "_mini"),
             [Duskwold.UI.Screens.Events.Services.RotatingEventsUIModelsService.HeroIconPrefix] = Ids("heroes"),

@@ -453,6 +453,9 @@ public static partial class CurrencyIcons
     /// <summary>"icon_rewards_currency_outline": the rewards' currency of the adventures and the battles is their victory points.</summary>
     public static readonly SpriteRecipe RewardsIconRecipe = new("currency", RewardsIconName(), m => Paint(m.Value, "victory_points", IconSize, outline: true));
 
+    /// <summary>"icon_social_{jewel}": a jewel's small icon beside a friend's name, the jewel's own glyph.</summary>
+    public static readonly SpriteRecipe SocialJewelRecipe = new("currency", SocialJewelName(), m => Paint(m.Value, m.Groups["id"].Value, IconSize, outline: false));
+
     /// <summary>The production bars' pieces, "icon_roll_{id}_{bg|fill}" and "icon_bar_{id}_{bg|fill|outline}".</summary>
     public static readonly SpriteRecipe BarPieceRecipe = new("currency", BarPieceName(),
         m => PaintBarPiece(m.Value, m.Groups["id"].Value, m.Groups["dial"].Value == "roll", m.Groups["piece"].Value));
@@ -476,6 +479,9 @@ public static partial class CurrencyIcons
 
     [GeneratedRegex("^icon_rewards_currency_outline$", NameOptions)]
     private static partial Regex RewardsIconName();
+
+    [GeneratedRegex("^icon_social_(?<id>.+)$", NameOptions)]
+    private static partial Regex SocialJewelName();
 
     [GeneratedRegex("^icon_(?<dial>roll|bar)_(?<id>.+)_(?<piece>bg|fill|outline)$", NameOptions)]
     private static partial Regex BarPieceName();

@@ -224,6 +224,39 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Assert.True(Vector2.Distance(opened, tapped) > 0.1f, $"the map moved from {opened}");
     }
 
+    /// <summary>
+    /// Any change of a point told to the open map redraws every marker, whichever point the change names: the shrine,
+    /// come onto the map after it opened, shows once the map hears of any point's change.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(PrestigeMenu.OnPoiActivated))]
+    [InlineData(nameof(PrestigeMenu.OnAdventurePoiDismissed))]
+    [InlineData(nameof(PrestigeMenu.OnAdventurePoiStarted))]
+    [InlineData(nameof(PrestigeMenu.OnPoiProgressFinished))]
+    [InlineData(nameof(PrestigeMenu.OnPoiClaimed))]
+    [InlineData(nameof(PrestigeMenu.OnDungeonPoiFinalized))]
+    public void Any_change_of_a_point_redraws_every_marker_of_the_open_map(string change)
+    {
+        var map = OpenTheMap();
+        var shrine = WorldMapBuilder.UniquePoints[0].Id;
+        _points.Add(Adventure(shrine, ePointOfInterestType.Unique, () => ePointOfInterestState.Active, () => 0f));
+        _screen.Step();
+        Assert.False(_screen.CanTap(MapPointOfInterestMarker.ButtonPrefix + shrine), "a marker shows before the map hears of a change");
+
+        IPointsOfInterestRefreshMenu told = map;
+        Action<string> tell = change switch
+        {
+            nameof(PrestigeMenu.OnPoiActivated) => told.OnPoiActivated,
+            nameof(PrestigeMenu.OnAdventurePoiDismissed) => told.OnAdventurePoiDismissed,
+            nameof(PrestigeMenu.OnAdventurePoiStarted) => told.OnAdventurePoiStarted,
+            nameof(PrestigeMenu.OnPoiProgressFinished) => told.OnPoiProgressFinished,
+            nameof(PrestigeMenu.OnPoiClaimed) => told.OnPoiClaimed,
+            _ => told.OnDungeonPoiFinalized,
+        };
+        tell("POI_ELSEWHERE");
+        _screen.StepUntil(() => _screen.CanTap(MapPointOfInterestMarker.ButtonPrefix + shrine), "the shrine's marker after " + change);
+    }
+
     /// <summary>A point away writes its time left on its plate in every unit it still has, days down to seconds.</summary>
     [Fact]
     public void A_point_s_plate_writes_the_time_left_in_every_unit()

@@ -33,14 +33,15 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
 
     private IPrestigeVillageUIModel? _model;
     private List<RegionUnlockWidget> _regionWidgets = [];
+    private IPrestigeInfoMenuEventsListener? _listener;
 
     public override string MenuId => Id;
-
-    public Action? Listener { get; set; }
 
     public IPrestigeVillageUIModel? Model => _model;
 
     public IReadOnlyList<RegionUnlockWidget> RegionWidgets => _regionWidgets;
+
+    public void SetListener(IPrestigeInfoMenuEventsListener listener) => _listener = listener;
 
     public void SetData(IPrestigeVillageUIModel model)
     {
@@ -108,5 +109,5 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
         Subscriptions.Listen(NextButton?.onClick, OnNextButtonClicked);
     }
 
-    private void OnNextButtonClicked() => Listener?.Invoke();
+    private void OnNextButtonClicked() => _listener?.OnNextVillageButtonClicked();
 }

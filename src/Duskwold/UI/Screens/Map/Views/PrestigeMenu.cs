@@ -52,18 +52,14 @@ public sealed class PrestigeMenu : DuskwoldMenu, IPointsOfInterestRefreshMenu
         _mapUtils.ShowPointsOfInterest(_onPointClicked);
     }
 
-    // a point coming onto the map or leaving it redraws the markers; the others follow their point each frame
+    // any change of a point redraws every marker, whichever point it names
     public void OnPoiActivated(string poiId) => RefreshMap();
 
     public void OnAdventurePoiDismissed(string poiId) => RefreshMap();
 
-    public void OnAdventurePoiStarted(string poiId)
-    {
-    }
+    public void OnAdventurePoiStarted(string poiId) => RefreshMap();
 
-    public void OnPoiProgressFinished(string poiId)
-    {
-    }
+    public void OnPoiProgressFinished(string poiId) => RefreshMap();
 
     public void OnPoiClaimed(string poiId) => RefreshMap();
 
