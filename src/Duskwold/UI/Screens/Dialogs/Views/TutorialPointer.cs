@@ -10,7 +10,8 @@ namespace Duskwold.UI.Screens.Dialogs.Views;
 /// The tutorial hand: a glove whose fingertip rests on the centre of a UI element or on a world object, kept there
 /// each frame while the camera pans or a menu slides in; a world object it follows takes the hand along as it moves,
 /// one it only points at leaves the hand where the object stood. On the footer's row it points down from above. The tapping hand nods; the pointing hand and the static style hold still. Sent elsewhere while it shows, the
-/// hand hides and shows at its new place <see cref="ReShowDelay"/> later.
+/// hand hides and shows at its new place <see cref="ReShowDelay"/> later. Hidden, it shrinks away over
+/// <see cref="HideTime"/> before it goes.
 /// </summary>
 public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 {
@@ -20,6 +21,10 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 
     /// <summary>A hand already showing that is sent elsewhere hides, and shows at its new place this much later.</summary>
     public const float ReShowDelay = 0.5f;
+
+    /// <summary>A hide shrinks the hand away this long; then it goes and the hide's callback runs. Sent somewhere
+    /// meanwhile, it shows there at once and that callback never runs.</summary>
+    public const float HideTime = 0.25f;
 
     /// <summary>A run across the screen: after <see cref="AcrossShowDelay"/> the hand shows pressed on the thing to
     /// drag, holds there <see cref="AcrossHoldTime"/>, glides to where it goes in <see cref="AcrossTime"/>, stays
@@ -53,7 +58,13 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
     private bool _tapping = true;
     private bool _still;
     private Action? _onPlaced;
-    private float _shown;
+
+    /// <summary>Seconds since the hand showed at its target.</summary>
+    private float _shownFor;
+
+    /// <summary>Seconds left of a running hide; below 0 while none runs.</summary>
+    private float _hiding = -1f;
+    private Action? _onHidden;
     private float _showIn;
     private SceneObject? _acrossTo;
     private float _across;
@@ -103,15 +114,21 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 
     public void HidePointers(Action? callback)
     {
-        _hand.SetActive(false);
         _target = null;
         _acrossTo = null;
         _onPlaced = null;
-        callback?.Invoke();
+        // a hide asked for while one runs keeps the first one's callback: whoever waits for it is told too
+        _onHidden = _hiding >= 0f ? _onHidden + callback : callback;
+        _hiding = HideTime;
     }
 
     protected override void LateUpdate()
     {
+        if (_hiding >= 0f)
+        {
+            Hiding(SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f);
+            return;
+        }
         if (!_hand.ActiveSelf && _target != null && _showIn > 0f)
         {
             // sent elsewhere while showing, or running across, the hand shows after its pause
@@ -133,7 +150,7 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
             return;
         }
         var dt = SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;
-        _shown = MathF.Min(1f, _shown + dt / ShowTime);
+        _shownFor += dt;
         if (_acrossTo is { } to)
         {
             MoveAcross(local, to, dt);
@@ -144,8 +161,8 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         var turnedOver = screen.Y > TurnOverBelow * (SceneObject.Engine?.Ui.Screen.Height ?? 0);
         _hand.Transform.LocalRotation = turnedOver ? TurnedOver : Quaternion.Identity;
         _hand.RectTransform.AnchoredPosition = local - new Vector2(0f, turnedOver ? -nod : nod);
-        _hand.RectTransform.LocalScale = new Vector3(0.6f + 0.4f * _shown);
-        if (_onPlaced is { } placed && _shown >= 1f)
+        _hand.RectTransform.LocalScale = new Vector3(Grown);
+        if (_onPlaced is { } placed && _shownFor >= ShowTime)
         {
             _onPlaced = null;
             placed();
@@ -167,7 +184,7 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         var nod = _across < released ? 0f : Nod();
         _hand.Transform.LocalRotation = Quaternion.Identity;
         _hand.RectTransform.AnchoredPosition = new Vector2(MathF.Round(at.X), MathF.Round(at.Y) - nod);
-        _hand.RectTransform.LocalScale = new Vector3(0.6f + 0.4f * _shown);
+        _hand.RectTransform.LocalScale = new Vector3(Grown);
         if (_across < released + AcrossHideDelay)
         {
             return;
@@ -177,11 +194,32 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         done?.Invoke();
     }
 
+    /// <summary>The hand grows from 0.6 of its size to its whole size as it shows.</summary>
+    private float Grown => 0.6f + 0.4f * MathF.Min(1f, _shownFor / ShowTime);
+
+    private void Hiding(float dt)
+    {
+        _hiding -= dt;
+        if (_hiding > 0f)
+        {
+            _hand.RectTransform.LocalScale = new Vector3(Grown * _hiding / HideTime);
+            return;
+        }
+        _hiding = -1f;
+        _hand.SetActive(false);
+        var hidden = _onHidden;
+        _onHidden = null;
+        hidden?.Invoke();
+    }
+
     private float Nod() => _tapping ? 18f * MathF.Abs(MathF.Sin((float)(SceneObject.Engine?.Time.UnscaledTime ?? 0d) * 4f)) : 0f;
 
     private void Point(SceneObject target, Vector3 offset, bool world, bool still, Action? callback)
     {
-        _showIn = _hand.ActiveSelf ? ReShowDelay : 0f;
+        // a hand on its way out counts as hidden: it shows at the new place at once, and its hide ends unfinished
+        _showIn = _hand.ActiveSelf && _hiding < 0f ? ReShowDelay : 0f;
+        _hiding = -1f;
+        _onHidden = null;
         _target = target;
         _acrossTo = null;
         _offset = offset;
@@ -189,7 +227,7 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         _world = world;
         _still = still;
         _onPlaced = callback;
-        _shown = 0f;
+        _shownFor = 0f;
         _hand.SetActive(_showIn <= 0f);
         _hand.RectTransform.SetAsLastSibling();
     }
