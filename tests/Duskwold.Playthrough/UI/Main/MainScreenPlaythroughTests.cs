@@ -882,6 +882,13 @@ public sealed class MainScreenPlaythroughTests
         tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false }, what: "the popup closed");
         Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED);
 
+        // a point's popup closed by its cross leaves the notification to its point
+        tour.Tap(NotificationsWidget.EntryPrefix + "DUNGEON_AVAILABLE");
+        tour.StepUntil(() => tour.CanTap(NotificationPopup.CloseButtonName), what: "the dungeon's notification popup");
+        tour.Tap(NotificationPopup.CloseButtonName);
+        tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false }, what: "the popup closed");
+        Assert.Contains(notifications.Notifications, n => n.NotificationType == eNotificationType.DUNGEON_AVAILABLE);
+
         // under a menu the strip hides; back on the bare screen it shows again
         tour.PressKey(Key.F2);
         tour.Step(30);
