@@ -118,6 +118,7 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tour.CanTap(CastleRoomMenu.HeroInfoButtonName), 120, "the seated hero's info button");
         Assert.Equal(tour.Game<IHeroesUIModelsService>()!.GetHeroPortrait("WARRIOR"), seat.HeroImage!.Sprite?.Name);
         Assert.StartsWith("Charm ", seat.StatAmountLabel!.Value, StringComparison.Ordinal);
+        Assert.Equal(tour.Game<IHeroesUIModelsService>()!.GetAttributeIcon(eHeroAttribute.Charm), seat.StatIcon!.Sprite?.Name);
         tour.Tap(CastleRoomMenu.HeroInfoButtonName);
         tour.StepUntil(() => tour.CanTap(HeroPopup.CloseButtonName), 120, "the warrior's popup over the room");
         tour.Tap(HeroPopup.CloseButtonName);

@@ -158,6 +158,10 @@ public sealed class MineBenchWorld : IToolAmountService, IMineStatistics, IMineP
     {
     }
 
+    public void NavigateToRotatingEventsSpinMenu()
+    {
+    }
+
     public void NavigateToBardSlot()
     {
     }

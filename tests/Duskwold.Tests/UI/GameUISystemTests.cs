@@ -90,6 +90,7 @@ public sealed class GameUISystemTests : IDisposable
         container.Install(new UIFrameworkInstaller(_system));
         container.BindInstance<IDuskMusicService>(_music);
         container.BindInstance<IUICameraService>(Game.CallLog.Create<IUICameraService>(_journal));
+        container.BindInstance<IBuildingsUIService>(Game.CallLog.Create<IBuildingsUIService>(_journal));
         container.BindInstance<IWorldIndicatorsService>(new FakeIndicators(_journal));
         container.BindInstance<INavigationUIService>(Game.CallLog.Create<INavigationUIService>(_journal, log =>
         {
@@ -523,13 +524,15 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal("EnableGameCamera()", _journal.Last(j => j.EndsWith("GameCamera()", StringComparison.Ordinal)));
     }
 
-    /// <summary>The camera service outlives the UI across a journey: the UI's dispose forgets a zoom a menu stored.</summary>
+    /// <summary>The camera and building screens' services outlive the UI across a journey: the UI's dispose forgets a
+    /// zoom a menu stored and the building the building menu showed.</summary>
     [Fact]
-    public void Disposing_the_ui_forgets_the_stored_zoom()
+    public void Disposing_the_ui_forgets_the_stored_zoom_and_the_building_shown()
     {
         var before = _journal.Count;
         _system.Dispose();
         Assert.Contains("ClearStoredZoomFactor()", _journal.Skip(before));
+        Assert.Contains("ClearStoredBuildingId()", _journal.Skip(before));
     }
 
     [Fact]

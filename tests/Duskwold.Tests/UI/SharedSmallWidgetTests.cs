@@ -116,6 +116,8 @@ public sealed class SharedSmallWidgetTests : IDisposable
 
         public Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
 
+        public void NavigateToRotatingEventsSpinMenu() => throw new NotSupportedException();
+
         public void NavigateToBardSlot() => throw new NotSupportedException();
 
         public void TryNavigateToEventBattleMenu() => throw new NotSupportedException();

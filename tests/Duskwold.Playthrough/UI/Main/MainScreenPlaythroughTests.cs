@@ -191,10 +191,12 @@ public sealed class MainScreenPlaythroughTests
         Assert.Single(ui.MenusStack);
     }
 
-    /// <summary>A menu the player has not opened yet says so in the floating text, and the menu in front stays.</summary>
+    /// <summary>A menu the player has not opened yet says so in the floating text, and the menu in front stays; the
+    /// event's wheel, reached by its own way, is checked as any menu is.</summary>
     [Theory]
     [InlineData("WITCH", "Keep growing your village to unlock this.")]
     [InlineData("MINE", "The mine opens once the excavation stands on the islands.")]
+    [InlineData("ROTATING_EVENTS_SPIN", "The event's wheel opens once its second battle is won.")]
     public void A_locked_menu_answers_with_the_floating_text_and_leaves_the_menus_as_they_are(string menuId, string said)
     {
         using var tour = new CityTour(window: false);
@@ -204,7 +206,13 @@ public sealed class MainScreenPlaythroughTests
         tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
         tour.StepUntil(() => !navigation.IsNavigating && ui.TopmostMenu?.MenuId == SettingsMenu.Id, 120, "the settings in front");
 
-        tour.OnMainThread(() => navigation.NavigateToMenu(menuId));
+        tour.OnMainThread(() =>
+        {
+            if (menuId == MenuConstants.ROTATING_EVENTS_SPIN_MENU)
+                navigation.NavigateToRotatingEventsSpinMenu();
+            else
+                navigation.NavigateToMenu(menuId);
+        });
         Assert.False(navigation.IsNavigating);
         tour.Step(10);
         Assert.Equal(said, ui.FloatingTooltipWidget!.Text);
@@ -873,6 +881,13 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap(NotificationPopup.CloseButtonName);
         tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false }, what: "the popup closed");
         Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED);
+
+        // a point's popup closed by its cross leaves the notification to its point
+        tour.Tap(NotificationsWidget.EntryPrefix + "DUNGEON_AVAILABLE");
+        tour.StepUntil(() => tour.CanTap(NotificationPopup.CloseButtonName), what: "the dungeon's notification popup");
+        tour.Tap(NotificationPopup.CloseButtonName);
+        tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false }, what: "the popup closed");
+        Assert.Contains(notifications.Notifications, n => n.NotificationType == eNotificationType.DUNGEON_AVAILABLE);
 
         // under a menu the strip hides; back on the bare screen it shows again
         tour.PressKey(Key.F2);

@@ -9,6 +9,7 @@ using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Shell.Hud.Notifications;
 

@@ -310,5 +310,34 @@ public sealed class BuildingMenuPlaythroughTests
         tour.Hold(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(tour.Loop.Ui.VisibleElements, "WonderResource_stone", BuildingMenuBuilder.AddResourceButtonName)), 2.5);
         tour.Step(5);
         Assert.True(monument.Storage.GetResourceAmount("stone") >= 3 * share, $"held for 2.5 s: {monument.Storage.GetResourceAmount("stone")} stone in, a share {share}");
+
+        // while the tier stays, the rows stay the same objects, only read again; a resource stored beyond what is
+        // asked shows its full look with no button, a full bar and the amounts capped at the total
+        var kept = rows.ToList();
+        tour.OnMainThread(() => monument.AddToStorage("stone", 500, true));
+        tour.Step(30);
+        Assert.Equal(kept, ((WonderResourcesStateWidget)menu.WonderWidget.CurrentState!).Rows);
+        var stoneRow = rows[0];
+        Assert.Equal((true, false, false), (stoneRow.MaxedContent!.ActiveSelf, stoneRow.AddableContent!.ActiveSelf, stoneRow.CurrencyButton!.Interactable));
+        Assert.Equal(1f, stoneRow.ProgressBar!.Slider!.Value, 3);
+        Assert.All(stoneRow.AmountsLabels, label => Assert.Equal("200/200", label.Value));
+        Assert.Equal((false, true), (rows[1].MaxedContent!.ActiveSelf, rows[1].AddableContent!.ActiveSelf));
+
+        // everything stored, the step is taken: its build job locks every row, the amounts still shown
+        tour.OnMainThread(() => monument.AddToStorage("plank", 500, true));
+        tour.OnMainThread(() => _ = monument.LevelUpSubController.TryLevelUp(null));
+        tour.StepUntil(() => monument.LevelUpSubController.IsJobInProgress, 600, "the monument's build job");
+        tour.Step(5);
+        Assert.All(rows, r => Assert.Equal((false, true, false), (r.IsUnlocked, r.LockedContent!.ActiveSelf, r.UnlockedContent!.ActiveSelf)));
+        Assert.Equal(["200/200", "100/100"], rows.Select(r => r.AmountsLabels[0].Value));
+
+        // built, the next tier gathers other amounts: the rows are made anew
+        tour.OnMainThread(() => monument.LevelUpSubController.TryFinalizeTimedLevelUp());
+        tour.Step(10);
+        Assert.Equal("IDLE", menu.WonderWidget.CurrentState!.StateID);
+        var next = ((WonderResourcesStateWidget)menu.WonderWidget.CurrentState).Rows;
+        Assert.Equal(["stone:0/300", "brick:0/30"], next.Select(r => r.Model!.ResourceType + ":" + r.AmountsLabels[0].Value));
+        Assert.DoesNotContain(next, kept.Contains);
+        Assert.All(next, r => Assert.True(r.IsUnlocked && r.AddableContent!.ActiveSelf, tour.Output));
     }
 }

@@ -1,6 +1,8 @@
+using Duskwold.Engine.Platform;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Rules.Protocol;
+using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Modules.Currencies;
@@ -76,6 +78,23 @@ public sealed class PurchaseTests : IAsyncLifetime
         _world.ScriptedPopups.HeldOpening!();
         _world.Device.RunUntil(() => _world.Currencies.GetGems() == gems - 4);
         Assert.Equal(8, _world.Currencies.Get("wood"));
+    }
+
+    // a player who ticked "don't ask again" is not asked for a day: exactly 86,400 s later the gems still go straight
+    // to the server, one second more and the question is back
+    [Theory]
+    [InlineData(86_400, "")]
+    [InlineData(86_401, "confirm 3")]
+    public void The_confirmation_the_player_waived_comes_back_only_once_more_than_a_day_has_passed(int secondsAgo, string shown)
+    {
+        var gems = _world.Currencies.GetGems();
+        var now = _world.Device.Resolve<ServerTimeController>().GetServerTimestamp();
+        _world.Device.Resolve<PreferenceStore>().SetInt(CurrencyConstants.SPEND_GEMS_CONFIRMATION_PREF_KEY, now - secondsAgo);
+
+        Assert.True(Pay(("gems", 3)));
+
+        Assert.Equal(shown, string.Join(";", _world.ScriptedPopups.Shown));
+        Assert.Equal(gems - 3, _world.Currencies.GetGems());
     }
 
     [Theory]

@@ -52,7 +52,7 @@ public sealed class TooltipLinksTests : IDisposable
     [InlineData("MINE", "NavigateToMenu(MINE)")]
     [InlineData("Witch", "NavigateToMenu(ANY_MAIN_MENU)")]
     [InlineData("friends", "NavigateToMenu(FRIENDS)")]
-    [InlineData("ROTATING_EVENTS_SPIN", "NavigateToMenu(ROTATING_EVENTS_SPIN)")]
+    [InlineData("ROTATING_EVENTS_SPIN", "NavigateToRotatingEventsSpinMenu()")]
     [InlineData("building_lowercase", "NavigateToShop(Gems, Gems, )")] // the prefixes are matched as written
     [InlineData("SOMETHING_ELSE", "NavigateToShop(Gems, Gems, )")]
     public void A_link_word_leads_where_it_names_and_is_always_reported_last(string keyword, string? expected)

@@ -52,6 +52,7 @@ public sealed class DuskwoldUISystem : UISystem
     [Inject(Optional = true)] private IScreenMusic? _music = null;
     [Inject(Optional = true)] private ICastleUIService? _castleService = null;
     [Inject(Optional = true)] private IUICameraService? _cameraService = null;
+    [Inject(Optional = true)] private IBuildingsUIService? _buildingsUIService = null;
     [Inject(Optional = true)] private IBackKeyOverMenus? _overMenus = null;
 
     private IHeaderWidget? _headerWidget;
@@ -443,6 +444,9 @@ public sealed class DuskwoldUISystem : UISystem
         // the camera service outlives the UI across a journey: a zoom a menu stored and never gave back (a navigation
         // led away) belongs to the city left, and must not be restored by the next city's first focusing menu
         _cameraService?.ClearStoredZoomFactor();
+        // the building screens' service outlives the UI too: the next city's first building menu must not restore
+        // the view of a building shown in the city left
+        _buildingsUIService?.ClearStoredBuildingId();
     }
 
     protected override void TickInternal(float deltaTime)

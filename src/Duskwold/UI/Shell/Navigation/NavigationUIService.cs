@@ -158,6 +158,8 @@ public sealed class NavigationUIService : INavigationUIService
     public Task NavigateToMapMarker(string markerId, string markerType) =>
         _navigation.NavigateAsync(NavigationTargetType.MapMarker, markerId, markerType);
 
+    public void NavigateToRotatingEventsSpinMenu() => NavigateToMenu(MenuConstants.ROTATING_EVENTS_SPIN_MENU);
+
     public void NavigateToResourceSource(string resourceType)
     {
         var type = resourceType.ToLowerInvariant();

@@ -26,6 +26,8 @@ internal abstract class NavigationStub : INavigationUIService
 
     public virtual Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
 
+    public virtual void NavigateToRotatingEventsSpinMenu() => throw new NotSupportedException();
+
     public virtual void NavigateToBardSlot() => throw new NotSupportedException();
 
     public virtual void TryNavigateToEventBattleMenu() => throw new NotSupportedException();

@@ -1006,7 +1006,7 @@ public sealed class BattleScreensTests : IDisposable
         Screen.Drag(first, first - new System.Numerics.Vector2(0f, 400f));
         Screen.Step(30);
         Screen.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(Screen.VisibleTree, BattleUnitInfoPopup.UpgradePrefix + "5", BattleUnitInfoPopup.GoButtonName)));
-        Assert.Contains("NavigateToMenu(ROTATING_EVENTS_SPIN)", _battle.Journal);
+        Assert.Contains("NavigateToRotatingEventsSpinMenu()", _battle.Journal);
         CloseInfo();
 
         // a won artifact is no longer offered; an enemy is offered nothing

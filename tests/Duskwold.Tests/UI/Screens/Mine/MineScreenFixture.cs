@@ -222,6 +222,8 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
 
     public void NavigateToMenu(string menuId) => throw new NotSupportedException();
 
+    public void NavigateToRotatingEventsSpinMenu() => throw new NotSupportedException();
+
     public void NavigateToBardSlot() => throw new NotSupportedException();
 
     public void TryNavigateToEventBattleMenu() => throw new NotSupportedException();

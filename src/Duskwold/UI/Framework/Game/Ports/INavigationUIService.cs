@@ -32,6 +32,9 @@ public interface INavigationUIService
 
     Task NavigateToMapMarker(string markerId, string markerType);
 
+    /// <summary>The weekly event's chest board ("ROTATING_EVENTS_SPIN"), as <see cref="NavigateToMenu"/> opens it.</summary>
+    void NavigateToRotatingEventsSpinMenu();
+
     /// <summary>Centres the village on the bard's square (leaving the castle first); a locked bard explains itself.</summary>
     void NavigateToBardSlot();
 

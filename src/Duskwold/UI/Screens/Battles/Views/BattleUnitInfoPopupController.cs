@@ -54,7 +54,7 @@ public sealed class BattleUnitInfoPopupController : DuskwoldMenuController<Battl
                 _navigation.NavigateToBuilding(model.NavigationExtra1 ?? "");
                 break;
             case UnitUpgradeUIModel.ROTATING_EVENTS_SPIN:
-                _navigation.NavigateToMenu(MenuConstants.ROTATING_EVENTS_SPIN_MENU);
+                _navigation.NavigateToRotatingEventsSpinMenu();
                 break;
             case UnitUpgradeUIModel.HERO:
                 GoToHeroSkill(model.NavigationExtra1 ?? "", model.NavigationExtra2 ?? "");

@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -16,6 +17,8 @@ public sealed class BuildingsUIService : IBuildingsUIService
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
+
+    public void ClearStoredBuildingId() => StoredBuildingId = null;
 
     public string? StoredBuildingId { get; private set; }
 

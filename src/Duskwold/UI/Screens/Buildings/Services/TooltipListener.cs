@@ -97,7 +97,7 @@ public sealed class TooltipListener : ITooltipListener
                 _navigation.NavigateToMenu("FRIENDS");
                 break;
             case "rotating_events_spin":
-                _navigation.NavigateToMenu("ROTATING_EVENTS_SPIN");
+                _navigation.NavigateToRotatingEventsSpinMenu();
                 break;
             default:
                 _navigation.NavigateToShop(eShopSection.Gems, eShopSubSection.Gems, null);

@@ -59,8 +59,8 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
             var full = model.PaymentProgress >= 1f;
             AddableContent?.SetActive(!full);
             MaxedContent?.SetActive(full);
-            if (!full)
-                CurrencyButton?.SetCost(model.DeltaResourceCost);
+            // set on a full resource too: the button, hidden then, reads its validator again and stops taking taps
+            CurrencyButton?.SetCost(model.DeltaResourceCost);
             ProgressBar?.SetProgressManually(model.PaymentProgress, BarSeconds);
         }
 

@@ -83,6 +83,8 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
         && heroModels.GetAttributeWithDeltas(hero.Id, a.StaticModel.Attribute, eHeroTask.castle) is { } attribute
         ? attribute.NameLocalized + " " + attribute.CurrentValue.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
 
+    public string HeroAttributeIcon => Seated != null && advisor is { } a ? heroModels.GetAttributeIcon(a.StaticModel.Attribute) : "";
+
     public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
 
     public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.NameKey) + ": " + CastleAdvisorLadder.Description(a, texts) : "";

@@ -63,6 +63,9 @@ public interface ICastleRoomMenuUIModel
     /// <summary>The seated hero's value of what the advisor reads ("Charm 15"); empty without a hero or an advisor.</summary>
     string HeroAttributeFormatted { get; }
 
+    /// <summary>The icon of the attribute the advisor reads, beside that value; empty without a hero or an advisor.</summary>
+    string HeroAttributeIcon { get; }
+
     /// <summary>"Choose an advisor", or "Change the advisor" while one sits there.</summary>
     string HeroSlotCaption { get; }
 

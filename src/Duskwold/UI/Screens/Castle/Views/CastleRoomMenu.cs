@@ -50,6 +50,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu, ICastleImprovementRefreshM
     public SceneObject? HeroSeatObject { get; private set; }
     public Image? HeroImage { get; private set; }
     public Text? StatAmountLabel { get; private set; }
+    public Image? StatIcon { get; private set; }
     public DuskwoldButtonBase? HeroSeatButton { get; private set; }
     public DuskwoldButtonBase? HeroInfoButton { get; private set; }
     public DuskwoldButtonBase? FreeHeroButton { get; private set; }
@@ -220,8 +221,10 @@ public sealed class CastleRoomMenu : CameraFocusMenu, ICastleImprovementRefreshM
         menu.HeroImage.RaycastTarget = false;
         var stat = UiKit.Placed(face, "Stat", new Vector2(0f, -HeroSeatSize / 2f + 20f), new Vector2(HeroSeatSize - 16f, 36f));
         UiKit.Backdrop(stat, "Pill", UiSprites.TintPill, UiPalette.KingdomBlue);
-        // on a child of its own, drawn over the pill
-        menu.StatAmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(stat, "Text")), "", 24f, Duskwold.Engine.Color.White);
+        // the attribute's icon at the pill's left, the value right of it, each on a child of its own over the pill
+        menu.StatIcon = UiKit.Icon(stat, "Icon", "", new Vector2(-(HeroSeatSize - 16f) / 2f + 18f, 0f), 30f);
+        menu.StatIcon.RaycastTarget = false;
+        menu.StatAmountLabel = UiKit.Label(UiKit.Inset(UiKit.Child(stat, "Text"), 34f, 0f, 4f, 0f), "", 24f, Duskwold.Engine.Color.White);
         menu.StatAmountLabel.Style = Duskwold.Engine.Typography.FontStyle.Bold;
         menu.StatAmountLabel.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
         menu.StatAmountLabel.AutoSize = true;

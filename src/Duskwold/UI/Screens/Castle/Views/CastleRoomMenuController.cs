@@ -194,6 +194,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         var stat = model.HeroAttributeFormatted;
         menu.StatAmountLabel!.SceneObject.Parent!.Parent!.SetActive(stat.Length > 0);
         CastleRoomLevelUpWidgetBaseState.Set(menu.StatAmountLabel, stat);
+        UiKit.NamedOrHidden(menu.StatIcon, model.HeroAttributeIcon);
     }
 
     /// <summary>The seated hero's popup over the room, as a castle task counts the hero.</summary>

@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Screens.Buildings.Services;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>
 /// The action side of the building screens: which building they show (kept until the UI is disposed, not on a
@@ -7,6 +7,9 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 /// </summary>
 public interface IBuildingsUIService
 {
+    /// <summary>Forgets the building shown; the UI system's dispose calls it, since the service outlives the UI across a journey.</summary>
+    void ClearStoredBuildingId();
+
     string? StoredBuildingId { get; }
 
     void StoreBuildingId(string buildingId);
