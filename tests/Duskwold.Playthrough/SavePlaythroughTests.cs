@@ -58,6 +58,12 @@ public sealed class SavePlaythroughTests : IDisposable
         var local = _device.LocalDocument();
         Assert.Equal(DuskwoldGamePersistentModel.CURRENT_VERSION, (int)local["version"]!);
         Assert.Equal("CITY_01", (string?)local["cities"]!["currentCityLevelId"]);
+        Assert.True((int)local["timestamp"]! > 0);
+        // a new document has none of these two; the first save writes them from their modules
+        Assert.Equal(JTokenType.Object, local["gemsMultipliers"]?.Type);
+        Assert.Equal(JTokenType.Object, local["chestPaths"]?.Type);
+        // the mine writes its own text only once it is played
+        Assert.True(local["dig"] is null or { Type: JTokenType.Null });
         Assert.NotEmpty(_device.UserId);
         Assert.Equal(3, ServerSaves); // the first save's copy, the witch's first day of card offers and the quit's
         AssertTheServerHoldsTheLocalSave();

@@ -68,8 +68,10 @@ public class UserControllerTests : IAsyncLifetime
         controller.AddResourceAmount("gold", 1);
         controller.UnSubscribeLocal(subscription);
         controller.AddResourceAmount("gold", 1);
-        var unlisted = new ReactiveProperty<int>(0).SubscribeOnValueChange(heard.Add);
+        var elsewhere = new ReactiveProperty<int>(0);
+        var unlisted = elsewhere.SubscribeOnValueChange(heard.Add);
         controller.UnSubscribeLocal(unlisted);
+        elsewhere.Value = 99;
 
         Assert.Equal([10, 11], heard);
     }

@@ -280,4 +280,33 @@ public sealed class BuildingConfigurationTests
         Assert.Equal(1.0, converter.GetConversionRatio("iron"));
         Assert.Equal((9, 4, 0), (house.GetMaxPopulationForTierIndex(1), house.GetMaxLocalPopulationForTierIndex(1), house.GetMaxPopulationForTierIndex(-1)));
     }
+
+    private static BuildingsWorld EveryKind() => new Config()
+        .Add(Building("P", "Producer", "MILL"), Tier("P", 1, 5)).Producer("MILL", "wood", 3, 2, ("stone", 1)).Workers("MILL", 0, 0, 0, 1)
+        .Add(Building("C", "Converter", "SAW"), Tier("C", 1, 5)).Converter("SAW", "planks", 10, 0, ("wood", 30)).Workers("SAW", 0, 0, 0, 1)
+        .Add(Building("W", "Workshop", "SMITHY"), Tier("W", 1, 1)).Workers("SMITHY", 0, 0, 0, 1)
+        .Recipe("R1", "tool", 1, "", 1, 1, ("wood", 1)).Workshop("SMITHY", [1], "R1")
+        .Add(Building("B", "Recruitment", "CAMP"), Tier("B", 1, 1)).Unit("SOLDIER_1", "SOLDIER", 1, 0, 1).Barracks("CAMP", [1], ("SOLDIER_1", 1))
+        .Start();
+
+    [Theory]
+    [InlineData("P", "iron", "producer with id = Id does not produce secondary resource = iron")]
+    [InlineData("C", "iron", "converter with id = Id does not produce secondary resource = iron")]
+    [InlineData("W", "sword", "Could not find recipe for item = sword")]
+    [InlineData("B", "KNIGHT", "could not find unit with id = KNIGHT on RecruitmentStaticModel with id = B")]
+    public void A_look_up_that_misses_answers_nothing_and_logs_what_was_asked_of_which_building(string building, string asked, string line)
+    {
+        using var world = EveryKind();
+
+        object? found = world.Buildings.FindStaticModel(building) switch
+        {
+            OutputBuildingStaticModel output => output.FindSecondaryOutputResource(asked),
+            WorkshopStaticModel workshop => workshop.FindRecipeForItem(asked),
+            RecruitmentStaticModel barracks => barracks.FindUnitStaticModel(asked),
+            var other => throw new InvalidOperationException("no look-up on " + other),
+        };
+
+        Assert.Null(found);
+        Assert.Contains(line, world.Lines);
+    }
 }

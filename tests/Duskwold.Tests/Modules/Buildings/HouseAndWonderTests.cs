@@ -19,7 +19,7 @@ public sealed class HouseAndWonderTests
         using var world = Start();
         var house = world.Create<HouseController>("HOUSE");
 
-        Assert.Equal(0, house.GetVillagersAmount());
+        Assert.Equal((0, 0), (house.GetVillagersAmount(), house.HouseModel.MaxTierPopulation));
         house.Model.RawLevel = 9;
         Assert.Equal(7, house.GetVillagersAmount());
         Assert.Equal((9, 15, 0), (house.GetVillagersTotalAmountForTierIndex(1), house.GetVillagersTotalAmountForTierIndex(7), house.GetVillagersTotalAmountForTierIndex(-1)));

@@ -4,6 +4,7 @@ using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Decks.Domain;
+using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Save;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
@@ -127,6 +128,43 @@ public sealed class ProductionTests
 
         Assert.Equal(mill.GetOutputAmount(true), mill.GetNextLevelOutputAmount());
         Assert.Equal(10 + 10 * 2, mill.GetOutputAmount(true));
+    }
+
+    [Fact]
+    public void A_currency_at_its_cap_loses_what_the_job_pays_beyond_it_and_the_next_job_starts_all_the_same()
+    {
+        var config = Mill();
+        config.Model.resources["wood"] = CurrencyWorld.Row("wood", 0, max: 15);
+        using var world = config.Start();
+        var mill = world.Create<ProducerBuildingController>("MILL");
+
+        world.Run(60);
+        Assert.Equal(12, world.Currencies.Get("wood"));
+        world.Run(61);
+
+        Assert.Equal(15, world.Currencies.Get("wood"));
+        Assert.Equal(2, world.Events.Count(nameof(IBuildingsEventsListener.OnWorkCompleted)));
+        Assert.True(mill.OutputBuildingModel.HasJob);
+        Assert.Equal(59f, mill.OutputBuildingModel.WorkRemainingTime, 3);
+    }
+
+    [Fact]
+    public void An_unbuilt_producer_states_its_bonus_raised_base_amount_but_never_produces()
+    {
+        using var world = new Config()
+            .Add(Building("FARM", "Producer", "FARM", actionTime: 60), Tier("FARM", 1, 5))
+            .Producer("FARM", "food", 10, 2)
+            .Workers("FARM", 0, 0f, 0, 2)
+            .Start();
+        world.Improvements.Set("OUTPUT_BONUS", 0.25f);
+        var farm = world.Create<ProducerBuildingController>("FARM");
+
+        world.Run(180);
+
+        Assert.Equal(0, farm.Model.RawLevel);
+        Assert.Equal(12, farm.GetOutputAmount(true));
+        Assert.Equal(0, world.Currencies.Get("food"));
+        Assert.False(farm.OutputBuildingModel.HasJob);
     }
 
     [Fact]
