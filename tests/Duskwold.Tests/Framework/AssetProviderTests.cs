@@ -62,6 +62,17 @@ public sealed class AssetProviderTests : IDisposable
     }
 
     [Fact]
+    public void The_atlases_are_asked_in_list_order()
+    {
+        Sprites.Add(new Sprite("twin", new PixelImage(1, 1), "first"));
+        Sprites.Add(new Sprite("twin", new PixelImage(2, 2), "second"));
+        var provider = new FromSpriteAtlasProvider(Sprites, ["elsewhere", "second", "first"]);
+        Assert.Equal("second", provider.ProvideResourceByName<Sprite>("twin")!.Atlas);
+        Assert.Equal("first", new FromSpriteAtlasProvider(Sprites, ["first", "second"]).ProvideResourceByName<Sprite>("twin")!.Atlas);
+        Assert.Null(new FromSpriteAtlasProvider(Sprites, ["elsewhere"]).ProvideResourceByName<Sprite>("twin"));
+    }
+
+    [Fact]
     public void The_installer_binds_the_asset_port_to_the_one_manager()
     {
         var container = new DiContainer(_engine.ProjectContainer);
