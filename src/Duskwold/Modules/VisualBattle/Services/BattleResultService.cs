@@ -16,7 +16,7 @@ namespace Duskwold.Modules.VisualBattle.Services;
 /// </summary>
 public sealed class BattleResultService : IBattleResultService
 {
-    /// <summary>The share risen when the configuration sets none; the artifact's description reads the same default.</summary>
+    /// <summary>The share risen when the configuration sets none; the artifact's description promises its own default.</summary>
     public const float DefaultResurrectShare = 0.25f;
 
     public const string RESURRECTED_UNIT = "SKELETON_SOLDIER";
