@@ -69,6 +69,10 @@ public sealed class SpriteCatalogue
     /// <summary>True when the name resolves; logs nothing (the content check).</summary>
     public bool Contains(string? name) => Find(null, name, log: false) != null;
 
+    /// <summary>The sprite of a name in one atlas (any atlas when none is given), or null; logs nothing, for a caller
+    /// that asks several places in turn.</summary>
+    public Sprite? TryGet(string? atlas, string? name) => Find(atlas, name, log: false);
+
     /// <summary>The sprites of an atlas painted or added so far.</summary>
     public IReadOnlyList<Sprite> Atlas(string atlas) => _atlases.TryGetValue(atlas, out var list) ? list : [];
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
@@ -58,6 +59,30 @@ public sealed class AssetProviderTests : IDisposable
         Assert.Null(manager.ProvideResourceByName<Template>("ui_panel"));
         var onlyOtherAtlas = new AssetManager(_bus, null, new CustomAtlasSettings { Atlases = { BuildAtlases = ["elsewhere"] } }, Sprites, _engine.Templates, _preferences, new UnavailableAssetBundleLoader());
         Assert.Equal("ui_panel", onlyOtherAtlas.ProvideResourceByName<Sprite>("ui_panel")!.Name);
+    }
+
+    [Fact]
+    public void The_atlases_are_asked_in_list_order()
+    {
+        Sprites.Add(new Sprite("twin", new PixelImage(1, 1), "first"));
+        Sprites.Add(new Sprite("twin", new PixelImage(2, 2), "second"));
+        var provider = new FromSpriteAtlasProvider(Sprites, ["elsewhere", "second", "first"]);
+        Assert.Equal("second", provider.ProvideResourceByName<Sprite>("twin")!.Atlas);
+        Assert.Equal("first", new FromSpriteAtlasProvider(Sprites, ["first", "second"]).ProvideResourceByName<Sprite>("twin")!.Atlas);
+        Assert.Null(new FromSpriteAtlasProvider(Sprites, ["elsewhere"]).ProvideResourceByName<Sprite>("twin"));
+    }
+
+    [Fact]
+    public void The_installer_binds_the_asset_port_to_the_one_manager()
+    {
+        var container = new DiContainer(_engine.ProjectContainer);
+        container.BindInstance<IMessageBus>(_bus);
+        container.BindInstance(_preferences);
+        container.Install(new DIBundleInstaller());
+        var assets = container.Resolve<IAssetProvider>();
+        Assert.Same(container.Resolve<AssetManager>(), assets);
+        Assert.Equal("ui_panel", assets.ProvideResourceByName<Sprite>("ui_panel")!.Name);
+        Assert.False(assets.UnloadResource("ui_panel"));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Duskwold.Framework.Assets;
 /// Asks a fixed chain of providers in turn: downloadable bundles, then the sprite atlases shipped with the app,
 /// then the app's resources. The first that finds the asset answers.
 /// </summary>
-public sealed class AssetManager : IDisposable
+public sealed class AssetManager : IAssetProvider, IDisposable
 {
     private FromResourcesFolderProvider? resourcesProvider;
     private FromBundleProvider? bundleProvider;

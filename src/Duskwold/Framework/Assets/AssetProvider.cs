@@ -1,7 +1,7 @@
 namespace Duskwold.Framework.Assets;
 
 /// <summary>One link of the provider chain: a miss goes to the next provider; a miss at the end is null (or false).</summary>
-public abstract class AssetProvider : IDisposable
+public abstract class AssetProvider : IAssetProvider, IDisposable
 {
     public AssetProvider? NextProvider { get; set; }
 

@@ -30,7 +30,7 @@ public class AwayLimitTests
         container.BindInstance(CallLog.Create<ISaveService>([]));
         container.Bind<IGlobalsSystem>().FromInstance(new Globals());
         container.BindInstance(CallLog.Create<IDuskwoldCitySystem>([], c => c.Answers["get_IsCurrentCityEvent"] = _ => eventCity));
-        container.BindInstance(CallLog.Create<IArtifactsSystem>([], c => c.Answers["IsUnlocked"] = a => banner && (string)a[0]! == AwayGlobals.INVIGORATING_BANNER));
+        container.BindInstance(CallLog.Create<IArtifactsSystem>([], c => c.Answers["IsUnlocked"] = a => banner && (string)a[0]! == ArtifactsConstants.INVIGORATING_BANNER_ID));
         container.BindInstance(CallLog.Create<ICurrencyService>([], c => c.Answers["Get"] = a => (string)a[0]! == AwayGlobals.STORAGE_BOX ? boxes + 0.9 : 0d));
         container.Bind<IAwayTimeService>().To<DuskwoldAwayTimeService>().AsSingle();
 

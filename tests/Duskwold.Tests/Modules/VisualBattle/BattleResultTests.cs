@@ -54,7 +54,7 @@ public sealed class BattleResultTests
         using var world = new BattleWorld();
         world.Container.Resolve<IArtifactsGameService>().Initialize();
         if (tears)
-            world.Container.Resolve<IArtifactsSystem>().UnlockArtifact(BattleResultService.TEARS_OF_LAZARUS);
+            world.Container.Resolve<IArtifactsSystem>().UnlockArtifact(ArtifactsConstants.TEARS_OF_LAZARUS_ID);
         var deltas = new BattleArmyDeltaInfo { ArmyADeltaUnits = allied };
         var result = world.Harness.Container!.Resolve<IBattleResultService>().GenerateBattleResult(deltas, winner, new BattleContext(type, "BATTLE", null));
         return (result, [.. world.Lines]);

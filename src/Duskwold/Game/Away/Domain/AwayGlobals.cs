@@ -4,7 +4,6 @@ namespace Duskwold.Game.Away.Domain;
 public static class AwayGlobals
 {
     public const string STORAGE_BOX = "storage_box";
-    public const string INVIGORATING_BANNER = "INVIGORATING_BANNER";
     public const string OFFLINE_PRODUCTION_FACTOR = "OFFLINE_PRODUCTION_FACTOR";
     public const string MIN_RECEIVE_ATTACK_TIME = "MIN_RECEIVE_ATTACK_TIME";
     public const string MAX_RECEIVE_ATTACK_TIME = "MAX_RECEIVE_ATTACK_TIME";

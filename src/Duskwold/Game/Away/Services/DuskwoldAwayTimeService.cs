@@ -41,7 +41,7 @@ public sealed class DuskwoldAwayTimeService : IAwayTimeService
     {
         if (_cities.IsCurrentCityEvent)
         {
-            return _artifacts.IsUnlocked(AwayGlobals.INVIGORATING_BANNER)
+            return _artifacts.IsUnlocked(ArtifactsConstants.INVIGORATING_BANNER_ID)
                 ? int.MaxValue
                 : Minutes(_globals.GetInt(AwayConstants.EVENT_TIME_LIMIT_IN_MINUTES, 120));
         }

@@ -6,6 +6,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Game.Witch.Services;
@@ -46,5 +47,5 @@ public sealed class WitchRaids : IWitchRaids
     }
 
     private string FirstChest =>
-        string.Equals(_dynamicModel.GetVariableString("TUTORIAL_PATH", "default"), NEW_FTU_PATH, StringComparison.Ordinal) ? "starter_chest" : "common_chest";
+        string.Equals(_dynamicModel.GetVariableString(TutorialPath.Variable, TutorialPath.Default), NEW_FTU_PATH, StringComparison.Ordinal) ? "starter_chest" : "common_chest";
 }

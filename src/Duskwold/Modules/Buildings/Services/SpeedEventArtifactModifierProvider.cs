@@ -8,13 +8,11 @@ namespace Duskwold.Modules.Buildings.Services;
 /// <summary>The event artifact's speed factor, the same for every building and every workshop recipe.</summary>
 public sealed class SpeedEventArtifactModifierProvider : IBonusModifierProvider
 {
-    public const string ARTIFACT_ID = "CHRONOMANCERS_CLOCK";
-
     [Inject] private IGlobalBonusesSystem _globalBonuses = null!;
 
     public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "")
     {
-        if (_globalBonuses.Find(ARTIFACT_ID) is not { } artifact)
+        if (_globalBonuses.Find(ArtifactsConstants.CHRONOMANCERS_CLOCK_ID) is not { } artifact)
             return [];
         var value = artifact.GetCurrentBonus();
         if (value <= 0)

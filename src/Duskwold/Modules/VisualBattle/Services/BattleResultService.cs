@@ -16,10 +16,7 @@ namespace Duskwold.Modules.VisualBattle.Services;
 /// </summary>
 public sealed class BattleResultService : IBattleResultService
 {
-    public const string TEARS_OF_LAZARUS = "TEARS_OF_LAZARUS";
-    public const string RESURRECT_PERC_ID = "TEARS_OF_LAZARUS_RESURRECT_PERC";
-
-    /// <summary>The share risen when the configuration sets none; the artifact's description reads the same default.</summary>
+    /// <summary>The share risen when the configuration sets none; the artifact's description promises its own default.</summary>
     public const float DefaultResurrectShare = 0.25f;
 
     public const string RESURRECTED_UNIT = "SKELETON_SOLDIER";
@@ -57,8 +54,8 @@ public sealed class BattleResultService : IBattleResultService
 
     public List<KeyValuePair<string, long>> ResurrectUnitsInEventContext(BattleResult result)
     {
-        if (!_artifactsSystem.IsUnlocked(TEARS_OF_LAZARUS)) return [];
-        var share = _globalsSystem.GetFloat(RESURRECT_PERC_ID, DefaultResurrectShare);
+        if (!_artifactsSystem.IsUnlocked(ArtifactsConstants.TEARS_OF_LAZARUS_ID)) return [];
+        var share = _globalsSystem.GetFloat(ArtifactsConstants.TEARS_OF_LAZARUS_RESURRECT_PERC_ID, DefaultResurrectShare);
         long lost = 0;
         foreach (var (unitId, delta) in result.LeftDeltaUnits)
         {

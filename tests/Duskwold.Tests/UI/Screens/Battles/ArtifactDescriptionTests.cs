@@ -6,6 +6,7 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Shell.Ports;
+using Duskwold.Framework.Shared.Vocabulary;
 using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.Tests.UI.Screens.Battles;
 
@@ -42,7 +43,7 @@ public sealed class ArtifactDescriptionTests : IDisposable
             Fake.Of<IGlobalBonusStaticModel>(("BonusValue", bonusValues ?? [1.1f, 1.25f, 1.5f]))))));
         var globals = new TestGlobals();
         if (resurrectionShare is { } share)
-            globals.Floats[ArtifactUIModelsService.ResurrectionShareGlobal] = share;
+            globals.Floats[ArtifactsConstants.TEARS_OF_LAZARUS_RESURRECT_PERC_ID] = share;
         var container = new DiContainer();
         container.BindInstance(new Texts(_folder)).AsSingle();
         container.BindInstance<IGlobalsSystem>(globals).AsSingle();

@@ -5,6 +5,7 @@ using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Shell.Ports;
+using Duskwold.Framework.Shared.Vocabulary;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Services;
@@ -20,8 +21,6 @@ public sealed class ArtifactUIModelsService : IArtifactUIModelsService
     public const string SkillsSheet = "SKILLS";
     public const string DescriptionKey = "ARTIFACT_DESC";
     public const string UnknownText = "???";
-    public const string ResurrectionArtifact = "TEARS_OF_LAZARUS";
-    public const string ResurrectionShareGlobal = "TEARS_OF_LAZARUS_RESURRECT_PERC";
 
     /// <summary>
     /// The share the description promises when the setting is missing. The resurrection itself falls back to its own
@@ -65,9 +64,9 @@ public sealed class ArtifactUIModelsService : IArtifactUIModelsService
     private string OutOfBattleEffect(IArtifactStaticModel row)
     {
         var format = _texts.Get(row.Localization + "_DESC", ArtifactsSheet);
-        if (row.Id == ResurrectionArtifact)
+        if (row.Id == ArtifactsConstants.TEARS_OF_LAZARUS_ID)
         {
-            return Format(format, FactorTexts.Percent(_globals.GetFloat(ResurrectionShareGlobal, DefaultResurrectionShare), decimals: 0));
+            return Format(format, FactorTexts.Percent(_globals.GetFloat(ArtifactsConstants.TEARS_OF_LAZARUS_RESURRECT_PERC_ID, DefaultResurrectionShare), decimals: 0));
         }
 
         // a bonus without values has no highest level to show: the text stands unfilled, as for no bonus at all

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Battles.Services;
@@ -97,7 +98,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     private void Refresh(WelcomeUIModel model, WelcomeBackTexts texts)
     {
         menu.DoubleButton!.Refresh();
-        menu.EventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(AwayGlobals.INVIGORATING_BANNER) != true);
+        menu.EventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(ArtifactsConstants.INVIGORATING_BANNER_ID) != true);
         menu.StorageBox!.SetActive(!model.IsEventCity);
         RefreshLimit(model, texts);
         menu.ClaimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });
