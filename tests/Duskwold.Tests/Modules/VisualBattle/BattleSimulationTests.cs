@@ -410,6 +410,43 @@ public sealed class BattleSimulationTests
         Assert.Equal([15L, 15L, 15L], losses);
     }
 
+    /// <summary>
+    /// A cast announced through an effect that is no cast icon (a designer's slip in the effects' settings) is told
+    /// and shows nothing: the effect goes straight back to its pool, and the skill itself still works.
+    /// </summary>
+    [Fact]
+    public void A_cast_whose_announcing_effect_is_no_cast_icon_is_told_and_shows_nothing()
+    {
+        const string poolName = VisualBattleEffectsViewPoolService.NamedPoolPrefix + BattleViewTemplates.SkillCastIcon + VisualBattleEffectsViewPoolService.NamedPoolSuffix;
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_SHOUT", "OnBattleStart", eTargetType.Self, "ApplyStatusEffect", "{\"status\":\"Invulnerable\",\"duration\":5}");
+            table.combatSkills!["TEST_SHOUT"].show_skill_cast = true;
+            Unit(table, "SHOUTER", movement: 0.0001f, skills: "TEST_SHOUT");
+            Unit(table, "TARGET", movement: 0.0001f);
+        }, battle: c =>
+        {
+            var shipped = c.Resolve<VisualBattleEffectsViewPoolService.Settings>();
+            c.BindInstance(new VisualBattleEffectsViewPoolService.Settings
+            {
+                defaultEffectView = shipped.defaultEffectView,
+                damageNumbersView = shipped.damageNumbersView,
+                healNumbersView = shipped.healNumbersView,
+                effects = [new Template(BattleViewTemplates.EffectsFolder + BattleViewTemplates.SkillCastIcon, BattleViewTemplates.Default)],
+            });
+        });
+        var shouter = world.Ally("SHOUTER", 1);
+        world.Enemy("TARGET", 1);
+        world.Start();
+        world.Step(2);
+
+        Assert.Single(world.Lines, line => line == "#VisualBattleSimulation# the effect " + BattleViewTemplates.SkillCastIcon + " is not a skill cast icon effect");
+        Assert.True(shouter.StatusEffectsSub.HasStatusEffect(eStatusEffectType.Invulnerable));
+        var pool = world.Engine.Scenes.Find(poolName)!;
+        Assert.NotEmpty(pool.Children);
+        Assert.All(pool.Children, effect => Assert.False(effect.ActiveSelf));
+    }
+
     [Fact]
     public void A_chain_of_answers_through_more_stacks_than_the_nesting_guard_allows_stops_there_and_the_battle_goes_on()
     {
