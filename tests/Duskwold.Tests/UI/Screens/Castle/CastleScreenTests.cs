@@ -380,6 +380,24 @@ public sealed class CastleScreenTests
     }
 
     /// <summary>
+    /// The tithe of several days: each line is the daily generators' amount of its currency times the days, in the
+    /// order they give them, with its small icon; the description counts the days.
+    /// </summary>
+    [Fact]
+    public void A_tithe_of_three_days_pays_each_daily_amount_three_times_and_says_three_days()
+    {
+        var daily = new Dictionary<string, double> { ["wood"] = 120, ["gold"] = 12.5 };
+        using var castle = new Castle(bind: c => c.BindInstance(Fake.Of<Duskwold.Modules.DailyGenerators.Domain.IDailyGeneratorsSystem>(
+            (nameof(Duskwold.Modules.DailyGenerators.Domain.IDailyGeneratorsSystem.GetGeneratedResources), daily))).AsSingle());
+
+        var model = castle.Screen.Resolve<TitheUIModelsService>().GetUIModel(3);
+
+        Assert.Equal([("wood", 360.0, "icon_currency_wood"), ("gold", 37.5, "icon_currency_gold")], model.Rewards.Select(r => (r.Currency, r.FinishValue, r.CurrencyIcon)));
+        Assert.All(model.Rewards, r => Assert.Equal(0, r.InitialValue));
+        Assert.Equal("The villages send their tithe for 3 day(s):", model.DescLocalized);
+    }
+
+    /// <summary>
     /// Picking a hero who advises in a room asks before moving it, naming the room as the castle's screens name it
     /// (by the room's text key, not its id); accepting frees the hero and takes it once.
     /// </summary>
