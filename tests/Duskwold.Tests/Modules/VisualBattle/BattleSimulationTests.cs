@@ -413,6 +413,33 @@ public sealed class BattleSimulationTests
     }
 
     /// <summary>
+    /// A hit that would wipe a stack is announced first; a ward cast in answer makes the stack invulnerable, so the hit
+    /// and those after it leave its health whole while its damage-taken answers still run.
+    /// </summary>
+    [Fact]
+    public void A_hit_that_would_wipe_a_stack_is_announced_first_and_a_ward_cast_then_leaves_its_health_whole()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_LAST_STAND", "OnUnitWillBeWipedGlobal", eTargetType.Self, "ApplyStatusEffect", "{\"status\":\"Invulnerable\",\"duration\":60}", uses: 1);
+            Unit(table, "HITTER", movement: 0.0001f, range: 20, damage: "1000");
+            Unit(table, "WARDED", hp: 50, movement: 0.0001f, skills: "TEST_LAST_STAND");
+        });
+        world.Ally("HITTER", 1);
+        var warded = world.Enemy("WARDED", 1);
+        var hits = 0;
+        world.Harness.Container!.Resolve<VisualBattleGlobalCallbacks>().onUnitGroupWillBeWiped.Subscribe(stack => hits += ReferenceEquals(stack, warded) ? 1 : 0);
+        world.Start();
+
+        world.StepSeconds(6f);
+
+        Assert.Equal(1, hits);
+        Assert.True(warded.Model.IsAlive);
+        Assert.Equal(50, warded.Model.CurrentHp);
+        Assert.True(warded.StatusEffectsSub.HasStatusEffect(eStatusEffectType.Invulnerable));
+    }
+
+    /// <summary>
     /// An attack pattern is written for an attacker standing in direction (−1, 0, 1) of the struck cell and is turned to
     /// face the real one: a pattern of the struck cell and the one behind it strikes the stack behind the target on
     /// whichever side the attacker stands; a stack of the attacker's own army there, or none, is not struck.
