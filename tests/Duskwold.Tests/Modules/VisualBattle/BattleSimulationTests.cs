@@ -4,6 +4,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Templates;
+using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.HexGrid.Coordinates;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -408,6 +410,112 @@ public sealed class BattleSimulationTests
         var losses = Losses(world, target, 6f);
 
         Assert.Equal([15L, 15L, 15L], losses);
+    }
+
+    /// <summary>
+    /// A hit that would wipe a stack is announced first; a ward cast in answer makes the stack invulnerable, so the hit
+    /// and those after it leave its health whole while its damage-taken answers still run.
+    /// </summary>
+    [Fact]
+    public void A_hit_that_would_wipe_a_stack_is_announced_first_and_a_ward_cast_then_leaves_its_health_whole()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_LAST_STAND", "OnUnitWillBeWipedGlobal", eTargetType.Self, "ApplyStatusEffect", "{\"status\":\"Invulnerable\",\"duration\":60}", uses: 1);
+            Unit(table, "HITTER", movement: 0.0001f, range: 20, damage: "1000");
+            Unit(table, "WARDED", hp: 50, movement: 0.0001f, skills: "TEST_LAST_STAND");
+        });
+        world.Ally("HITTER", 1);
+        var warded = world.Enemy("WARDED", 1);
+        var hits = 0;
+        world.Harness.Container!.Resolve<VisualBattleGlobalCallbacks>().onUnitGroupWillBeWiped.Subscribe(stack => hits += ReferenceEquals(stack, warded) ? 1 : 0);
+        world.Start();
+
+        world.StepSeconds(6f);
+
+        Assert.Equal(1, hits);
+        Assert.True(warded.Model.IsAlive);
+        Assert.Equal(50, warded.Model.CurrentHp);
+        Assert.True(warded.StatusEffectsSub.HasStatusEffect(eStatusEffectType.Invulnerable));
+    }
+
+    /// <summary>
+    /// An attack pattern is written for an attacker standing in direction (−1, 0, 1) of the struck cell and is turned to
+    /// face the real one: a pattern of the struck cell and the one behind it strikes the stack behind the target on
+    /// whichever side the attacker stands; a stack of the attacker's own army there, or none, is not struck.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "ENEMY", 2)]
+    [InlineData(0, "ENEMY", 2)]
+    [InlineData(5, "ENEMY", 2)]
+    [InlineData(3, "ALLY", 1)]
+    [InlineData(3, "", 1)]
+    public void An_attack_pattern_is_turned_to_face_the_attacker_and_strikes_only_enemies_on_its_cells(int attackerSide, string behind, int struck)
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "PIERCER", movement: 0.0001f).attack_cells = "(0,0)(1,0)";
+            Unit(table, "DUMMY", movement: 0.0001f);
+        });
+        var grid = world.Battle.Grid!;
+        // a cell that stands free with its six neighbours, away from the obstacles
+        bool Free(CubeCoordinates at) => grid.FindCellAt(at) is { } cell && !grid.IsBlocked(cell, out _);
+        var centre = grid.Cells.Select(cell => cell.Model.CubeCoords).First(at => Free(at) && Enumerable.Range(0, 6).All(side => Free(HexUtils.CubeNeighbor(at, side))));
+        // each stack is moved to its cell as soon as it is placed, so none is placed on a cell another is yet to take
+        IVisualUnitGroupController Place(string armyId, string unitId, CubeCoordinates cell)
+        {
+            var stack = world.Spawn(armyId, unitId, 1);
+            stack.CellsSub.TeleportToCell(grid.FindCellAt(cell)!);
+            Assert.Equal(cell, stack.CellsSub.CurrentCell!.Model.CubeCoords);
+            return stack;
+        }
+        var target = Place(BattleSimulationConstants.ENEMY_ARMY_ID, "DUMMY", centre);
+        var attacker = Place(BattleSimulationConstants.ALLIED_ARMY_ID, "PIERCER", HexUtils.CubeNeighbor(centre, attackerSide));
+        var behindCell = HexUtils.CubeNeighbor(centre, (attackerSide + 3) % 6);
+        var third = behind.Length == 0 ? null : Place(behind == "ENEMY" ? BattleSimulationConstants.ENEMY_ARMY_ID : BattleSimulationConstants.ALLIED_ARMY_ID, "DUMMY", behindCell);
+
+        var targets = attacker.AttackSub.GetAttackTargets(target);
+
+        Assert.Equal(struck, targets.Count);
+        Assert.Same(target, targets[0]);
+        if (struck == 2) Assert.Same(third, targets[1]);
+    }
+
+    /// <summary>
+    /// A cast announced through an effect that is no cast icon (a designer's slip in the effects' settings) is told
+    /// and shows nothing: the effect goes straight back to its pool, and the skill itself still works.
+    /// </summary>
+    [Fact]
+    public void A_cast_whose_announcing_effect_is_no_cast_icon_is_told_and_shows_nothing()
+    {
+        const string poolName = VisualBattleEffectsViewPoolService.NamedPoolPrefix + BattleViewTemplates.SkillCastIcon + VisualBattleEffectsViewPoolService.NamedPoolSuffix;
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_SHOUT", "OnBattleStart", eTargetType.Self, "ApplyStatusEffect", "{\"status\":\"Invulnerable\",\"duration\":5}");
+            table.combatSkills!["TEST_SHOUT"].show_skill_cast = true;
+            Unit(table, "SHOUTER", movement: 0.0001f, skills: "TEST_SHOUT");
+            Unit(table, "TARGET", movement: 0.0001f);
+        }, battle: c =>
+        {
+            var shipped = c.Resolve<VisualBattleEffectsViewPoolService.Settings>();
+            c.BindInstance(new VisualBattleEffectsViewPoolService.Settings
+            {
+                defaultEffectView = shipped.defaultEffectView,
+                damageNumbersView = shipped.damageNumbersView,
+                healNumbersView = shipped.healNumbersView,
+                effects = [new Template(BattleViewTemplates.EffectsFolder + BattleViewTemplates.SkillCastIcon, BattleViewTemplates.Default)],
+            });
+        });
+        var shouter = world.Ally("SHOUTER", 1);
+        world.Enemy("TARGET", 1);
+        world.Start();
+        world.Step(2);
+
+        Assert.Single(world.Lines, line => line == "#VisualBattleSimulation# the effect " + BattleViewTemplates.SkillCastIcon + " is not a skill cast icon effect");
+        Assert.True(shouter.StatusEffectsSub.HasStatusEffect(eStatusEffectType.Invulnerable));
+        var pool = world.Engine.Scenes.Find(poolName)!;
+        Assert.NotEmpty(pool.Children);
+        Assert.All(pool.Children, effect => Assert.False(effect.ActiveSelf));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Framework;
 using Duskwold.Framework.HexGrid;
 using Duskwold.Framework.HexGrid.Coordinates;
 using Duskwold.Framework.HexGrid.Factories;
@@ -145,4 +146,48 @@ public sealed class HexCoordinatesTests
     [InlineData(0.8660254f, -1.5f, 1, -1)]
     public void A_world_point_finds_its_cell_by_the_tile_size(float x, float y, int q, int r) =>
         Assert.Equal(new AxialCoordinates(q, r), CoordinatesConversor.WorldToAxial(new Vector2(x, y) * 3f, 3f));
+
+    /// <summary>Rounding takes halves to the even neighbour, then rebuilds the coordinate rounding moved most (axial:
+    /// the larger remainder, the first on a tie; cube: Q only when strictly the largest, else R when strictly above S,
+    /// else S).</summary>
+    [Theory]
+    [InlineData(0.5f, 0f, 0, 0)]
+    [InlineData(1.5f, 0f, 2, 0)]
+    [InlineData(0f, 0.5f, 0, 0)]
+    [InlineData(0.25f, 0.5f, 0, 1)]
+    [InlineData(-2.5f, 0.4f, -2, 0)]
+    public void An_axial_point_rounds_to_its_cell_halves_to_even(float x, float y, int q, int r) =>
+        Assert.Equal(new AxialCoordinates(q, r), HexUtils.AxialRound(x, y));
+
+    [Theory]
+    [InlineData(0.5f, -0.5f, 0f, 0, 0, 0)]
+    [InlineData(0.6f, -0.3f, -0.3f, 0, 0, 0)]
+    [InlineData(1.4f, -0.7f, -0.7f, 2, -1, -1)]
+    [InlineData(0.3f, 0.3f, -0.6f, 0, 0, 0)]
+    public void A_cube_point_rounds_to_a_cell_whose_coordinates_sum_to_zero(float q, float r, float s, int eq, int er, int es) =>
+        Assert.Equal(new CubeCoordinates(eq, er, es), HexUtils.CubeRound(q, r, s));
+
+    /// <summary>A grid with no tile factory tells it for every tile and stays empty; a ring of no radius tells it and
+    /// holds nothing; the coordinates write themselves in brackets.</summary>
+    [Fact]
+    public void A_grid_without_a_factory_and_a_ring_without_a_radius_say_so_and_hold_nothing()
+    {
+        var errors = new List<string>();
+        using (FrameworkLog.Listen((level, message) =>
+        {
+            if (level == FrameworkLogLevel.Error) errors.Add(message);
+        }))
+        {
+            var grid = new HexGrid(2, 3, 1f, null);
+            grid.Create();
+            Assert.Empty(grid.Tiles);
+            Assert.Null(grid.GetTile(new AxialCoordinates(0, 0)));
+            var ring = new List<CubeCoordinates> { new(1, -1, 0) };
+            HexUtils.CubeRing(new CubeCoordinates(0, 0, 0), -1, ring);
+            Assert.Empty(ring);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat("No tile factory attached, unable to create new tiles.", 6), "radius can't be <= 0!"], errors);
+        Assert.Equal(("(1,-2,1)", "(3,-4)", "(-1,2)"), (new CubeCoordinates(1, -2, 1).ToString(), new AxialCoordinates(3, -4).ToString(), new OffsetCoordinates(-1, 2).ToString()));
+    }
 }

@@ -379,6 +379,49 @@ public sealed class CastleScreenTests
         Assert.InRange(plate.Right, plate.Left, screen.Engine.World.MainCamera.PixelWidth);
     }
 
+    /// <summary>
+    /// The tithe of several days: each line is the daily generators' amount of its currency times the days, in the
+    /// order they give them, with its small icon; the description counts the days.
+    /// </summary>
+    [Fact]
+    public void A_tithe_of_three_days_pays_each_daily_amount_three_times_and_says_three_days()
+    {
+        var daily = new Dictionary<string, double> { ["wood"] = 120, ["gold"] = 12.5 };
+        using var castle = new Castle(bind: c => c.BindInstance(Fake.Of<Duskwold.Modules.DailyGenerators.Domain.IDailyGeneratorsSystem>(
+            (nameof(Duskwold.Modules.DailyGenerators.Domain.IDailyGeneratorsSystem.GetGeneratedResources), daily))).AsSingle());
+
+        var model = castle.Screen.Resolve<TitheUIModelsService>().GetUIModel(3);
+
+        Assert.Equal([("wood", 360.0, "icon_currency_wood"), ("gold", 37.5, "icon_currency_gold")], model.Rewards.Select(r => (r.Currency, r.FinishValue, r.CurrencyIcon)));
+        Assert.All(model.Rewards, r => Assert.Equal(0, r.InitialValue));
+        Assert.Equal("The villages send their tithe for 3 day(s):", model.DescLocalized);
+    }
+
+    /// <summary>
+    /// Picking a hero who advises in a room asks before moving it, naming the room as the castle's screens name it
+    /// (by the room's text key, not its id); accepting frees the hero and takes it once.
+    /// </summary>
+    [Fact]
+    public void Moving_a_seated_hero_names_its_room_as_the_castle_does_and_takes_the_hero_once_accepted()
+    {
+        using var castle = new Castle(configure: table => table.castleRooms!["THRONE_ROOM"].localization_key = "ASTRAL_CHAMBER");
+        var (screen, heroes) = (castle.Screen, castle.World.Heroes);
+        heroes.Unlocked();
+        Assert.True(heroes.System.Assign("WARRIOR", Duskwold.Modules.Heroes.Domain.eHeroAssignment.CastleRoom, "THRONE_ROOM"));
+        var picked = 0;
+
+        screen.Resolve<Duskwold.UI.Screens.Heroes.Services.IHeroesUIService>().TrySelectHero("WARRIOR", () => picked++);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
+
+        Assert.Contains("This hero advises in the Astral Chamber. Move them here?", screen.TextsWithin(Duskwold.UI.Screens.Heroes.Services.HeroesUIService.ReassignPopupName));
+        Assert.Equal(0, picked);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
+        screen.StepUntil(() => picked > 0, "the hero taken");
+        screen.Step(20);
+        Assert.Equal(1, picked);
+        Assert.Equal(Duskwold.Modules.Heroes.Domain.eHeroAssignment.None, heroes.Hero().Assignment.AssignmentType);
+    }
+
     /// <summary>The tavern under the astral chamber's name, the castle's longest.</summary>
     private static void AstralChamberForTavern(DuskwoldGameStaticModel table) => table.castleRooms!["TAVERN"].localization_key = "ASTRAL_CHAMBER";
 

@@ -1034,6 +1034,50 @@ public sealed class HeroScreensTests
         Assert.Equal(["WARRIOR"], picks[0]);
     }
 
+    /// <summary>A hero away on an expedition or down in a dungeon is refused with where it is, and the pick goes no further.</summary>
+    [Theory]
+    [InlineData(eHeroAssignment.Adventure, "On an expedition", "This hero is away on an expedition and cannot be chosen now.")]
+    [InlineData(eHeroAssignment.Dungeons, "In a dungeon", "This hero is down in a dungeon and cannot be chosen now.")]
+    public void A_hero_away_is_refused_with_where_it_is_and_is_not_taken(eHeroAssignment away, string title, string message)
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        Assert.True(world.System.Assign("WARRIOR", away, "FAR_AWAY"));
+        var picked = 0;
+
+        screen.Resolve<IHeroesUIService>().TrySelectHero("WARRIOR", () => picked++);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.CloseButtonName), "the hero's busy message");
+
+        var texts = screen.TextsWithin(HeroesUIService.BusyPopupName);
+        Assert.Contains(title, texts);
+        Assert.Contains(message, texts);
+        Assert.Null(screen.TryFind(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName));
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.CloseButtonName);
+        screen.Step(20);
+        Assert.Equal(0, picked);
+        Assert.Equal(away, world.Hero().Assignment.AssignmentType);
+    }
+
+    /// <summary>Seating a hero in a room frees whoever sat there first; seating into an empty room frees nobody.</summary>
+    [Fact]
+    public void Seating_a_hero_in_a_room_frees_whoever_sat_there_first()
+    {
+        using var screens = new Screens();
+        var world = screens.World;
+        world.Unlocked();
+        world.Unlocked("CLERIC");
+        Assert.True(world.System.Assign("CLERIC", eHeroAssignment.CastleRoom, "TAVERN"));
+        var service = screens.Screen.Resolve<IHeroesUIService>();
+
+        Assert.True(service.AssignHero("WARRIOR", "THRONE_ROOM"));
+        Assert.Equal(("TAVERN", "THRONE_ROOM"), (world.Hero("CLERIC").Assignment.AssignmentId, world.Hero().Assignment.AssignmentId));
+        Assert.True(service.AssignHero("CLERIC", "THRONE_ROOM"));
+
+        Assert.Equal(eHeroAssignment.None, world.Hero().Assignment.AssignmentType);
+        Assert.Equal((eHeroAssignment.CastleRoom, "THRONE_ROOM"), (world.Hero("CLERIC").Assignment.AssignmentType, world.Hero("CLERIC").Assignment.AssignmentId));
+    }
+
     [Fact]
     public void A_party_with_room_left_asks_before_going_on_the_slots_follow_the_picks_and_a_seated_hero_does_not_count_as_free()
     {

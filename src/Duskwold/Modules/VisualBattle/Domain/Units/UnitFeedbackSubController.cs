@@ -69,8 +69,7 @@ public sealed class UnitFeedbackSubController(VisualUnitGroupController unit) : 
         if (effect is not ISkillCastIconEffectView icon)
         {
             _log.Error("#VisualBattleSimulation# the effect " + SKILL_CAST_ICON_EFFECT + " is not a skill cast icon effect");
-            // Shown all the same, so the stand-in effect goes back to its pool instead of being held for good.
-            effect?.Show(CalculatePositionForSkillCastIcon());
+            effect?.Discard();
             return;
         }
         icon.SetData(_skillDataService.GetSkillIcon(skill.Model.Template.Id));

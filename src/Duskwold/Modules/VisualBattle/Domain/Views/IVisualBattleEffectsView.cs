@@ -9,4 +9,7 @@ public interface IVisualBattleEffectsView
     void Show(Vector3 position);
 
     void Show(Transform transformToFollow);
+
+    /// <summary>Goes back to its pool without being shown.</summary>
+    void Discard();
 }

@@ -45,6 +45,12 @@ public abstract class VisualBattleEffectsView : SceneComponent, IVisualBattleEff
         Begin(disposeAtEnd: false);
     }
 
+    public void Discard()
+    {
+        _disposeAtEnd = true;
+        End();
+    }
+
     protected virtual void InitializeInternal() => _transformToFollow = null;
 
     protected virtual void DisposeInternal()

@@ -43,6 +43,7 @@ public sealed class CastleScreensInstaller : ScreenInstaller
         }
         container.Bind<CastleTexts>().AsSingle();
         container.BindInterfacesTo<CastleUIModelsService>().AsSingle();
+        container.Bind<TitheUIModelsService>().AsSingle();
         container.Bind<TitheUIService>().AsSingle();
     }
 }

@@ -7,13 +7,11 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
-using Duskwold.Modules.DailyGenerators.Domain;
-using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
 /// <summary>
-/// The tithe's models and its acceptance. Accepting credits every line in the same frame (gems through the server's
+/// The tithe's acceptance. Accepting credits every line in the same frame (gems through the server's
 /// claim) and stamps the tithe collected, which saves; only the flights of what was granted come after, one line
 /// every <see cref="FlightIntervalMs"/> ms, each from another screen point than the line before, so a closed game or a
 /// restart mid-flight neither loses a line nor pays one twice.
@@ -24,27 +22,11 @@ public sealed class TitheUIService
     public const string ItemType = "Castle";
     public const int FlightIntervalMs = 250;
 
-    [Inject] private IDailyGeneratorsSystem _generators = null!;
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private CurrencyRewardUseCases _rewards = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
-    [Inject] private Texts _texts = null!;
     [Inject] private EngineDelay _delay = null!;
     [Inject] private DuskwoldUISystem _ui = null!;
-
-    /// <summary>
-    /// One line per resource the daily generators pay, times the days. Before any village is complete and left
-    /// behind, and before any land is won, they pay nothing: the popup then says why its list is empty (collecting it
-    /// still closes the day, as a daily quest asks).
-    /// </summary>
-    public TitheUIModel GetUIModel(int diffTitheDays)
-    {
-        var rewards = _generators.GetGeneratedResources()
-            .Select(r => new TitheResourceUIModel(r.Key, r.Value * diffTitheDays, "icon_currency_" + r.Key.ToLowerInvariant()))
-            .ToList();
-        var desc = rewards.Count == 0 ? _texts.Get("UI_TITHE_NOTHING_YET", "UI") : _texts.Format("UI_TITHE_DESC", "UI", diffTitheDays);
-        return new TitheUIModel(diffTitheDays, desc, rewards);
-    }
 
     public void AcceptTithe(IReadOnlyList<TitheResourceUIModel> rewards)
     {

@@ -7,6 +7,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// <summary>Shows the tithe of some days; accepting closes the popup and grants it through the tithe's service.</summary>
 public sealed class TithePopupController(TithePopup menu) : DuskwoldMenuController<TithePopup>(menu)
 {
+    [Inject] private TitheUIModelsService _models = null!;
     [Inject] private TitheUIService _tithe = null!;
     [Inject] private CastleTexts _texts = null!;
 
@@ -14,7 +15,7 @@ public sealed class TithePopupController(TithePopup menu) : DuskwoldMenuControll
 
     public void ShowMenu(int diffTitheDays)
     {
-        _model = _tithe.GetUIModel(diffTitheDays);
+        _model = _models.GetUIModel(diffTitheDays);
         menu.SetData(_texts.Get("CASTLE_TITHE_TITLE"), _texts.Get("CASTLE_TITHE_ACCEPT"), _model);
         if (!menu.IsVisible)
         {

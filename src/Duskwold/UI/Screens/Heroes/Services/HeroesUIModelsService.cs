@@ -75,7 +75,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         {
             return "";
         }
-        var where = assignment == eHeroAssignment.CastleRoom && hero.Assignment.AssignmentId is { } room ? _texts.Get(room + "_NAME", HeroTexts.CastleSheet) : "";
+        var where = assignment == eHeroAssignment.CastleRoom && hero.Assignment.AssignmentId is { } room ? _texts.RoomName(room) : "";
         return _texts.Format("UI_HERO_BUSY_" + assignment.ToString().ToUpperInvariant() + "_TITLE", HeroTexts.UiSheet, where);
     }
 
@@ -165,7 +165,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             return "";
         }
         var rule = pending.Model.StaticModel;
-        return _texts.Format("UI_HERO_CASTLE_ROOM_UNLOCK", HeroTexts.UiSheet, _texts.Get(rule.RequiredId + "_NAME", HeroTexts.CastleSheet), rule.RequiredLevel);
+        return _texts.Format("UI_HERO_CASTLE_ROOM_UNLOCK", HeroTexts.UiSheet, _texts.RoomName(rule.RequiredId), rule.RequiredLevel);
     }
 
     public HeroAttributeWithDeltaUIModel? GetAttributeWithDeltas(string heroId, eHeroAttribute attribute, eHeroTask task)

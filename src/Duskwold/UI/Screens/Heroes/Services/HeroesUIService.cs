@@ -161,7 +161,7 @@ public sealed class HeroesUIService : IHeroesUIService
                 onSelect?.Invoke();
                 break;
             case eHeroAssignment.CastleRoom:
-                var room = _texts.Get(hero.Assignment.AssignmentId + "_NAME", HeroTexts.CastleSheet);
+                var room = _texts.RoomName(hero.Assignment.AssignmentId ?? "");
                 _popups.ShowQuestion(ReassignPopupName, _texts.Get("HERO_BUSY_CASTLE_TITLE", HeroTexts.HeroesSheet),
                     _texts.Format("HERO_BUSY_CASTLE_DESC", HeroTexts.HeroesSheet, room), _texts.Get("UI_REASSIGN"), _texts.Get("UI_REJECT"),
                     UiPalette.Confirm, accepted =>
