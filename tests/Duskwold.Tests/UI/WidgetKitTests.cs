@@ -199,12 +199,27 @@ public sealed class PooledLabel : PooledWidget<string>
 
     public string Shown { get; private set; } = "";
 
-    public override void RefreshData() => Shown = Model ?? "";
+    public int Refreshes { get; private set; }
+
+    public override void RefreshData()
+    {
+        Shown = Model ?? "";
+        Refreshes++;
+    }
 
     protected override void InitializeInternal() => Initialized++;
 }
 
-public sealed class LabelPool : WidgetsPool<PooledLabel, string>;
+public sealed class LabelPool : WidgetsPool<PooledLabel, string>
+{
+    public int SpawnHooks { get; private set; }
+
+    public int DespawnHooks { get; private set; }
+
+    protected override void SpawnWidgetsInternal() => SpawnHooks++;
+
+    protected override void DespawnWidgetsInternal() => DespawnHooks++;
+}
 
 public sealed class WidgetsPoolTests : IDisposable
 {
@@ -258,6 +273,35 @@ public sealed class WidgetsPoolTests : IDisposable
         Assert.Equal(["a", "b"], pool.Widgets.Select(w => w.Shown));
         pool.Dispose();
         Assert.Empty(pool.Widgets);
+    }
+
+    [Fact]
+    public void The_hooks_run_even_for_an_empty_list_a_refresh_redraws_in_place_and_a_disposed_list_ticks_nothing()
+    {
+        var pool = Pool();
+        pool.SpawnWidgets([]);
+        Assert.Equal((0, 1), (pool.Widgets.Count, pool.SpawnHooks));
+        Assert.Null(pool.FindWidget(_ => true));
+
+        pool.SpawnWidgets(["a", "b", "c", "d"]);
+        var rows = pool.Widgets.ToList();
+        pool.RefreshWidgets();
+        Assert.Equal(rows, pool.Widgets);
+        Assert.All(rows, row => Assert.Equal(2, row.Refreshes));
+        Assert.Equal(4, pool.PoolSize);
+
+        pool.Tick(0.5f);
+        Assert.All(rows, row => Assert.Equal(0.5f, row.TimeElapsed));
+        pool.Dispose();
+        Assert.Equal(1, pool.DespawnHooks);
+        pool.Tick(0.5f);
+        Assert.All(rows, row => Assert.Equal(0.5f, row.TimeElapsed));
+
+        // initialised again, the list takes back the rows it left under its container: none is made
+        pool.Initialize();
+        Assert.Equal(4, pool.PoolSize);
+        pool.SpawnWidgets(["e", "f", "g", "h"]);
+        Assert.Equal(rows, pool.Widgets);
     }
 }
 

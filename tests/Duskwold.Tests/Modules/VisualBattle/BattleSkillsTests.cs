@@ -1,5 +1,6 @@
 using Duskwold.Framework;
 using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
@@ -70,6 +71,36 @@ public sealed class BattleSkillsTests
             Assert.Equal((q, r), (cell.Q, cell.R));
         }
         Assert.Equal(line == null ? [] : [line], lines);
+    }
+
+    private static T Read<T>(string json) where T : ApplicatorData =>
+        Assert.IsType<T>(new LazyApplicatorData("TEST", Newtonsoft.Json.Linq.JObject.Parse(json), typeof(T)).Value);
+
+    [Fact]
+    public void Arguments_are_read_by_key_in_any_case_ignoring_unknown_keys_and_a_null_list_reads_empty()
+    {
+        var status = Read<ApplyStatusEffectApplicatorData>(
+            "{\"STATUS\":\"Cursed\",\"Duration\":2,\"chance\":\"30%\",\"targetUses\":2,\"area\":[\"(2,-1)\"],\"colour\":\"red\"}");
+        Assert.Equal((eStatusEffectType.Cursed, 2f, 2), (status.Status, status.Duration, status.TargetUses));
+        Assert.Equal(0.3f, status.Chance.Value, 0.0001f);
+        Assert.Equal(NumericValue.eType.Percentage, status.Chance.Type);
+        Assert.Equal([(2, -1)], status.Area.Select(c => (c.Q, c.R)));
+
+        var always = Read<ApplyStatusEffectApplicatorData>("{\"area\":null}");
+        Assert.Equal((0f, 0f, 0), (always.Chance.Value, always.Duration, always.TargetUses));
+        Assert.Empty(always.Area);
+        Assert.Empty(Read<DealDamageApplicatorData>("{\"damages\":null}").Damages);
+
+        var projectile = Read<CastProjectileApplicatorData>("{\"type\":\"Arrow\"}");
+        Assert.Equal(eUnitProjectileType.Arrow, projectile.Type);
+        Assert.Null(projectile.OnHit);
+        var onHit = Read<CastProjectileApplicatorData>(
+            "{\"on_hit\":{\"damages\":null,\"status_effects\":[{\"status\":\"Cursed\",\"chance\":\"0.3\"}]}}").OnHit!;
+        Assert.Empty(onHit.Damages);
+        Assert.Equal(0.3f, Assert.Single(onHit.StatusEffects).Chance.Value, 0.0001f);
+
+        var summon = Assert.Single(Read<SummonApplicatorData>("{\"units\":[{\"type\":\"KNIGHT\",\"amount\":5000000000,\"persist\":true}]}").units);
+        Assert.Equal(("KNIGHT", 5000000000L, true), (summon.type, summon.amount, summon.persist));
     }
 
     [Fact]

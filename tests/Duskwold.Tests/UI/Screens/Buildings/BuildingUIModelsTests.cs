@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -193,5 +194,73 @@ public sealed class BuildingUIModelsTests
         Assert.Equal(0, models.GetHouseResourcesModel("TOP")!.NextTierMaxLocalPopulation);
         Assert.Null(models.GetHouseResourcesModel("MILL"));
         Assert.Contains("#BuildingsUIModelsService# Cannot get house resources from building with id: MILL", lines);
+    }
+
+    /// <summary>Four farms of one subtype, each of three tiers of two levels, whose next level costs that much wood,
+    /// created in this order at these raw levels (a tier of two levels spans three raw levels: 1 is in tier 1, 4 in
+    /// tier 2, 7 in tier 3).</summary>
+    private static BuildingsWorld Farms(float costOfC)
+    {
+        var farms = new[] { ("FARM_A", 1, 10f), ("FARM_B", 4, 20f), ("FARM_C", 4, costOfC), ("FARM_D", 7, 5f) };
+        var config = new Config();
+        foreach (var (id, _, cost) in farms)
+            config.Add(Building(id, "Basic", "FARM"), [.. Enumerable.Range(1, 3).Select(t => Tier(id, t, 2, 0, [], [], ["wood"], [cost], [0f]))]);
+        var world = config.Start();
+        foreach (var (id, rawLevel, _) in farms)
+            world.Buildings.Create(id)!.Model.RawLevel = rawLevel;
+        return world;
+    }
+
+    [Theory]
+    [InlineData(3, 10f, "FARM_C")] // of the two in tier 2, the cheaper next level
+    [InlineData(3, 20f, "FARM_B")] // the same tier at the same price: the one met first
+    [InlineData(4, 10f, "FARM_D")] // the highest tier still below the one asked
+    [InlineData(2, 10f, "FARM_A")] // the only one below
+    [InlineData(1, 10f, "FARM_A")] // none below: the first of the subtype
+    public void The_building_to_point_at_for_a_tier_is_the_highest_still_below_it(int requiredTier, float costOfC, string expected)
+    {
+        using var world = Farms(costOfC);
+        Assert.Equal(expected, Models(world).GetMostRelevantBuildingForSubtype("farm", requiredTier));
+    }
+
+    [Theory]
+    [InlineData(null, "Invalid building subtype!")]
+    [InlineData("", "Invalid building subtype!")]
+    [InlineData("quarry", "Could not find any building for subtype = quarry!")]
+    public void No_building_to_point_at_without_a_subtype_or_a_building_of_it_is_told(string? subtype, string line)
+    {
+        using var world = Farms(10f);
+        var errors = new List<string>();
+        string? chosen;
+        using (FrameworkLog.Listen((level, message) => { if (level == FrameworkLogLevel.Error) errors.Add(message); }))
+            chosen = Models(world).GetMostRelevantBuildingForSubtype(subtype, 2);
+        Assert.Null(chosen);
+        Assert.Equal([line], errors);
+    }
+
+    /// <summary>Three houses of two tiers of two levels (raw level 3 ends tier 1, 6 is maxed), created out of their
+    /// order, whose next step (level or tier) costs that much wood, with 25 wood in hand.</summary>
+    [Theory]
+    [InlineData(new[] { 6, 6, 6 }, new[] { 10f, 10f, 10f }, "H1")] // all maxed: the first by order
+    [InlineData(new[] { 6, 3, 1 }, new[] { 10f, 10f, 10f }, "H3")] // a level within its tier wins over an earlier tier-up
+    [InlineData(new[] { 6, 3, 1 }, new[] { 10f, 10f, 30f }, "H2")] // else the tier-up
+    [InlineData(new[] { 1, 1, 1 }, new[] { 50f, 40f, 30f }, "H3")] // none affordable: the cheapest
+    [InlineData(new[] { 1, 1, 1 }, new[] { 30f, 30f, 30f }, "H1")] // as cheap: the first by order stays
+    public void The_house_to_grow_is_one_that_levels_within_its_tier_else_one_that_tiers_up_else_the_cheapest(int[] rawLevels, float[] costs, string expected)
+    {
+        var config = new Config();
+        for (var i = 0; i < 3; i++)
+        {
+            var id = "H" + (i + 1);
+            var row = Building(id, "House");
+            row.order = i + 1;
+            config.Add(row, [.. Enumerable.Range(1, 2).Select(t => Tier(id, t, 2, 0, ["wood"], [costs[i]], ["wood"], [costs[i]], [0f]))]);
+        }
+        using var world = config.Start();
+        world.Currencies.Add("wood", 25);
+        foreach (var i in new[] { 2, 0, 1 })
+            world.Create<HouseController>("H" + (i + 1)).Model.RawLevel = rawLevels[i];
+
+        Assert.Equal(expected, Models(world).GetMostInterestingHouseId());
     }
 }
