@@ -3,6 +3,7 @@ using System.Numerics;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
@@ -111,8 +112,8 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         WatchTheAd();
         ClaimTheWelcomeBack("the welcome back's claim");
         ClaimTheWelcomeBack("the welcome back's claim at the end");
-        Game.StepUntil(() => Game.Game<Duskwold.Modules.Travel.Domain.ITravelService>() is { IsTravelling: false }
-                             && Game.Game<Duskwold.Framework.Kernel.Core.Kernel>() is { changingMainScene: false }, what: "no journey under way for the last measure");
+        NoJourneyUnderWay();
+        BackToTheFirstCity();
         var heapAtEnd = Heap("at the end");
         output.WriteLine($"seed {seed}: grown most: {heapAtEnd.GrowthSince(heapAtStart!.Value)}");
         QuitAndCheck(last: true);
@@ -121,6 +122,56 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         // What a game holds moves with what it shows (a battle, a dungeon, the screens open: up to 1.6 times the first
         // figure over the two seeds); a game that kept what it no longer shows over fifty thousand frames doubles it.
         Assert.True(heapAtEnd.Bytes < heapAtStart!.Value.Bytes * 2, $"seed {seed}: the game's managed heap grew from {heapAtStart} to {heapAtEnd}; grown most: {heapAtEnd.GrowthSince(heapAtStart.Value)}");
+    }
+
+    private void NoJourneyUnderWay() =>
+        Game.StepUntil(() => Game.Game<Duskwold.Modules.Travel.Domain.ITravelService>() is { IsTravelling: false }
+                             && Game.Game<Duskwold.Framework.Kernel.Core.Kernel>() is { changingMainScene: false }, what: "no journey under way for the last measure");
+
+    /// <summary>
+    /// The last measure is taken where the first was: the third village shows about twice the first's pictures and
+    /// labels, so a run ending there held twice the first figure with nothing kept that it no longer showed (which
+    /// city a run ends in moves with the server's reply times on a busy machine). The journey back does not quit.
+    /// </summary>
+    private void BackToTheFirstCity()
+    {
+        for (var leg = 0; leg < 2 && CurrentCity() != FirstHourScript.FirstCity; leg++)
+        {
+            // a screen that will not close keeps the player where it is, as it skips a turn; a raid's result, which the
+            // back key leaves up, answers its finish button (it may come up while the others close)
+            var settled = false;
+            for (var tries = 0; tries < 3 && !settled; tries++)
+            {
+                FinishTheRaidsResult();
+                settled = Settle();
+            }
+            if (!settled)
+            {
+                output.WriteLine($"seed {seed}: no journey back to {FirstHourScript.FirstCity} for the last measure: {Game.Game<DuskwoldUISystem>()?.TopmostMenu?.MenuId ?? "no menu"} will not close");
+                return;
+            }
+            var from = CurrentCity();
+            if (from == EventCity)
+                LeaveTheEvent(mayQuit: false);
+            else
+            {
+                Note($"travel {from} to {FirstHourScript.FirstCity} for the last measure");
+                Game.StartTravel(FirstHourScript.FirstCity, from);
+                Arrive(FirstHourScript.FirstCity);
+            }
+            ClaimTheWelcomeBack("the welcome back's claim after the journey back");
+            NoJourneyUnderWay();
+        }
+    }
+
+    private void FinishTheRaidsResult()
+    {
+        if (Game.Game<DuskwoldUISystem>()?.TopmostMenu is not AttackFinishedPopup)
+            return;
+        StepUntilTappable(AttackFinishedPopup.FinishButtonName, $"seed {seed}: the raid's finish button");
+        Game.Tap(AttackFinishedPopup.FinishButtonName);
+        Game.StepUntil(() => Game.Game<DuskwoldUISystem>()?.TopmostMenu is not AttackFinishedPopup, 3000, "the raid's result closing");
+        Note("the raid's result finished");
     }
 
     /// <summary>What the game running now holds (<see cref="SoakHeap"/>: this game's alone, whatever runs beside it).</summary>
@@ -333,7 +384,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
 
     /// <summary>The event's way back: the header's event button, and the event menu's button back to the village the
     /// player came from.</summary>
-    private void LeaveTheEvent()
+    private void LeaveTheEvent(bool mayQuit = true)
     {
         var home = Game.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Id;
         Turn("journeys out of the event city", $"leave the event for {home}");
@@ -348,7 +399,10 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         Game.Tap(RotatingEventHeaderEntry.ButtonName);
         StepUntilTappable(RotatingEventsMenu.LeaveButtonName, "the event menu's way back");
         Game.Tap(RotatingEventsMenu.LeaveButtonName);
-        Journey(home);
+        if (mayQuit)
+            Journey(home);
+        else
+            Arrive(home);
     }
 
     /// <summary>A journey under way, to its arrival or, now and then, quit on the way.</summary>
@@ -362,6 +416,11 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             QuitAndCheck(onTheWay: true);
             return;
         }
+        Arrive(to);
+    }
+
+    private void Arrive(string to)
+    {
         // a village left hours ago welcomes the player back on arrival, which the taps will close
         Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == to && (Game.IsPlayingIn(to) || WelcomesBack()), 3000, $"arriving in {to}");
         Note($"arrived in {to}");

@@ -8,7 +8,7 @@ internal static class SaveState
     /// <summary>The saved game without what moves by itself between two saves a moment apart (clocks, the save count,
     /// play time, the work in progress, the countdowns to a spent generator's next batch and to the next adventure or
     /// dungeon point, what they produced meanwhile, the heroes' healing and rest, the cyclic offers' turns, a video boost's
-    /// countdown), members in name order (the maps are unordered).</summary>
+    /// and a gems hour's countdowns), members in name order (the maps are unordered).</summary>
     public static string Of(JObject document) => Comparable(document).ToString();
 
     /// <summary>The first members that differ between two saves, by place, for the failure's message.</summary>
@@ -75,8 +75,9 @@ internal static class SaveState
             moving.Remove();
         // a new session may start the next cyclic offer of a group that started none in the last one
         copy.Remove("cyclicOffers");
-        // a watched video's boost counts down while the game plays
+        // a watched video's boost and a bought gems hour count down while the game plays
         (copy["videoMultipliers"] as JObject)?.Remove("timeLeft");
+        (copy["gemsMultipliers"] as JObject)?.Remove("timeLeft");
         // the weekly event is marked seen (and counted played) when its button first shows on the bare screen: a session
         // quit before that, under a menu, has it marked by the next start
         foreach (var seen in copy.SelectTokens("rotatingEvents.progressGoalsData").OfType<JObject>().ToList())
