@@ -100,4 +100,52 @@ public sealed class HeroesEventsTests
         Assert.Equal(hasRecord ? 1 : 0, statistics.Refreshes);
         Assert.Equal(hasRecord ? [0] : [], statistics.Global.Where(s => s.Key == "HERO_COUNT").Select(s => s.Value));
     }
+
+    private sealed class CharmRooms : IRoomAdvisorAttribute
+    {
+        public eHeroAttribute? AdvisorAttributeOf(string roomId) => roomId == "THRONE" ? eHeroAttribute.Charm : null;
+    }
+
+    /// <summary>A seat in a castle room writes that room's advisor, the advisor's value in the room's attribute for
+    /// castle work and the advisors' count, and freeing the seat takes them back to 0; a job elsewhere writes none.</summary>
+    [Theory]
+    [InlineData(eHeroAssignment.CastleRoom, "THRONE", 1, 2)]
+    [InlineData(eHeroAssignment.CastleRoom, "LIBRARY", 1, 0)]
+    [InlineData(eHeroAssignment.Adventure, "THRONE", null, null)]
+    public void A_seat_in_a_castle_room_is_counted_while_held(eHeroAssignment type, string place, int? seated, int? attribute)
+    {
+        var statistics = new Statistics();
+        using var world = new HeroesWorld(null, c =>
+        {
+            c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle();
+            c.BindInstance<IRoomAdvisorAttribute>(new CharmRooms()).AsSingle();
+        });
+        world.Unlocked();
+        int? Read(string key) => statistics.Global.TryGetValue(key, out var value) ? value : null;
+        var keys = new[] { $"CASTLE_{place}_ADVISOR", $"CASTLE_{place}_ADVISOR_ATTRIBUTE", "CASTLE_ADVISORS_COUNT" };
+
+        Assert.True(world.System.Assign("WARRIOR", type, place));
+        Assert.Equal([seated, attribute, seated], keys.Select(Read));
+
+        world.System.Free("WARRIOR");
+        Assert.Equal(seated is null ? [null, null, null] : [0, 0, 0], keys.Select(Read));
+    }
+
+    /// <summary>A level gained is left to the next save; a tier gained is saved at once.</summary>
+    [Fact]
+    public async Task A_tier_up_is_saved_and_a_level_up_is_not()
+    {
+        using var world = new HeroesWorld();
+        var warrior = world.Unlocked();
+        world.Currencies.Add("gold", 10_000);
+
+        var saves = world.Saves.Count;
+        Assert.True(await warrior.TryLevelUp());
+        Assert.Equal(saves, world.Saves.Count);
+
+        warrior.ForceSetLevel(10);
+        warrior.SetFragments(20);
+        Assert.True(await warrior.TryTierUp());
+        Assert.Equal(saves + 1, world.Saves.Count);
+    }
 }
