@@ -4,6 +4,7 @@ using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Services;
+using Duskwold.Tests.Modules.LocalQuests;
 
 namespace Duskwold.Tests.Modules.Heroes;
 
@@ -41,27 +42,12 @@ public sealed class HeroesEventsTests
         Assert.True(badgedAtEachSave[^1], "the last save was written before the hero was marked new");
     }
 
-    private sealed class Statistics : IUpdateQuestsUseCases
-    {
-        public Dictionary<string, int> Global { get; } = new();
-
-        public int Refreshes { get; private set; }
-
-        public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) =>
-            Global[statisticId] = statisticType == eStatisticType.Global ? value : throw new InvalidOperationException(statisticId);
-
-        public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) =>
-            SetQuestStatisticIntValue(statisticId, Global.GetValueOrDefault(statisticId) + amount, statisticType, doRefresh);
-
-        public void RefreshQuests() => Refreshes++;
-    }
-
     /// <summary>A load counts the roster afresh: levels and tiers gained over the owned heroes, their number and each
     /// rarity's (0 for a rarity nobody has), with one quest refresh.</summary>
     [Fact]
     public void A_load_counts_the_levels_and_tiers_gained_over_the_owned_heroes()
     {
-        var statistics = new Statistics();
+        var statistics = new GlobalStatistics();
         using var world = new HeroesWorld(table =>
         {
             HeroesWorld.AddHero(table, "CLERIC", "Common", 2);
@@ -90,7 +76,7 @@ public sealed class HeroesEventsTests
     [InlineData(true)]
     public void A_game_without_a_heroes_record_tells_no_load_and_an_empty_record_counts_the_roster_as_nothing(bool hasRecord)
     {
-        var statistics = new Statistics();
+        var statistics = new GlobalStatistics();
         using var world = new HeroesWorld(null, c => c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle());
 
         world.System.Load(hasRecord ? new HeroesSaveModel() : null, 7);
@@ -114,7 +100,7 @@ public sealed class HeroesEventsTests
     [InlineData(eHeroAssignment.Adventure, "THRONE", null, null)]
     public void A_seat_in_a_castle_room_is_counted_while_held(eHeroAssignment type, string place, int? seated, int? attribute)
     {
-        var statistics = new Statistics();
+        var statistics = new GlobalStatistics();
         using var world = new HeroesWorld(null, c =>
         {
             c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle();
