@@ -117,21 +117,27 @@ public sealed class HeroesEventsTests
         Assert.Equal(seated is null ? [null, null, null] : [0, 0, 0], keys.Select(Read));
     }
 
-    /// <summary>A level gained is left to the next save; a tier gained is saved at once.</summary>
+    /// <summary>An unlock counts the hero and its rarity, a level and a tier count as gained (each refreshing the
+    /// quests, the unlock not); the unlock and a tier are saved at once, a level is left to the next save.</summary>
     [Fact]
-    public async Task A_tier_up_is_saved_and_a_level_up_is_not()
+    public async Task Unlocks_levels_and_tiers_are_counted_and_only_a_level_waits_for_the_next_save()
     {
-        using var world = new HeroesWorld();
+        var statistics = new GlobalStatistics();
+        using var world = new HeroesWorld(null, c => c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle());
+        var saves = world.Saves.Count;
         var warrior = world.Unlocked();
+        Assert.Equal(["add HERO_COUNT 1", "add HERO_COMMON_COUNT 1"], statistics.Heard);
+        Assert.Equal((saves + 1, 0), (world.Saves.Count, statistics.Refreshes));
         world.Currencies.Add("gold", 10_000);
 
-        var saves = world.Saves.Count;
         Assert.True(await warrior.TryLevelUp());
-        Assert.Equal(saves, world.Saves.Count);
+        Assert.Equal("add HERO_LEVEL_UP 1", statistics.Heard[^1]);
+        Assert.Equal((saves + 1, 1), (world.Saves.Count, statistics.Refreshes));
 
         warrior.ForceSetLevel(10);
         warrior.SetFragments(20);
         Assert.True(await warrior.TryTierUp());
-        Assert.Equal(saves + 1, world.Saves.Count);
+        Assert.Equal("add HERO_RANK_UP 1", statistics.Heard[^1]);
+        Assert.Equal((saves + 2, 2), (world.Saves.Count, statistics.Refreshes));
     }
 }
