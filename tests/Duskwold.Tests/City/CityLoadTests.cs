@@ -1,7 +1,10 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Framework.Assets;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Services;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Configuration;
+using Duskwold.Tests.Modules.LocalQuests;
 
 namespace Duskwold.Tests.City;
 
@@ -35,9 +38,13 @@ public class CityLoadTests
         public T? FindImplementationWithTag<T>(string tag, bool inject) where T : class => null;
     }
 
-    private static (DuskwoldCitySystem Cities, Journal Journal, CityTestKit Kit) Make(params string[] ids)
+    private static (DuskwoldCitySystem Cities, Journal Journal, CityTestKit Kit) Make(params string[] ids) => Make(null, ids);
+
+    /// <summary>The cities of the ids, over the test's own bindings when it gives some.</summary>
+    private static (DuskwoldCitySystem Cities, Journal Journal, CityTestKit Kit) Make(Action<DiContainer>? install, params string[] ids)
     {
         var kit = new CityTestKit();
+        install?.Invoke(kit.Container);
         var journal = new Journal();
         journal.Rows.AddRange(ids.Select(id => new DuskwoldCityGameStaticModel { id = id, scene = "Scene_" + id, is_event = id.Contains("EVENT") }));
         kit.Container.Bind<ICityEventListener>().FromInstance(journal);
@@ -103,6 +110,26 @@ public class CityLoadTests
         cancelled.Cancel();
         Assert.Null(await cities.LoadCity(1, cancelled.Token));
         Assert.DoesNotContain("open Scene_CITY_01", journal.Lines);
+    }
+
+    /// <summary>Each opening tells the quests the number of the player's normal city, an event city's opening naming
+    /// the normal city again, with no quest refresh; before any city is open the event question is logged and
+    /// answered no, and the theme and the expected multiplier read 0.</summary>
+    [Fact]
+    public async Task The_quests_hear_the_normal_city_s_number_as_each_city_opens()
+    {
+        var quests = new GlobalStatistics();
+        var (cities, _, kit) = Make(c => c.BindInstance<IUpdateQuestsUseCases>(quests).AsSingle(), "CITY_01", "CITY_02", "CITY_EVENT_50");
+        Assert.False(cities.IsCurrentCityEvent);
+        Assert.Contains("Not loaded city, this could happen when scenes are changing", kit.Lines);
+        Assert.Equal((0, 0f), (cities.CurrentCityTheme, cities.CurrentExpectedMultiplier));
+        cities.SetCurrentNormalCity("CITY_99");
+        Assert.Contains("No CityController for city CITY_99", kit.Lines);
+
+        await cities.LoadCity(2, CancellationToken.None);
+        await cities.LoadCity(50, CancellationToken.None);
+        Assert.Equal(["set REACH_CITY 2", "set REACH_CITY 2"], quests.Heard);
+        Assert.Equal(0, quests.Refreshes);
     }
 
     [Fact]

@@ -4,6 +4,9 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.Services;
 using Newtonsoft.Json;
@@ -71,6 +74,36 @@ public sealed class CastleRoomTierUpTests
         Assert.False(scripts.HasBeenFired("LEFT_CASTLE"));
         Assert.True(await world.System.ExitCastleCity(true, CancellationToken.None));
         Assert.True(scripts.HasBeenFired("LEFT_CASTLE"));
+    }
+
+    /// <summary>A room's new tier is the quests' "CASTLE_{room}_TIER" with a quest refresh and the analytics' "BUILT"
+    /// with the tier in three digits; a tithe taken counts one more, with a refresh, and saves; a load writes every
+    /// room's tier without a refresh.</summary>
+    [Fact]
+    public async Task A_rooms_tier_and_a_tithe_taken_reach_the_quests_and_the_analytics()
+    {
+        var quests = new GlobalStatistics();
+        var reports = new QuestsWorld.FakeReports();
+        using var world = new CastleWorld(install: c =>
+        {
+            c.BindInstance<IUpdateQuestsUseCases>(quests).AsSingle();
+            c.BindInstance<IAnalyticsService>(reports).AsSingle();
+        });
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.True(await world.Room("TAVERN").LevelUp.TryLevelUp());
+        world.Tick(60f);
+        Assert.Contains("set CASTLE_TAVERN_TIER 1 refreshed", quests.Heard);
+        Assert.Contains("design BUILT Castle/Rooms/TAVERN/Rank_001", reports.Told);
+
+        var saves = world.Heroes.Saves.Count;
+        world.System.OnTitheCompleted();
+        Assert.Equal("add CASTLE_TITHE_COUNT 1 refreshed", quests.Heard[^1]);
+        Assert.Equal(saves + 1, world.Heroes.Saves.Count);
+
+        quests.Heard.Clear();
+        world.System.LoadPersistentModel(world.System.GeneratePersistentModel());
+        Assert.Equal(world.System.Rooms.Select(room => $"set CASTLE_{room.Id}_TIER {room.Model.Tier}"),
+            quests.Heard.Where(line => line.Contains("_TIER ", StringComparison.Ordinal)));
     }
 
     /// <summary>The castle's HUD as the emitter sees it: counts how often every room's indicator was asked to look again.</summary>

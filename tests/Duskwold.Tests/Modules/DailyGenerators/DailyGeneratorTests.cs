@@ -6,8 +6,10 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.DailyGenerators.Services;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
+using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.Modules.DailyGenerators;
 
@@ -67,6 +69,24 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
         Assert.False(unlock.IsUnlocked(generator));
         Assert.False(unlock.IsUnlocked(generator));
         Assert.Equal(["Unhandled generator type = Unknown", "Unhandled generator type = Unknown"], _log);
+    }
+
+    /// <summary>A city's generator counts once the city's village is completed, and only while the player plays
+    /// another village.</summary>
+    [Theory]
+    [InlineData("CITY_02", true, false, false)]
+    [InlineData("CITY_01", true, false, true)]
+    [InlineData("CITY_01", true, true, false)]
+    [InlineData("CITY_01", false, false, false)]
+    public void A_city_generator_counts_once_its_village_is_completed_and_played_no_more(string village, bool completed, bool current, bool unlocked)
+    {
+        var villages = new List<PrestigeVillageModel>
+        {
+            new(new PrestigeVillageStaticModel(village, [3], [], "group", []), Fake.Of<IPrestigeQuestsService>()),
+        };
+        var prestige = Fake.Of<IPrestigeSystem>(("Villages", villages), ("IsCompleted", completed), ("IsCurrent", current));
+        var unlock = new DailyGeneratorsUnlockService(null!, prestige, new Log());
+        Assert.Equal(unlocked, unlock.IsUnlocked(new DailyGeneratorStaticModel("CITY_01", eDailyGeneratorType.City, [])));
     }
 
     [Theory]

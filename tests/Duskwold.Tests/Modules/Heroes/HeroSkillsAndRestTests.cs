@@ -121,4 +121,30 @@ public sealed class HeroSkillsAndRestTests
         Assert.Equal(eHeroAttribute.Charm, warrior.Attributes.GetHighestAttributeForTask(eHeroTask.castle, out var value));
         Assert.Equal(2, value);
     }
+
+    /// <summary>A skill rises no further than its configured levels, so a bonus asked past them (a screen's look at
+    /// the next level of a maxed skill) is the last level's, even where the lists hold more entries.</summary>
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 5f)]
+    [InlineData(2, 8f)]
+    [InlineData(3, 8f)]
+    public void A_bonus_past_the_skill_s_last_level_is_the_last_level_s(int level, float bonus)
+    {
+        using var world = new HeroesWorld(table =>
+        {
+            var skill = HeroesWorld.Skill("MIGHT", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "any", [5, 8, 13], [1, 1, 1]);
+            skill.levels = 2;
+            table.heroSkills!["MIGHT"] = skill;
+        });
+        Assert.Equal(bonus, world.Hero().Skills.GetSkill("MIGHT")!.GetBonus(level));
+    }
+
+    [Fact]
+    public void A_skill_the_hero_lacks_is_none_and_logged()
+    {
+        using var world = new HeroesWorld();
+        Assert.Null(world.Hero().Skills.GetSkill("NOPE"));
+        Assert.Contains("could not find skill with id = NOPE", world.Lines);
+    }
 }

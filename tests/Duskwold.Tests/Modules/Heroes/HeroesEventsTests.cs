@@ -4,6 +4,7 @@ using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Services;
+using Duskwold.Tests.Modules.LocalQuests;
 
 namespace Duskwold.Tests.Modules.Heroes;
 
@@ -41,27 +42,12 @@ public sealed class HeroesEventsTests
         Assert.True(badgedAtEachSave[^1], "the last save was written before the hero was marked new");
     }
 
-    private sealed class Statistics : IUpdateQuestsUseCases
-    {
-        public Dictionary<string, int> Global { get; } = new();
-
-        public int Refreshes { get; private set; }
-
-        public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) =>
-            Global[statisticId] = statisticType == eStatisticType.Global ? value : throw new InvalidOperationException(statisticId);
-
-        public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) =>
-            SetQuestStatisticIntValue(statisticId, Global.GetValueOrDefault(statisticId) + amount, statisticType, doRefresh);
-
-        public void RefreshQuests() => Refreshes++;
-    }
-
     /// <summary>A load counts the roster afresh: levels and tiers gained over the owned heroes, their number and each
     /// rarity's (0 for a rarity nobody has), with one quest refresh.</summary>
     [Fact]
     public void A_load_counts_the_levels_and_tiers_gained_over_the_owned_heroes()
     {
-        var statistics = new Statistics();
+        var statistics = new GlobalStatistics();
         using var world = new HeroesWorld(table =>
         {
             HeroesWorld.AddHero(table, "CLERIC", "Common", 2);
@@ -90,7 +76,7 @@ public sealed class HeroesEventsTests
     [InlineData(true)]
     public void A_game_without_a_heroes_record_tells_no_load_and_an_empty_record_counts_the_roster_as_nothing(bool hasRecord)
     {
-        var statistics = new Statistics();
+        var statistics = new GlobalStatistics();
         using var world = new HeroesWorld(null, c => c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle());
 
         world.System.Load(hasRecord ? new HeroesSaveModel() : null, 7);
@@ -99,5 +85,59 @@ public sealed class HeroesEventsTests
         Assert.Equal((0, 0, 1f), (hero.Tier, hero.Level, hero.HealthPercentage));
         Assert.Equal(hasRecord ? 1 : 0, statistics.Refreshes);
         Assert.Equal(hasRecord ? [0] : [], statistics.Global.Where(s => s.Key == "HERO_COUNT").Select(s => s.Value));
+    }
+
+    private sealed class CharmRooms : IRoomAdvisorAttribute
+    {
+        public eHeroAttribute? AdvisorAttributeOf(string roomId) => roomId == "THRONE" ? eHeroAttribute.Charm : null;
+    }
+
+    /// <summary>A seat in a castle room writes that room's advisor, the advisor's value in the room's attribute for
+    /// castle work and the advisors' count, and freeing the seat takes them back to 0; a job elsewhere writes none.</summary>
+    [Theory]
+    [InlineData(eHeroAssignment.CastleRoom, "THRONE", 1, 2)]
+    [InlineData(eHeroAssignment.CastleRoom, "LIBRARY", 1, 0)]
+    [InlineData(eHeroAssignment.Adventure, "THRONE", null, null)]
+    public void A_seat_in_a_castle_room_is_counted_while_held(eHeroAssignment type, string place, int? seated, int? attribute)
+    {
+        var statistics = new GlobalStatistics();
+        using var world = new HeroesWorld(null, c =>
+        {
+            c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle();
+            c.BindInstance<IRoomAdvisorAttribute>(new CharmRooms()).AsSingle();
+        });
+        world.Unlocked();
+        int? Read(string key) => statistics.Global.TryGetValue(key, out var value) ? value : null;
+        var keys = new[] { $"CASTLE_{place}_ADVISOR", $"CASTLE_{place}_ADVISOR_ATTRIBUTE", "CASTLE_ADVISORS_COUNT" };
+
+        Assert.True(world.System.Assign("WARRIOR", type, place));
+        Assert.Equal([seated, attribute, seated], keys.Select(Read));
+
+        world.System.Free("WARRIOR");
+        Assert.Equal(seated is null ? [null, null, null] : [0, 0, 0], keys.Select(Read));
+    }
+
+    /// <summary>An unlock counts the hero and its rarity, a level and a tier count as gained (each refreshing the
+    /// quests, the unlock not); the unlock and a tier are saved at once, a level is left to the next save.</summary>
+    [Fact]
+    public async Task Unlocks_levels_and_tiers_are_counted_and_only_a_level_waits_for_the_next_save()
+    {
+        var statistics = new GlobalStatistics();
+        using var world = new HeroesWorld(null, c => c.BindInstance<IUpdateQuestsUseCases>(statistics).AsSingle());
+        var saves = world.Saves.Count;
+        var warrior = world.Unlocked();
+        Assert.Equal(["add HERO_COUNT 1", "add HERO_COMMON_COUNT 1"], statistics.Heard);
+        Assert.Equal((saves + 1, 0), (world.Saves.Count, statistics.Refreshes));
+        world.Currencies.Add("gold", 10_000);
+
+        Assert.True(await warrior.TryLevelUp());
+        Assert.Equal("add HERO_LEVEL_UP 1", statistics.Heard[^1]);
+        Assert.Equal((saves + 1, 1), (world.Saves.Count, statistics.Refreshes));
+
+        warrior.ForceSetLevel(10);
+        warrior.SetFragments(20);
+        Assert.True(await warrior.TryTierUp());
+        Assert.Equal("add HERO_RANK_UP 1", statistics.Heard[^1]);
+        Assert.Equal((saves + 2, 2), (world.Saves.Count, statistics.Refreshes));
     }
 }

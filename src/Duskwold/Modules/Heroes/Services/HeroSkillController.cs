@@ -59,7 +59,8 @@ public sealed class HeroSkillController(IHeroSkillStaticModel staticModel, HeroS
 
     public float GetBonus() => GetBonus(_model.Level);
 
-    public float GetBonus(int level) => level < 1 || staticModel.Levels.Count == 0
+    /// <summary>The bonus at a level; past the skill's last level it is the last level's.</summary>
+    public float GetBonus(int level) => level < 1 || staticModel.MaxLevel < 1
         ? 0f
-        : staticModel.Levels[Math.Min(level, staticModel.Levels.Count) - 1].Bonus;
+        : staticModel.Levels[Math.Min(level, staticModel.MaxLevel) - 1].Bonus;
 }

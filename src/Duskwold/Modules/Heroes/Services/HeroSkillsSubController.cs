@@ -101,7 +101,7 @@ public sealed class HeroSkillsSubController : IHeroSkillsSubController
         {
             return skill;
         }
-        FrameworkLog.Error("#HEROES# could not find skill with id = " + skillId);
+        FrameworkLog.Error("could not find skill with id = " + skillId);
         return null;
     }
 
