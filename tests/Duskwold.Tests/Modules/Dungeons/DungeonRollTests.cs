@@ -85,6 +85,18 @@ public sealed class DungeonRollTests
     }
 
     [Fact]
+    public void A_room_row_without_variants_is_logged_and_leaves_the_run_inactive()
+    {
+        var (configure, settings) = Straight(0, 0, Room("R1", "100%"));
+        using var world = new DungeonsWorld(configure, settings);
+
+        Assert.False(world.Dungeon(TestDungeon).StartDungeon(1));
+
+        Assert.Equal(eDungeonState.Inactive, world.Dungeon(TestDungeon).Model.State);
+        Assert.Contains("Room with id = R1 does not have variants!", world.Lines);
+    }
+
+    [Fact]
     public void The_shipped_dungeon_rolls_every_room_of_its_layout_with_content()
     {
         using var world = new DungeonsWorld();

@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 using Newtonsoft.Json.Linq;
+using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 
 namespace Duskwold.Tests.Modules.Dungeons;
 
@@ -82,5 +83,27 @@ public sealed class DungeonSaveTests
         Assert.StartsWith("id_", Assert.Single(loaded.Dungeon().Blessings.ActiveBlessings).Model.UniqueId, StringComparison.Ordinal);
         Assert.Equal(eDungeonState.Inactive, loaded.Dungeon("DUNGEON_TUT_A").Model.State);
         Assert.Contains(loaded.Lines, l => l.Contains("Refused the type name", StringComparison.Ordinal));
+    }
+
+    /// <summary>A room saved with a variant the configuration no longer has comes back as the room's last variant.</summary>
+    [Fact]
+    public void A_saved_variant_beyond_the_rooms_variants_loads_as_its_last()
+    {
+        var (configure, settings) = Straight(0, 0,
+            Room("R1", "100%", ("Battle", "0.5", ["SOLDIER x2"], []), ("Treasure", "0.5", [], ["Resources: gold x5"])));
+        JObject record;
+        using (var world = new DungeonsWorld(configure, settings))
+        {
+            world.Random.Ints.Enqueue(0);
+            Assert.Equal(eDungeonRoomType.Battle, world.Started(TestDungeon).Model.FindRoom("R1")!.RoomType);
+            record = JObject.Parse(world.Json.SerializeObject(world.System.Save()));
+        }
+        var run = (JObject)record["dungeons"]!.Single(d => (string?)d["id"] == TestDungeon)!;
+        ((JArray)run["rooms"]!).OfType<JObject>().Single(r => (string?)r["id"] == "R1")["variantIdx"] = 7;
+
+        using var loaded = new DungeonsWorld(configure, settings);
+        loaded.System.Load(loaded.Json.DeserializeObject<DungeonsSystemSaveModel>(record.ToString()));
+
+        Assert.Equal(eDungeonRoomType.Treasure, loaded.Dungeon(TestDungeon).Model.FindRoom("R1")!.RoomType);
     }
 }

@@ -188,6 +188,27 @@ public sealed class BattleScreensTests : IDisposable
             (model.PlayerWon, model.RewardType, model.RewardAmount, model.RewardAmountFormatted, model.RewardSprite));
     }
 
+    /// <summary>An event battle's tags are its hero limit, its victory points when it pays any, and its time limit,
+    /// each number in the tags' number style.</summary>
+    [Theory]
+    [InlineData(250, true)]
+    [InlineData(0, false)]
+    public void An_event_battle_s_tags_tell_its_hero_limit_its_points_when_it_pays_any_and_its_time(int points, bool rewarded)
+    {
+        using var battle = new BattleScreensFixture(content: table =>
+        {
+            var row = BattleWorld.CopyRow(table.battles![BattleScreensFixture.FirstBattle]);
+            (row.victory_points, row.max_heroes, row.duration) = (points, 2, 90);
+            table.battles[BattleScreensFixture.FirstBattle] = row;
+        });
+        static string Number(string text) => string.Format(System.Globalization.CultureInfo.InvariantCulture, BattleUIModelsService.NUMBER_TAG_TEMPLATE, text);
+
+        string[] expected = rewarded
+            ? ["Heroes " + Number("2"), "Reward " + BattleUIModelsService.VictoryPointsIcon + Number("250"), "Time " + Number("1m 30s")]
+            : ["Heroes " + Number("2"), "Time " + Number("1m 30s")];
+        Assert.Equal(expected, battle.Screen.Resolve<IBattleUIModelsService>().GetActiveBattleTagModels());
+    }
+
     /// <summary>The resurrection's effect shows over the menu when the battle asks for it and is gone once the field is
     /// set up again for the next battle.</summary>
     [Fact]

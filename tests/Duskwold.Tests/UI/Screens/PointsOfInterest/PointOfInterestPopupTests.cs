@@ -97,6 +97,20 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.Equal((ePointOfInterestState.Inactive, 1), (World.Adventure(Trade).Model.State, World.Adventure(Trade).Model.TimesClaimed));
     }
 
+    /// <summary>The hero chooser of an adventure says where the hero goes, by the point's own title (its text key, not
+    /// its id), and names each hero's card by the hero's id.</summary>
+    [Fact]
+    public void An_adventures_hero_chooser_says_where_the_hero_goes_by_the_points_title()
+    {
+        _shown = new AdventureScreen(window: false, configure: t => t.pointsOfInterest![Trade].localization = "ADV_FOREST");
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        Screen.StepUntil(() => Screen.CanTap("HeroSelectWidget-WARRIOR"), "the warrior's card");
+
+        Assert.Equal("Pick the hero who sets out for The Whispering Forest.", Screen.Find("AdventureDesc").Text);
+    }
+
     /// <summary>
     /// Every reward of the adventure shows its amount, a single one too: a windmill yielding one gold a day says so,
     /// where the chests' slots leave a lone item bare.

@@ -12,7 +12,8 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// A picked row is green with a gold rim that pulses from nothing to full and back; a busy one is dimmed.</summary>
 public sealed class HeroSelectRowWidget : HeroTileWidget
 {
-    public const string NamePrefix = "SelectHero_";
+    /// <summary>A row is named by this and its hero's id ("HeroSelectWidget-WARRIOR").</summary>
+    public const string NamePrefix = "HeroSelectWidget-";
     public static readonly Vector2 Size = new(880f, 150f);
     public const string SelectedGlowName = "SelectedGlow";
     /// <summary>The picked rim's pulse: radians a second, and its brightest.</summary>
