@@ -34,6 +34,22 @@ public sealed class ChestModelsTests
     }
 
     [Fact]
+    public async Task The_weekly_events_chest_is_the_events_own_whatever_its_pack_names_and_is_sold_at_the_packs_price()
+    {
+        await using var screens = await RewardScreensTests.Screens.StartAsync();
+        var pack = screens.Screen.Resolve<Duskwold.Server.Model.DuskwoldGameStaticModel>().inGames["CHEST_EVENT_MONSTER"];
+        pack.extra = "common";
+
+        var models = screens.Screen.Resolve<IChestsUIModelsService>();
+        var model = (OpenChestRotatingEventUIModel)models.GetRotatingEventOpenChestModel(2)!;
+
+        Assert.Equal(("CHEST_EVENT_MONSTER", "event_monster", IOpenChestUIModel.eContext.RotatingEvent, pack.amount, 2),
+            (model.Id, model.ChestId, model.Context, model.Cost, model.Index));
+        // sold in the shop, the same pack opens the chest it names
+        Assert.Equal("common", models.GetShopOpenChestModel("CHEST_EVENT_MONSTER")!.ChestId);
+    }
+
+    [Fact]
     public async Task Contents_list_the_hero_chances_by_rarity_the_cards_of_dimension_zero_and_every_content_row()
     {
         // the rarities' names come from the collections' card models
