@@ -6,7 +6,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
-using Duskwold.Server.Model;
+using Duskwold.Modules.Tutorials.Domain;
 
 namespace Duskwold.Game.Witch.Services;
 
@@ -25,7 +25,7 @@ public sealed class WitchRaids : IWitchRaids
     [Inject] private IAwayRaidersService _raiders = null!;
     [Inject] private IAwayTutorialsService _tutorials = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private IGameDynamicModel _dynamicModel = null!;
+    [Inject] private ITutorialSettingsRepository _tutorialSettings = null!;
     [Inject] private RandomSources _random = null!;
     [Inject] private IAttackScreens _attackScreens = null!;
 
@@ -46,5 +46,5 @@ public sealed class WitchRaids : IWitchRaids
     }
 
     private string FirstChest =>
-        string.Equals(_dynamicModel.GetVariableString("TUTORIAL_PATH", "default"), NEW_FTU_PATH, StringComparison.Ordinal) ? "starter_chest" : "common_chest";
+        string.Equals(_tutorialSettings.TutorialPath, NEW_FTU_PATH, StringComparison.Ordinal) ? "starter_chest" : "common_chest";
 }
