@@ -94,6 +94,30 @@ public sealed class RaidPlaythroughTests
         Assert.DoesNotContain(player.Failures(), f => f.Contains("could not find", StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>A witch's raid before the first collection tutorial: as many neighbours as the raid's rewards (3), each
+    /// hiding one common chest (a player off the "new_ftu" path), all in the player's region.</summary>
+    [Fact]
+    public void A_witchs_raid_before_the_collection_tutorial_offers_three_neighbours_each_hiding_one_common_chest()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        RaidTour.EnterTheFirstCity(game);
+        Assert.False(game.Game<Duskwold.Game.Away.Domain.IAwayTutorialsService>()!.IsCompleted(Duskwold.Game.Witch.Services.WitchRaids.COLLECTION_TUTORIAL));
+
+        game.OnMainThread(() => game.Game<Duskwold.Modules.Witch.Domain.IWitchRaids>()!.ShowRaid(RaidTour.Taps, RaidTour.LootMultiplier));
+        game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
+
+        var markers = ((AttackTargetMenu)game.Game<DuskwoldUISystem>()!.GetMenuController<AttackTargetMenuController>()!.View).Markers;
+        Assert.Equal(3, markers.Count);
+        Assert.All(markers, marker =>
+        {
+            var treasure = marker.GetComponentsInChildren<Duskwold.Engine.UI.Image>().Single(i => i.SceneObject is { Name: "Icon", Parent.Name: AttackTargetMenu.TreasureLookName });
+            Assert.Equal("icon_currency_common_chest_big_outline", treasure.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName);
+            Assert.DoesNotContain(marker.GetComponentsInChildren<Duskwold.Engine.UI.Text>(), text => text.SceneObject.Name == "Amount");
+        });
+    }
+
     [Fact]
     public void The_choice_of_a_village_can_be_given_up_and_the_village_is_dragged_under_the_finger_clear_of_the_raids_panels()
     {

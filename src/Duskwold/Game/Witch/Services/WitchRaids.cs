@@ -7,7 +7,6 @@ using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 using Duskwold.Modules.Tutorials.Domain;
-using Duskwold.Server.Model;
 
 namespace Duskwold.Game.Witch.Services;
 
@@ -26,7 +25,7 @@ public sealed class WitchRaids : IWitchRaids
     [Inject] private IAwayRaidersService _raiders = null!;
     [Inject] private IAwayTutorialsService _tutorials = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject] private IGameDynamicModel _dynamicModel = null!;
+    [Inject] private ITutorialSettingsRepository _tutorialSettings = null!;
     [Inject] private RandomSources _random = null!;
     [Inject] private IAttackScreens _attackScreens = null!;
 
@@ -47,5 +46,5 @@ public sealed class WitchRaids : IWitchRaids
     }
 
     private string FirstChest =>
-        string.Equals(_dynamicModel.GetVariableString(TutorialPath.Variable, TutorialPath.Default), NEW_FTU_PATH, StringComparison.Ordinal) ? "starter_chest" : "common_chest";
+        string.Equals(_tutorialSettings.TutorialPath, NEW_FTU_PATH, StringComparison.Ordinal) ? "starter_chest" : "common_chest";
 }

@@ -1,14 +1,17 @@
 using Duskwold.Modules.Collections.Domain;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Chests.Services;
 
 namespace Duskwold.Tests.UI.Screens.Chests;
 
 /// <summary>
-/// The chest screens' lookups over the shipped chests and packs: a held count cut to whole chests, a pack that names no
-/// chest falling back to the common one, and a chest's contents (hero chances by rarity, the hero cards of the
-/// current dimension, one row per content line).
+/// The chest screens' lookups and the inventory's opening over the shipped chests and packs: a held count cut to whole
+/// chests, a pack that names no chest falling back to the common one, the weekly event's own chest, a held chest paid
+/// only once its spin is back, and a chest's contents (hero chances by rarity, the hero cards of the current dimension,
+/// one row per content line).
 /// </summary>
 public sealed class ChestModelsTests
 {
@@ -31,6 +34,66 @@ public sealed class ChestModelsTests
 
         Assert.Null(models.GetShopOpenChestModel("NO_SUCH_PACK"));
         Assert.Contains("could not find inGame with id = NO_SUCH_PACK", logged);
+    }
+
+    /// <summary>A held chest is paid (one chest and its keys) only once the server's spin is back; without the chest
+    /// nothing is asked, and a spin that never succeeds costs nothing.</summary>
+    [Fact]
+    public async Task A_held_chest_is_paid_with_its_keys_only_once_its_spin_is_back()
+    {
+        await using var screens = await RewardScreensTests.Screens.StartAsync();
+        var (chests, currencies) = (screens.Screen.Resolve<IChestsUIService>(), screens.World.Currencies);
+        var spins = new List<(string SpinId, Action<GachaPrizesModel[]> Success)>();
+        ((CallLog)(object)screens.Screen.Resolve<IShopUIService>()).Answers[nameof(IShopUIService.ClaimSpin)] = args =>
+        {
+            spins.Add(((string)args[0]!, (Action<GachaPrizesModel[]>)args[1]!));
+            return null;
+        };
+        var opened = new List<GachaPrizesModel[]>();
+        (double Chests, double Keys) Held() => (currencies.Get("common_chest"), currencies.Get("key"));
+        void Hold(double chests, double keys)
+        {
+            foreach (var (currency, amount) in new[] { ("common_chest", chests), ("key", keys) })
+            {
+                var change = amount - currencies.Get(currency);
+                if (change > 0)
+                    currencies.Add(currency, change);
+                else if (change < 0)
+                    currencies.Subtract(currency, -change);
+            }
+        }
+
+        Hold(0, 3);
+        chests.OpenChestFromInventory("common", opened.Add);
+        Assert.Empty(spins);
+        Assert.Equal((0d, 3d), Held());
+
+        Hold(1, 1);
+        chests.OpenChestFromInventory("common", opened.Add);
+        Assert.Equal("COMMON_CHEST_SPIN", Assert.Single(spins).SpinId);
+        Assert.Equal((1d, 1d), Held());
+        Assert.Empty(opened);
+
+        GachaPrizesModel[] prizes = [];
+        spins[0].Success(prizes);
+        Assert.Equal((0d, 0d), Held());
+        Assert.Same(prizes, Assert.Single(opened));
+    }
+
+    [Fact]
+    public async Task The_weekly_events_chest_is_the_events_own_whatever_its_pack_names_and_is_sold_at_the_packs_price()
+    {
+        await using var screens = await RewardScreensTests.Screens.StartAsync();
+        var pack = screens.Screen.Resolve<Duskwold.Server.Model.DuskwoldGameStaticModel>().inGames["CHEST_EVENT_MONSTER"];
+        pack.extra = "common";
+
+        var models = screens.Screen.Resolve<IChestsUIModelsService>();
+        var model = (OpenChestRotatingEventUIModel)models.GetRotatingEventOpenChestModel(2)!;
+
+        Assert.Equal(("CHEST_EVENT_MONSTER", "event_monster", IOpenChestUIModel.eContext.RotatingEvent, pack.amount, 2),
+            (model.Id, model.ChestId, model.Context, model.Cost, model.Index));
+        // sold in the shop, the same pack opens the chest it names
+        Assert.Equal("common", models.GetShopOpenChestModel("CHEST_EVENT_MONSTER")!.ChestId);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ using Duskwold.Tests.UI.Screens.Buildings;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Dungeons;
 using Duskwold.UI.Screens.Dungeons.Installer;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Widgets.Utils;
@@ -102,7 +103,11 @@ public sealed partial class DungeonScreensTests : IDisposable
             {
                 log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0];
                 log.Answers["GetMiniatureSprite"] = args => "icon_hero_" + ((string)args[0]!).ToLowerInvariant() + "_mini";
+                log.Answers["GetAttributeIcon"] = args => args[0]!.ToString()!.ToLowerInvariant();
             })).AsSingle();
+            // the points' models give the chance its colour; their currency icons are not asked for here
+            c.Bind<IPointsOfInterestUIModelsService>().To<PointsOfInterestUIModelsService>().AsSingle();
+            c.BindInstance(CallLog.Create<Duskwold.UI.Screens.Currency.Services.ICurrencyUIModelsService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IPurchaseService>(_journal, log => log.Answers[nameof(IPurchaseService.TrySpendGems)] = args =>
             {
                 _gemAsks++;
@@ -755,24 +760,24 @@ public sealed partial class DungeonScreensTests : IDisposable
 
     /// <summary>The chance is coloured by its whole percent's quarter: 0.749 is 74 % and still the third colour, exactly 0.75 the fourth.</summary>
     [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(0.249f, 0)]
-    [InlineData(0.25f, 1)]
-    [InlineData(0.499f, 1)]
-    [InlineData(0.5f, 2)]
-    [InlineData(0.749f, 2)]
-    [InlineData(0.75f, 3)]
-    [InlineData(1f, 3)]
-    public void The_skill_checks_chance_takes_the_colour_of_its_quarter(float chance, int quarter)
+    [InlineData(0f, "25")]
+    [InlineData(0.249f, "25")]
+    [InlineData(0.25f, "50")]
+    [InlineData(0.499f, "50")]
+    [InlineData(0.5f, "75")]
+    [InlineData(0.749f, "75")]
+    [InlineData(0.75f, "100")]
+    [InlineData(1f, "100")]
+    public void A_success_chance_takes_the_named_colour_of_its_quarter(float chance, string quarter)
     {
-        StandIn("A_SKILL_01", "A_BATTLE_01");
-        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
-        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
-        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        var colours = new Dictionary<string, Duskwold.Engine.Color>
+        {
+            ["25"] = UiPalette.Danger, ["50"] = UiPalette.WoodLight, ["75"] = UiPalette.KingdomGold, ["100"] = UiPalette.ConfirmPressed,
+        };
+        var colour = _screen.Resolve<IPointsOfInterestUIModelsService>().GetSuccessChanceColor(chance);
 
-        ((DungeonSkillCheckPopup)_screen.Menus.TopmostMenu!).SetChance(chance, "chance");
-        var colour = _screen.Find(DungeonSkillCheckPopup.ChanceName).Object.GetComponent<Duskwold.Engine.UI.Text>()!.Color;
-        Assert.Equal(new[] { UiPalette.Danger, UiPalette.WoodLight, UiPalette.KingdomGold, UiPalette.ConfirmPressed }[quarter], colour);
+        Assert.Equal(colours[quarter], colour);
+        Assert.Equal(_screen.Resolve<Duskwold.Framework.Shared.Extensions.IColorLibrary>().GetAssociatedColor("SUCCESS_CHANCE_" + quarter), colour);
     }
 
     /// <summary>The skill-check popup shows the banner its check names; an id without a template shows the first one,
@@ -802,10 +807,20 @@ public sealed partial class DungeonScreensTests : IDisposable
     public void The_skill_check_puts_the_strongest_living_hero_first_and_settles_once()
     {
         var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
-        _screen.Controller<DungeonSkillCheckPopupController>().ShowMenu("DUNGEON_A", "A_SKILL_01");
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
         _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
 
-        Assert.Contains("%", _screen.Find(DungeonSkillCheckPopup.ChanceName).Text);
+        // the chance in its quarter's colour; the tested attribute's icon on the test and beside every hero's value
+        var chance = _screen.Find(DungeonSkillCheckPopup.ChanceName).Object.GetComponent<Duskwold.Engine.UI.Text>()!;
+        Assert.Contains("%", chance.Value);
+        Assert.Equal(_screen.Resolve<IPointsOfInterestUIModelsService>().GetSuccessChanceColor(
+            _screen.Resolve<IDungeonsUIService>().GetSuccessChance("DUNGEON_A", "A_SKILL_01", controller.SelectedHeroId!)), chance.Color);
+        var attribute = ((IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!).SkillCheckStaticModel!.RequiredAttribute.ToString().ToLowerInvariant();
+        string AttributeIcon(string place) => _screen.Find(place).Object.GetComponentsInChildren<Duskwold.Engine.UI.Image>()
+            .Single(image => image.SceneObject.Name == DungeonSkillCheckPopup.AttributeIconName).GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName;
+        Assert.Equal(attribute, AttributeIcon(DungeonSkillCheckPopup.TestName));
+        Assert.All(dungeon.Model.AssignedHeroes, hero => Assert.Equal(attribute, AttributeIcon(DungeonSkillCheckPopup.HeroPrefix + hero)));
         _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
         _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
         _screen.Advance(3);

@@ -206,6 +206,25 @@ public sealed class MineMenuTests : IDisposable
         Assert.False(_screen.Menu.IsVisible);
     }
 
+    /// <summary>The last TNT spent, the pickaxe is selected again; with no pickaxe either, no tool is.</summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(0, false)]
+    public void After_the_last_tnt_the_pickaxe_is_selected_when_one_is_left_and_else_no_tool(int pickaxes, bool pickaxeSelected)
+    {
+        _screen.World.Tools[eToolType.TNT] = 1;
+        _screen.World.Tools[eToolType.PICKAXE] = pickaxes;
+        _screen.Open();
+
+        _screen.DragAndHold(_screen.ToolCentre(eToolType.TNT), _screen.CellCentre(0, 2));
+        _screen.Release();
+        Assert.True(_screen.Tool("TNT").IsSelected);
+        _screen.Seconds(1);
+
+        Assert.Equal(0, _screen.World.Tools[eToolType.TNT]);
+        Assert.Equal((pickaxeSelected, false, false), (_screen.Tool("PICKAXE").IsSelected, _screen.Tool("DRILL").IsSelected, _screen.Tool("TNT").IsSelected));
+    }
+
     [Fact]
     public void A_press_on_a_tool_with_none_left_offers_the_shop_and_the_pickaxe_stays_selected()
     {
@@ -366,6 +385,27 @@ public sealed class MineMenuTests : IDisposable
         _screen.Open();
         Assert.Equal(eUIMineCellType.EMPTY, _screen.Cell(0, 1).Model!.Type);
         Assert.True(_screen.Tool("PICKAXE").IsSelected);
+    }
+
+    /// <summary>A bomb's blast still playing when the screen hides goes back to the blasts' pool, which hands it out again.</summary>
+    [Fact]
+    public void Hiding_the_screen_during_a_bombs_blast_returns_it_to_its_own_pool()
+    {
+        _screen.Open();
+        var blows = _screen.Menu.ToolActionsPool;
+        blows.SpawnTool(eToolType.EXPLOSIVE_BOX, _screen.Cell(1, 2).SceneObject, null);
+        var blast = blows.Widgets.Single();
+
+        _screen.Back();
+        _screen.Seconds(0.5);
+        Assert.False(_screen.Menu.IsVisible);
+        Assert.Empty(blows.Widgets);
+        Assert.False(blast.SceneObject.ActiveSelf);
+
+        _screen.Open();
+        blows.SpawnTool(eToolType.EXPLOSIVE_BOX, _screen.Cell(1, 2).SceneObject, null);
+        Assert.Same(blast, blows.Widgets.Single());
+        Assert.Equal(eToolType.EXPLOSIVE_BOX, blast.Type);
     }
 
     [ScreenshotFact]

@@ -9,8 +9,9 @@ namespace Duskwold.UI.Framework.Game.Colors;
 /// Binds the colours the screens look up by key: a hero's rarity rim ("hero_rarity_bg_" + the rarity in lower case:
 /// common grey, rare blue, epic purple, legendary gold), the rarity of a chest, card or reward ("rarity_" + the
 /// rarity in lower case, the same colours, and the witch's arcana violet) and a unit's tag (plain, or buffed against a
-/// weakness) and a dialog speaker's ribbon and name by the line's colour code ("dialog_border_" and "dialog_title_" +
-/// the code). Any other key gets white.
+/// weakness), a dialog speaker's ribbon and name by the line's colour code ("dialog_border_" and "dialog_title_" +
+/// the code) and a success chance by its quarter ("SUCCESS_CHANCE_25" below 25 % up to "SUCCESS_CHANCE_100" from
+/// 75 %: red, wood, gold, green). Any other key gets white.
 /// </summary>
 public sealed class DIColorLibraryInstaller : IInstaller
 {
@@ -20,6 +21,7 @@ public sealed class DIColorLibraryInstaller : IInstaller
     public const string UnitTagBuffed = "UNIT_TAG_BUFFED";
     public const string DialogBorderPrefix = "dialog_border_";
     public const string DialogTitlePrefix = "dialog_title_";
+    public const string SuccessChancePrefix = "SUCCESS_CHANCE_";
 
     public static ColorLibrary Create() => new()
     {
@@ -40,6 +42,10 @@ public sealed class DIColorLibraryInstaller : IInstaller
             Node(DialogTitlePrefix + "DEFAULT", Color.White),
             Node(DialogBorderPrefix + "NARRATOR", UiPalette.WoodDark),
             Node(DialogTitlePrefix + "NARRATOR", Color.White),
+            Node(SuccessChancePrefix + "25", UiPalette.Danger),
+            Node(SuccessChancePrefix + "50", UiPalette.WoodLight),
+            Node(SuccessChancePrefix + "75", UiPalette.KingdomGold),
+            Node(SuccessChancePrefix + "100", UiPalette.ConfirmPressed),
         ],
         defaultColor = Color.White,
     };

@@ -5,6 +5,7 @@ using Duskwold.Modules.Chests.UseCases;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Server.Model;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -30,33 +31,37 @@ public sealed class ChestsUIModelsService : IChestsUIModelsService
     public string GetChestNameLocalized(string chestId) =>
         _chests.GetStaticModel(chestId) == null ? "" : _texts?.Get("UI_CHEST_" + chestId.ToUpperInvariant() + "_NAME", Sheet) ?? chestId;
 
-    public IOpenChestUIModel? GetInventoryOpenChestModel(string chestId)
+    public IOpenChestUIModel? GetInventoryOpenChestModel(string chestId) =>
+        ChestOrLogged(chestId) is { } chest ? Injected(new OpenChestInventoryUIModel(chest)) : null;
+
+    /// <summary>The chest the pack's "extra" names, the common one (after a line) when it names none.</summary>
+    public IOpenChestUIModel? GetShopOpenChestModel(string inGameId)
     {
-        if (_chests.GetChest(chestId) is { } chest)
-            return Injected(new OpenChestInventoryUIModel(chest));
-        _log.Error("could not find chest with id = " + chestId);
+        if (Pack(inGameId) is not { } pack || (ChestOrLogged(pack.extra) ?? _chests.GetChest(FallbackChestId)) is not { } chest)
+            return null;
+        return Injected(new OpenChestShopUIModel(chest, pack));
+    }
+
+    /// <summary>The weekly event's chest is always the event's own, whatever its pack's "extra" says.</summary>
+    public IOpenChestUIModel? GetRotatingEventOpenChestModel(int index) =>
+        Pack(RotatingEventsUseCases.EventChestInGame) is { } pack && ChestOrLogged(ChestsConstants.ROTATING_EVENT_CHEST_ID) is { } chest
+            ? Injected(new OpenChestRotatingEventUIModel(chest, pack, index))
+            : null;
+
+    private DuskwoldInGameStaticModel? Pack(string inGameId)
+    {
+        if (_staticModel.inGames.TryGetValue(inGameId, out var pack))
+            return pack;
+        _log.Error("could not find inGame with id = " + inGameId);
         return null;
     }
 
-    public IOpenChestUIModel? GetShopOpenChestModel(string inGameId) => Sold(inGameId, (chest, pack) => new OpenChestShopUIModel(chest, pack));
-
-    public IOpenChestUIModel? GetRotatingEventOpenChestModel(int index) =>
-        Sold(RotatingEventsUseCases.EventChestInGame, (chest, pack) => new OpenChestRotatingEventUIModel(chest, pack, index));
-
-    /// <summary>The chest a pack sells for gems, as <paramref name="model"/> makes its screen model.</summary>
-    private IOpenChestUIModel? Sold(string inGameId, Func<IChestController, DuskwoldInGameStaticModel, OpenChestBaseUIModel> model)
+    private IChestController? ChestOrLogged(string chestId)
     {
-        if (!_staticModel.inGames.TryGetValue(inGameId, out var pack))
-        {
-            _log.Error("could not find inGame with id = " + inGameId);
-            return null;
-        }
-        if (_chests.GetChest(pack.extra) is not { } chest)
-        {
-            _log.Error("could not find chest with id = " + pack.extra);
-            chest = _chests.GetChest(FallbackChestId);
-        }
-        return chest is null ? null : Injected(model(chest, pack));
+        if (_chests.GetChest(chestId) is { } chest)
+            return chest;
+        _log.Error("could not find chest with id = " + chestId);
+        return null;
     }
 
     public IChestContainsUIModel? GetContainsModel(string chestId)

@@ -155,13 +155,14 @@ public sealed class DungeonsUIModelsService
             return null;
         }
         dungeon.GetSkillCheckRequiredAttributeValue(roomId, out _, out var required);
+        var attributeIcon = _heroModels.GetAttributeIcon(check.RequiredAttribute);
         var heroes = dungeon.Model.AssignedHeroes.Select(id => _heroes.Find(id) is { } hero
-            ? new DungeonSkillCheckHeroSelectUIModel(id, _heroModels.GetHeroPortrait(id), _dungeonHeroes.GetHeroAttributeValue(id, check.RequiredAttribute),
+            ? new DungeonSkillCheckHeroSelectUIModel(id, _heroModels.GetHeroPortrait(id), attributeIcon, _dungeonHeroes.GetHeroAttributeValue(id, check.RequiredAttribute),
                 () => hero.Model.HealthPercentage)
             : null).OfType<DungeonSkillCheckHeroSelectUIModel>().ToList();
         return new DungeonRoomSkillCheckUIModel(_texts.Get(check.Theme + "_NAME"), _texts.Get(check.Theme + "_DESC"),
             _texts.Ui("UI_TEST_OF") + " " + _heroModels.GetAttributeName(check.RequiredAttribute), _texts.Get(check.Theme + "_SUCCESS"),
-            _texts.Get(check.Theme + "_FAILURE"), check.Banner, check.RequiredAttribute, required, heroes, RoomRewards(dungeon, room));
+            _texts.Get(check.Theme + "_FAILURE"), check.Banner, attributeIcon, required, heroes, RoomRewards(dungeon, room));
     }
 
     /// <summary>

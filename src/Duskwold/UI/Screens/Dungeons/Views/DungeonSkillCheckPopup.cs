@@ -31,6 +31,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public const string CloseButtonName = "DungeonSkillCheckCloseButton";
     public const string HeroPrefix = "SkillCheckHero_";
     public const string ChanceName = "SkillCheckChance";
+    public const string TestName = "SkillCheckTest";
+    public const string AttributeIconName = "AttributeIcon";
+    private const float AttributeIconSize = 48f;
     public const string DamageSkipName = "SkillCheckDamageSkip";
     /// <summary>The whole sweep, every leg of it, eased out to its rest.</summary>
     public const float SweepSeconds = 1f;
@@ -55,6 +58,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     private const float BarWidth = 760f;
 
     private Text? _testLabel;
+    private Image? _attributeIcon;
     private Text? _chanceLabel;
     public SceneObject? Heroes { get; private set; }
     private SceneObject? _bar;
@@ -107,7 +111,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         popup.SetPanelHeight(1320f);
         FramedMenu.PinToTop(popup.StoryPlace!, 0.5f, new Vector2(0f, -370f));
         popup.StoryPlace!.RectTransform.SizeDelta = new Vector2(800f, 170f);
-        popup._testLabel = Pinned(content, "Test", -500f, new Vector2(820f, 56f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        popup._testLabel = Pinned(content, TestName, -500f, new Vector2(820f, 56f), UiKit.BodySize, UiPalette.Ink, bold: true);
+        popup._attributeIcon = UiKit.Icon(popup._testLabel.SceneObject, AttributeIconName, "", Vector2.Zero, AttributeIconSize);
         popup._chanceLabel = Pinned(content, ChanceName, -565f, new Vector2(820f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed, bold: true);
         popup.Heroes = UiKit.Placed(content, "Heroes", Vector2.Zero, new Vector2(820f, 200f));
         FramedMenu.PinToTop(popup.Heroes, 0.5f, new Vector2(0f, -705f));
@@ -172,6 +177,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         Tell(model.TitleLocalized, model.DescriptionLocalized);
         SetBanner(banner);
         _testLabel!.Value = model.SkillCheckNameLocalized + ": " + model.AttributeRequiredAmount.ToString(CultureInfo.InvariantCulture);
+        // the attribute's icon just before the centred words
+        UiKit.Named(_attributeIcon!, model.AttributeRequiredIcon, slice: false);
+        _attributeIcon!.SceneObject.RectTransform.AnchoredPosition = new Vector2(-(_testLabel.PreferredWidth + AttributeIconSize) / 2f - 8f, 0f);
         RowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
         DungeonKit.RewardRow(Row!, model.RewardModels, DungeonKit.PillWidthFor(model.RewardModels.Count, Row!.RectTransform.SizeDelta.X));
         ActionCaption!.Value = startCaption;
@@ -214,9 +222,10 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
             var portrait = UiKit.Icon(face, "Portrait", hero.HeroIcon, new Vector2(0f, 30f), 100f);
             var flash = UiKit.Backdrop(UiKit.Placed(face, "Hurt", new Vector2(0f, 30f), new Vector2(110f)), "Flash", UiSprites.Round, UiPalette.Danger.WithAlpha(0f));
             flash.RaycastTarget = false;
-            var value = DungeonKit.Label(face, "Value", new Vector2(0f, -42f), new Vector2(160f, 44f), UiKit.BodySize,
+            var value = DungeonKit.Label(face, "Value", new Vector2(18f, -42f), new Vector2(110f, 44f), UiKit.BodySize,
                 hero.HeroID == strongestId ? UiPalette.ConfirmPressed : UiPalette.Ink, bold: true);
             value.Value = hero.AttributeAmountFormatted;
+            UiKit.Icon(face, AttributeIconName, hero.AttributeRequiredIcon, new Vector2(-48f, -42f), 36f);
             var bar = GameKit.ProgressBar(face, "Life", new Vector2(0f, -76f), new Vector2(140f, 22f), life, UiPalette.Danger);
             bar.RaycastTarget = false;
             LookAlive(portrait, bar, life);
@@ -276,10 +285,11 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
             damage.Complete(withCallbacks: true);
     }
 
-    public void SetChance(float chance, string text)
+    /// <summary>The chosen hero's chance in its colour; the bar's failure part, on the left, is the rest.</summary>
+    public void SetChance(float chance, string text, Duskwold.Engine.Color color)
     {
         _chanceLabel!.Value = text;
-        _chanceLabel.Color = chance < 0.25f ? UiPalette.Danger : chance < 0.5f ? UiPalette.WoodLight : chance < 0.75f ? UiPalette.KingdomGold : UiPalette.ConfirmPressed;
+        _chanceLabel.Color = color;
         _failurePart!.SceneObject.RectTransform.AnchorMax = new Vector2(1f - chance, 1f);
     }
 

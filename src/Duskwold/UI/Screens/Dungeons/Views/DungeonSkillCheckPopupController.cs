@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
@@ -20,6 +21,7 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
     [Inject] private IDungeonsUIService _dungeons = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private IRandom _random = null!;
+    [Inject] private IPointsOfInterestUIModelsService _poiModels = null!;
     [Inject(Optional = true)] private Duskwold.Framework.Audio.ISoundService? _sound = null;
 
     private string _dungeonId = "";
@@ -60,7 +62,8 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
         {
             SelectedHeroId = heroId;
             var chance = _dungeons.GetSuccessChance(_dungeonId, _roomId, heroId);
-            menu.SetChance(chance, _texts.UiFormat("UI_SKILL_CHECK_CHANCE", Math.Floor(chance * 100f).ToString(CultureInfo.InvariantCulture) + "%"));
+            menu.SetChance(chance, _texts.UiFormat("UI_SKILL_CHECK_CHANCE", Math.Floor(chance * 100f).ToString(CultureInfo.InvariantCulture) + "%"),
+                _poiModels.GetSuccessChanceColor(chance));
         }
         menu.SetHeroes(model.AssignedHeroes, _strongestId, SelectedHeroId);
     }

@@ -11,6 +11,8 @@ using Duskwold.Framework;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Colors;
+using Duskwold.Engine;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -33,6 +35,7 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
     [Inject] private IDailyGeneratorsSystem _generators = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private ITimeToGemsService _timeToGems = null!;
+    [Inject] private IColorLibrary _colors = null!;
     [Inject] private Texts? _texts = null;
 
     /// <summary>The adventure's model; none (logged by the system) for an id that names no adventure.</summary>
@@ -60,6 +63,13 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
     }
 
     public IMainMenuPoiUIModel? GetPoiMainMenuModel(string poiId) => _system.Find(poiId) is { } point ? new MainMenuPoiUIModel(point) : null;
+
+    public Color GetSuccessChanceColor(float chance)
+    {
+        var percent = (int)Math.Floor(chance * 100f);
+        var quarter = percent < 25 ? "25" : percent < 50 ? "50" : percent < 75 ? "75" : "100";
+        return _colors.GetAssociatedColor(DIColorLibraryInstaller.SuccessChancePrefix + quarter);
+    }
 
     public bool IsOptionAvailableForHero(string poiId, string optionId, string? heroId) => _system.IsOptionAvailable(poiId, optionId, heroId);
 
