@@ -179,6 +179,28 @@ public sealed class WitchScreensTests : IDisposable
         Assert.False(_select.IsLocked);
     }
 
+    [Fact]
+    public void A_menu_over_the_turning_row_takes_taps_and_the_lock_comes_back_with_the_reading()
+    {
+        var menu = ShowWoodReading(untilTurned: false);
+        _screen.StepUntil(() => _select.IsLocked, "the reading taking the lock");
+
+        // an offer shown over the row while it still turns: the offer's buttons are free
+        var popup = _screen.Controller<WitchVideoPopupController>();
+        popup.ShowMenu(_screen.Resolve<IWitchUIService>().CreateRewardUIModel()!);
+        _screen.StepUntil(() => popup.Menu.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the offer over the row");
+        Assert.False(_select.IsLocked);
+
+        _screen.Tap(WitchVideoPopupBase.RejectButtonName);
+        _screen.StepUntil(() => !popup.Menu.IsVisible && menu.Menu.HasFocus, "the reading back on top");
+        // the row waited under the offer, and turns on under the lock again
+        _screen.Step(1);
+        Assert.False(menu.Menu.IsDrawFinished);
+        Assert.True(_select.IsLocked);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && menu.Menu.ClaimButton!.Interactable, "the row turned and landed");
+        Assert.False(_select.IsLocked);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -269,10 +269,17 @@ public sealed class WitchMenu : DuskwoldMenu
         base.DisposeInternal();
     }
 
-    protected override void PostShow()
+    protected internal override void GainFocusInternal()
     {
-        base.PostShow();
+        base.GainFocusInternal();
         HoldInput();
+    }
+
+    /// <summary>A menu over the reading (a popup, an error) takes taps: the reading's lock waits until it is back on top.</summary>
+    protected internal override void LoseFocusInternal()
+    {
+        ReleaseInput();
+        base.LoseFocusInternal();
     }
 
     protected override void PreHide()
@@ -290,13 +297,13 @@ public sealed class WitchMenu : DuskwoldMenu
 
     /// <summary>
     /// No tap reaches the world or any screen while the reading shows something the player waits on: from the moment
-    /// the menu stands until the row has turned and its power has landed (again while a watched video's power flies),
+    /// the menu stands on top until the row has turned and its power has landed (again while a watched video's power flies),
     /// and while a claim is shown. Once it is done the claim, the video offer and the way out take taps. A lock held by
     /// someone else (a tutorial's, which lets its own element through) is theirs: it is neither taken over nor lifted.
     /// </summary>
     private void HoldInput()
     {
-        var hold = _model != null && IsVisible && !IsTransitioning && (!IsDrawFinished || IsClaiming);
+        var hold = _model != null && IsVisible && HasFocus && !IsTransitioning && (!IsDrawFinished || IsClaiming);
         if (!hold)
         {
             ReleaseInput();
