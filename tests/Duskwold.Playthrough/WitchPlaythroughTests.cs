@@ -38,7 +38,13 @@ public sealed class WitchPlaythroughTests
         Assert.Equal(eyes - 1, currencies.Get("monster_eye"));
         var reward = game.Game<IWitchSystem>()!.Reward!;
         Assert.Equal("RESOURCE", reward.MajorArcane.Id);
+        // while the row turns no tap reaches the world or a screen; the row done, the claim takes one
+        var select = game.Game<ISelect2dUIService>()!;
+        game.StepUntil(() => select.IsLocked || menu.IsDrawFinished, maxFrames: 60, what: "the reading taking the lock as the menu stands");
+        Assert.False(menu.IsDrawFinished);
+        Assert.Equal(Select2dUIService.UI_SELECT_LOCK_ID, select.LockedElementName);
         game.StepUntil(() => menu.IsDrawFinished && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the row turning");
+        Assert.False(select.IsLocked);
         var resource = ((IWitchRewardCurrencyController)reward).ResourceType;
         var held = currencies.Get(resource);
         var paid = reward.CurrentAmount;

@@ -15,6 +15,8 @@ using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Services;
+using Duskwold.Tests.UI.Screens.Heroes;
 
 namespace Duskwold.Tests.UI.Screens.Witch;
 
@@ -38,6 +40,8 @@ public sealed class WitchScreensTests : IDisposable
     private WitchRewardController _reward = null!;
     /// <summary>The sounds the screens asked for, with the pitch when one was given.</summary>
     private readonly List<(eSound Sound, float Pitch)> _heard = [];
+    /// <summary>The selection lock that refuses taps in the world and on the screens.</summary>
+    private readonly HeroScreensSupport.FakeSelect _select = new();
 
     private ScreenFixture _screen => _fixture ??= new ScreenFixture(_window);
 
@@ -113,6 +117,7 @@ public sealed class WitchScreensTests : IDisposable
                 return null;
             };
             c.BindInstance(sounds);
+            c.BindInstance<ISelect2dUIService>(_select);
         });
         var menu = _screen.Controller<WitchMenuController>();
         _ = menu.ShowMenuAsync(CancellationToken.None);
@@ -148,6 +153,72 @@ public sealed class WitchScreensTests : IDisposable
         Assert.Null(_screen.TryFind(WitchPowerFlight.SparkPrefix + "2_0"));
         Assert.Equal("100", _screen.Find(WitchMenu.AmountLabelName).Text);
         Assert.True(menu.Menu.ClaimButton.Interactable);
+    }
+
+    [Fact]
+    public void Taps_reach_nothing_while_the_row_turns_or_a_watched_videos_power_flies()
+    {
+        _hasNoAds = true;
+        var menu = ShowWoodReading(untilTurned: false);
+        _screen.StepUntil(() => _screen.TryFind(WitchPowerFlight.SparkPrefix + "0_0") != null, "the first card's power leaving");
+        Assert.Equal(Select2dUIService.UI_SELECT_LOCK_ID, _select.LockedElementName);
+
+        // the row done, the video offer and the claim take taps
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned and landed");
+        Assert.False(_select.IsLocked);
+        _screen.Tap(WitchMenu.VideoButtonName);
+        var popup = _screen.Controller<WitchVideoPopupController>().Menu;
+        _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupBase.VideoButtonName), "the resource video offer");
+        Assert.False(_select.IsLocked);
+
+        // the watched video's power flies under the lock, which lifts once it has landed
+        _screen.Tap(WitchVideoPopupBase.VideoButtonName);
+        _screen.StepUntil(() => !popup.IsVisible && menu.Menu.FlightsInProgress == 1, "the video card's power leaving");
+        Assert.True(_select.IsLocked);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
+        Assert.False(_select.IsLocked);
+    }
+
+    [Fact]
+    public void A_menu_over_the_turning_row_takes_taps_and_the_lock_comes_back_with_the_reading()
+    {
+        var menu = ShowWoodReading(untilTurned: false);
+        _screen.StepUntil(() => _select.IsLocked, "the reading taking the lock");
+
+        // an offer shown over the row while it still turns: the offer's buttons are free
+        var popup = _screen.Controller<WitchVideoPopupController>();
+        popup.ShowMenu(_screen.Resolve<IWitchUIService>().CreateRewardUIModel()!);
+        _screen.StepUntil(() => popup.Menu.IsVisible && _screen.CanTap(WitchVideoPopupBase.RejectButtonName), "the offer over the row");
+        Assert.False(_select.IsLocked);
+
+        _screen.Tap(WitchVideoPopupBase.RejectButtonName);
+        _screen.StepUntil(() => !popup.Menu.IsVisible && menu.Menu.HasFocus, "the reading back on top");
+        // the row waited under the offer, and turns on under the lock again
+        _screen.Step(1);
+        Assert.False(menu.Menu.IsDrawFinished);
+        Assert.True(_select.IsLocked);
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && menu.Menu.ClaimButton!.Interactable, "the row turned and landed");
+        Assert.False(_select.IsLocked);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tutorials_lock_is_neither_taken_over_nor_lifted_by_the_reading(bool beforeTheReading)
+    {
+        const string tutorialTarget = "TutorialTarget";
+        if (beforeTheReading)
+            _select.LockedElementName = tutorialTarget;
+        var menu = ShowWoodReading(untilTurned: false);
+        if (!beforeTheReading)
+        {
+            _screen.StepUntil(() => _select.IsLocked, "the reading taking the lock");
+            _select.LockedElementName = tutorialTarget;
+        }
+
+        _screen.StepUntil(() => menu.Menu.IsDrawFinished && menu.Menu.ClaimButton!.Interactable, "the row turned and landed");
+        _screen.Step(2);
+        Assert.Equal(tutorialTarget, _select.LockedElementName);
     }
 
     [Theory]
@@ -247,6 +318,7 @@ public sealed class WitchScreensTests : IDisposable
         _screen.Tap(WitchMenu.ClaimButtonName);
         _screen.Step(2);
         Assert.True(hourglass.IsPlaying);
+        Assert.True(_select.IsLocked);
         Assert.Equal("+10m", hourglass.TimeText);
         Assert.DoesNotContain("IWitchSystem.ClaimReward", _journal);
 
@@ -259,6 +331,7 @@ public sealed class WitchScreensTests : IDisposable
 
         _screen.StepUntil(() => !menu.Menu.IsVisible, "the menu closing after the hourglass");
         Assert.False(hourglass.IsPlaying);
+        Assert.False(_select.IsLocked);
         Assert.Single(_journal, j => j == "IWitchSystem.ClaimReward");
     }
 

@@ -13,6 +13,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Views;
@@ -84,6 +85,10 @@ public sealed class WitchMenu : DuskwoldMenu
 
     [Inject] private IScreenSounds? _sounds = null;
     [Inject] private IWitchUIService? _witchUi = null;
+    [Inject(Optional = true)] private ISelect2dUIService? _input = null;
+
+    /// <summary>The input lock taken by this reading, so it lifts only its own.</summary>
+    private bool _holdsInput;
 
     public override string MenuId => Id;
 
@@ -171,6 +176,7 @@ public sealed class WitchMenu : DuskwoldMenu
         }
 
         Refresh();
+        HoldInput();
     }
 
     /// <summary>Asks for the video offer of the reading's video card; a reading without one has nothing to offer.</summary>
@@ -256,15 +262,75 @@ public sealed class WitchMenu : DuskwoldMenu
 
     protected override void DisposeInternal()
     {
+        ReleaseInput();
         _untilDisposed.Clear();
         _chronomancy!.Dispose();
         Progress!.Dispose();
         base.DisposeInternal();
     }
 
+    protected internal override void GainFocusInternal()
+    {
+        base.GainFocusInternal();
+        HoldInput();
+    }
+
+    /// <summary>A menu over the reading (a popup, an error) takes taps: the reading's lock waits until it is back on top.</summary>
+    protected internal override void LoseFocusInternal()
+    {
+        ReleaseInput();
+        base.LoseFocusInternal();
+    }
+
+    protected override void PreHide()
+    {
+        ReleaseInput();
+        base.PreHide();
+    }
+
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
+        AdvanceReading(deltaTime);
+        HoldInput();
+    }
+
+    /// <summary>
+    /// No tap reaches the world or any screen while the reading shows something the player waits on: from the moment
+    /// the menu stands on top until the row has turned and its power has landed (again while a watched video's power flies),
+    /// and while a claim is shown. Once it is done the claim, the video offer and the way out take taps. A lock held by
+    /// someone else (a tutorial's, which lets its own element through) is theirs: it is neither taken over nor lifted.
+    /// </summary>
+    private void HoldInput()
+    {
+        var hold = _model != null && IsVisible && HasFocus && !IsTransitioning && (!IsDrawFinished || IsClaiming);
+        if (!hold)
+        {
+            ReleaseInput();
+        }
+        else if (!_holdsInput && _input is { IsLocked: false } input)
+        {
+            input.Lock();
+            _holdsInput = true;
+        }
+    }
+
+    private void ReleaseInput()
+    {
+        if (!_holdsInput)
+        {
+            return;
+        }
+
+        _holdsInput = false;
+        if (_input is { } input && input.LockedElementName == Select2dUIService.UI_SELECT_LOCK_ID)
+        {
+            input.Unlock();
+        }
+    }
+
+    private void AdvanceReading(float deltaTime)
+    {
         if (_model is not { } model)
         {
             return;
@@ -389,6 +455,7 @@ public sealed class WitchMenu : DuskwoldMenu
         if (_claimTime >= ChronomancyFinishAt)
         {
             _claimTime = -1f;
+            ReleaseInput();
             Listener?.OnClaimAnimationFinished();
         }
     }
