@@ -1,6 +1,7 @@
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
+using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.UI.Framework.Game;
 
@@ -87,6 +88,10 @@ public sealed class RankingPlaythroughTests
         var currencies = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!;
         var gems = currencies.Get("gems");
         ClaimThePrizes(tour, EndTheEvent(tour, events));
+        // the first place's prizes hold a chest: they open in the chest ceremony, whose close closes the prizes menu
+        ChestsScript.WatchTheCeremony(tour);
+        tour.StepUntil(() => tour.TryFind(ChestOpeningMenu.TapAreaName) == null && tour.TryFind(RankingRewardsMenu.ClaimButtonName) == null, 600,
+            "the ceremony and the prizes menu closed");
         tour.StepUntil(() => currencies.Get("gems") > gems, 900, "the first place's gems");
     }
 }

@@ -212,6 +212,25 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_add_friend_popup_sends_nothing_to_the_players_own_full_nick_in_another_case_and_holds_a_longest_full_nick()
+    {
+        var own = _device.Nick("Anna");
+        Open<AddFriendPopupController>(c => c.ShowMenu(), AddFriendPopup.CloseButtonName);
+        var popup = (AddFriendPopup)_screen.Menus.TopmostMenu!;
+
+        _screen.Tap(AddFriendPopup.NickFieldName);
+        _screen.Type(own.ToLowerInvariant());
+        Assert.False(popup.CanAdd);
+
+        // a nick of 15 with its number fills the field's 20 characters; what is typed beyond them is not taken
+        for (var i = 0; i < own.Length; i++)
+            _screen.PressKey(Duskwold.Engine.Input.Key.Backspace);
+        _screen.Type("ABCDEFGHIJKLMNO#1234567");
+        Assert.Contains("ABCDEFGHIJKLMNO#1234", _screen.TextsWithin(AddFriendPopup.NickFieldName));
+        Assert.True(popup.CanAdd);
+    }
+
+    [Fact]
     public void The_add_friend_popup_refuses_an_unknown_nick_and_a_player_with_too_many_requests_waits_for_a_new_text_and_sends_a_known_one()
     {
         var (bert, bertNick) = Other("Bert");

@@ -142,6 +142,14 @@ public sealed class WitchDeckScreenTests : IDisposable
         Assert.Equal(seconds, sequence.Duration, 3);
     }
 
+    [Fact]
+    public void Without_the_deck_size_among_the_globals_the_description_counts_five_cards()
+    {
+        var deck = ShowDeck();
+
+        Assert.Equal("Each reading draws from your 5 strongest cards. Drag a full stack onto the slots to fuse it.", deck.Menu.DescriptionLabel!.Value);
+    }
+
     private WitchDeckMenuController ShowDeck()
     {
         _screen.Show(new WitchScreensInstaller(), bind: c =>

@@ -24,7 +24,9 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     [Inject] private IChestsUIService _chests = null!;
     [Inject] private Texts _texts = null!;
 
-    private IRankingRewardsMenuUIModel? _model;
+    /// <summary>The tier whose prizes the opening showed: the claim's reply drops the ended run's ranking, after which
+    /// the model reads no tier, yet the prizes claimed are that tier's.</summary>
+    private eRankingType _shownTier;
     private bool _claiming;
 
     public void OnRewardsClaimed()
@@ -46,8 +48,8 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
         base.PreShowInternal();
         _claiming = false;
         var model = _models.GetRankingRewardsMenuUIModel();
-        _model = model;
         var tier = model.Tier;
+        _shownTier = tier;
         Set(menu.TitleLabel, Text("UI_RANKING_REWARDS_TITLE"));
         if (menu.TierBackground != null)
         {
@@ -79,7 +81,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     private void OnRewardsClaimedSuccessful(IReadOnlyList<GachaPrizesModel> prizes)
     {
         _claiming = false;
-        var chestId = _model != null && _models.TryGetTierRewardSpinId(_model.Tier, out var spinId)
+        var chestId = _models.TryGetTierRewardSpinId(_shownTier, out var spinId)
             && _chests.GetChestIdFromSpin(spinId) is { Length: > 0 } id
             ? id
             : null;
