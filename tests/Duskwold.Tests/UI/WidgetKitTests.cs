@@ -663,6 +663,9 @@ public sealed class ButtonToggleTests : IDisposable
         var element = root.AddComponent<LayoutElement>();
         var toggle = root.AddComponent<ButtonToggle>();
         toggle.Element = element;
+        _ui.Frames(1);
+        Assert.True(toggle.IsSubscribedToEvents, "subscribed when it first runs");
+        // initialising again listens once, not twice
         toggle.Initialize();
         var selected = 0;
         toggle.onSelected.AddListener(_ => selected++);
