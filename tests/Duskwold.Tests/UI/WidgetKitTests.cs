@@ -488,20 +488,34 @@ public sealed class TabAndAnimationTests : IDisposable
         Assert.Equal(2, group.SelectedTabButtonIndex);
     }
 
-    /// <summary>A tab is selected by a tap or by a press that leaves it; a mouse only passing over it leaves it be.</summary>
+    /// <summary>
+    /// A tab is selected by a tap (with the click sound) or by a press that leaves it (without); a mouse only passing
+    /// over it, or a tap on the tab already selected, changes nothing.
+    /// </summary>
     [Theory]
-    [InlineData("pass over", 0)]
-    [InlineData("tap", 1)]
-    [InlineData("press and leave", 1)]
-    public void A_tab_is_selected_by_a_press_released_on_it_or_leaving_it_never_by_a_pointer_passing_over(string gesture, int selected)
+    [InlineData("pass over", "Tab1", 0, 0)]
+    [InlineData("tap", "Tab1", 1, 1)]
+    [InlineData("press and leave", "Tab1", 1, 0)]
+    [InlineData("tap", "Tab0", 0, 0)]
+    public void A_tab_is_selected_by_a_press_released_on_it_or_leaving_it_never_by_a_pointer_passing_over(string gesture, string tabName, int selected, int sounds)
     {
         var root = _ui.Scene.CreateRectRoot("Strip");
         root.AddComponent<Canvas>();
         var group = Duskwold.UI.Framework.Game.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B"], 200f);
+        var heard = new List<string>();
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<ISoundService>(heard)).AsSingle();
+        foreach (var button in root.GetComponentsInChildren<TabButton>(includeInactive: true))
+        {
+            container.Inject(button);
+        }
+
         group.Initialize();
+        var raised = new List<int>();
+        group.onTabSelected.AddListener(raised.Add);
         _ui.Seconds(0.3);
         var input = (HeadlessInputBackend)_ui.Engine.Backends.Input;
-        var tab = Duskwold.TestSupport.VisibleElementSearch.Centre(_ui.Engine.Ui.VisibleElements.First(e => e.Name == "Tab1"));
+        var tab = Duskwold.TestSupport.VisibleElementSearch.Centre(_ui.Engine.Ui.VisibleElements.First(e => e.Name == tabName));
         var away = new Vector2(5f, 5f);
 
         input.MovePointer(tab);
@@ -519,6 +533,34 @@ public sealed class TabAndAnimationTests : IDisposable
         _ui.Seconds(0.3);
 
         Assert.Equal(selected, group.SelectedTabButtonIndex);
+        Assert.Equal(selected == 1 ? [1] : Array.Empty<int>(), raised);
+        Assert.Equal(sounds, heard.Count);
+    }
+
+    [Fact]
+    public void A_tab_animated_again_before_its_animation_ends_finishes_that_one_at_once()
+    {
+        var root = _ui.Scene.CreateRectRoot("Strip");
+        root.AddComponent<Canvas>();
+        var group = Duskwold.UI.Framework.Game.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B"], 200f);
+        group.Initialize();
+        _ui.Seconds(0.3);
+        var tab = group.Buttons[1];
+        var width = tab.SceneObject.GetComponent<LayoutElement>()!;
+
+        tab.Select();
+        _ui.Frames(2);
+        Assert.True(tab.IsTransitioning);
+        Assert.InRange(width.PreferredWidth, tab.NonSelectedWidth + 0.01f, tab.SelectedWidth - 0.01f);
+        tab.Deselect();
+
+        Assert.False(tab.IsTransitioning);
+        Assert.Equal((tab.SelectedWidth, 1f, 0f), (width.PreferredWidth, tab.SelectedArea!.Alpha, tab.NonSelectedArea!.Alpha));
+        _ui.Frames(2);
+        Assert.True(tab.IsTransitioning);
+        _ui.Seconds(0.3);
+        Assert.False(tab.IsTransitioning);
+        Assert.Equal((tab.NonSelectedWidth, 0f, 1f), (width.PreferredWidth, tab.SelectedArea.Alpha, tab.NonSelectedArea.Alpha));
     }
 
     [Fact]
@@ -621,6 +663,9 @@ public sealed class ButtonToggleTests : IDisposable
         var element = root.AddComponent<LayoutElement>();
         var toggle = root.AddComponent<ButtonToggle>();
         toggle.Element = element;
+        _ui.Frames(1);
+        Assert.True(toggle.IsSubscribedToEvents, "subscribed when it first runs");
+        // initialising again listens once, not twice
         toggle.Initialize();
         var selected = 0;
         toggle.onSelected.AddListener(_ => selected++);

@@ -99,16 +99,26 @@ public sealed class ButtonToggle : SceneComponent
     {
         if (on)
         {
-            ShowSelectedAnimation(AnimationSeconds);
-            PlaySound();
-            onSelected.Invoke(true);
+            OnSelected();
         }
         else
         {
-            ShowDeselectedAnimation(AnimationSeconds);
-            PlaySound();
-            onDeselected.Invoke(true);
+            OnDeselected();
         }
+    }
+
+    private void OnSelected()
+    {
+        ShowSelectedAnimation(AnimationSeconds);
+        PlaySound();
+        onSelected.Invoke(true);
+    }
+
+    private void OnDeselected()
+    {
+        ShowDeselectedAnimation(AnimationSeconds);
+        PlaySound();
+        onDeselected.Invoke(true);
     }
 
     private void PlaySound()
