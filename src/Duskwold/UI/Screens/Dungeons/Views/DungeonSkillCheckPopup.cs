@@ -181,7 +181,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         UiKit.Named(_attributeIcon!, model.AttributeRequiredIcon, slice: false);
         _attributeIcon!.SceneObject.RectTransform.AnchoredPosition = new Vector2(-(_testLabel.PreferredWidth + AttributeIconSize) / 2f - 8f, 0f);
         RowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
-        DungeonKit.RewardRow(Row!, model.RewardModels, DungeonKit.PillWidthFor(model.RewardModels.Count, Row!.RectTransform.SizeDelta.X));
+        ShowRewards(model.RewardModels);
         ActionCaption!.Value = startCaption;
         ActionButton!.Interactable = true;
         _bar!.SetActive(false);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -101,6 +102,10 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
             Reveal(instant: false);
         Paint();
     }
+
+    /// <summary>The room's rewards on the row, each pill as wide as the row allows, so a reward named by a word reads on one line.</summary>
+    protected void ShowRewards(IReadOnlyList<DungeonRewardUIModel> rewards) =>
+        DungeonKit.RewardRow(Row!, rewards, DungeonKit.PillWidthFor(rewards.Count, Row!.RectTransform.SizeDelta.X));
 
     /// <summary>What the room gives fades in over a second once the story is told, then the button over another.</summary>
     protected void RevealRowThenButton()

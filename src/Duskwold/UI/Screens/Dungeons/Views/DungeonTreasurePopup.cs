@@ -27,7 +27,7 @@ public sealed class DungeonTreasurePopup : DungeonStoryPopup
         Tell(model.TitleLocalized, model.DescLocalized);
         SetBanner(banner);
         RowCaption!.Value = rewardsCaption;
-        DungeonKit.RewardRow(Row!, model.Rewards, DungeonKit.PillWidthFor(model.Rewards.Count, Row!.RectTransform.SizeDelta.X));
+        ShowRewards(model.Rewards);
         ActionCaption!.Value = claimCaption;
     }
 }
