@@ -38,8 +38,7 @@ public class GachaController
         try
         {
             newCategories = Members(root, "categories").ToDictionary(member => member.Name, member => ReadCategory(member.Value));
-            newGachas = Members(root, "gachas").ToDictionary(member => member.Name,
-                member => Elements(member.Value, "gacha " + member.Name).Select(ReadChest).ToList());
+            newGachas = Members(root, "gachas").ToDictionary(member => member.Name, ReadGacha);
         }
         catch (InvalidOperationException e)
         {
@@ -58,8 +57,8 @@ public class GachaController
     {
         if (!gachas.TryGetValue(gachaName, out var chests))
             return null;
-        var draw = random.Below(chests.Sum(chest => chest.weight));
-        var runningSum = 0;
+        var draw = random.Below((int)chests.Sum(chest => (long)chest.weight));
+        var runningSum = 0L;
         foreach (var chest in chests)
         {
             runningSum += chest.weight;
@@ -168,6 +167,15 @@ public class GachaController
             ["value"] = prize.value,
             ["type"] = prize.type,
         })).ToString(Formatting.None);
+
+    private List<Chest> ReadGacha(JProperty member)
+    {
+        var chests = Elements(member.Value, "gacha " + member.Name).Select(ReadChest).ToList();
+        // The draw is a 32-bit number below the total weight.
+        if (chests.Sum(chest => (long)chest.weight) is > int.MaxValue or < int.MinValue)
+            throw new FormatException($"The weights of gacha {member.Name} add up beyond the range of a draw.");
+        return chests;
+    }
 
     private Category ReadCategory(JToken prizes)
     {

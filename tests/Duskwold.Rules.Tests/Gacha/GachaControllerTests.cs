@@ -180,6 +180,7 @@ public class GachaControllerTests
     [InlineData("""{"gachas":{}}""")]
     [InlineData("""{"categories":{},"gachas":{"g":[{"weight":1}]}}""")]
     [InlineData("""{"categories":{"c":[3]},"gachas":{}}""")]
+    [InlineData("""{"categories":{},"gachas":{"g":[{"weight":2000000000,"prizes":[]},{"weight":2000000000,"prizes":[]}]}}""")]
     public void A_malformed_definition_is_refused_before_anything_changes(string json)
     {
         var controller = Controller("\"g\": [{\"weight\":1,\"prizes\":[]}]");

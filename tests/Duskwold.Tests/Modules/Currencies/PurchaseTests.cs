@@ -1,5 +1,6 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Clock;
@@ -186,6 +187,28 @@ public sealed class PurchaseTests : IAsyncLifetime
         var gems = _world.Currencies.GetGems();
         Assert.False(Pay(("gems", gems + 7)));
         Assert.Equal([$"not enough 7 gems"], _world.ScriptedPopups.Shown);
+    }
+
+    /// <summary>A product or pack the configuration lacks is logged; the product's buyer hears its code, the pack's
+    /// nothing, and neither opens a popup, asks the server or counts.</summary>
+    [Fact]
+    public void A_product_or_pack_the_game_does_not_have_is_logged_and_buys_nothing()
+    {
+        var lines = new List<string>();
+        _world.Device.Resolve<Duskwold.Engine.Log>().MessageLogged += entry => lines.Add(entry.Message);
+        var heard = new List<string>();
+        var gems = _world.Currencies.GetGems();
+
+        _world.Purchases.PurchaseInApp(new InAppData("NO_SUCH_PRODUCT", "shop"), () => heard.Add("granted"), code => heard.Add("error " + code),
+            () => heard.Add("cancelled"));
+        _world.Purchases.PurchaseInGame("NO_SUCH_PACK", "shop", _ => heard.Add("pack granted"));
+
+        Assert.Equal([$"error {ErrorCodes.InAppNotFound}"], heard);
+        Assert.Equal(["#PURCHASE# could not find inApp with id = NO_SUCH_PRODUCT", "#PURCHASE# could not find inGame with id = NO_SUCH_PACK"],
+            lines.Where(line => line.StartsWith("#PURCHASE#", StringComparison.Ordinal)));
+        Assert.Empty(_world.ScriptedPopups.Shown);
+        Assert.Equal((0, 0, gems), (_world.ScriptedPopups.Waiting, _world.Purchases.TotalInAppsCount + _world.Purchases.TotalInGamesCount,
+            _world.Currencies.GetGems()));
     }
 
     [Fact]
