@@ -206,6 +206,41 @@ public sealed class BattleSkillsTests
         Assert.All(imps, imp => Assert.InRange(HexUtils.GetDistance(imp.CellsSub.ActiveCell!.Model.CubeCoords, caster.CellsSub.ActiveCell!.Model.CubeCoords), 1, 4));
     }
 
+    /// <summary>
+    /// A projectile skill shows its caster's effect on the target when the projectile lands, never on the caster at the
+    /// cast; its other applicators work at the cast. The effect's name is one the settings lack, so each showing is
+    /// told and the default effect stands in.
+    /// </summary>
+    [Fact]
+    public void A_projectile_skill_shows_its_caster_effect_on_the_target_at_impact_and_never_on_the_caster()
+    {
+        const string shown = "#VisualBattleSimulation# VisualBattleEffectsViewPoolService does not found [TEST_SPARK] data! Check settings!";
+        using var world = new BattleWorld(table =>
+        {
+            table.combatSkills!["TEST_VOLLEY"] = new BattleSkillGameStaticModel
+            {
+                id = "TEST_VOLLEY", trigger = "OnHit", target_types = [eTargetType.Enemies], localization = "TEST_VOLLEY", caster_fx = "TEST_SPARK",
+                applicator_01 = "CastProjectile", applicator_01_data = "{\"type\":\"Arrow\"}",
+                applicator_02 = "ApplyStatusEffect", applicator_02_data = "{\"status\":\"Cursed\",\"duration\":60}",
+            };
+            Unit(table, "CASTER", skills: "TEST_VOLLEY");
+            Unit(table, "POST");
+        });
+        var caster = world.Ally("CASTER", 1);
+        var target = world.Enemy("POST", 1);
+        world.Start();
+
+        Assert.True(Cast(caster, "TEST_VOLLEY").TryActivate(null));
+        Assert.True(target.StatusEffectsSub.HasStatusEffect(eStatusEffectType.Cursed));
+        Assert.DoesNotContain(shown, world.Lines);
+
+        for (var frame = 0; frame < 60 * 30 && !world.Lines.Contains(shown); frame++) world.Step();
+        Assert.Single(world.Lines, line => line == shown);
+        var effect = Assert.Single(world.Engine.Scenes.Find(VisualBattleEffectsViewPoolService.DefaultPoolName)!.Children, e => e.ActiveSelf);
+        Assert.Equal(target.View!.Transform.Position, effect.Transform.Position);
+        Assert.NotEqual(caster.View!.Transform.Position, effect.Transform.Position);
+    }
+
     [Fact]
     public void A_teleport_takes_a_free_cell_of_its_farthest_ring_first()
     {

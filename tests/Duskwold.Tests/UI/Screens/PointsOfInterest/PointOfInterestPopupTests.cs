@@ -315,6 +315,36 @@ public sealed class PointOfInterestPopupTests : IDisposable
         shoot?.Invoke("walk_picked");
     }
 
+    /// <summary>
+    /// An option out of reach shows what it would pay in its grey look (icons without colour, amounts dimmed): every
+    /// option before a hero is picked; once one is, the option the hero meets takes its colours back and the one the
+    /// hero falls short of stays grey.
+    /// </summary>
+    [Fact]
+    public void The_rewards_of_an_option_out_of_reach_are_grey_and_those_of_one_the_hero_meets_are_in_colour()
+    {
+        World.System.ForceActivate(Far);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Far);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        Assert.Equal([("OPT_FAR_CLIMB", true), ("OPT_FAR_WALK", true)], OptionsGreyness());
+
+        PickInTheChooser("WARRIOR");
+        // the climb asks a thousand strength, more than any hero has
+        Assert.Equal([("OPT_FAR_CLIMB", true), ("OPT_FAR_WALK", false)], OptionsGreyness());
+    }
+
+    /// <summary>Per shown option, by id: whether every reward chip is in the grey look (else every one is in colour).</summary>
+    private List<(string, bool)> OptionsGreyness() => [.. Popup.Options.Where(o => o.SceneObject.ActiveSelf)
+        .Select(option =>
+        {
+            var chips = option.RewardChips.Where(c => c.ActiveSelf).ToList();
+            Assert.NotEmpty(chips);
+            var grey = chips.Select(c => (c.FindChild("Icon")!.GetComponent<Image>()!.Desaturation, c.FindChild("Amount")!.GetComponent<Text>()!.Color)).ToList();
+            Assert.True(grey.All(g => g == (1f, PoiOptionWidget.GreyAmount)) || grey.All(g => g == (0f, Duskwold.Engine.Color.White)), option.Model!.Id + " mixes its looks");
+            return (option.Model!.Id, grey[0].Desaturation == 1f);
+        })
+        .OrderBy(o => o.Id, StringComparer.Ordinal)];
+
     private List<(string, string)> Expected(string optionId, string? heroId) =>
         Models.GetPoiRewardsModels(Far, optionId, heroId)!.Where(r => r.RewardAmount > 0).Select(r => (r.Sprite, r.AmountFormatted)).ToList();
 

@@ -21,6 +21,9 @@ public sealed class PoiOptionWidget : BaseWidget
     public const string RewardChipPrefix = "OptionReward_";
     private const float RewardIconSize = 52f;
 
+    /// <summary>The amounts of an option out of reach: light stone, still legible on its outline.</summary>
+    public static readonly Duskwold.Engine.Color GreyAmount = UiPalette.StoneLight;
+
     public DuskwoldButtonBase? Button { get; set; }
     public Text? DescLabel { get; set; }
     public Text? RequirementLabel { get; set; }
@@ -49,7 +52,7 @@ public sealed class PoiOptionWidget : BaseWidget
         if (Button != null) Button.Interactable = model.IsAvailable;
         // an option the hero no longer meets reads as out of reach, even when it was the one picked
         Selected?.SetActive(selected && model.IsAvailable);
-        RefreshRewards(rewards);
+        RefreshRewards(rewards, grey: !model.IsAvailable);
     }
 
     /// <summary>The option the hero went with, read-only: what it was and the least it asked.</summary>
@@ -66,8 +69,9 @@ public sealed class PoiOptionWidget : BaseWidget
         if (AttributeIcon != null) UiKit.Named(AttributeIcon, model.AttributeIcon, slice: false);
     }
 
-    /// <summary>Respawns the strip's chips from the rewards, left to right from the strip's start.</summary>
-    private void RefreshRewards(IReadOnlyList<IPoiAdventureRewardUIModel> rewards)
+    /// <summary>Respawns the strip's chips from the rewards, left to right from the strip's start; an option out of
+    /// reach shows them in its grey look, icons without colour and amounts dimmed.</summary>
+    private void RefreshRewards(IReadOnlyList<IPoiAdventureRewardUIModel> rewards, bool grey)
     {
         if (RewardStrip == null) return;
         while (RewardChips.Count < rewards.Count) RewardChips.Add(RewardChip(RewardStrip, RewardChips.Count));
@@ -80,8 +84,12 @@ public sealed class PoiOptionWidget : BaseWidget
             if (!shown) continue;
             chip.RectTransform.AnchoredPosition = new Vector2((i + 0.5f) * width - RewardStripWidth / 2f, 0f);
             chip.RectTransform.SizeDelta = new Vector2(width, chip.RectTransform.SizeDelta.Y);
-            UiKit.Named(chip.FindChild("Icon")!.GetComponent<Image>()!, rewards[i].Sprite, slice: false);
-            chip.FindChild("Amount")!.GetComponent<Text>()!.Value = rewards[i].AmountFormatted;
+            var icon = chip.FindChild("Icon")!.GetComponent<Image>()!;
+            UiKit.Named(icon, rewards[i].Sprite, slice: false);
+            icon.Desaturation = grey ? 1f : 0f;
+            var amount = chip.FindChild("Amount")!.GetComponent<Text>()!;
+            amount.Value = rewards[i].AmountFormatted;
+            amount.Color = grey ? GreyAmount : Duskwold.Engine.Color.White;
         }
     }
 
