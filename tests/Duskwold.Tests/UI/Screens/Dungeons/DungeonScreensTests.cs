@@ -1119,6 +1119,36 @@ public sealed partial class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>A check passed in a room with something to win ends on a claim; one passed in a room with nothing to
+    /// win, like any failure, ends on a finish. Either closes the popup.</summary>
+    [Theory]
+    [InlineData(0f, true, "Claim")]
+    [InlineData(0f, false, "Finish")]
+    [InlineData(1f, true, "Finish")]
+    public void A_checks_end_is_a_claim_only_when_it_passed_and_its_room_has_a_reward(float roll, bool rewarded, string ending)
+    {
+        using var check = new DungeonScreensTests(window: false, rows =>
+        {
+            var room = DungeonRows.Single("A_SKILL_01", "SkillCheck", ["SKILL_A_STRENGTH"], rewarded ? ["Resources: iron x40"] : []);
+            room.localization = [rows.dungeonRooms["A_SKILL_01"].localization[0]];
+            rows.dungeonRooms["A_SKILL_01"] = room;
+        });
+        check.StandIn("A_SKILL_01", "A_BATTLE_01");
+        var popup = check._screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        check._screen.StepUntil(() => check._screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        check._world.Random.Fractions.Enqueue(roll);
+
+        check._screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        check._screen.StepUntil(() => check._screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), "the check's end");
+
+        Assert.Equal([ending], check._screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName));
+        check._screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds + HeroHealthAnimation.SlideSeconds + 0.1);
+        check._screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        check._screen.StepUntil(() => !check._screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the popup closing");
+        Assert.True(check.NoExceptions, string.Join("\n", check._screen.Problems));
+    }
+
     /// <summary>The boss's room carries the badge of its main reward, with its amount, until it is done; no other room does.</summary>
     [Fact]
     public void The_boss_room_shows_its_main_reward_on_the_map_until_it_is_done()

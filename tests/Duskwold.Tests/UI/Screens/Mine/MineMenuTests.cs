@@ -1,3 +1,4 @@
+using Duskwold.Engine.Scenes;
 using System.Numerics;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.TestSupport;
@@ -182,6 +183,77 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal(bottom, grid.GetMineCellWidget(5, 4)!.Model!.Id);
         Assert.True(_screen.Shows(MineCellWidget.NameOf(6, 4)));
         Assert.True(_screen.Tool("PICKAXE").IsSelected, "the pickaxe again once the last drill is spent");
+    }
+
+    /// <summary>Two rows gone before one redraw (a blast that digs out the new bottom row too): the board slides up two
+    /// rows' height over a second, the depth shows both at once, and only then do the two top row widgets leave.</summary>
+    [Fact]
+    public void Two_rows_gone_at_once_slide_the_board_up_two_rows_in_a_second_and_then_leave_the_pool()
+    {
+        var menu = _screen.Open();
+        var grid = menu.GridWidget;
+        var (gone, third) = (grid.Widgets.Take(2).ToList(), grid.Widgets[2]);
+        var from = third.SceneObject.RectTransform.AnchoredPosition.Y;
+        Assert.True(_screen.World.Use(eToolType.DRILL, 0, 4));
+        Assert.True(_screen.World.Use(eToolType.PICKAXE, 6, 4));
+        Assert.Equal(8, _screen.World.Levels.DeepLevel);
+
+        grid.Refresh();
+        _screen.Frames();
+
+        Assert.Equal("Depth 8 m", _screen.TextOf("Text"));
+        Assert.True(grid.IsMovingRows);
+        Assert.Equal(9, grid.Widgets.Count);
+        _screen.Seconds(0.95);
+        Assert.True(grid.IsMovingRows);
+        Assert.Equal(from + 2 * MineGridWidget.CellSize, third.SceneObject.RectTransform.AnchoredPosition.Y, 2f);
+        _screen.Seconds(0.15);
+        Assert.False(grid.IsMovingRows);
+        Assert.Equal(7, grid.Widgets.Count);
+        Assert.Same(third, grid.Widgets[0]);
+        Assert.All(gone, row => Assert.DoesNotContain(row, grid.Widgets));
+        // the slide left it where the top row stands
+        Assert.Equal(from + 2 * MineGridWidget.CellSize, third.SceneObject.RectTransform.AnchoredPosition.Y, 2f);
+    }
+
+    /// <summary>A hidden cell wears the lock; a stone the pickaxe has worn shows its cracks, a bomb its fuse; once dug
+    /// out a cell shows none of its rock.</summary>
+    [Fact]
+    public void A_cell_shows_its_lock_its_cracks_and_a_bombs_fuse_and_dug_out_none_of_its_rock()
+    {
+        using var screen = new MineScreenFixture("R X D D D D", "D D D D D D", "D D D D D D", "D D D D D D");
+        screen.Open();
+        bool Shown(SceneObject? part) => part is { ActiveSelf: true };
+
+        screen.Tap(screen.CellCentre(0, 0));
+        screen.Seconds(1);
+        screen.Tap(screen.CellCentre(0, 2));
+        screen.Seconds(1);
+
+        var (stone, bomb, dug, hidden) = (screen.Cell(0, 0), screen.Cell(0, 1), screen.Cell(0, 2), screen.Cell(2, 2));
+        Assert.Equal((eUIMineCellType.STONE, true, true), (stone.Model!.Type, stone.Model.Cracked, Shown(stone.CrackedIcon)));
+        Assert.Equal((false, false), (Shown(stone.ExplosionIcon), Shown(stone.LockedIcon!.SceneObject)));
+        Assert.Equal((eUIMineCellType.EXPLOSIVE_BOX, true, false), (bomb.Model!.Type, Shown(bomb.ExplosionIcon), Shown(bomb.CrackedIcon)));
+        Assert.Equal(eUIMineCellType.EMPTY, dug.Model!.Type);
+        Assert.False(Shown(dug.Background!.SceneObject) || Shown(dug.ItemIcon!.SceneObject) || Shown(dug.CrackedIcon) || Shown(dug.ExplosionIcon));
+        Assert.Equal((false, true), (hidden.Model!.Visible, Shown(hidden.LockedIcon!.SceneObject)));
+    }
+
+    /// <summary>The depth is written in the number format of the player's culture, thousands grouped.</summary>
+    [Fact]
+    public void A_deep_mine_writes_its_depth_with_the_thousands_grouped()
+    {
+        _screen.Open();
+        _screen.Back();
+        _screen.Seconds(0.5);
+        var save = Newtonsoft.Json.Linq.JObject.Parse(_screen.World.Store.Text!);
+        save["level"]!["deepLevel"] = 12345;
+        using var deep = new MineScreenFixture();
+        deep.World.Store.Text = save.ToString();
+
+        deep.Open();
+
+        Assert.Equal("Depth 12,345 m", deep.TextOf("Text"));
     }
 
     [Fact]

@@ -184,6 +184,10 @@ public sealed class VipPopupScreenTests : IDisposable
         Assert.False(first.LoopingGlow!.SceneObject.ActiveSelf);
         Assert.True(second.IsSelected);
         Assert.True(second.LoopingGlow!.SceneObject.ActiveSelf);
+        // the chosen card draws above its neighbours, the others with the popup itself
+        int Order(int card) => _screen.VisibleTree.Where(e => VisibleElementSearch.HasAncestor(e.Object, VipPopup.CardNamePrefix + card)).Max(e => e.SortOrder);
+        var popupOrder = _screen.VisibleTree.Single(e => e.Name == VipPopup.RejectButtonName).SortOrder;
+        Assert.Equal((popupOrder, popupOrder + 1, popupOrder), (Order(0), Order(2), Order(1)));
         Assert.Contains("+1", _screen.TextsWithin("Chosen"));
         Assert.DoesNotContain("+1,200", _screen.TextsWithin("Chosen"));
 
