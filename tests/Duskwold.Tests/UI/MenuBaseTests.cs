@@ -120,4 +120,39 @@ public sealed class MenuBaseTests : IDisposable
         Assert.Equal([menu, menu], shown);
         Assert.Equal((true, false, true, true), State(menu));
     }
+
+    [Fact]
+    public void A_sort_order_puts_the_menu_on_the_layer_and_every_canvas_under_it_one_above_hidden_ones_too()
+    {
+        var menu = _ui.Menu<TestMenu>("Shop");
+        var list = SceneObject.CreateRect("List", menu.SceneObject);
+        var nested = list.AddComponent<Canvas>();
+        var hidden = SceneObject.CreateRect("Tooltip", list);
+        var hiddenCanvas = hidden.AddComponent<Canvas>();
+        hidden.SetActive(false);
+
+        menu.ChangeSortOrder("Popups", 105);
+
+        Assert.Equal(105, menu.SortingOrder);
+        Assert.Equal([("Popups", 105, true), ("Popups", 106, true), ("Popups", 106, true)],
+            new[] { menu.Canvas!, nested, hiddenCanvas }.Select(c => (c.SortingLayerName, c.SortingOrder, c.OverrideSorting)));
+    }
+
+    [Fact]
+    public void A_menu_disposed_while_it_shows_never_finishes_the_show_and_keeps_its_flags()
+    {
+        var menu = _ui.Menu<TestMenu>("Shop", seconds: 0.2f);
+        var shown = new List<Menu>();
+        menu.onShow.AddListener(shown.Add);
+        menu.SceneObject.SetActive(true);
+        menu.Show();
+        _ui.Frames();
+
+        menu.Dispose();
+        _ui.Seconds(0.5);
+
+        Assert.Empty(shown);
+        Assert.False(menu.IsInitialized);
+        Assert.Equal((false, true), (menu.IsVisible, menu.IsTransitioning));
+    }
 }
