@@ -102,6 +102,35 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Equal(UICameraService.BuildingFocusZoomFactor, camera.ZoomFactor, 2);
     }
 
+    /// <summary>
+    /// The building's workers opened over its menu for the first time in the session: the zoom the menu stored is not
+    /// given back as the workers' screen is made, so closing both comes back to the zoom from before either opened.
+    /// </summary>
+    [Fact]
+    public void The_workers_screen_made_over_the_open_menu_keeps_its_stored_zoom_for_the_menus_close()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var camera = tour.Game<ICameraService>()!;
+        const float playersZoom = 0.8f;
+        camera.ZoomTo(playersZoom, 0f);
+        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - playersZoom) < 0.01f, 60, "the player's zoom");
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - UICameraService.BuildingFocusZoomFactor) < 0.01f, 120, "the camera close to the sawmill");
+
+        tour.OnMainThread(() => ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_SAWMILL"));
+        tour.StepUntil(() => tour.CanTap(BuildingWorkersMenu.CloseButtonName), 120, "the sawmill's workers");
+        tour.Step(30);
+        Assert.Equal(UICameraService.BuildingFocusZoomFactor, camera.ZoomFactor, 2);
+
+        tour.Tap(BuildingWorkersMenu.CloseButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && tour.CanTap(BuildingMenuBuilder.CloseButtonName), 120, "the sawmill's menu again");
+        tour.Tap(BuildingMenuBuilder.CloseButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), 120, "the menus closed");
+        tour.Step(30);
+        Assert.Equal(playersZoom, camera.ZoomFactor, 2);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
