@@ -65,6 +65,19 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.False(ui.IsMenuOpened(BuildingMenu.Id));
     }
 
+    private const float PlayersZoom = 0.8f;
+
+    /// <summary>Puts the camera at the player's zoom, then taps the sawmill and waits for its menu to bring the camera close.</summary>
+    private static ICameraService OpenSawmillFromPlayersZoom(CityTour tour)
+    {
+        var camera = tour.Game<ICameraService>()!;
+        camera.ZoomTo(PlayersZoom, 0f);
+        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - PlayersZoom) < 0.01f, 60, "the player's zoom");
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - UICameraService.BuildingFocusZoomFactor) < 0.01f, 120, "the camera close to the sawmill");
+        return camera;
+    }
+
     /// <summary>
     /// The menu brings the camera close to its building, in the part of the screen it leaves free, and follows a
     /// second building tapped over it; closing it gives back the zoom the player had before it opened, unless a
@@ -75,13 +88,7 @@ public sealed class BuildingMenuPlaythroughTests
     {
         using var tour = BuildingMenuTour.EnterFirstCity();
         var ui = tour.Game<DuskwoldUISystem>()!;
-        var camera = tour.Game<ICameraService>()!;
-        const float playersZoom = 0.8f;
-        camera.ZoomTo(playersZoom, 0f);
-        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - playersZoom) < 0.01f, 60, "the player's zoom");
-
-        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
-        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - UICameraService.BuildingFocusZoomFactor) < 0.01f, 120, "the camera close to the sawmill");
+        var camera = OpenSawmillFromPlayersZoom(tour);
         BuildingMenuTour.TapBuilding(tour, "C01_FARM");
         tour.Step(30);
         Assert.Equal("C01_FARM", BuildingMenuTour.Menu(tour).BuildingId);
@@ -90,7 +97,7 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Null(tour.Loop.Ui.Raycast(farm));
 
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
-        tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && Math.Abs(camera.ZoomFactor - playersZoom) < 0.01f, 120, "the player's zoom given back");
+        tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && Math.Abs(camera.ZoomFactor - PlayersZoom) < 0.01f, 120, "the player's zoom given back");
 
         // hidden by a navigation elsewhere, the menu leaves the camera where it is
         BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
@@ -111,12 +118,7 @@ public sealed class BuildingMenuPlaythroughTests
     {
         using var tour = BuildingMenuTour.EnterFirstCity();
         var ui = tour.Game<DuskwoldUISystem>()!;
-        var camera = tour.Game<ICameraService>()!;
-        const float playersZoom = 0.8f;
-        camera.ZoomTo(playersZoom, 0f);
-        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - playersZoom) < 0.01f, 60, "the player's zoom");
-        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
-        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - UICameraService.BuildingFocusZoomFactor) < 0.01f, 120, "the camera close to the sawmill");
+        var camera = OpenSawmillFromPlayersZoom(tour);
 
         tour.OnMainThread(() => ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_SAWMILL"));
         tour.StepUntil(() => tour.CanTap(BuildingWorkersMenu.CloseButtonName), 120, "the sawmill's workers");
@@ -128,7 +130,7 @@ public sealed class BuildingMenuPlaythroughTests
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), 120, "the menus closed");
         tour.Step(30);
-        Assert.Equal(playersZoom, camera.ZoomFactor, 2);
+        Assert.Equal(PlayersZoom, camera.ZoomFactor, 2);
     }
 
     [Theory]
