@@ -11,6 +11,7 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Camera;
 using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Screens;
@@ -62,6 +63,74 @@ public sealed class BuildingMenuPlaythroughTests
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
         tour.Step(30);
         Assert.False(ui.IsMenuOpened(BuildingMenu.Id));
+    }
+
+    private const float PlayersZoom = 0.8f;
+
+    /// <summary>Puts the camera at the player's zoom, then taps the sawmill and waits for its menu to bring the camera close.</summary>
+    private static ICameraService OpenSawmillFromPlayersZoom(CityTour tour)
+    {
+        var camera = tour.Game<ICameraService>()!;
+        camera.ZoomTo(PlayersZoom, 0f);
+        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - PlayersZoom) < 0.01f, 60, "the player's zoom");
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - UICameraService.BuildingFocusZoomFactor) < 0.01f, 120, "the camera close to the sawmill");
+        return camera;
+    }
+
+    /// <summary>
+    /// The menu brings the camera close to its building, in the part of the screen it leaves free, and follows a
+    /// second building tapped over it; closing it gives back the zoom the player had before it opened, unless a
+    /// navigation hides it, which moves the camera itself.
+    /// </summary>
+    [Fact]
+    public void The_menu_brings_the_camera_to_its_building_and_gives_the_zoom_back_unless_a_navigation_hides_it()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var camera = OpenSawmillFromPlayersZoom(tour);
+        BuildingMenuTour.TapBuilding(tour, "C01_FARM");
+        tour.Step(30);
+        Assert.Equal("C01_FARM", BuildingMenuTour.Menu(tour).BuildingId);
+        Assert.Equal(UICameraService.BuildingFocusZoomFactor, camera.ZoomFactor, 2);
+        var farm = tour.Loop.World.ScreenPointOf(tour.Loop.Scenes.Find("C01_FARM")!);
+        Assert.Null(tour.Loop.Ui.Raycast(farm));
+
+        tour.Tap(BuildingMenuBuilder.CloseButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && Math.Abs(camera.ZoomFactor - PlayersZoom) < 0.01f, 120, "the player's zoom given back");
+
+        // hidden by a navigation elsewhere, the menu leaves the camera where it is
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        tour.StepUntil(() => Math.Abs(camera.ZoomFactor - UICameraService.BuildingFocusZoomFactor) < 0.01f, 120, "the camera close to the sawmill again");
+        var navigation = tour.Game<Duskwold.UI.Framework.Game.Ports.INavigationUIService>()!;
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
+        tour.StepUntil(() => !navigation.IsNavigating && !ui.IsMenuOpened(BuildingMenu.Id), 300, "the navigation to the settings");
+        tour.Step(30);
+        Assert.Equal(UICameraService.BuildingFocusZoomFactor, camera.ZoomFactor, 2);
+    }
+
+    /// <summary>
+    /// The building's workers opened over its menu for the first time in the session: the zoom the menu stored is not
+    /// given back as the workers' screen is made, so closing both comes back to the zoom from before either opened.
+    /// </summary>
+    [Fact]
+    public void The_workers_screen_made_over_the_open_menu_keeps_its_stored_zoom_for_the_menus_close()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var camera = OpenSawmillFromPlayersZoom(tour);
+
+        tour.OnMainThread(() => ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_SAWMILL"));
+        tour.StepUntil(() => tour.CanTap(BuildingWorkersMenu.CloseButtonName), 120, "the sawmill's workers");
+        tour.Step(30);
+        Assert.Equal(UICameraService.BuildingFocusZoomFactor, camera.ZoomFactor, 2);
+
+        tour.Tap(BuildingWorkersMenu.CloseButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(BuildingWorkersMenu.Id) && tour.CanTap(BuildingMenuBuilder.CloseButtonName), 120, "the sawmill's menu again");
+        tour.Tap(BuildingMenuBuilder.CloseButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id), 120, "the menus closed");
+        tour.Step(30);
+        Assert.Equal(PlayersZoom, camera.ZoomFactor, 2);
     }
 
     [Theory]

@@ -7,7 +7,9 @@ namespace Duskwold.UI.Shell.Camera;
 /// <summary>
 /// A menu that shows a thing of the world over itself (a building, a castle room). A focus asked for runs on the
 /// menu's next tick (once it is laid out), or when it is shown again if it was hidden; the first focus of a showing
-/// stores the player's zoom, which the menu's hiding gives back unless a navigation runs.
+/// stores the player's zoom, which the menu's hiding gives back unless a navigation runs. Only a hide that ends a
+/// showing gives it back: the instant hide a menu gets as its controller is made (perhaps over another focusing menu
+/// that stored the zoom) is none.
 /// </summary>
 public abstract class CameraFocusMenu : DuskwoldMenu
 {
@@ -17,6 +19,7 @@ public abstract class CameraFocusMenu : DuskwoldMenu
     private bool _focusPending;
     private bool _focusScheduled;
     private bool _storeZoom;
+    private bool _shown;
 
     /// <summary>Asks for a focus: on the next tick while the menu is active, else once it is enabled again.</summary>
     public void FocusCameraOnZone()
@@ -38,11 +41,15 @@ public abstract class CameraFocusMenu : DuskwoldMenu
     {
         base.PreShow();
         _storeZoom = true;
+        _shown = true;
     }
 
     protected override void PreHide()
     {
         base.PreHide();
+        if (!_shown)
+            return;
+        _shown = false;
         if (_navigation is not { IsNavigating: true })
             _camera?.RestoreZoomFactor();
     }

@@ -17,6 +17,7 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Framework.Core.Kit;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using Duskwold.UI.Shell.Ports;
 
@@ -30,7 +31,7 @@ namespace Duskwold.Tests.UI.Screens.Buildings;
 public sealed class RecruitmentScreenTests
 {
     /// <summary>Three places; soldiers of two ranks (the second never previewed), pikemen taking two places each.</summary>
-    private static Config Barracks(int[] queueSizes)
+    private static Config Barracks(int[] queueSizes, bool extraLane = false)
     {
         var city = new Config()
         .Add(Building("BARRACKS", "Recruitment", "BARRACKS", initialLevel: 1), Tier("BARRACKS", 1, 2), Tier("BARRACKS", 2, 2))
@@ -46,16 +47,21 @@ public sealed class RecruitmentScreenTests
             ["DRILL"] = new() { id = "DRILL", building_subtype = "BARRACKS", levels = 1, bonus_id = nameof(eBonusType.UNIT_UNLOCK_TIER), bonus_target = "SOLDIER",
                 localization = "VETERAN_KNIGHTS", levelup_resources = [["wood"]], levelup_costs = [[10]], bonus_per_level = [1f] },
         };
+        if (extraLane)
+        {
+            city.Model.improvements["LANES"] = new() { id = "LANES", building_subtype = "BARRACKS", levels = 1, bonus_id = nameof(eBonusType.EXTRA_TRAINING_QUEUE),
+                localization = "VETERAN_KNIGHTS", levelup_resources = [["wood"]], levelup_costs = [[10]], bonus_per_level = [1f] };
+        }
         return city;
     }
 
     private sealed class Panel : IDisposable
     {
-        public Panel(int[]? queueSizes = null, int lanes = 1, bool window = false)
+        public Panel(int[]? queueSizes = null, int lanes = 1, bool window = false, bool extraLane = false)
         {
             Screen = new ScreenFixture(window, Audio);
             // the real improvements for the menu; a barracks of more lanes (only its models are read) has them as its one bonus
-            World = Barracks(queueSizes ?? [3]).Start(w =>
+            World = Barracks(queueSizes ?? [3], extraLane).Start(w =>
             {
                 w.Container.Install(new UnitsInstaller());
                 // the game's sounds, which the screens' audio plays
@@ -197,6 +203,34 @@ public sealed class RecruitmentScreenTests
         var entries = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS");
         Assert.Equal(training, entries.Select(e => e.IsInProduction));
         Assert.Equal(arrows, entries.Select(e => e.ShowArrow));
+    }
+
+    /// <summary>A lane bought under the open menu trains the waiting entry at once, and the strip says so.</summary>
+    [Fact]
+    public void A_lane_bought_under_the_open_menu_shows_the_waiting_entry_training()
+    {
+        using var panel = new Panel(queueSizes: [0], extraLane: true);
+        panel.World.Currencies.Add("wood", 10_000);
+        panel.World.Currencies.Add("stone", 10_000);
+        panel.Queue("SOLDIER", 1);
+        panel.Queue("PIKEMAN", 1);
+        panel.Open();
+        var view = (BuildingMenu)panel.Screen.Controller<BuildingMenuController>().View;
+        var strip = view.Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        var face = strip.SceneObject.Find("Entries/Row/Entry1/Face")!.GetComponent<Image>()!;
+        Assert.NotEqual(UiPalette.ParchmentLight, face.Color);
+
+        const string lanes = "BARRACKS" + ImprovementsConstants.ID_SEPARATOR + "LANES";
+        panel.Screen.Tap(ImprovementsPoolWidget.CellPrefix + lanes);
+        panel.Screen.Step(2);
+        panel.Screen.Tap(ImprovementWidget.UpgradeButtonName);
+        panel.Screen.StepUntil(() => panel.World.Container.Resolve<IImprovementsSystem>().Find(lanes)!.Model.Level == 1, "the lane bought");
+        view.OnImprovementLeveledUp(lanes, false, "BARRACKS", eBonusType.EXTRA_TRAINING_QUEUE);
+        panel.Screen.Step(2);
+
+        Assert.Equal([true, true], panel.Models.GetRecruitmentQueueListUIModel("BARRACKS").Select(e => e.IsInProduction));
+        face = strip.SceneObject.Find("Entries/Row/Entry1/Face")!.GetComponent<Image>()!;
+        Assert.Equal(UiPalette.ParchmentLight, face.Color);
     }
 
     /// <summary>Queues two entries more than the strip shows at once and opens the barracks' panel on its strip.</summary>

@@ -1,6 +1,9 @@
 using Duskwold.Framework;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Notifications.Services;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
@@ -213,6 +216,63 @@ public sealed class CastleRoomPanelTests
         // the room's tier holds the next level back: no price any more, only what it raises
         Assert.Equal([("gems", false), ("wood", true)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
         Assert.Equal(["THRONE_ROOM", "THRONE_ROOM"], centred);
+    }
+
+    private sealed class Unheard : INotificationsEventsListener
+    {
+        public void OnNotificationCreated(INotification notification)
+        {
+        }
+
+        public void OnNotificationExpired(INotification notification)
+        {
+        }
+
+        public void OnNotificationDismissed(INotification notification)
+        {
+        }
+    }
+
+    /// <summary>
+    /// Another room shown while the panel is open takes its place without a hide: the camera goes on to that room (the
+    /// zoom stored once for the showing), its rank tile is chosen and the notice of its new tier goes.
+    /// </summary>
+    [Fact]
+    public void Another_room_shown_under_the_open_panel_takes_its_place_with_the_camera_its_rank_tile_and_its_notice_gone()
+    {
+        var camera = new List<string>();
+        var fake = Fake.Of<IUICameraService>(
+            (nameof(IUICameraService.CenterOnCastleRoom), new Fake.Answer(a => { camera.Add("centre " + a[0]); return null; })),
+            (nameof(IUICameraService.StoreZoomFactor), new Fake.Answer(_ => { camera.Add("store"); return null; })),
+            (nameof(IUICameraService.RestoreZoomFactor), new Fake.Answer(_ => { camera.Add("restore"); return null; })),
+            (nameof(IUICameraService.SetCoveredEdges), null));
+        var notifications = new NotificationsService(new NotificationsFactory(() => 1), new Unheard());
+        notifications.Initialize();
+        using var panel = new Panel(bind: c =>
+        {
+            c.BindInstance(fake).AsSingle();
+            c.BindInstance<INotificationsService>(notifications).AsSingle();
+        });
+        var screen = panel.Screen;
+        notifications.Notify(panel.World.Room("TAVERN"), eNotificationType.CASTLEROOM_UPGRADED);
+        panel.Open("THRONE_ROOM");
+        screen.StepUntil(() => camera.Contains("centre THRONE_ROOM"), "the camera on the throne room");
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        screen.Step(2);
+        var menu = (CastleRoomMenu)screen.Menus.TopmostMenu!;
+
+        screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu("TAVERN");
+        for (var frame = 0; frame < 10; frame++)
+        {
+            screen.Step();
+            Assert.True(menu.IsVisible && !screen.Controller<CastleRoomMenuController>().IsHiding, "the panel stays up");
+        }
+
+        Assert.Equal("Tavern", screen.Find("Title").Text);
+        Assert.Equal(["store", "centre THRONE_ROOM", "centre TAVERN"], camera);
+        Assert.Null(screen.Controller<CastleRoomMenuController>().SelectedImprovement);
+        Assert.NotNull(screen.TryFind("LevelUp"));
+        Assert.Empty(notifications.Notifications);
     }
 
     /// <summary>Shown again for the room it shows, the open panel goes back to the room's rank tile and tier panel.</summary>
