@@ -31,6 +31,10 @@ public abstract class CameraFocusMenu : DuskwoldMenu
     /// <summary>Moves the camera onto the menu's thing.</summary>
     protected abstract void CentreCamera(IUICameraService camera);
 
+    /// <summary>Whether the menu has a thing of the world to frame now; without one a focus neither stores the zoom
+    /// nor moves the camera.</summary>
+    protected virtual bool HasZone => true;
+
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
@@ -67,7 +71,7 @@ public abstract class CameraFocusMenu : DuskwoldMenu
         if (!_focusScheduled)
             return;
         _focusScheduled = false;
-        if (_camera == null)
+        if (_camera == null || !HasZone)
             return;
         if (_storeZoom)
         {

@@ -442,6 +442,20 @@ public sealed class EventScreensTests : IDisposable
     }
 
     /// <summary>
+    /// The chest screen's controller made on first use (perhaps over a building menu that stored the player's zoom)
+    /// hides its new screen at once: that hide ends no showing, so it gives back no zoom.
+    /// </summary>
+    [Fact]
+    public void Making_the_chest_screen_gives_back_no_zoom_it_never_stored()
+    {
+        var controller = _screen.Controller<RotatingEventSpinMenuController>();
+        _screen.Step(5);
+
+        Assert.NotNull(controller.View);
+        Assert.DoesNotContain("RestoreZoomFactor()", _camera);
+    }
+
+    /// <summary>
     /// The header's event button: hidden while its header hides it, even with an event counting down; shown once the
     /// header shows again, with the event's time, and the event then counts as seen; an event whose countdown is not
     /// to show leaves it hidden and deaf to taps.

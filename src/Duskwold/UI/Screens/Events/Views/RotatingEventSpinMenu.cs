@@ -1,10 +1,10 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Camera;
 
 namespace Duskwold.UI.Screens.Events.Views;
 
@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.Events.Views;
 /// "ROTATING_EVENTS_SPIN", the event chest building's screen: the board of event chests (shut or opened) and the
 /// artifacts they can unlock. While it is open the camera keeps the building in the free part of the screen above it.
 /// </summary>
-public sealed class RotatingEventSpinMenu : DuskwoldMenu
+public sealed class RotatingEventSpinMenu : CameraFocusMenu
 {
     public const string Id = "ROTATING_EVENTS_SPIN";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RotatingEventSpinMenu);
@@ -23,11 +23,7 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
     public SceneObject? Content { get; set; }
     public SceneObject? VisibleAreaCenter { get; set; }
 
-    [Inject(Optional = true)] private IUICameraService? _cameraService = null;
-    [Inject(Optional = true)] private INavigationUIService? _service = null;
-
     private IRotatingEventSpinMenuUIModel? _uiModel;
-    private bool _focusPending;
 
     public override string MenuId => Id;
 
@@ -66,15 +62,6 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
         base.DisposeInternal();
     }
 
-    protected override void PreHide()
-    {
-        base.PreHide();
-        if (_service is not { IsNavigating: true })
-        {
-            _cameraService?.RestoreZoomFactor();
-        }
-    }
-
     protected internal override void GainFocusInternal()
     {
         base.GainFocusInternal();
@@ -85,27 +72,12 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
     {
         base.OnEnable();
         // centred a frame later, once the layout has placed the free area
-        _focusPending = true;
+        FocusCameraOnZone();
     }
 
-    protected internal override void TickInternal(float deltaTime)
-    {
-        base.TickInternal(deltaTime);
-        if (_focusPending)
-        {
-            _focusPending = false;
-            FocusCameraOnZone();
-        }
-    }
+    // without the chest building in this city there is nothing to frame
+    protected override bool HasZone => _uiModel != null && _uiModel.GachaBuildingId != RotatingEventsUIService.UnknownId;
 
-    private void FocusCameraOnZone()
-    {
-        // without the chest building in this city there is nothing to frame
-        if (_cameraService == null || _uiModel == null || _uiModel.GachaBuildingId == RotatingEventsUIService.UnknownId)
-        {
-            return;
-        }
-        _cameraService.StoreZoomFactor();
-        _cameraService.CenterOnBuilding(_uiModel.GachaBuildingId, FramedMenu.VisibleAreaOffset(Content, VisibleAreaCenter));
-    }
+    protected override void CentreCamera(IUICameraService camera) =>
+        camera.CenterOnBuilding(_uiModel!.GachaBuildingId, FramedMenu.VisibleAreaOffset(Content, VisibleAreaCenter));
 }
