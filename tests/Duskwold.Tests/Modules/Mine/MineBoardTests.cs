@@ -44,6 +44,28 @@ public sealed class MineBoardTests
         Assert.Equal(9, world.Tools[eToolType.PICKAXE]);
     }
 
+    /// <summary>Only a hidden cell on the board is unlocked: a visible one, an empty position and a place outside the
+    /// board answer no; and a cell without a prize, dug out, tells the mine screen nothing.</summary>
+    [Fact]
+    public void Only_a_hidden_cell_on_the_board_unlocks_and_a_prizeless_cell_tells_the_screen_nothing()
+    {
+        var world = Opened("D D D D D D", "D D D D D D", "D D D D D D", "D D D D D D");
+        var board = world.Board;
+
+        Assert.False(board.UnlockCoordinate(0, 0));
+        Assert.False(board.UnlockCoordinate(-1, 0));
+        Assert.False(board.UnlockCoordinate(0, board.Model.Columns));
+        Assert.False(board.UnlockCoordinate(board.Model.Rows, 0));
+        Assert.True(board.UnlockCoordinate(3, 3));
+        Assert.False(board.UnlockCoordinate(3, 3));
+        Assert.Null(board.GetBoardElementInCoordinate(board.Model.Rows, 0));
+
+        Assert.True(world.Use(eToolType.PICKAXE, 0, 0));
+        Assert.Equal(["MINE_CLEAR_CELLS_COUNT +1 City", "MINE_CLEAR_CELLS_COUNT +1 Global"],
+            world.Statistics.Where(s => s.StartsWith("MINE_CLEAR_CELLS_COUNT", StringComparison.Ordinal)));
+        Assert.Empty(world.Prizes);
+    }
+
     [Fact]
     public void A_prize_goes_to_the_mine_screen_when_its_cell_is_dug_out_and_not_before()
     {

@@ -1,6 +1,8 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
+using Duskwold.Modules.VisualBattle.Views;
+using Duskwold.Modules.VisualBattle.Views.Effects;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 
@@ -101,6 +103,29 @@ public sealed class BattleStatusEffectsTests
         statuses.Tick(0.02f);
         Assert.False(statuses.HasStatusEffect(eStatusEffectType.Silenced));
         Assert.True(statuses.HasStatusEffect(eStatusEffectType.Slowed));
+    }
+
+    /// <summary>Every application of a status floats its "+name" over the stack, a renewal too; a status whose time
+    /// runs out within a frame has its icon ticked down to empty in that frame, then floats its "-name".</summary>
+    [Fact]
+    public void A_status_floats_its_gain_at_every_application_and_its_loss_after_its_icon_ran_empty()
+    {
+        using var world = new BattleWorld(table => Unit(table, "POST", hp: 1000));
+        var post = world.Enemy("POST", 1);
+        world.Start();
+        var statuses = post.StatusEffectsSub;
+        string[] Floating() => [.. post.View!.FloatingFXSpawnPoint.SceneObject.GetComponentsInChildren<BattleUnitStatusConditionFXView>()
+            .Select(text => text.NameLabel!.Value[..1] + text.Type)];
+
+        statuses.ApplyStatusEffect(eStatusEffectType.Slowed, 5f);
+        statuses.ApplyStatusEffect(eStatusEffectType.Slowed, 3f);
+        statuses.ApplyStatusEffect(eStatusEffectType.Silenced, 0.01f);
+        var badge = Assert.IsType<BattleUnitStatusConditionView>(statuses.StatusEffects.Single(s => s.Effect.Type == eStatusEffectType.Silenced).View);
+        Assert.Equal(1f, badge.Fill!.FillAmount);
+        statuses.Tick(0.02f);
+
+        Assert.Equal(0f, badge.Fill.FillAmount);
+        Assert.Equal(["+Slowed", "+Slowed", "+Silenced", "-Silenced"], Floating());
     }
 
     [Fact]

@@ -135,11 +135,11 @@ public sealed class BattleViewPoolsTests : IDisposable
     }
 
     /// <summary>
-    /// A stack whose health bar kind has no pool gets no view and a line naming the kind; a unit without a figure of
-    /// its own has no preview and a line naming it.
+    /// A stack whose look or health bar kind has no pool gets no view and a line naming the look or the kind; a unit
+    /// without a figure of its own has no preview and a line naming it.
     /// </summary>
     [Fact]
-    public void A_health_bar_kind_or_a_figure_missing_from_the_settings_gives_none_and_a_line_naming_it()
+    public void A_look_a_health_bar_kind_or_a_figure_missing_from_the_settings_gives_none_and_a_line_naming_it()
     {
         var shipped = Resolve<VisualUnitGroupViewPoolService.Settings>();
         var withoutAllyBars = new VisualUnitGroupViewPoolService(new VisualUnitGroupViewPoolService.Settings
@@ -150,11 +150,12 @@ public sealed class BattleViewPoolsTests : IDisposable
         }, Resolve<VisualBattleViewContainers>(), _world.Harness.Container!, Resolve<Log>());
         var lines = _world.Lines.Count;
 
+        Assert.Null(Resolve<IVisualUnitGroupViewPoolService>().SpawnUnit("NO_SUCH_LOOK", eBattleHealthBarType.DEFAULT_ALLY));
         Assert.Null(withoutAllyBars.SpawnUnit(shipped.unitViewsContainers[0].unitId, eBattleHealthBarType.DEFAULT_ALLY));
         Assert.NotNull(withoutAllyBars.SpawnUnit(shipped.unitViewsContainers[0].unitId, eBattleHealthBarType.DEFAULT_ENEMY));
         Assert.Null(Resolve<UnitViewSettings>().GetUnitViewForId("NO_SUCH_UNIT", Resolve<Log>()));
 
-        Assert.Equal(["could not find health bar for type = DEFAULT_ALLY",
+        Assert.Equal(["could not find container pool for unit base NO_SUCH_LOOK", "could not find health bar for type = DEFAULT_ALLY",
             "Unit with id NO_SUCH_UNIT not setup under DuskwoldVisualBattleSimulationSettings/UnitViewSettings"], _world.Lines.Skip(lines));
     }
 }

@@ -620,12 +620,18 @@ public sealed class HeroScreensTests
     /// The popup's star row shows the empty stars too: a hero not yet owned shows the whole row empty, and an owned
     /// one its lit stars followed by the empty ones, all in its rank's sprites.
     /// </summary>
+    /// <remarks>A rank holds five stars: tier 5 fills the row and the next tier starts the next rank's row at its first
+    /// slot; tier 6 lights that slot in the next rank's sprites and waits on the second.</remarks>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 2)]
-    public void The_popups_star_row_shows_every_star_lit_up_to_the_tier_and_empty_beyond(int tier, int lit)
+    [InlineData(0, 0, 0)]
+    [InlineData(2, 2, 2)]
+    [InlineData(5, 5, 0)]
+    [InlineData(6, 1, 1)]
+    public void The_popups_star_row_shows_every_star_lit_up_to_the_tier_and_empty_beyond(int tier, int lit, int next)
     {
-        using var screens = new Screens();
+        // seven tiers, so a hero can pass its first rank of five stars
+        using var screens = new Screens(configure: t => (t.heroRarities!["Common"].fragments, t.heroRarities["Common"].max_level) =
+            ([10, 20, 30, 40, 50, 60, 70], [10, 20, 30, 40, 50, 60, 70]));
         var screen = screens.Screen;
         if (tier > 0)
         {
@@ -639,6 +645,10 @@ public sealed class HeroScreensTests
         var sprites = slots.Select(s => s.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName).ToList();
         Assert.All(sprites.Take(lit), s => Assert.EndsWith("_filled", s, StringComparison.Ordinal));
         Assert.All(sprites.Skip(lit), s => Assert.EndsWith("_empty", s, StringComparison.Ordinal));
+        // the row is drawn in the rank of the hero's tier: past five stars, the next rank's
+        var firstRank = screen.Resolve<IHeroesUIModelsService>().GetStarsModelForTier("WARRIOR", 1)!;
+        Assert.Equal(tier <= 5, sprites[0] == firstRank.FilledSprite || sprites[0] == firstRank.EmptySprite);
+        Assert.Same(slots[next], row.NextToAchieve.SceneObject);
     }
 
     [Fact]
