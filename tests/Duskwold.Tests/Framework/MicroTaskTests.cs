@@ -1,5 +1,6 @@
 using System.Collections;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
 using Duskwold.Framework.Assets;
 using Duskwold.Framework.Kernel.MicroTasks;
 
@@ -72,6 +73,67 @@ public sealed class MicroTaskTests
         Assert.Empty(repositories.GetResourcesFromBundleWithComponent<Marker>("cards"));
         Assert.Null(repositories.GetResourceFromBundle("cards", "x"));
         Assert.True(repositories.UnloadRepository("cards"));
+    }
+
+    [Fact]
+    public void A_downloaded_bundle_initialises_its_repository_and_hands_out_the_templates_carrying_a_component_in_order()
+    {
+        using var engine = new EngineFixture(scene => scene.CreateRoot("Host").AddComponent<Marker>());
+        var loader = new CachedBundles("cards", new()
+        {
+            ["bare"] = new Template("Cards/Bare", () => new SceneObject("Bare")),
+            ["marked child"] = new Template("Cards/MarkedChild", () =>
+            {
+                var root = new SceneObject("MarkedChild");
+                new SceneObject("Inner", root).AddComponent<Marker>();
+                return root;
+            }),
+            ["icon"] = "a picture, not a template",
+            ["marked"] = new Template("Cards/Marked", () =>
+            {
+                var root = new SceneObject("Marked");
+                root.AddComponent<Marker>();
+                return root;
+            }),
+        });
+        var repositories = new BundleRepositories(loader, engine.Engine.Templates);
+        var errors = new List<object>();
+        var config = new RepositoryConfig { bundleName = "cards", url = "http://127.0.0.1/cards", monoB = engine.Scene.Find("Host")!.GetComponent<Marker>(), taskOnError = errors.Add };
+        var followedUp = false;
+        repositories.CreateNewBundleRepositoryWithConfig(config)!.InitializeRepositoryTask().Then(() => followedUp = true).Run();
+
+        Assert.False(repositories.IsRepositoryInitializated("cards"));
+        engine.Frames(4);
+
+        Assert.True(followedUp);
+        Assert.Empty(errors);
+        Assert.True(repositories.IsRepositoryInitializated("cards"));
+        Assert.Equal(["Cards/MarkedChild", "Cards/Marked"], repositories.GetResourcesFromBundleWithComponent<Marker>("cards").Select(t => t.Name));
+        Assert.Equal("Cards/Bare", repositories.GetResourceFromBundle("cards", "bare")?.Name);
+        Assert.Null(repositories.GetResourceFromBundle("cards", "icon"));
+        Assert.Null(repositories.GetResourceFromBundle("other", "bare"));
+    }
+
+    /// <summary>A bundle cache that is ready only after its first look and then serves one bundle of the given assets.</summary>
+    private sealed class CachedBundles(string name, Dictionary<string, object> assets) : IAssetBundleLoader, IAssetBundle
+    {
+        private int _looks;
+
+        public bool IsCacheReady => ++_looks > 1;
+
+        public IAssetBundle? Load(string url, UInt128 hash, uint crc, out string? error)
+        {
+            error = url.EndsWith("/" + name) ? null : "no such bundle";
+            return error == null ? this : null;
+        }
+
+        public bool Contains(string asset) => assets.ContainsKey(asset);
+
+        public T? LoadAsset<T>(string asset) where T : class => assets.GetValueOrDefault(asset) as T;
+
+        public IEnumerable<T> LoadAllAssets<T>() where T : class => assets.Values.OfType<T>();
+
+        public void Unload(bool unloadAllLoadedObjects) => assets.Clear();
     }
 
     public sealed class Marker : SceneComponent

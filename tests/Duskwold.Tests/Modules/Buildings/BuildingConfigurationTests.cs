@@ -131,6 +131,25 @@ public sealed class BuildingConfigurationTests
         Assert.Equal(1, world.Buildings.FindStaticModel("Z")!.InitialLevel);
     }
 
+    /// <summary>Tier rows come in any order and are sorted by tier; parallel cost arrays pair up to the shortest.</summary>
+    [Fact]
+    public void Tiers_are_ordered_by_number_and_count_their_levels_and_costs_pair_to_the_shortest_array()
+    {
+        using var world = new Config()
+            .Add(Building("B", "Basic"),
+                Tier("B", 2, 10, 0, ["wood", "stone"], [5]),
+                Tier("B", 1, 5, 0, [], [], ["wood", "stone", "gold"], [100, 10], [0.5f, 0.5f, 0.5f]))
+            .Start();
+        var tiers = world.Buildings.FindStaticModel("B")!.Tiers;
+
+        Assert.Equal([1, 2], tiers.Select(t => t.Tier));
+        Assert.Equal([6, 11], tiers.Select(t => t.RawLevels));
+        Assert.Equal([5, 15], tiers.Select(t => t.AccumulatedLevels));
+        Assert.Equal([6, 17], tiers.Select(t => t.AccumulatedRawLevels));
+        Assert.Equal(["wood", "stone"], tiers[0].LevelUpCosts.Select(c => c.ResourceType));
+        Assert.Equal(["wood"], tiers[1].BuildCosts.Select(c => c.ResourceType));
+    }
+
     [Theory]
     [InlineData("Castle")]
     [InlineData("3")]

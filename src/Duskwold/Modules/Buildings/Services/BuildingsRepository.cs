@@ -23,6 +23,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
     private Dictionary<string, BuildingStaticModel>? _models;
     private List<BuildingStaticModel>? _ordered;
     private HashSet<string>? _misses;
+    private Dictionary<string, BuildingStaticModel>? _firstBySubtype;
 
     public IReadOnlyCollection<BuildingStaticModel> StaticModels
     {
@@ -53,8 +54,13 @@ public sealed class BuildingsRepository : IBuildingsRepository
     /// <summary>Subtypes are stored upper case, so the question is upper-cased; a stored subtype holding lower-case letters is never found.</summary>
     public BuildingStaticModel? FindFirstBySubtype(string subtype)
     {
-        var key = subtype.ToUpperInvariant();
-        return StaticModels.FirstOrDefault(m => m.Subtype == key);
+        if (_firstBySubtype == null)
+        {
+            _firstBySubtype = new Dictionary<string, BuildingStaticModel>(StringComparer.Ordinal);
+            foreach (var model in StaticModels)
+                _firstBySubtype.TryAdd(model.Subtype ?? "", model);
+        }
+        return _firstBySubtype.GetValueOrDefault(subtype.ToUpperInvariant());
     }
 
     private void EnsureLoaded()
