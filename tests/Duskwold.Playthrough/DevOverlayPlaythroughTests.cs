@@ -185,6 +185,29 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void The_collections_menu_logs_the_chosen_collection_and_the_cards_held_and_opens_the_collections_list()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + CollectionsGameEditorMenu.MenuName);
+
+        // the collections in configuration order, the first chosen
+        var ids = tour.Game<Duskwold.Modules.Collections.UseCases.CollectionShortcuts>()!.CollectionIds;
+        Assert.Equal(tour.Game<Duskwold.Modules.Collections.Domain.ICollectionSystem>()!.CollectionIds, ids);
+        Assert.Equal([ids[0]], tour.TextsWithin(CollectionsGameEditorMenu.CollectionPickerName + "Current"));
+        tour.Tap("CollectionsPrintCollection");
+        Assert.Contains("### COLLECTION " + ids[0] + " ###\n\tlevel: 0\n\tCards:\n\t\tid: ", tour.Output);
+        tour.Tap("CollectionsPrintOwned");
+        Assert.Contains("#COLLECTION#--- OWNED CARDS INFO ---", tour.Output);
+        tour.Tap("CollectionsPrintDuplicated");
+        Assert.Contains("#COLLECTION#--- DUPLICATED CARDS INFO ---", tour.Output);
+
+        tour.Tap("CollectionsShowMenu");
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == Duskwold.UI.Screens.Collections.Views.CollectionsListMenu.Id, 120, "the collections' list");
+    }
+
+    [DevOverlayFact]
     public void The_friends_menu_logs_the_exchanges_and_offers_the_configured_friendship_rewards()
     {
         using var tour = new CityTour();

@@ -95,6 +95,38 @@ public sealed class CollectionsTests
     }
 
     [Fact]
+    public async Task A_collection_held_in_full_again_rises_to_level_two_for_the_same_rewards()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        world.GiveCards(Animals);
+        Assert.True(Upgrade(world));
+        var first = world.Recorded.Shown.ToList();
+
+        world.GiveCards(Animals);
+        Assert.True(Upgrade(world));
+
+        Assert.Equal(2, world.Collections.GetCollection("ANIMALS")!.Model.Level);
+        Assert.Equal([.. first, .. first], world.Recorded.Shown);
+        // each level spent one of each card and was given its own fox
+        Assert.Equal([0, 0, 0, 0, 0, 2], Animals.Select(world.ServerCards));
+        Assert.Equal(2, world.Recorded.Statistics.Counters["COLLECTION_COMPLETE Global"]);
+        Assert.Equal([("ANIMALS", 2, 2)], world.Collections.Save().collections!.Select(c => (c.id!, c.level, c.cardsGrantedLevel!.Value)));
+    }
+
+    [Theory]
+    [InlineData("GONE", 0)]
+    [InlineData("ANIMALS", 3)]
+    public async Task A_saved_level_is_taken_only_by_a_collection_that_still_exists(string savedId, int animalsLevel)
+    {
+        await using var world = await ChestsWorld.StartAsync();
+
+        world.Collections.Load(new CollectionsSaveModel { collections = [new() { id = savedId, level = 3 }, new() { id = "PLANTS", level = 5 }] });
+
+        Assert.Equal(animalsLevel, world.Collections.GetCollection("ANIMALS")!.Model.Level);
+        Assert.Equal([("ANIMALS", animalsLevel)], world.Collections.Save().collections!.Select(c => (c.id!, c.level)));
+    }
+
+    [Fact]
     public async Task A_collection_missing_a_card_is_refused_at_once_and_a_refused_spend_changes_nothing()
     {
         await using var world = await ChestsWorld.StartAsync();

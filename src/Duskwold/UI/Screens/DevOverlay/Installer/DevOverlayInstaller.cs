@@ -11,8 +11,8 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 /// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "InApp" (any
 /// product bought without its screen), "Player", "Mine" (the mine's shortcuts), "Dungeons", "Battles" (the event
 /// battles' and the player's army's), "Currencies" (the economy's), "Cities" (a journey, the village's chapter, a
-/// location), "Witch" (the deck's cards) and "Friends" (the exchanges, a friendship reward), the last eight looking
-/// for the game scene
+/// location), "Witch" (the deck's cards), "Collections" (the collections' list, their levels and cards) and "Friends"
+/// (the exchanges, a friendship reward), the last nine looking for the game scene
 /// when drawn. A scene's own pages join while the scene is loaded
 /// (the game scene's "Battle", by the battle test's screens).
 /// </summary>
@@ -39,6 +39,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new CurrenciesGameEditorMenu(container));
             editor.RegisterMenu(new CitiesGameEditorMenu(container));
             editor.RegisterMenu(new WitchGameEditorMenu(container));
+            editor.RegisterMenu(new CollectionsGameEditorMenu(container));
             editor.RegisterMenu(new FriendsGameEditorMenu(container));
             editor.RegisterMenu(new ScreensGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
