@@ -56,6 +56,36 @@ public sealed class VillagerViewsPoolTests
     }
 
     [Fact]
+    public void A_figure_without_walk_frames_never_reads_as_moving_and_logs_a_try_with_its_name()
+    {
+        var errors = new List<string>();
+        var bare = new SceneObject("villager_bare").AddComponent(new VillagerView());
+        var frame = new Duskwold.Engine.Assets.Sprite("frame", new Duskwold.Engine.Assets.PixelImage(1, 1));
+        var walking = new SceneObject("villager_walking").AddComponent(new VillagerView { WalkFrames = [frame, frame] });
+        using (Duskwold.Framework.FrameworkLog.Listen((level, line) => { if (level == Duskwold.Framework.FrameworkLogLevel.Error) errors.Add(line); }))
+        {
+            bare.IsMoving = true;
+            walking.IsMoving = true;
+        }
+
+        Assert.Equal((false, true), (bare.IsMoving, walking.IsMoving));
+        Assert.Equal(["Animator not assigned for: villager_bare"], errors);
+    }
+
+    [Fact]
+    public void A_fade_changes_only_the_alpha_of_a_tinted_figure()
+    {
+        var tint = new Color(0.8f, 0.6f, 0.4f, 1f);
+        var renderer = new Duskwold.Engine.World.Rendering.SpriteRenderer { Color = tint };
+        var view = new SceneObject("villager").AddComponent(new VillagerView { Renderer = renderer });
+
+        view.Show();
+        Assert.Equal(tint.WithAlpha(0f), renderer.Color);
+        view.Hide(null);
+        Assert.Equal(tint, renderer.Color);
+    }
+
+    [Fact]
     public void Each_spawn_sets_the_figure_back_to_its_walking_speed()
     {
         var walks = new Duskwold.Modules.Walk.Services.UnitWalkSystem();

@@ -404,6 +404,24 @@ public sealed class GameUISystemTests : IDisposable
     }
 
     [Fact]
+    public void The_notification_strip_starts_hidden_and_shows_once_a_context_shows_its_main_menu()
+    {
+        var strip = new FakeNotifications();
+        _system.NotificationsWidget = strip;
+        _system.Dispose();
+        _system.Initialize();
+        Assert.Equal([true], strip.ForceHidden);
+
+        // a swap that does not show leaves the main menu active and the strip hidden
+        _system.SwapUIContext(UIContextData.VILLAGE, show: false);
+        Assert.True(_system.MainMenu!.SceneObject.ActiveSelf);
+        Assert.Equal([true], strip.ForceHidden);
+        _system.SwapUIContext(UIContextData.NONE, show: true);
+        _system.SwapUIContext(UIContextData.VILLAGE, show: true);
+        Assert.False(strip.ForceHidden[^1]);
+    }
+
+    [Fact]
     public void The_main_menu_music_comes_back_a_moment_after_the_last_menu_closes()
     {
         var probe = _system.GetMenuController<ProbeMenuController>()!;

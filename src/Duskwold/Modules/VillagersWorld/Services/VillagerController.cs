@@ -81,7 +81,8 @@ public sealed class VillagerController(string id, string villagerType, IVillager
         if (View != null)
         {
             View.navigationListener = null;
-            View.IsMoving = false;
+            // the figure goes back to its pool standing; one that never reads as moving is left alone
+            if (View.IsMoving) View.IsMoving = false;
             View.WalkController?.Dispose();
             pool.Despawn(View);
             View = null;

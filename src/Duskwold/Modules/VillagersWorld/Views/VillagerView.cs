@@ -4,6 +4,7 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.PathFinding;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Framework;
 using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.Walk.Domain;
 
@@ -11,7 +12,8 @@ namespace Duskwold.Modules.VillagersWorld.Views;
 
 /// <summary>
 /// A villager in the world: the figure the walk job moves. It fades in and out over a second, faces the way it
-/// walks, and swings between its two walk frames while it moves.
+/// walks, and swings between its two walk frames while it moves. Its walk frames are its animation: a figure made
+/// without them walks all the same, but never reads as moving, and a try to set it moving is logged.
 /// </summary>
 public sealed class VillagerView : WalkingFigure, INavigationEventsListener
 {
@@ -31,12 +33,27 @@ public sealed class VillagerView : WalkingFigure, INavigationEventsListener
     private Action? _onFaded;
     private float _frameTime;
     private int _frame;
+    private bool _isMoving;
 
     public INavigationEventsListener? navigationListener;
 
     public override float Speed { get; set; } = 2f;
 
     public override float RotationSpeed => rotationSpeed;
+
+    public override bool IsMoving
+    {
+        get => WalkFrames.Length > 0 && _isMoving;
+        set
+        {
+            if (WalkFrames.Length == 0)
+            {
+                FrameworkLog.Error("Animator not assigned for: " + SceneObject.Name);
+                return;
+            }
+            _isMoving = value;
+        }
+    }
 
     public IUnitWalk? WalkController => _walkController;
 
@@ -132,6 +149,7 @@ public sealed class VillagerView : WalkingFigure, INavigationEventsListener
 
     private void ApplyAlpha()
     {
-        if (Renderer != null) Renderer.Color = Color.White.WithAlpha(_alpha);
+        // the fade changes the alpha only: a tinted figure keeps its tint
+        if (Renderer != null) Renderer.Color = Renderer.Color.WithAlpha(_alpha);
     }
 }

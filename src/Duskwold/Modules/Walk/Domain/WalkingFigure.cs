@@ -24,7 +24,7 @@ public abstract class WalkingFigure : SceneComponent, INavigationUnit
 
     public abstract float RotationSpeed { get; }
 
-    public bool IsMoving { get; set; }
+    public virtual bool IsMoving { get; set; }
 
     public Seeker? PathfindingSeeker { get; protected set; }
 }

@@ -406,6 +406,9 @@ public sealed class DuskwoldUISystem : UISystem
         IsShowingMenu = false;
         CanTickMainMenuTasks = false;
         _remainingTimeForMainMenuChecks = TIME_BETWEEN_MAIN_MENU_CHECKS;
+        // the strip shows only over the main menu: until a context shows one (a journey's arrival swaps to none and
+        // covers the screen) it stays hidden, whatever it showed in the scene left
+        NotificationsWidget?.SetForceHidden(true);
     }
 
     protected override void DisposeInternal()
