@@ -127,7 +127,7 @@ public sealed class DevOverlayPlaythroughTests
         tour.Tap(CitiesGameEditorMenu.LocationPickerName + "Current");
         tour.Tap(CitiesGameEditorMenu.LocationPickerName + "Pick_1");
         tour.Tap("CitiesUnlockLocation");
-        Assert.Equal([false, true], locations.Locations.Select(l => l.IsUnlocked));
+        Assert.Equal([false, true], locations.Locations.Select(l => l.Model.IsUnlocked));
 
         tour.Tap("CitiesLogVillage");
         Assert.Contains("#PRESTIGE#--- VILLAGE INFO ---\n\tvillage id: CITY_01\n\tisCompleted: False", tour.Output);

@@ -104,10 +104,10 @@ public sealed class EventJourneyPlaythroughTests
             for (var press = 1; press <= 3; press++)
             {
                 tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
-                tour.StepUntil(() => barracks.Queue.Items.Sum(item => item.Amount) == press, 300, "a soldier queued");
+                tour.StepUntil(() => barracks.Queue.QueueItems.Sum(item => item.Amount) == press, 300, "a soldier queued");
             }
             tour.AdvanceClocks(TimeSpan.FromSeconds(40), 5);
-            tour.StepUntil(() => barracks.Queue.Items.Count == 0, 600, "the soldiers trained");
+            tour.StepUntil(() => barracks.Queue.QueueItems.Count == 0, 600, "the soldiers trained");
         }
         tour.Back();
     }

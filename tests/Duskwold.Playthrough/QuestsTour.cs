@@ -133,19 +133,19 @@ public static class QuestsTour
             var item = quest.Model.StaticModel.Target;
             for (var round = 0; round < 20 && !quest.IsCompleted; round++)
             {
-                WaitFor(game, () => workshop.Queue.Items.Count == 0 && workshop.GetRecipeCosts(item, 1).All(c => game.Game<ICurrencyService>()!.Get(c.Key) >= c.Value),
+                WaitFor(game, () => workshop.Queue.QueueItems.Count == 0 && workshop.GetRecipeCosts(item, 1).All(c => game.Game<ICurrencyService>()!.Get(c.Key) >= c.Value),
                     source + " free to make " + item);
                 OpenTheMenu(game, source, QueueProductCellWidget.NamePrefix + item);
                 game.Tap(QueueProductCellWidget.NamePrefix + item);
                 game.Step(5);
                 for (var press = 0; press < 5 && workshop.Queue.GetMaxQueueableAmount(item) > 0; press++)
                 {
-                    var queued = workshop.Queue.Items.Sum(i => i.Amount);
+                    var queued = workshop.Queue.QueueItems.Sum(i => i.Amount);
                     game.Tap(BuildingWorkshopWidget.ProduceButtonName);
-                    game.StepUntil(() => workshop.Queue.Items.Sum(i => i.Amount) > queued, maxFrames: 120, what: item + " queued at " + source);
+                    game.StepUntil(() => workshop.Queue.QueueItems.Sum(i => i.Amount) > queued, maxFrames: 120, what: item + " queued at " + source);
                 }
                 FriendsScreensPlaythroughTests.CloseAll(game);
-                WaitFor(game, () => quest.IsCompleted || workshop.Queue.Items.Count == 0, source + "'s " + item);
+                WaitFor(game, () => quest.IsCompleted || workshop.Queue.QueueItems.Count == 0, source + "'s " + item);
             }
         }
         WaitFor(game, () => quest.IsCompleted, quest.Model.StaticModel.Id + " collected");

@@ -11,7 +11,7 @@ public class LocationsTests
     private sealed class Unlocks : ILocationsEventsListener
     {
         public List<string> Seen { get; } = [];
-        public void OnLocationUnlocked(LocationController location) => Seen.Add(location.Id);
+        public void OnLocationUnlocked(ILocationController location) => Seen.Add(location.Model.StaticModel.Id);
     }
 
     private static (LocationsSystem System, Unlocks Unlocks, CityTestKit Kit) Make(params string[] ids)
@@ -21,20 +21,24 @@ public class LocationsTests
         var config = new DuskwoldGameStaticModel { locations = ids.ToDictionary(id => id, id => new LocationGameStaticModel { id = id, icon = "icon_" + id }) };
         kit.Container.BindInstance(config);
         kit.Container.Bind<ILocationsEventsListener>().FromInstance(unlocks);
+        kit.Container.BindInterfacesAndSelfTo<LocationsRepository>().AsSingle();
         var system = kit.Make<LocationsSystem>();
         system.Initialize();
         return (system, unlocks, kit);
     }
 
     [Fact]
-    public void A_location_unlocks_once_and_an_unknown_id_is_logged()
+    public void Locations_start_locked_in_table_order_with_their_icons_unlock_once_and_an_unknown_id_is_logged()
     {
-        var (system, unlocks, kit) = Make("LOC_A", "LOC_B");
+        var (system, unlocks, kit) = Make("LOC_B", "LOC_A");
+        Assert.Equal([("LOC_B", "icon_LOC_B", false), ("LOC_A", "icon_LOC_A", false)],
+            system.Locations.Select(l => (l.Model.StaticModel.Id, l.Model.StaticModel.Icon, l.Model.IsUnlocked)));
         system.Find("LOC_A")!.Unlock();
         system.Find("LOC_A")!.Unlock();
         Assert.Equal(["LOC_A"], unlocks.Seen);
         Assert.Null(system.Find("LOC_Z"));
         Assert.Contains("#LOCATIONS# could not find location with id = LOC_Z", kit.Lines);
+        Assert.Equal([false, true], system.Locations.Select(l => l.Model.IsUnlocked));
     }
 
     [Fact]

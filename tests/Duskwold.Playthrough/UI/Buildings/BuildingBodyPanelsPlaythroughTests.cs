@@ -183,13 +183,13 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
         tour.StepUntil(() => workshop.ProduceFlash!.SceneObject.ActiveSelf, 120, "the recipe's flash once it is paid");
         tour.Step(5);
-        Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.Items).ItemId);
+        Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.QueueItems).ItemId);
         Assert.Equal(1, workshop.QueueWidget!.ShownEntries);
 
         // a queued entry is removed from the strip
-        tour.Tap(QueueStripWidget.RemovePrefix + smithy.Queue.Items[0].DynamicId);
+        tour.Tap(QueueStripWidget.RemovePrefix + smithy.Queue.QueueItems[0].DynamicId);
         tour.Step(5);
-        Assert.Empty(smithy.Queue.Items);
+        Assert.Empty(smithy.Queue.QueueItems);
 
         // the barracks: two soldiers at once
         BuildingMenuTour.TapBuilding(tour, "C03_BARRACKS");
@@ -207,7 +207,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.Equal("Human · Infantry", tour.Find(BuildingRecruitmentsWidget.TagsNamePrefix + "SOLDIER").Text);
         tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
         tour.Step(5);
-        var queued = Assert.Single(barracks.Queue.Items);
+        var queued = Assert.Single(barracks.Queue.QueueItems);
         Assert.Equal(("SOLDIER", 2), (queued.ItemId, queued.Amount));
         // what the press plays: the soldier's recruited clip, held by the game's unit sound table under its look
         Assert.Equal("battle_recruited_sword", tour.Game<UnitsSounds>()!.GetClip("SOLDIER", EUnitAudioEvent.Recruited)!.Name);
@@ -260,7 +260,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         var left = prices.GetGemsCost(smithy.Queue.TotalTimeUnscaled);
         Assert.True(left < asked, $"{left} gems for the rest, {asked} for the whole queue");
         tour.Tap(PopupLayer.ConfirmButtonName);
-        tour.StepUntil(() => smithy.Queue.Items.Count == 0, 600, "the queue sped up");
+        tour.StepUntil(() => smithy.Queue.QueueItems.Count == 0, 600, "the queue sped up");
         tour.StepUntil(() => currencies.GetGems() < gems, 600, "the gems spent");
 
         Assert.Equal(gems - left, currencies.GetGems());

@@ -24,8 +24,8 @@ public sealed class BuildingsSaveTests
     {
         ConverterBuildingController c => $"{c.Model.RawLevel} w{c.Workers.AssignedWorkerSlotsCount} j{c.OutputBuildingModel.HasJob} t{c.OutputBuildingModel.WorkRemainingTime:0.0} s{c.ConverterModel.HasStoredInputResource}",
         OutputBuildingController o => $"{o.Model.RawLevel} w{o.Workers.AssignedWorkerSlotsCount} j{o.OutputBuildingModel.HasJob} t{o.OutputBuildingModel.WorkRemainingTime:0.0}",
-        WorkshopBuildingController w => $"{w.Model.RawLevel} w{w.Workers.AssignedWorkerSlotsCount} q{string.Join(",", w.Queue.Items.Select(i => $"{i.ItemId}x{i.Amount}@{i.RemainingTime:0.0}"))}",
-        RecruitmentBuildingController r => $"{r.Model.RawLevel} q{string.Join(",", r.Queue.Items.Select(i => $"{i.ItemId}x{i.Amount}@{i.RemainingTime:0.0}"))}",
+        WorkshopBuildingController w => $"{w.Model.RawLevel} w{w.Workers.AssignedWorkerSlotsCount} q{string.Join(",", w.Queue.QueueItems.Select(i => $"{i.ItemId}x{i.Amount}@{i.RemainingTime:0.0}"))}",
+        RecruitmentBuildingController r => $"{r.Model.RawLevel} q{string.Join(",", r.Queue.QueueItems.Select(i => $"{i.ItemId}x{i.Amount}@{i.RemainingTime:0.0}"))}",
         WonderBuildingController w => $"{w.Model.RawLevel} s{string.Join(",", w.Storage.Values.Select(p => p.Key + p.Value))}",
         BuildingController b => $"{b.Model.RawLevel} job{b.LevelUpSubController.IsJobInProgress} {b.LevelUpSubController.Progress:0.00}",
         _ => "?",
@@ -79,8 +79,8 @@ public sealed class BuildingsSaveTests
         Assert.Equal("True None", answer);
         ((WonderBuildingController)world.Buildings.Find("C02_MONUMENT")!).AddToStorage("stone", 40, true);
         world.Run(7.5f, 0.5f);
-        Assert.NotEmpty(smithy.Queue.Items);
-        Assert.NotEmpty(barracks.Queue.Items);
+        Assert.NotEmpty(smithy.Queue.QueueItems);
+        Assert.NotEmpty(barracks.Queue.QueueItems);
         var before = made.ToDictionary(b => b!.Model.StaticModel.Id, b => StateOf(b!));
 
         var saved = world.Buildings.GeneratePersistentModel();

@@ -76,7 +76,7 @@ public sealed class QueueBuildingTests
         Assert.Equal((false, eAddToQueueFailReason.Unknown), await Produce(smithy, "ghost", 1));
         Assert.Equal((false, eAddToQueueFailReason.Unknown), await Produce(smithy, "tool", 1));
         Assert.Equal(4, world.Currencies.Get("iron"));
-        Assert.Empty(smithy.Queue.Items);
+        Assert.Empty(smithy.Queue.QueueItems);
     }
 
     [Fact]
@@ -93,12 +93,12 @@ public sealed class QueueBuildingTests
         Assert.Equal(1, world.Currencies.Get("tool"));
         smithy.Workers.TryFreeWorker();
         world.Run(300);
-        Assert.Equal(120f, smithy.Queue.Items.Single().RemainingTime, 3);
+        Assert.Equal(120f, smithy.Queue.QueueItems.Single().RemainingTime, 3);
         ((BuildingWorkersSubController)smithy.Workers).Load(1);
         world.Run(60);
 
         Assert.Equal(2, world.Currencies.Get("tool"));
-        Assert.Empty(smithy.Queue.Items);
+        Assert.Empty(smithy.Queue.QueueItems);
         Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnWorkshopQueueCompleted)));
     }
 
@@ -112,7 +112,7 @@ public sealed class QueueBuildingTests
         await Produce(smithy, "nail", 3);
 
         Assert.Equal(15, world.Currencies.Get("nail"));
-        Assert.Empty(smithy.Queue.Items);
+        Assert.Empty(smithy.Queue.QueueItems);
         Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnWorkshopItemProducedInstantly)));
     }
 
@@ -128,7 +128,7 @@ public sealed class QueueBuildingTests
         Assert.Equal(0, world.Currencies.Get("wood"));
         world.Improvements.Set("INPUT_REDUCTION", 0f);
 
-        smithy.Queue.CancelQueueItem(smithy.Queue.Items.Single().DynamicId);
+        smithy.Queue.CancelQueueItem(smithy.Queue.QueueItems.Single().DynamicId);
 
         Assert.Equal((12d, 4d), (world.Currencies.Get("wood"), world.Currencies.Get("iron")));
     }
@@ -145,7 +145,7 @@ public sealed class QueueBuildingTests
         smithy.Queue.AccelerateQueue();
 
         Assert.Equal(3, world.Currencies.Get("tool"));
-        Assert.Empty(smithy.Queue.Items);
+        Assert.Empty(smithy.Queue.QueueItems);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class QueueBuildingTests
         Assert.Equal((true, eAddToQueueFailReason.None), answer);
         await barracks.TryAddToRecruitQueue("SOLDIER_1", 5, (ok, reason) => answer = (ok, reason));
 
-        Assert.Equal(2, barracks.Queue.Items.Where(i => i.ItemId == "SOLDIER_1").Sum(i => i.Amount));
+        Assert.Equal(2, barracks.Queue.QueueItems.Where(i => i.ItemId == "SOLDIER_1").Sum(i => i.Amount));
         Assert.Equal(1000 - 4 - 100, world.Currencies.Get("wood"));
     }
 
@@ -191,7 +191,7 @@ public sealed class QueueBuildingTests
         await barracks.TryAddToRecruitQueue("SOLDIER_2", 3, null);
 
         Assert.Equal(3, army.PlayerArmy.GetUnitCount("SOLDIER_2"));
-        Assert.Empty(barracks.Queue.Items);
+        Assert.Empty(barracks.Queue.QueueItems);
         Assert.Equal(0, world.Currencies.Get("wood"));
         Assert.Equal(1, world.Events.Count(nameof(IBuildingsEventsListener.OnRecruitmentItemProducedInstantly)));
     }
@@ -207,7 +207,7 @@ public sealed class QueueBuildingTests
         await barracks.TryAddToRecruitQueue("SOLDIER_3", 4, null);
         Assert.Equal(0, world.Currencies.Get("wood"));
 
-        barracks.Queue.CancelQueueItem(barracks.Queue.Items.Single().DynamicId);
+        barracks.Queue.CancelQueueItem(barracks.Queue.QueueItems.Single().DynamicId);
         world.Run(300);
 
         Assert.Equal(4, world.Currencies.Get("wood"));
@@ -243,7 +243,7 @@ public sealed class QueueBuildingTests
             queue = new QueueSaveModel { items = [new QueueItemSaveModel { itemId = "KNIGHT", amount = 1, remainingTime = 5 }] },
         });
 
-        var item = barracks.Queue.Items.Single();
+        var item = barracks.Queue.QueueItems.Single();
         Assert.Equal(("SOLDIER_1", 2, 10f), (item.ItemId, item.Amount, item.RemainingTime));
     }
 

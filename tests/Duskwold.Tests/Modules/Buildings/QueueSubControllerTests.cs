@@ -42,7 +42,7 @@ public sealed class QueueSubControllerTests
         return (queue, owner);
     }
 
-    private static string Entries(QueueSubController queue) => string.Join(", ", queue.Items.Select(i => i.ItemId + " " + i.Amount));
+    private static string Entries(QueueSubController queue) => string.Join(", ", queue.QueueItems.Select(i => i.ItemId + " " + i.Amount));
 
     private static string Active(QueueSubController queue, int lanes) =>
         string.Join(", ", Enumerable.Range(0, lanes).Select(i => queue.TryGetSubQueueActiveQueueItem(i, out var item) ? item.ItemId : "-"));
@@ -57,7 +57,7 @@ public sealed class QueueSubControllerTests
         queue.AddToQueue("tool", 4, new Dictionary<string, double> { ["wood"] = 40 });
         queue.AddToQueue("tool", 2, new Dictionary<string, double> { ["wood"] = 30 });
         Assert.Equal("tool 6", Entries(queue));
-        Assert.Equal((70d, 6), (queue.Items[0].PaidCosts!["wood"], queue.Items[0].PaidAmount));
+        Assert.Equal((70d, 6), (queue.QueueItems[0].PaidCosts!["wood"], queue.QueueItems[0].PaidAmount));
 
         queue.AddToQueue("nail", 1);
         queue.AddToQueue("tool", 1);
@@ -71,8 +71,8 @@ public sealed class QueueSubControllerTests
         queue.AddToQueue("a", 1);
         queue.AddToQueue("b", 1);
         queue.AddToQueue("c", 1);
-        Assert.Equal("c", queue.Items[2].ItemId);
-        var b = queue.Items[1].DynamicId;
+        Assert.Equal("c", queue.QueueItems[2].ItemId);
+        var b = queue.QueueItems[1].DynamicId;
 
         Assert.True(queue.CancelQueueItem(b));
 
@@ -87,13 +87,13 @@ public sealed class QueueSubControllerTests
     {
         var (queue, _) = Create(1);
         queue.AddToQueue("a", 1);
-        Assert.Equal("QUEUE_ITEM_0000", queue.Items[0].DynamicId);
+        Assert.Equal("QUEUE_ITEM_0000", queue.QueueItems[0].DynamicId);
         for (var i = 1; i <= 10000; i++)
         {
-            queue.CancelQueueItem(queue.Items[0].DynamicId);
+            queue.CancelQueueItem(queue.QueueItems[0].DynamicId);
             queue.AddToQueue("a", 1);
         }
-        Assert.Equal("QUEUE_ITEM_10000", queue.Items[0].DynamicId);
+        Assert.Equal("QUEUE_ITEM_10000", queue.QueueItems[0].DynamicId);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class QueueSubControllerTests
         queue.Load(new QueueSaveModel { items = [Saved("a", 2, 4f), Saved("", 1, 4f), Saved("b", 0, 4f), Saved("c", 1, 50f)] });
 
         Assert.Equal("a 2, c 1", Entries(queue));
-        Assert.Equal([4f, 10f], queue.Items.Select(i => i.RemainingTime));
+        Assert.Equal([4f, 10f], queue.QueueItems.Select(i => i.RemainingTime));
     }
 
     public static TheoryData<float, float, string, string> Ticks => new()
@@ -144,7 +144,7 @@ public sealed class QueueSubControllerTests
 
         Assert.Equal(reports, string.Join(", ", owner.Reports));
         Assert.Equal(left, Entries(queue));
-        Assert.All(queue.Items, item => Assert.Equal(4f, item.RemainingTime));
+        Assert.All(queue.QueueItems, item => Assert.Equal(4f, item.RemainingTime));
     }
 
     private static string Lanes(QueueSubController queue, int lanes) =>
@@ -163,7 +163,7 @@ public sealed class QueueSubControllerTests
         queue.ForceBalanceSubQueues(split);
 
         Assert.Equal(lanes, Lanes(queue, 2));
-        Assert.Equal(4, queue.Items.Sum(i => i.Amount));
+        Assert.Equal(4, queue.QueueItems.Sum(i => i.Amount));
     }
 
     [Fact]
@@ -197,6 +197,21 @@ public sealed class QueueSubControllerTests
     }
 
     [Fact]
+    public void An_entry_keeps_the_slots_its_units_took_when_it_was_made_and_the_queue_its_owners_size()
+    {
+        var (queue, owner) = Create(1);
+        owner.Size = 10;
+        owner.SlotsOf["a"] = 2;
+        queue.AddToQueue("a", 2);
+
+        owner.SlotsOf["a"] = 5;
+        owner.SlotsOf["b"] = 3;
+
+        Assert.Equal((4, 10), (queue.UsedSlots, queue.TotalSlots));
+        Assert.Equal(2, queue.GetMaxQueueableAmount("b"));
+    }
+
+    [Fact]
     public void An_item_made_instantly_is_granted_whole_even_into_a_full_queue_which_stays_as_it_was()
     {
         var (queue, owner) = Create(1);
@@ -222,7 +237,7 @@ public sealed class QueueSubControllerTests
         queue.AccelerateQueue();
 
         Assert.Equal(["completed a", "completed a", "completed b", "accelerated a 2 a 1 b 1"], owner.Reports);
-        Assert.Empty(queue.Items);
+        Assert.Empty(queue.QueueItems);
         Assert.Equal("-, -", Lanes(queue, 2));
     }
 }

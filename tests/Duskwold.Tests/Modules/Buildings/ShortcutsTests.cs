@@ -32,7 +32,7 @@ public sealed class ShortcutsTests
         Assert.Equal(["tool", "nail"], shortcuts.RecipeIds);
         shortcuts.recipeId = "nail";
         shortcuts.StartRecipe();
-        Assert.Equal("nail", Assert.Single(smithy.Queue.Items).ItemId);
+        Assert.Equal("nail", Assert.Single(smithy.Queue.QueueItems).ItemId);
         shortcuts.OnWorkshopIdSelected("WELL");
         Assert.Equal("", shortcuts.recipeId);
         Assert.Empty(shortcuts.RecipeIds);

@@ -90,11 +90,11 @@ public sealed class WorldIndicatorRulesTests
         Assert.Equal(eBuidingWorldProductionType.None, Read(world, smithy).Production);
 
         await smithy.TryStartProducing("tool", 1, null);
-        Assert.Single(smithy.Queue.Items);
+        Assert.Single(smithy.Queue.QueueItems);
         Assert.Equal((true, eBuidingWorldProductionType.Queue), (Read(world, smithy).Visible, Read(world, smithy).Production));
 
         world.Run(15);
-        Assert.Empty(smithy.Queue.Items);
+        Assert.Empty(smithy.Queue.QueueItems);
         Assert.Equal(eBuidingWorldProductionType.None, Read(world, smithy).Production);
     }
 

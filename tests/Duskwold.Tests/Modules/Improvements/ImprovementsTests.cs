@@ -301,8 +301,8 @@ public sealed class ImprovementsTests
         Assert.True(await world.Improvements.Find("SMITHY_IMP_ANVIL")!.TryLevelUp());
 
         Assert.Equal(240f, smithy.Queue.TotalTimeUnscaled);
-        Assert.Equal([2, 2], smithy.Queue.Items.Select(i => i.Amount));
-        Assert.True(smithy.Queue.CancelQueueItem(smithy.Queue.Items[1].DynamicId));
+        Assert.Equal([2, 2], smithy.Queue.QueueItems.Select(i => i.Amount));
+        Assert.True(smithy.Queue.CancelQueueItem(smithy.Queue.QueueItems[1].DynamicId));
         Assert.Equal(8, world.World.Currencies.Get("iron"));
     }
 

@@ -97,7 +97,7 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
                 ShowOutput(output);
                 break;
             case IQueueBuildingController queue when State == eBuidingWorldProductionType.Queue:
-                var hasEntries = queue.Queue.Items.Count > 0;
+                var hasEntries = queue.Queue.QueueItems.Count > 0;
                 if (_totalQueueDurationContainer.ActiveSelf != hasEntries) _totalQueueDurationContainer.SetActive(hasEntries);
                 if (hasEntries) IndicatorKit.ShowCountdown(_totalQueueDurationLabel, ref _shownQueueSeconds, queue.Queue.TotalTimeUnscaled, _localization);
                 foreach (var tile in _tiles) tile.Tick();

@@ -4,7 +4,7 @@ namespace Duskwold.Modules.Buildings.Domain;
 /// Units of one item waiting in a sub-queue. The owner records what the units cost when they were paid, so a cancel
 /// refunds what was paid, not today's price.
 /// </summary>
-public sealed class QueueItemModel(string dynamicId, string itemId, int amount, float totalTime, float remainingTime)
+public sealed class QueueItemModel(string dynamicId, string itemId, int amount, float totalTime, int slots, float remainingTime)
 {
     public string DynamicId { get; } = dynamicId;
 
@@ -14,6 +14,9 @@ public sealed class QueueItemModel(string dynamicId, string itemId, int amount, 
     public int Amount { get; set; } = amount;
 
     public float TotalTime { get; } = totalTime;
+
+    /// <summary>Queue slots one unit takes, as the owner said when the entry was made.</summary>
+    public int Slots { get; } = slots;
 
     /// <summary>Base seconds left of the unit in production.</summary>
     public float RemainingTime { get; set; } = remainingTime;

@@ -59,7 +59,7 @@ public sealed class BuildingWorldIndicatorRules(ICurrencyService currencies) : I
         };
 
     /// <summary>A queue with something in it: an empty one's strip would be a pill of blank lanes.</summary>
-    private static bool IsMaking(IQueueBuildingController building) => HasTimedItems(building) && building.Queue.Items.Count > 0;
+    private static bool IsMaking(IQueueBuildingController building) => HasTimedItems(building) && building.Queue.QueueItems.Count > 0;
 
     private eBuildingWorldStatusType WonderStatus(IWonderBuildingController wonder)
     {

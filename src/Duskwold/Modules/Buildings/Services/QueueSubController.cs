@@ -14,7 +14,7 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
     private readonly List<QueueItemModel> _items = [];
     private int _counter;
 
-    public IReadOnlyList<QueueItemModel> Items => _items;
+    public IReadOnlyList<QueueItemModel> QueueItems => _items;
 
     public int UsedSlots
     {
@@ -22,10 +22,12 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
         {
             long used = 0;
             foreach (var item in _items)
-                used += (long)item.Amount * Math.Max(0, data.GetItemRequiredSlots(item.ItemId));
+                used += (long)item.Amount * Math.Max(0, item.Slots);
             return (int)Math.Min(int.MaxValue, used);
         }
     }
+
+    public int TotalSlots => data.GetMaxQueueSize();
 
     public float TotalTimeUnscaled
     {
@@ -57,7 +59,7 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
         var slots = data.GetItemRequiredSlots(itemId);
         if (slots < 1)
             return int.MaxValue;
-        var free = Math.Max(0L, (long)data.GetMaxQueueSize() - UsedSlots);
+        var free = Math.Max(0L, (long)TotalSlots - UsedSlots);
         return (int)Math.Min(int.MaxValue, free / slots);
     }
 
@@ -85,7 +87,7 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
             var share = paidCosts?.ToDictionary(p => p.Key, p => p.Value * shares[i] / amount);
             if (!TryJoinLast(_subQueues[i], itemId, shares[i], share))
             {
-                var item = new QueueItemModel(NextId(), itemId, shares[i], total, total) { PaidCosts = share, PaidAmount = share == null ? 0 : shares[i] };
+                var item = new QueueItemModel(NextId(), itemId, shares[i], total, data.GetItemRequiredSlots(itemId), total) { PaidCosts = share, PaidAmount = share == null ? 0 : shares[i] };
                 _subQueues[i].Add(item);
                 _items.Add(item);
             }
@@ -211,7 +213,7 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
         if (TryJoinLast(sub, entry.ItemId, 1, share))
             return;
         var total = data.GetItemTotalTime(entry.ItemId);
-        var item = new QueueItemModel(NextId(), entry.ItemId, 1, total, Math.Min(total, remainingTime)) { PaidCosts = share, PaidAmount = share == null ? 0 : 1 };
+        var item = new QueueItemModel(NextId(), entry.ItemId, 1, total, data.GetItemRequiredSlots(entry.ItemId), Math.Min(total, remainingTime)) { PaidCosts = share, PaidAmount = share == null ? 0 : 1 };
         sub.Add(item);
         _items.Add(item);
     }
@@ -253,7 +255,7 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
             if (saved == null || saved.amount <= 0 || string.IsNullOrEmpty(saved.itemId))
                 continue;
             var total = data.GetItemTotalTime(saved.itemId);
-            var item = new QueueItemModel(NextId(), saved.itemId, saved.amount, total, Math.Min(total, saved.remainingTime))
+            var item = new QueueItemModel(NextId(), saved.itemId, saved.amount, total, data.GetItemRequiredSlots(saved.itemId), Math.Min(total, saved.remainingTime))
             {
                 PaidCosts = saved.paidCosts,
                 PaidAmount = saved.paidAmount,

@@ -17,7 +17,7 @@ public sealed class DailyGeneratorsUnlockService(ILocationsSystem locations, IPr
         switch (generator.Type)
         {
             case eDailyGeneratorType.Location:
-                return locations.Find(generator.Id) is { IsUnlocked: true };
+                return locations.Find(generator.Id) is { Model.IsUnlocked: true };
             case eDailyGeneratorType.City:
                 return prestige.Villages.Any(v => v.StaticModel.CityId == generator.Id)
                     && prestige.IsCompleted(generator.Id) && !prestige.IsCurrent(generator.Id);

@@ -2,5 +2,5 @@ namespace Duskwold.Modules.Locations.Domain;
 
 public interface ILocationsEventsListener
 {
-    void OnLocationUnlocked(LocationController location);
+    void OnLocationUnlocked(ILocationController location);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Duskwold.Modules.Locations.Persistence;
 
 namespace Duskwold.Modules.Locations.Domain;
@@ -5,11 +6,17 @@ namespace Duskwold.Modules.Locations.Domain;
 /// <summary>The world map's locations and whether each is unlocked.</summary>
 public interface ILocationsSystem
 {
-    IEnumerable<LocationController> Locations { get; }
+    IEnumerable<ILocationController> Locations { get; }
 
-    LocationController? Find(string locationId);
+    /// <summary>The location, or none after logging the miss.</summary>
+    ILocationController? Find(string locationId);
 
-    bool TryFind(string locationId, out LocationController? location);
+    /// <summary>The location, or none; logs nothing.</summary>
+    bool TryFind(string locationId, [NotNullWhen(true)] out ILocationController? location);
+
+    void Initialize();
+
+    void Dispose();
 
     void Load(LocationsSystemSaveModel? saveModel);
 

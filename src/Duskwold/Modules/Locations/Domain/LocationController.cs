@@ -1,20 +1,28 @@
-using Duskwold.Server.Configuration;
-
 namespace Duskwold.Modules.Locations.Domain;
 
-/// <summary>A place on the world map, unlocked once (by a reward) and never locked again.</summary>
-public sealed class LocationController(LocationGameStaticModel staticModel, ILocationsEventsListener eventsListener)
+public sealed class LocationController(LocationModel model, ILocationsEventsListener eventsListener) : ILocationController
 {
-    public LocationGameStaticModel StaticModel { get; } = staticModel;
+    public ILocationModel Model => model;
 
-    public string Id => StaticModel.id;
+    /// <summary>The saved flag, set without an event.</summary>
+    public bool IsUnlocked
+    {
+        get => model.IsUnlocked;
+        set => model.IsUnlocked = value;
+    }
 
-    public bool IsUnlocked { get; set; }
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
 
     public void Unlock()
     {
-        if (IsUnlocked) return;
-        IsUnlocked = true;
+        if (model.IsUnlocked) return;
+        model.IsUnlocked = true;
         eventsListener.OnLocationUnlocked(this);
     }
 }

@@ -15,6 +15,7 @@ public sealed class LocationsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
     {
+        container.BindInterfacesAndSelfTo<LocationsRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<LocationsSystem>().AsSingle();
         container.BindGameSystem<ILocationsGameService>();
         container.BindInterfacesAndSelfTo<LocationsEventsEmitter>().AsSingle();

@@ -9,5 +9,5 @@ public sealed class LocationsEventsEmitter : ILocationsEventsListener
 {
     [Inject] private ISaveService? _saveService = null;
 
-    public void OnLocationUnlocked(LocationController location) => _saveService?.Save();
+    public void OnLocationUnlocked(ILocationController location) => _saveService?.Save();
 }

@@ -8,7 +8,7 @@ public sealed class LocationsShortcuts(ILocationsSystem locations)
     /// <summary>The location to unlock.</summary>
     public string locationId = "";
 
-    public IReadOnlyList<string> LocationIds => [.. locations.Locations.Select(location => location.Id)];
+    public IReadOnlyList<string> LocationIds => [.. locations.Locations.Select(location => location.Model.StaticModel.Id)];
 
     public void UnlockLocation() => locations.Find(locationId)?.Unlock();
 }

@@ -314,7 +314,7 @@ public sealed class BuildingFiguresScreenTests
         screen.StepUntil(() => flash.ActiveSelf, "the recipe's flash");
         screen.StepUntil(() => !flash.ActiveSelf, "the flash over");
 
-        Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.Items).ItemId);
+        Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.QueueItems).ItemId);
         Assert.Single(menu.Sounds, s => s == "PlaySound(" + eSound.BuildStarted + ")");
     }
 

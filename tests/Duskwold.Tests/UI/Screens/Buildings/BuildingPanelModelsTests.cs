@@ -301,7 +301,7 @@ public sealed class BuildingPanelModelsTests
 
         // the tool is made by itself before the payment comes back
         world.Run(15);
-        Assert.Empty(smithy.Queue.Items);
+        Assert.Empty(smithy.Queue.QueueItems);
         world.Gems.Release(true);
 
         Assert.Equal([10], world.Gems.Spent);

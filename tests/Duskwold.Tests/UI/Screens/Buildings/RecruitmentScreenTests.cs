@@ -345,7 +345,7 @@ public sealed class RecruitmentScreenTests
         screen.Step(2);
 
         screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
-        screen.StepUntil(() => panel.Barracks.Queue.Items.Any(i => i.ItemId == unit), unit + " queued");
+        screen.StepUntil(() => panel.Barracks.Queue.QueueItems.Any(i => i.ItemId == unit), unit + " queued");
         screen.Step(30);
 
         Assert.Equal(heard, panel.Audio.Voices.Select(v => v.Clip.Name));
@@ -392,7 +392,7 @@ public sealed class RecruitmentScreenTests
         screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
         screen.StepUntil(() => flash.ActiveSelf, "the unit's flash");
         screen.StepUntil(() => !flash.ActiveSelf, "the flash over");
-        Assert.Equal(3, panel.Barracks.Queue.Items.Sum(i => i.Amount));
+        Assert.Equal(3, panel.Barracks.Queue.QueueItems.Sum(i => i.Amount));
         Assert.Equal(80, panel.World.Currencies.Get("wood"));
         Assert.Equal(1, panel.Played(Panel.SoldierRecruited));
 
@@ -400,13 +400,13 @@ public sealed class RecruitmentScreenTests
         screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
         screen.Step(5);
         Assert.False(flash.ActiveSelf);
-        Assert.Equal(3, panel.Barracks.Queue.Items.Sum(i => i.Amount));
+        Assert.Equal(3, panel.Barracks.Queue.QueueItems.Sum(i => i.Amount));
         Assert.Equal(80, panel.World.Currencies.Get("wood"));
         Assert.Equal(1, panel.Played(Panel.SoldierRecruited));
 
         // finished for gems: the army holds them and the cell counts them
         screen.Tap(QueueStripWidget.SpeedUpButtonName);
-        screen.StepUntil(() => panel.Barracks.Queue.Items.Count == 0, "the queue finished for gems");
+        screen.StepUntil(() => panel.Barracks.Queue.QueueItems.Count == 0, "the queue finished for gems");
         Assert.Equal(["RotatingEvent"], panel.World.Gems.SpentFor);
         Assert.Equal(3, panel.Army.GetUnitCount("SOLDIER"));
         screen.Step(2);

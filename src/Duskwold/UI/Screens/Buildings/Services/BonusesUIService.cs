@@ -258,7 +258,7 @@ public sealed class BonusesUIService : IBonusesUIService
     private static string Gain(double multiplier) => InverseShare(multiplier) is var share && share == NoBonus ? NoBonus : "+" + share;
 
     /// <summary>A queue's places: the largest integer for a queue without a limit, 0 before it is built.</summary>
-    public static int QueueSlots(IQueueBuildingController building) => (building as IQueueDataProvider)?.GetMaxQueueSize() ?? int.MaxValue;
+    public static int QueueSlots(IQueueBuildingController building) => building.Queue.TotalSlots;
 
     /// <summary>The same as a whole number.</summary>
     public static string SlotsOf(IQueueBuildingController building) => QueueSlots(building).ToString(CultureInfo.InvariantCulture);

@@ -44,7 +44,7 @@ public class QueueProductUIModel(
 
     public int Slots => Data?.GetItemRequiredSlots(itemId) ?? 0;
 
-    public bool IsQueueSizeLimited => (Data?.GetMaxQueueSize() ?? int.MaxValue) != int.MaxValue;
+    public bool IsQueueSizeLimited => building.Queue.TotalSlots != int.MaxValue;
 
     public IReadOnlyList<ICurrencyValueUIModel> GetCosts(int amount) => costs(amount)
         .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value, CostPrecision)))

@@ -15,7 +15,7 @@ public sealed class QueueUIModel(IQueueBuildingController building, Func<string,
         {
             var lanes = Math.Max(1, Data?.GetMaxSubQueues() ?? 1);
             var multiplier = Data?.GetQueueTimeMultiplier() ?? 1f;
-            return building.Queue.Items
+            return building.Queue.QueueItems
                 .Select((item, index) => (IQueueItemUIModel)new QueueItemUIModel(BuildingId, item, illustration(item.ItemId), index < lanes, index > lanes, multiplier))
                 .ToList();
         }
@@ -25,11 +25,11 @@ public sealed class QueueUIModel(IQueueBuildingController building, Func<string,
 
     public float TimeRemaining => building.Queue.TotalTimeUnscaled;
 
-    public int QueueMaxSize => Data?.GetMaxQueueSize() ?? int.MaxValue;
+    public int QueueMaxSize => building.Queue.TotalSlots;
 
     public int QueueCurrentSize => building.Queue.UsedSlots;
 
     public bool IsSizeLimited => QueueMaxSize != int.MaxValue;
 
-    public bool HasItems => building.Queue.Items.Count > 0;
+    public bool HasItems => building.Queue.QueueItems.Count > 0;
 }

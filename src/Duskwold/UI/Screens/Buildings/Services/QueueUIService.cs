@@ -44,7 +44,7 @@ public sealed class QueueUIService : IQueueUIService
             return;
         }
 
-        bool HasItems() => building.Queue.Items.Count > 0;
+        bool HasItems() => building.Queue.QueueItems.Count > 0;
 
         var itemType = building is IWorkshopBuildingController ? WorkshopItemType : RecruitmentItemType;
         _purchases.TrySpendGems(() => HasItems() ? _gems.GetGemsCost(building.Queue.TotalTimeUnscaled) : 0, itemType, buildingId, spent =>

@@ -31,6 +31,6 @@ public sealed class LocationRewardSlotUIModel(string locationId) : IRewardSlotUI
     public void OnInject(ILocationsSystem locations, [Inject(Optional = true)] Texts? texts)
     {
         _texts = texts;
-        Sprite = locations.TryFind(Id, out var location) ? location!.StaticModel.icon : "";
+        Sprite = locations.TryFind(Id, out var location) ? location.Model.StaticModel.Icon : "";
     }
 }

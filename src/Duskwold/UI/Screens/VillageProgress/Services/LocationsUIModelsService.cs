@@ -6,9 +6,9 @@ public sealed class LocationsUIModelsService : ILocationsUIModelsService
 {
     [Inject] private ILocationsSystem _locations = null!;
 
-    public IReadOnlyList<string> GetUnlockedLocations => _locations.Locations.Where(l => l.IsUnlocked).Select(l => l.Id).ToList();
+    public IReadOnlyList<string> GetUnlockedLocations => _locations.Locations.Where(l => l.Model.IsUnlocked).Select(l => l.Model.StaticModel.Id).ToList();
 
-    public bool IsLocationUnlocked(string locationId) => _locations.Find(locationId)?.IsUnlocked ?? false;
+    public bool IsLocationUnlocked(string locationId) => _locations.Find(locationId)?.Model.IsUnlocked ?? false;
 
-    public string? GetLocationIcon(string locationId) => _locations.Find(locationId)?.StaticModel.icon;
+    public string? GetLocationIcon(string locationId) => _locations.Find(locationId)?.Model.StaticModel.Icon;
 }
