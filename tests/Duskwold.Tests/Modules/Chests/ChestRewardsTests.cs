@@ -5,6 +5,9 @@ using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.ChestRewards.Services;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 
@@ -118,6 +121,31 @@ public sealed class ChestRewardsTests
         var abTest = Fake.Of<IHeroTypeABTestService>(("IsNew", newHeroes));
 
         Assert.Equal(dimension, new ChestDimensionUseCases(castle, abTest).GetCurrentDimension());
+    }
+
+    /// <summary>A city resource prize is the drawn resource's output over the configured minutes with every producer
+    /// staffed, rounded down, and never less than 1, even where nothing makes it; without the global a minute counts.</summary>
+    [Theory]
+    [InlineData(12.5, 30f, 375d)]
+    [InlineData(0.3, 2f, 1d)]
+    [InlineData(0, 30f, 1d)]
+    [InlineData(7.9, null, 7d)]
+    public void A_city_resource_roll_is_the_minutes_output_of_the_drawn_resource_and_at_least_1(double perMinute, float? minutes, double amount)
+    {
+        var asked = new List<ProductionPerSecondParams>();
+        var buildings = Fake.Of<IBuildingResourcesUseCases>(("DrawNextProducingResourceCard", "stone"),
+            ("GetProductionPerMinute", (Fake.Answer)(args =>
+            {
+                asked.Add((ProductionPerSecondParams)args[0]!);
+                return perMinute;
+            })));
+        var globals = Fake.Of<IGlobalsSystem>(("GetFloat", (Fake.Answer)(args =>
+            (string?)args[0] == ChestsConstants.CHEST_RESOURCE_CARD_PRODUCTION_MINUTES_ID && minutes is { } set ? set : args[1])));
+
+        var rolled = new ChestRewardsResourcesService(buildings, globals).GetRandomResourceProductionPerMinute();
+
+        Assert.Equal(("stone", amount), rolled);
+        Assert.Equal([new ProductionPerSecondParams("stone", true)], asked);
     }
 
     /// <summary>A merge adds the other's amount only for the same kind and id (ids compared exactly), and keeps the

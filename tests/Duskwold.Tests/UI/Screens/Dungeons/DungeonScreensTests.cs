@@ -121,6 +121,8 @@ public sealed partial class DungeonScreensTests : IDisposable
                 return _slotOnSale;
             })).AsSingle();
             c.BindInstance(CallLog.Create<IEnterBattleService>(_journal)).AsSingle();
+            // the music manager, told each event the screens send it
+            c.BindInstance(CallLog.Create<Duskwold.Modules.Audio.Domain.IDuskMusicService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IDeckSystem>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IBattleUnitPopup>(_journal, log => log.Answers[nameof(IBattleUnitPopup.ShowBattleUnitPopup)] = args =>
@@ -2302,6 +2304,41 @@ public sealed partial class DungeonScreensTests : IDisposable
         Assert.Equal(health, _world.Hero("WARRIOR").Model.HealthPercentage, 3);
         Assert.True(_screen.Controller<DungeonMenuController>().Menu.IsVisible);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The dungeon's music ends with its menu, except when the menu hides for the room's battle, which comes back to
+    /// it. A battle room tapped but not entered (the heal offer closed) leaves nothing behind: closing the menu then
+    /// still ends the music.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_dungeons_music_ends_with_its_menu_unless_a_battle_takes_the_party_in(bool hurt, bool entersBattle)
+    {
+        var dungeon = _world.Started();
+        if (hurt)
+            _world.Hero("WARRIOR").SetHealth(0.5f);
+        OpenMenu();
+        Assert.Contains("SendEventToMusicManager(" + DungeonMenuController.MenuOpenMusic + ")", _journal);
+        _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        _screen.Tap(DungeonMenu.ExploreButtonName);
+        if (hurt)
+        {
+            _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the heal offer");
+            _screen.Back();
+            _screen.StepUntil(() => _screen.TryFind(DungeonsUIService.HealPopupName) == null, "the heal offer closed");
+        }
+        Assert.Equal(entersBattle, dungeon.Model.BattleStarted);
+
+        // as the battle's scene does on its way in, or the player leaving the menu
+        if (entersBattle)
+            _screen.Resolve<DuskwoldUISystem>().HideAllMenusInstantly();
+        else
+            _screen.Tap(DungeonMenu.CloseButtonName);
+        _screen.StepUntil(() => !_screen.Controller<DungeonMenuController>().Menu.IsVisible, "the menu hidden");
+
+        Assert.Equal(entersBattle ? 0 : 1, _journal.Count(c => c == "SendEventToMusicManager(" + DungeonMenuController.MenuCloseMusic + ")"));
     }
 
     /// <summary>The game's video offers: a video ready unless told otherwise; a watched one ends at once.</summary>

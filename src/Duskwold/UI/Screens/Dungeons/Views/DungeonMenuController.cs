@@ -43,7 +43,6 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
 
     private string _dungeonId = "";
     private string? _selectedRoomId;
-    private bool _enteringBattle;
 
     public DungeonMenu Menu => menu;
 
@@ -185,16 +184,13 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
             .Where(reward => reward.RewardType != eRewardType.DungeonBlessing && reward.RewardId is not ("" or "-") && reward.RewardAmount >= 1).ToList();
     }
 
-    protected override void PreShowInternal()
-    {
-        _enteringBattle = false;
-        _music?.SendEvent(MenuOpenMusic);
-    }
+    protected override void PreShowInternal() => _music?.SendEvent(MenuOpenMusic);
 
     protected override void PreHideInternal()
     {
-        // a menu hidden for the room's battle comes back after it: the dungeon's music goes on
-        if (!_enteringBattle)
+        // a menu hidden for the room's battle comes back after it: the dungeon's music goes on. The run says whether
+        // that battle began; a battle room tapped but not entered (its heal offer closed) leaves none begun.
+        if (_models.Find(_dungeonId)?.Model.BattleStarted != true)
             _music?.SendEvent(MenuCloseMusic);
     }
 
@@ -219,7 +215,6 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     {
         if (_selectedRoomId is not { } roomId || !_models.CanEnterRoom(_dungeonId, roomId))
             return;
-        _enteringBattle = _models.FindActive(_dungeonId)?.Model.FindRoom(roomId)?.IsBattleRoom == true;
         _dungeons.TryEnterRoom(_dungeonId, roomId);
     }
 
