@@ -1,6 +1,7 @@
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Collections.Services;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
@@ -35,6 +36,7 @@ public sealed class ExchangeScreensTests : IDisposable
     private readonly Exchanges _exchanges = new();
     private readonly Rewards _rewards = new();
     private readonly RankingScreensTests.RecordingPopups _popups = new();
+    private readonly List<ICollectionController> _collections = [];
     // the friend the social models know by any nick (none: a nick that is no friend)
     private IFriendUIModel? _friend = Aldric;
 
@@ -60,7 +62,7 @@ public sealed class ExchangeScreensTests : IDisposable
         container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald")));
         container.BindInstance(Fake.Of<ICurrencyService>(("CanAfford", affordable), ("Get", held)));
-        container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", new List<ICollectionController>())));
+        container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", _collections)));
         container.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_currency_purple_scale_big")));
         container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
         container.BindInstance<ICardsUIModelsService>(new Picker(friendCards));
@@ -119,6 +121,29 @@ public sealed class ExchangeScreensTests : IDisposable
         _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(ExchangeMenu.Id), "TRADE closing");
         Assert.Equal(["send P-ALDRIC Collectable:BOAR:1 for PurpleScales::10"], _exchanges.Calls);
         Assert.Equal(["show", "hide"], _popups.Done);
+    }
+
+    /// <summary>Either side offers the scales, its jewel and the empty card slot, which is always affordable; a card of the
+    /// player's is offered only while a duplicate is held, and one the collections do not know never.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_offers_are_the_scales_the_jewel_and_the_empty_slot_and_a_card_goes_only_as_a_duplicate(int copies, bool affordable)
+    {
+        var owl = new CollectionCardModel(new CollectionCardStaticModel { Id = "OWL", LocalizationKey = "OWL", Sprite = "owl", Collection = Fake.Of<ICollectionStaticModel>() })
+        {
+            Amount = copies,
+        };
+        _collections.Add(Fake.Of<ICollectionController>(("Model", Fake.Of<ICollectionModel>(("Cards", new List<ICollectionCardModel> { owl })))));
+        Show(affordable: true);
+        var models = _screen.Resolve<IExchangeUIModelsService>();
+
+        var offers = models.GetFriendExchangeResources(Aldric).ResourceList;
+        Assert.Equal(["purple_scale", "ruby", "NO_CARD"], offers.Select(o => o.ResourceID));
+        Assert.Equal((1, true, true, "no_card"), (offers[2].Amount, offers[2].IsCard, offers[2].IsAffordable, offers[2].Icon));
+        var card = models.GetCardResource("OWL");
+        Assert.Equal((1, true, affordable), (card.Amount, card.IsCard, card.IsAffordable));
+        Assert.False(models.GetCardResource("WOLF").IsAffordable);
     }
 
     /// <summary>While TRADE is up the currency bar shows the purple scales, the player's jewel and the friend's when it
