@@ -269,6 +269,7 @@ public sealed class QuestsWorld : IDisposable
 
         public bool IsCurrent(string cityId) => true;
         public bool IsCompleted(string cityId) => false;
+        public bool CanPrestige => false;
         public Task<bool> UpgradeVillage() => Task.FromResult(false);
     }
 

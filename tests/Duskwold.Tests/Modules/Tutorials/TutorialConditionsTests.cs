@@ -73,6 +73,8 @@ public class TutorialConditionsTests
         /// <summary>The current prestige village, of three chapters of two quests each: its chapter index and the
         /// quests claimed in it (none when absent).</summary>
         public (int Chapter, int Claimed)? Chapters { get; init; }
+        /// <summary>The current village is the last of the chain: complete, it leads nowhere.</summary>
+        public bool LastVillage { get; init; }
     }
 
     private static readonly World Village = new();
@@ -247,6 +249,7 @@ public class TutorialConditionsTests
         // the first village complete, on its last chapter: the way to the next; outgrown once it is left
         { "TutorialPrestigePart1Conditions", "", Village with { City = 1, Chapters = (2, 6) }, true, false },
         { "TutorialPrestigePart1Conditions", "", Village with { City = 1, Chapters = (1, 4) }, false, false },
+        { "TutorialPrestigePart1Conditions", "", Village with { City = 1, Chapters = (2, 6), LastVillage = true }, false, false },
         { "TutorialPrestigePart1Conditions", "", Village with { City = 1 }, false, false },
         { "TutorialPrestigePart1Conditions", "", Village with { City = 2, Chapters = (2, 6) }, false, true },
         { "TutorialPrestigePart2Conditions", "", Village, true, false },
@@ -318,7 +321,8 @@ public class TutorialConditionsTests
             ? new PrestigeVillageModel(new PrestigeVillageStaticModel("CITY_0" + world.City, [2, 2, 2], [], "QUESTS", []),
                 Fake.Of<IPrestigeQuestsService>(("GetClaimedQuestsCount", chapters.Claimed))) { CurrentChapterIndex = chapters.Chapter }
             : null;
-        container.BindInstance(Fake.Of<IPrestigeSystem>(("CurrentVillage", village))).AsSingle();
+        container.BindInstance(Fake.Of<IPrestigeSystem>(("CurrentVillage", village),
+            ("CanPrestige", village is { IsLastChapter: true, IsChapterCompleted: true } && !world.LastVillage))).AsSingle();
         container.BindInstance(Fake.Of<ITutorialGameplayFeatures>(("IsWitchFeatureUnlocked", world.Witch), ("IsMineUnlocked", world.Mine), ("IsCastleUnlocked", world.City > 2))).AsSingle();
         container.BindInstance(Fake.Of<ITutorialScreenState>(("IsOnMainMenu", (Fake.Answer)(a => world.Menu is null && world.Screen == (string)a[0]!)),
             ("IsOnMenu", (Fake.Answer)(a => world.Menu == (string)a[0]!)))).AsSingle();

@@ -190,6 +190,25 @@ public sealed class TxtCommandEngineTests : IDisposable
         Assert.False(targets.HasTarget("GATE"));
     }
 
+    /// <summary>CENTER and ZOOM hold the script for their time and a tenth of a second more (a ZOOM without a time
+    /// zooms at once), NO_WAIT not at all; an unknown action is logged and does nothing.</summary>
+    [Theory]
+    [InlineData("CAMERA CENTER Castle 2", 120, 12, "Lock();CenterOn(<0, 0, 0>")]
+    [InlineData("CAMERA CENTER Castle 2 NO_WAIT", 0, 2, "Lock();CenterOn(<0, 0, 0>")]
+    [InlineData("CAMERA ZOOM 1.5", 3, 6, "Lock();ZoomTo(1.5, 0)")]
+    [InlineData("CAMERA SPIN Castle", 0, 2, "")]
+    public void A_camera_line_holds_the_script_for_its_time_unless_told_not_to(string line, int held, int more, string calls)
+    {
+        _engine.Scenes.PersistentScene.CreateRoot("Castle");
+        var ended = false;
+        Engine.Launch(line, () => ended = true, "t");
+        Step(held);
+        Assert.False(ended && held > 0, "the camera's time is waited for");
+        Step(more);
+        Assert.True(ended);
+        Assert.Equal(calls, string.Join(";", _calls));
+    }
+
     /// <summary>A camera move a script started is one of the game's flows: a restart or quit stops it.</summary>
     [Fact]
     public void A_centring_move_runs_under_the_game_wide_cancellation()

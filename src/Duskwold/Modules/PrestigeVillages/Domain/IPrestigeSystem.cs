@@ -9,6 +9,9 @@ public interface IPrestigeSystem
 
     PrestigeVillageModel? CurrentVillage { get; }
 
+    /// <summary>The current village is complete and is not the last of the chain: the player may move on.</summary>
+    bool CanPrestige { get; }
+
     bool IsCurrent(string cityId);
 
     bool IsCompleted(string cityId);

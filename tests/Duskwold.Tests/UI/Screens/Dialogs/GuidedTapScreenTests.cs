@@ -63,6 +63,39 @@ public sealed class GuidedTapScreenTests : IDisposable
         Assert.Equal([TxtCommandClick.TUTORIAL_FOCUS, TxtCommandClick.TUTORIAL_FOCUS_LOST], heard.Events);
     }
 
+    /// <summary>The guided tap waits for an event named like its target unless it names one; only the target takes a
+    /// tap while it waits, with or without the hand, and the list around it holds still only while the hand points
+    /// into it.</summary>
+    [Theory]
+    [InlineData("CLICK DrawnButton", "GO", "DrawnButton", true)]
+    [InlineData("CLICK DrawnButton ON_BUTTON_CLICKED", "DrawnButton", "ON_BUTTON_CLICKED", true)]
+    [InlineData("CLICK DrawnButton _ NO_POINTER", "GO", "DrawnButton", false)]
+    public void A_guided_tap_waits_for_its_own_event_and_points_unless_told_not_to(string line, string other, string awaited, bool hand)
+    {
+        _screen.Show(new DialogScreensInstaller(), bind: c => TutorialScriptBindings.Bind(c, _journal));
+        var pointer = (TutorialPointer)_screen.Resolve<IPointerServiceAdapter>();
+        var list = UiKit.Placed(pointer.SceneObject.Parent!, "List", Vector2.Zero, new Vector2(800f, 800f));
+        var scroll = list.AddComponent<ScrollRect>();
+        UiKit.Placed(list, "DrawnButton", new Vector2(0f, 300f), new Vector2(300f, 120f)).AddComponent<Image>();
+        _screen.Step();
+        var ended = false;
+        _screen.Resolve<ITxtCommandEngine>().Launch(line, () => ended = true, "pointing");
+        _screen.Advance(2.0);
+
+        Assert.Equal(hand ? "DrawnButton" : null, pointer.Target?.Name);
+        Assert.Equal("DrawnButton", _screen.Ui.EventSystem.Filter.ClickableObject);
+        Assert.Equal(!hand, scroll.Enabled);
+        var events = _screen.Resolve<ITxtEventService>();
+        events.SendEvent(other);
+        _screen.Advance(1.0);
+        Assert.False(ended);
+
+        events.SendEvent(awaited);
+        _screen.Advance(1.0);
+        Assert.True(ended);
+        Assert.True(scroll.Enabled);
+    }
+
     private sealed class Listener : Duskwold.Engine.Scenes.SceneComponent, ICustomEventReceiver
     {
         public List<string> Events { get; } = [];

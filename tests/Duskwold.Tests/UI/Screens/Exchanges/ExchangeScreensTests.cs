@@ -1,6 +1,7 @@
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Collections.Services;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
@@ -35,6 +36,7 @@ public sealed class ExchangeScreensTests : IDisposable
     private readonly Exchanges _exchanges = new();
     private readonly Rewards _rewards = new();
     private readonly RankingScreensTests.RecordingPopups _popups = new();
+    private readonly List<ICollectionController> _collections = [];
     // the friend the social models know by any nick (none: a nick that is no friend)
     private IFriendUIModel? _friend = Aldric;
 
@@ -60,7 +62,7 @@ public sealed class ExchangeScreensTests : IDisposable
         container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald")));
         container.BindInstance(Fake.Of<ICurrencyService>(("CanAfford", affordable), ("Get", held)));
-        container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", new List<ICollectionController>())));
+        container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", _collections)));
         container.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_currency_purple_scale_big")));
         container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
         container.BindInstance<ICardsUIModelsService>(new Picker(friendCards));
@@ -119,6 +121,29 @@ public sealed class ExchangeScreensTests : IDisposable
         _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(ExchangeMenu.Id), "TRADE closing");
         Assert.Equal(["send P-ALDRIC Collectable:BOAR:1 for PurpleScales::10"], _exchanges.Calls);
         Assert.Equal(["show", "hide"], _popups.Done);
+    }
+
+    /// <summary>Either side offers the scales, its jewel and the empty card slot, which is always affordable; a card of the
+    /// player's is offered only while a duplicate is held, and one the collections do not know never.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_offers_are_the_scales_the_jewel_and_the_empty_slot_and_a_card_goes_only_as_a_duplicate(int copies, bool affordable)
+    {
+        var owl = new CollectionCardModel(new CollectionCardStaticModel { Id = "OWL", LocalizationKey = "OWL", Sprite = "owl", Collection = Fake.Of<ICollectionStaticModel>() })
+        {
+            Amount = copies,
+        };
+        _collections.Add(Fake.Of<ICollectionController>(("Model", Fake.Of<ICollectionModel>(("Cards", new List<ICollectionCardModel> { owl })))));
+        Show(affordable: true);
+        var models = _screen.Resolve<IExchangeUIModelsService>();
+
+        var offers = models.GetFriendExchangeResources(Aldric).ResourceList;
+        Assert.Equal(["purple_scale", "ruby", "NO_CARD"], offers.Select(o => o.ResourceID));
+        Assert.Equal((1, true, true, "no_card"), (offers[2].Amount, offers[2].IsCard, offers[2].IsAffordable, offers[2].Icon));
+        var card = models.GetCardResource("OWL");
+        Assert.Equal((1, true, affordable), (card.Amount, card.IsCard, card.IsAffordable));
+        Assert.False(models.GetCardResource("WOLF").IsAffordable);
     }
 
     /// <summary>While TRADE is up the currency bar shows the purple scales, the player's jewel and the friend's when it
@@ -351,10 +376,68 @@ public sealed class ExchangeScreensTests : IDisposable
         Assert.False(_screen.Menus.IsMenuOpened(ExchangeDoneMenu.Id));
     }
 
-    private static ExchangeModel Exchange(string id, eExchangeState state) =>
-        new(id, Aldric.Id, Aldric.FullNick, Aldric.Avatar, 100, state, state == eExchangeState.RECEIVED ? eExchangeType.Incoming : eExchangeType.Outgoing,
-            new ExchangeOfferModel { OfferType = eExchangeOfferType.PurpleScales, Extra = "purple_scale", Amount = 10 },
-            new ExchangeOfferModel { OfferType = eExchangeOfferType.Collectable, Extra = "OWL", Amount = 1 });
+    /// <summary>Once the exchange has closed a card that changed hands is shown: the friend's on an accept, the player's
+    /// own back on a take-back; scales show nothing. A cancel whose answer the server files at once takes the offer
+    /// back under a second waiting popup.</summary>
+    [Theory]
+    [InlineData(eExchangeState.RECEIVED, ExchangeDoneMenu.AcceptButtonName, "OWL", "", "accept m1", "Card OWL x1 (server)")]
+    [InlineData(eExchangeState.RECEIVED, ExchangeDoneMenu.AcceptButtonName, "", "", "accept m1", null)]
+    [InlineData(eExchangeState.REJECTED, ExchangeDoneMenu.RecoverButtonName, "OWL", "BOAR", "recover P-ALDRIC m1", "Card BOAR x1 (server)")]
+    [InlineData(eExchangeState.SENT, ExchangeDoneMenu.CancelButtonName, "OWL", "BOAR", "cancel m1,recover P-ALDRIC r1", "Card BOAR x1 (server)")]
+    public void A_card_that_changes_hands_is_shown_once_the_exchange_has_closed(eExchangeState state, string button, string friendCard, string playerCard,
+        string calls, string? shown)
+    {
+        Show(affordable: true);
+        _exchanges.Known["m1"] = Exchange("m1", state, Offer(playerCard), Offer(friendCard));
+        _exchanges.Known["r1"] = Exchange("r1", eExchangeState.CANCELED, Offer(playerCard), Offer(friendCard));
+        _screen.Controller<ExchangeDoneMenuController>().ShowMenu("m1");
+        _screen.StepUntil(() => _screen.CanTap(button), "the exchange");
+        _screen.Tap(button);
+        if (state == eExchangeState.SENT)
+        {
+            _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the cancel question");
+            _screen.Tap(PopupLayer.ConfirmButtonName);
+        }
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(ExchangeDoneMenu.Id) && (shown is null || _rewards.Shown.Count > 0), "the exchange closing");
+        _screen.Step(30);
+
+        Assert.Equal(calls.Split(','), _exchanges.Calls);
+        Assert.Equal(shown is null ? [] : [shown], _rewards.Shown);
+        Assert.Equal(state == eExchangeState.SENT ? ["show", "hide", "show", "hide"] : ["show", "hide"], _popups.Done);
+    }
+
+    /// <summary>A restart while the waiting popup shows (before the call is sent) or while it closes on the answer: the
+    /// flow stops there, the exchange stays open and no card is shown.</summary>
+    [Theory]
+    [InlineData("show", new string[0])]
+    [InlineData("hide", new[] { "claim P-ALDRIC m1" })]
+    public void A_restart_during_an_exchange_action_touches_no_screen(string restartAt, string[] calls)
+    {
+        Show(affordable: true);
+        _exchanges.Known["m1"] = Exchange("m1", eExchangeState.ACCEPTED);
+        _screen.Controller<ExchangeDoneMenuController>().ShowMenu("m1");
+        _screen.StepUntil(() => _screen.CanTap(ExchangeDoneMenu.ClaimButtonName), "the accepted exchange");
+        _popups.Along = step =>
+        {
+            if (step == restartAt) _screen.Resolve<GameCancellationTokenSource>().Cancel();
+        };
+        _screen.Tap(ExchangeDoneMenu.ClaimButtonName);
+        _screen.Step(30);
+
+        Assert.Equal(calls, _exchanges.Calls);
+        Assert.True(_screen.Menus.IsMenuOpened(ExchangeDoneMenu.Id));
+        Assert.Empty(_rewards.Shown);
+    }
+
+    /// <summary>A card offer, or ten purple scales when no card is named.</summary>
+    private static ExchangeOfferModel Offer(string card) => card.Length > 0
+        ? new ExchangeOfferModel { OfferType = eExchangeOfferType.Collectable, Extra = card, Amount = 1 }
+        : new ExchangeOfferModel { OfferType = eExchangeOfferType.PurpleScales, Extra = "purple_scale", Amount = 10 };
+
+    private static ExchangeModel Exchange(string id, eExchangeState state, ExchangeOfferModel player, ExchangeOfferModel friend) =>
+        new(id, Aldric.Id, Aldric.FullNick, Aldric.Avatar, 100, state, state == eExchangeState.RECEIVED ? eExchangeType.Incoming : eExchangeType.Outgoing, player, friend);
+
+    private static ExchangeModel Exchange(string id, eExchangeState state) => Exchange(id, state, Offer(""), Offer("OWL"));
 
     /// <summary>The exchange domain: known exchanges by id, each call recorded and answered at once (refused with <see cref="Refusal"/> when set).</summary>
     private sealed class Exchanges : IExchangeService

@@ -34,6 +34,9 @@ public abstract class DuskTutorialConditions : TutorialConditions
     /// <summary>The prestige village of the current city; none when it has no chapters to grow.</summary>
     protected PrestigeVillageModel? Village => _prestige.CurrentVillage;
 
+    /// <summary>The current village is complete and another follows it.</summary>
+    protected bool CanPrestige() => _prestige.CanPrestige;
+
     protected bool IsOnCity(int cityNumber) => GetCurrentNormalCityNumber() == cityNumber;
 
     protected bool IsWitchFeatureUnlocked() => _features.IsWitchFeatureUnlocked();

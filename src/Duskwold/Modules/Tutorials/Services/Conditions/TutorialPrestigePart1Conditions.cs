@@ -8,7 +8,7 @@ public sealed class TutorialPrestigePart1Conditions : DuskTutorialConditions
     public const int REQUIRED_CITY_NUMBER = 1;
 
     public override bool ShouldStart() =>
-        IsOnVillageMainMenu() && IsOnCity(REQUIRED_CITY_NUMBER) && Village is { IsLastChapter: true, IsChapterCompleted: true };
+        IsOnVillageMainMenu() && IsOnCity(REQUIRED_CITY_NUMBER) && CanPrestige();
 
     public override bool ShouldBeCompleted()
     {

@@ -33,7 +33,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     public const string CancelButtonName = "TradeCancel";
     public const string HeldName = "TradeHeld";
 
-    [Inject] private ExchangeUIModelsService _exchangeModelsService = null!;
+    [Inject] private IExchangeUIModelsService _exchangeModelsService = null!;
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
     [Inject] private Texts? _texts = null;
 

@@ -26,7 +26,7 @@ public sealed class ExchangeMenu : DuskwoldMenu
     public const string OwnPrefix = "TradeOwn";
     public const string FriendPrefix = "TradeFriend";
 
-    [Inject] private ExchangeUIModelsService _modelsService = null!;
+    [Inject] private IExchangeUIModelsService _modelsService = null!;
     [Inject] private Texts? _texts = null;
 
     private DuskwoldButtonBase? _sendButton;

@@ -39,7 +39,7 @@ public sealed class ExchangeResourceListWidget : BaseWidget
         return list;
     }
 
-    public void SetServices(ExchangeUIModelsService models, Texts? texts)
+    public void SetServices(IExchangeUIModelsService models, Texts? texts)
     {
         foreach (var widget in Widgets)
             widget.SetServices(models, texts);

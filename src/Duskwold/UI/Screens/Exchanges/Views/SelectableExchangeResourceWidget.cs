@@ -22,7 +22,7 @@ public sealed class SelectableExchangeResourceWidget : BaseWidget
     private SceneObject? _disabledVeil;
     private OfferFace? _face;
 
-    private ExchangeUIModelsService? _models;
+    private IExchangeUIModelsService? _models;
     private Texts? _texts;
     private ISelectableExchangeResourceWidgetListener? _listener;
     private string _friendId = "";
@@ -52,7 +52,7 @@ public sealed class SelectableExchangeResourceWidget : BaseWidget
         return widget;
     }
 
-    public void SetServices(ExchangeUIModelsService models, Texts? texts) => (_models, _texts) = (models, texts);
+    public void SetServices(IExchangeUIModelsService models, Texts? texts) => (_models, _texts) = (models, texts);
 
     public void SetListener(ISelectableExchangeResourceWidgetListener? listener) => _listener = listener;
 
