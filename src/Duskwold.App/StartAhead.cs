@@ -74,7 +74,7 @@ public static class StartAhead
             HudIcons.PaintAhead(),
             BattleSounds.MakeAhead(),
             BattleSprites.PaintBadgesAhead(),
-            FirstCity.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(read.Result.Biome), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
+            FirstCity.Value.ContinueWith(read => DuskMusicService.MakeSongsAhead(read.Result.Biome), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             FirstCity.Value.ContinueWith(read => CurrencyIcons.PaintIconsAhead(read.Result.CurrencyIcons), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),

@@ -326,7 +326,7 @@ public sealed class CastleScenePlaythroughTests
         }
         var castle = tour.Game<ICastleSystem>()!;
         var tutorials = tour.Game<ITutorialsSystem>()!;
-        var music = ((GameMusicService)tour.Game<IDuskMusicService>()!).Director;
+        var music = ((DuskMusicService)tour.Game<IDuskMusicService>()!).Director;
         const string failed = "the castle scene has no castle city view";
 
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);

@@ -48,13 +48,13 @@ public sealed class SoundPlaythroughTests : IDisposable
     public void A_tapped_button_clicks_and_its_menu_is_heard_opening_and_closing_over_the_villages_song()
     {
         var tour = Start();
-        Assert.Equal([GameMusicService.CitySongName(1, night: false)], Audible());
+        Assert.Equal([DuskMusicService.CitySongName(1, night: false)], Audible());
 
         Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.MenuOpen)], Tap(MainScreensBuilder.BurgerButtonName));
         Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.MenuClose), nameof(eSound.MenuOpen)], Tap("BurgerSettingsButton"));
         Assert.Equal(SettingsMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.MenuClose)], Tap(MainScreensBuilder.BackButtonName));
-        Assert.Contains(GameMusicService.CitySongName(1, night: false), Audible());
+        Assert.Contains(DuskMusicService.CitySongName(1, night: false), Audible());
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class SoundPlaythroughTests : IDisposable
         Assert.All(_heard.Since(mark), v => Assert.True(v.Clip.Name.StartsWith("music_", StringComparison.Ordinal) && v.Volumes.All(at => at.Volume == 0f), v.Clip.Name));
 
         Tap(SettingsMenu.MusicToggleName);
-        Assert.Equal([GameMusicService.CitySongName(1, night: false)], Audible());
+        Assert.Equal([DuskMusicService.CitySongName(1, night: false)], Audible());
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.All(rows, row => Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + row.CurrencyType)));
         Assert.False(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
         // the village's song waits for the screen: it comes in with the main menu, just before play
-        var music = ((GameMusicService)tour.Game<IDuskMusicService>()!).Director;
+        var music = ((DuskMusicService)tour.Game<IDuskMusicService>()!).Director;
         Assert.Equal(MusicContext.Silent, music.Current);
         // its video was offered once, which the no-ads offer counts
         Assert.Equal(1, tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.WELCOME_VIDEO_OFFERED_ID, eStatisticType.Global));

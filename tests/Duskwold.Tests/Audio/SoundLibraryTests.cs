@@ -96,7 +96,7 @@ public sealed class SoundLibraryTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(moments.Order(StringComparer.Ordinal), songs.Select(s => s.Name).Order(StringComparer.Ordinal));
     }
 
-    private (GameSoundService Sounds, AudioRecorder Device, List<string> Lines) Service()
+    private (DuskSoundService Sounds, AudioRecorder Device, List<string> Lines) Service()
     {
         var device = new AudioRecorder();
         _engine = new EngineLoop(EngineBackends.Headless() with { Audio = device });
@@ -106,8 +106,8 @@ public sealed class SoundLibraryTests(ITestOutputHelper output) : IDisposable
         container.BindInstance(new PreferenceStore(new DataFolder(_folder), _engine.Log));
         container.Install(new AudioInstaller());
         _engine.StartContext(container);
-        Assert.Same(container.Resolve<GameSoundService>(), container.Resolve<ISoundService>());
-        return (container.Resolve<GameSoundService>(), device, lines);
+        Assert.Same(container.Resolve<DuskSoundService>(), container.Resolve<ISoundService>());
+        return (container.Resolve<DuskSoundService>(), device, lines);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class TaskStartGame : Task
     [Inject] private GameSystem _gameSystem = null!;
     [Inject] private ISessionsGameService? _sessions = null;
     [Inject] private Duskwold.Engine.Log _log = null!;
-    [Inject] private GameMusicService? _music = null;
+    [Inject] private DuskMusicService? _music = null;
 
     protected override void DoStart()
     {

@@ -62,6 +62,9 @@ public sealed class CastleRoomAdvisorsTests
         using var world = WithAdvisor();
         var bonuses = world.Heroes.Container.Resolve<ICastleRoomBonusesService>();
         Assert.Equal(0f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "wood"));
+        // an empty room's advisor has no level: it is no provider, by key or by type
+        Assert.Empty(bonuses.GetProvidersForTypeAndTarget(eBonusType.OUTPUT_BONUS, "wood"));
+        Assert.Empty(bonuses.GetProvidersForType(eBonusType.OUTPUT_BONUS));
         world.Heroes.Unlocked();
         world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
         Assert.Equal(0.05f, bonuses.GetTotalBonus(eBonusType.OUTPUT_BONUS, "wood"));

@@ -4,7 +4,7 @@ namespace Duskwold.Modules.Audio.Domain;
 public interface IForcedMusic
 {
     /// <summary>Plays that song until <see cref="ResetMusic"/>; an unknown song is logged and changes nothing.</summary>
-    void PlayForcedSong(string song);
+    void PlaySong(string song);
 
     /// <summary>Silences the music until <see cref="ResetMusic"/>.</summary>
     void StopMusic();

@@ -14,7 +14,7 @@ public sealed class AudioInstaller : IInstaller
     {
         // the players' volumes reach the engine's channels through the mixer's "MusicVolume" and "EffectsVolume"
         container.Bind<AudioMixer>().FromMethod(c => AudioMixer.Create(c.Resolve<EngineLoop>().Audio)).AsSingle();
-        container.BindInterfacesAndSelfTo<GameMusicService>().AsSingle();
-        container.BindInterfacesAndSelfTo<GameSoundService>().AsSingle();
+        container.BindInterfacesAndSelfTo<DuskMusicService>().AsSingle();
+        container.BindInterfacesAndSelfTo<DuskSoundService>().AsSingle();
     }
 }

@@ -32,7 +32,7 @@ public sealed class TxtCommandMusic : TxtCommandBase
         switch (Action)
         {
             case PLAY when Song.Length > 0:
-                _music.PlayForcedSong(Song);
+                _music.PlaySong(Song);
                 break;
             case PLAY or RESET:
                 _music.ResetMusic();

@@ -13,7 +13,7 @@ namespace Duskwold.Modules.Audio.Services;
 /// the castle shows, the event's in an event city, and the battles', the raid's, the mine's, the dungeon's (by the
 /// shown dungeon's theme) and the chests'. Silent where the device has no sound.
 /// </summary>
-public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVariables, IInitializable
+public sealed class DuskMusicService : IDuskMusicService, IForcedMusic, IMusicVariables, IInitializable
 {
     /// <summary>The preference of the music's mute switch and the mixer parameter of its volume.</summary>
     public const string VolumePreference = AudioMixer.MusicVolume;
@@ -49,7 +49,7 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
 
     public void SendEventToMusicManager(string eventName) => Director.Receive(eventName);
 
-    public void PlayForcedSong(string song)
+    public void PlaySong(string song)
     {
         if (!Songs.ContainsKey(song))
         {

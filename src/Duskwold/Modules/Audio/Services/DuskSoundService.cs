@@ -12,7 +12,7 @@ namespace Duskwold.Modules.Audio.Services;
 /// unknown one is logged and plays nothing. Nothing reaches the device while the channel is silent (the player's
 /// switch, a journey, a video), and nothing at all where there is no device.
 /// </summary>
-public sealed class GameSoundService : IDuskSoundService, IInitializable
+public sealed class DuskSoundService : IDuskSoundService, IInitializable
 {
     /// <summary>The preference of the sound's mute switch and the mixer parameter of its volume.</summary>
     public const string VolumePreference = AudioMixer.EffectsVolume;

@@ -11,7 +11,7 @@ using Duskwold.Tests.Save;
 namespace Duskwold.Tests.Audio;
 
 /// <summary>The game's music over the engine's audio layer, heard by a recording device: every moment's song.</summary>
-public sealed class GameMusicServiceTests : IDisposable
+public sealed class DuskMusicServiceTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-music-service-").FullName;
     private readonly AudioRecorder _device = new();
@@ -19,14 +19,14 @@ public sealed class GameMusicServiceTests : IDisposable
     private readonly List<string> _lines = [];
     private readonly Recorder _castle;
     private readonly Theme _theme = new();
-    private readonly GameMusicService _music;
+    private readonly DuskMusicService _music;
 
     private sealed class Theme : IDungeonMusicTheme
     {
         public string DungeonThemeId { get; set; } = "";
     }
 
-    public GameMusicServiceTests()
+    public DuskMusicServiceTests()
     {
         _engine = new EngineLoop(EngineBackends.Headless() with { Audio = _device });
         _device.Clock = () => _engine.Time.UnscaledTime;
@@ -39,7 +39,7 @@ public sealed class GameMusicServiceTests : IDisposable
         container.BindInstance<IDungeonMusicTheme>(_theme);
         container.Install(new AudioInstaller());
         _engine.StartContext(container);
-        _music = container.Resolve<GameMusicService>();
+        _music = container.Resolve<DuskMusicService>();
     }
 
     public void Dispose()
@@ -145,7 +145,7 @@ public sealed class GameMusicServiceTests : IDisposable
     {
         _music.SendEventToMusicManager("START_MUSIC");
         Assert.Equal("music_city_1_day", Heard());
-        _music.PlayForcedSong(SongBook.Mine);
+        _music.PlaySong(SongBook.Mine);
         Assert.Equal(["music_city_1_day", SongBook.Mine], AudibleAfter(2));
         Assert.Equal([SongBook.Mine], AudibleAfter(1.5));
         _music.StopMusic();
@@ -163,7 +163,7 @@ public sealed class GameMusicServiceTests : IDisposable
         };
         _music.SendEventToMusicManager("START_MUSIC");
         Assert.Equal("music_city_1_day", Heard());
-        _music.PlayForcedSong("no_such_song");
+        _music.PlaySong("no_such_song");
         Assert.Equal(["No song with name no_such_song found in music settings"], errors);
         Assert.False(_music.Director.ForcedMusic);
         Assert.Equal("music_city_1_day", Heard());
