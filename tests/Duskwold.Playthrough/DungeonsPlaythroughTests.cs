@@ -131,6 +131,46 @@ public sealed class DungeonsPlaythroughTests
         Assert.Equal("A_BATTLE_01", tour.Game<IVisualBattleSystem>()!.CurrentBattleContext.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER));
     }
 
+    /// <summary>
+    /// The page's other two shortcuts on the run: the current room completed, and a blessing drawn at random added and
+    /// activated, told by its line; a blessing that lasts stays with the run.
+    /// </summary>
+    [DevOverlayFact]
+    public void The_developer_overlays_dungeon_page_completes_the_current_room_and_adds_a_random_blessing()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var dungeon = StartWithParty(tour);
+        var lines = new List<string>();
+        tour.OnMainThread(() =>
+        {
+            Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+            tour.Loop.Log.MinimumLevel = Duskwold.Engine.LogLevel.Debug;
+            tour.Loop.Log.MessageLogged += entry =>
+            {
+                lock (lines)
+                    lines.Add(entry.Message);
+            };
+        });
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+        Enter(tour, "DungeonField", "DUNGEON_A");
+
+        tour.Tap("DungeonsCompleteRoom");
+        tour.StepUntil(() => dungeon.Model.CompletedRoomIds.Contains("A_BATTLE_01"), 300, "the current room completed");
+        Assert.False(dungeon.Model.BattleStarted);
+
+        tour.Tap("DungeonsAddRandomBlessing");
+        const string Prefix = "#DUNGEONS# New blessing ";
+        tour.StepUntil(() => { lock (lines) return lines.Any(l => l.StartsWith(Prefix, StringComparison.Ordinal)); }, 300, "the blessing's line");
+        string added;
+        lock (lines)
+            added = Assert.Single(lines, l => l.StartsWith(Prefix, StringComparison.Ordinal))[Prefix.Length..^" added".Length];
+        var blessing = tour.Game<IDungeonBlessingsRepository>()!.StaticModels.Single(b => b.Id == added);
+        var lasts = blessing.IsInfinite || blessing.BaseBattlesCount > 0;
+        Assert.Equal(lasts, dungeon.Blessings.ActiveBlessings.Any(b => b.Model.StaticModel.Id == added));
+    }
+
     [DevOverlayFact]
     public void Closing_a_run_from_the_developer_overlay_pays_its_loot_once_through_its_point_and_leaves_the_run()
     {

@@ -4,4 +4,7 @@ namespace Duskwold.Modules.Witch.Domain;
 public interface IWitchMultipliersService
 {
     int GetMultiplierForPower(int power, out float multiplierProgress);
+
+    /// <summary>The power a reading needs for that multiplier: 0 below 2, the last step's for one the table lacks.</summary>
+    int GetPowerRequiredForMultiplier(int multiplier);
 }

@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
@@ -120,5 +121,48 @@ public sealed class ChestModelsTests
 
         Assert.Null(models.GetContainsModel("no_such_chest"));
         Assert.Null(models.GetChancesOfModel("no_such_chest"));
+    }
+
+    /// <summary>
+    /// A content row and a chance row are drawn by their kind: the icon and the sheet "UI" name of the card, arcana,
+    /// city-resource and artifact rows (an artifact without an icon), a currency by its own outlined icon under its id,
+    /// and a kind no row knows under its own text, without an icon, after a line; a chance row's text takes the colour
+    /// of its kind, the default colour for an unknown one.
+    /// </summary>
+    [Fact]
+    public async Task Content_and_chance_rows_take_the_icon_name_and_colour_of_their_kind()
+    {
+        await using var screens = await RewardScreensTests.Screens.StartAsync();
+        var logged = new List<string>();
+        screens.Screen.Engine.Log.MessageLogged += entry => logged.Add(entry.Message);
+        var container = screens.Screen.Container;
+        var colors = screens.Screen.Resolve<Duskwold.Framework.Shared.Extensions.IColorLibrary>();
+
+        (string Icon, string Name) Item(string category, string type)
+        {
+            var item = new ChestContainsItemUIModel(category, type, "x2");
+            container.Inject(item);
+            return (item.Icon, item.CategoryLocalized);
+        }
+        Assert.Equal(("icon_chest_probabilities_card_collection", "Collection cards"), Item("collection_card", "ANIMALS"));
+        Assert.Equal(("icon_reward_arcane", "Arcana"), Item("arcane", "x2"));
+        Assert.Equal(("icon_currency_general_resources", "Resources"), Item("city_resource", "city"));
+        Assert.Equal(("icon_currency_gold_outline", "resource"), Item("resource", "gold"));
+        Assert.Equal(("", "Artifact"), Item("artifact", "SWORD"));
+        Assert.DoesNotContain(logged, l => l.StartsWith("Unhandled category", StringComparison.Ordinal));
+        Assert.Equal(("", "trinket"), Item("trinket", "RING"));
+        Assert.Contains("Unhandled category = trinket, type = RING", logged);
+
+        (string Icon, string Name, Color Text) Chance(string type)
+        {
+            var chance = new ChestChanceOfUIModel(type, "50%", "x1");
+            container.Inject(chance);
+            return (chance.Icon, chance.NameLocalized, chance.TextColor);
+        }
+        Assert.Equal(("icon_chest_probabilities_card_collection", "Collection cards", colors.GetAssociatedColor("rarity_common")), Chance("collection_card"));
+        Assert.Equal(("icon_reward_arcane", "Arcana", colors.GetAssociatedColor("rarity_arcane")), Chance("arcane"));
+        Assert.Equal(("icon_currency_artifact_outline", "Artifact", colors.GetAssociatedColor("rarity_common")), Chance("artifact"));
+        Assert.Equal(("", "gold", new ChestChanceOfUIModel("gold", "", "").TextColor), Chance("gold"));
+        Assert.Contains("Unhandled type = gold", logged);
     }
 }
