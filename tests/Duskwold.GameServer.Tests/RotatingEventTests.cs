@@ -37,7 +37,7 @@ public class RotatingEventTests
 
         Assert.Equal(login["dynamicData"]!["rotatingEvent"]!.ToString(), reply["dynamicData"]!["rotatingEvent"]!.ToString());
         var record = reply["dynamicData"]!["rotatingEvent"]!;
-        Assert.Equal((run.Id, "EVENT_CITY_50"), ((string?)record["id"], (string?)record["templateID"]));
+        Assert.Equal((run.Id, "EVENT_CITY_50"), ((string?)record["id"], (string?)record["template_id"]));
         Assert.True((long)record["showTimestamp"]! <= (long)record["startTimestamp"]! && (long)record["startTimestamp"]! <= server.Clock.Now);
         Assert.True((long)record["finishTimestamp"]! > server.Clock.Now);
         Assert.Equal(run.Id, (string?)reply["player"]!["rotating_event_id"]);

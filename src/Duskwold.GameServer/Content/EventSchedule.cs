@@ -86,7 +86,7 @@ public sealed record EventRun(string Id, string TemplateId, long Show, long Star
     public JObject Record() => new()
     {
         ["id"] = Id,
-        ["templateID"] = TemplateId,
+        ["template_id"] = TemplateId,
         ["startTimestamp"] = Start,
         ["showTimestamp"] = Show,
         ["finishTimestamp"] = Finish,

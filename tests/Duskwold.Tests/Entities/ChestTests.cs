@@ -129,6 +129,10 @@ public class ChestTests : IAsyncLifetime
         var chests = device.Resolve<ChestSystem>();
         var model = device.Resolve<IWarehouse<ChestModel>>().Find("c1")!;
         Assert.Equal(TimeSpan.FromSeconds(600), chests.GetOpenTimeLeft(model));
+        // its price as a chest shows it is that of its full time, though the stored finish has passed
+        var price = chests.GetOpenInstantlyPriceQuantity(model, out var full);
+        Assert.Equal((TimeSpan.FromSeconds(600), chests.GetOpenInstantlyPriceQuantity(TimeSpan.FromSeconds(600))), (full, price));
+        Assert.True(price > 0);
         Assert.Equal(0, chests.GetOpenInstantlyPriceQuantity(model.data, out var left));
         Assert.True(left < TimeSpan.Zero);
         device.User.resources["gems"].Value = 0;

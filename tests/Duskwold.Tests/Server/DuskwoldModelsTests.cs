@@ -57,7 +57,7 @@ public sealed class DuskwoldModelsTests
     {
         Assert.Null(_dynamic.RotatingEvent);
 
-        _json.PopulateObject("""{"rotatingEvent":{"id":"e7","templateID":"EVENT_A","startTimestamp":100,"showTimestamp":90,"finishTimestamp":4102444800}}""", _dynamic);
+        _json.PopulateObject("""{"rotatingEvent":{"id":"e7","template_id":"EVENT_A","startTimestamp":100,"showTimestamp":90,"finishTimestamp":4102444800}}""", _dynamic);
 
         var current = _dynamic.RotatingEvent!;
         Assert.Equal(("e7", "EVENT_A", 100L, 90L, 4102444800L),

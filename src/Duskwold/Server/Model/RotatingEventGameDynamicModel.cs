@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Duskwold.Server.Model;
 
 /// <summary>The rotating event the server assigns the player now (server timestamps in seconds).</summary>
@@ -9,7 +7,7 @@ public class RotatingEventGameDynamicModel
     public string id = "";
 
     /// <summary>The key of the event's configuration row.</summary>
-    [JsonProperty("templateID")] public string template_id = "";
+    public string template_id = "";
 
     public long startTimestamp;
     public long showTimestamp;

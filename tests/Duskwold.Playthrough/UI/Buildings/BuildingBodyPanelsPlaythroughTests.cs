@@ -1,4 +1,5 @@
 using Duskwold.Modules.Units.Domain;
+using Duskwold.Content.Buildings.Indicators;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Currencies.Domain;
@@ -211,6 +212,14 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.Equal(("SOLDIER", 2), (queued.ItemId, queued.Amount));
         // what the press plays: the soldier's recruited clip, held by the game's unit sound table under its look
         Assert.Equal("battle_recruited_sword", tour.Game<UnitsSounds>()!.GetClip("SOLDIER", EUnitAudioEvent.Recruited)!.Name);
+
+        // over the barracks, the lane's tile shows the soldiers as the unit catalogue draws them
+        tour.Back();
+        var pool = tour.Game<BuildingWorldIndicatorsPool>()!;
+        BuildingWorldIndicator? Panel() => pool.Indicators.FirstOrDefault(i => i.Building?.StaticModel.Id == "C03_BARRACKS");
+        tour.StepUntil(() => Panel() is { IsShown: true, Production: eBuidingWorldProductionType.Queue }, what: "the barracks' queue strip");
+        var tile = Assert.Single(Panel()!.ProductionWidget.Tiles, t => t.IsActive);
+        Assert.Equal((tour.Game<IUnitsService>()!.Find("SOLDIER")!.Icon, "x2"), (tile.IconName, tile.AmountText));
     }
 
     [Fact]

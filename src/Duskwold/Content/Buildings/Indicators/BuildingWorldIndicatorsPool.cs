@@ -8,6 +8,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Jobs.Domain;
+using Duskwold.Modules.Units.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -38,7 +39,7 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var status = BuildingWorld_StatusWidget.Create(content, new Vector2(0f, halfHeight - BuildingWorld_StatusWidget.Size.Y / 2f), texts, localization,
             container.TryResolve<IJobViewsPool>(out var jobViews) ? jobViews : null);
         var production = BuildingWorld_ProductionWidget.Create(content, new Vector2(0f, -halfHeight + BuildingWorld_ProductionWidget.Size.Y / 2f),
-            container.Resolve<ICurrencyUIService>(), localization);
+            container.Resolve<ICurrencyUIService>(), localization, UnitIcon(container.TryResolve<IUnitsService>(out var units) ? units : null));
         var indicator = root.AddComponent<BuildingWorldIndicator>();
         var ui = container.TryResolve<DuskwoldUISystem>(out var found2) ? found2 : null;
         indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group, World.MainCamera, CanvasUnitsPerWorldUnit,
@@ -46,4 +47,6 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
             container.TryResolve<IWorldIndicatorsService>(out var registry) ? registry : null, () => Indicators);
         return indicator;
     }
+
+    private static Func<string, string> UnitIcon(IUnitsService? units) => id => units?.Find(id)?.Icon ?? "";
 }

@@ -21,6 +21,7 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
 
     private Localization? _localization;
     private ICurrencyUIService _shown = null!;
+    private Func<string, string> _unitIcon = null!;
     private SceneObject _production = null!;
     private Image _iconImage = null!;
     private Text _currentAmountLabel = null!;
@@ -47,11 +48,13 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
 
     public Color DeltaColor => _deltaAmountLabel.Color;
 
-    public static BuildingWorld_ProductionWidget Create(SceneObject parent, Vector2 position, ICurrencyUIService shown, Localization? localization)
+    /// <param name="unitIcon">The unit catalogue's icon of a unit id, "" for a unit the catalogue lacks.</param>
+    public static BuildingWorld_ProductionWidget Create(SceneObject parent, Vector2 position, ICurrencyUIService shown, Localization? localization,
+        Func<string, string> unitIcon)
     {
         var strip = IndicatorKit.Pill(parent, "Production", position, Size, UiPalette.Ink.WithAlpha(0.78f)).SceneObject;
         var widget = strip.AddComponent<BuildingWorld_ProductionWidget>();
-        (widget._shown, widget._localization) = (shown, localization);
+        (widget._shown, widget._localization, widget._unitIcon) = (shown, localization, unitIcon);
         widget._production = UiKit.Placed(strip, "Output", Vector2.Zero, Size);
         widget._iconImage = UiKit.Icon(widget._production, "Icon", "icon_currency_wood", new Vector2(-Size.X / 2 + 40f, 0f), 56f);
         widget._currentAmountLabel = IndicatorKit.Label(widget._production, "Amount", new Vector2(-50f, 12f), new Vector2(130f, 34f), 28f, Color.White, bold: true);
@@ -137,7 +140,7 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
             foreach (var tile in _tiles) tile.SceneObject.Destroy();
             _tiles.Clear();
             for (var i = 0; i < lanes; i++)
-                _tiles.Add(SubQueueWorldWidget.Create(_queue, new Vector2(-Size.X / 2 + 40f + i * TileStep, 0f)));
+                _tiles.Add(SubQueueWorldWidget.Create(_queue, new Vector2(-Size.X / 2 + 40f + i * TileStep, 0f), _unitIcon));
         }
         for (var i = 0; i < _tiles.Count; i++)
             _tiles[i].Refresh(building, lanes - 1 - i);

@@ -21,6 +21,7 @@ public sealed class SubQueueWorldWidget : SceneComponent
     private Text _amountLabel = null!;
     private Image _fillImage = null!;
     private QueueItemModel? _activeItem;
+    private Func<string, string> _unitIcon = null!;
 
     public string AmountText => _amountLabel.Value;
 
@@ -28,11 +29,16 @@ public sealed class SubQueueWorldWidget : SceneComponent
 
     public bool IsActive => _activeItem != null;
 
-    public static SubQueueWorldWidget Create(SceneObject parent, Vector2 position)
+    /// <summary>The sprite the tile shows for its entry, "" for none.</summary>
+    public string IconName { get; private set; } = "";
+
+    /// <param name="unitIcon">The unit catalogue's icon of a unit id, "" for a unit the catalogue lacks.</param>
+    public static SubQueueWorldWidget Create(SceneObject parent, Vector2 position, Func<string, string> unitIcon)
     {
         var tile = IndicatorKit.Pill(parent, "SubQueue", position, new Vector2(TileSize), UiPalette.ParchmentDark);
         UiKit.Slice(tile, UiSprites.Inset, UiPalette.ParchmentDark);
         var widget = tile.SceneObject.AddComponent<SubQueueWorldWidget>();
+        widget._unitIcon = unitIcon;
         widget._inactiveContent = UiKit.Placed(tile.SceneObject, "Inactive", Vector2.Zero, new Vector2(TileSize));
         IndicatorKit.Label(widget._inactiveContent, "Empty", Vector2.Zero, new Vector2(TileSize), 30f, UiPalette.Wood.WithAlpha(0.6f)).Value = "·";
         widget._activeContent = UiKit.Placed(tile.SceneObject, "Active", Vector2.Zero, new Vector2(TileSize));
@@ -47,9 +53,14 @@ public sealed class SubQueueWorldWidget : SceneComponent
         _activeItem = building.Queue.TryGetSubQueueActiveQueueItem(subQueueIndex, out var item) ? item : null;
         _activeContent.SetActive(_activeItem != null);
         _inactiveContent.SetActive(_activeItem == null);
-        if (_activeItem == null) return;
+        if (_activeItem == null)
+        {
+            IconName = "";
+            return;
+        }
         _amountLabel.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", _activeItem.Amount);
-        UiKit.Named(_iconImage, building is IRecruitmentBuildingController ? "icon_unit_" + _activeItem.ItemId : "icon_currency_" + _activeItem.ItemId + "_outline", slice: false);
+        IconName = building is IRecruitmentBuildingController ? _unitIcon(_activeItem.ItemId) : "icon_currency_" + _activeItem.ItemId + "_outline";
+        UiKit.NamedOrHidden(_iconImage, IconName);
         Tick();
     }
 

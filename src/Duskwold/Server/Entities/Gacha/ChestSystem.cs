@@ -90,11 +90,12 @@ public class ChestSystem
     public int GetOpenInstantlyPriceQuantity(TimeSpan duration) =>
         Resources.CalculateConversionToPremium(ResourcesWarehouse.TimeResource, (int)Math.Floor(duration.TotalSeconds));
 
-    public int GetOpenInstantlyPriceQuantity(ChestDynamicModel chest, out TimeSpan duration)
-    {
-        duration = GetOpenTimeLeft(chest);
-        return GetOpenInstantlyPriceQuantity(duration);
-    }
+    public int GetOpenInstantlyPriceQuantity(ChestDynamicModel chest, out TimeSpan duration) =>
+        GetOpenInstantlyPriceQuantity(duration = GetOpenTimeLeft(chest));
+
+    /// <summary>A chest that is not opening yet is priced for its template's whole opening time.</summary>
+    public int GetOpenInstantlyPriceQuantity(ChestModel chest, out TimeSpan duration) =>
+        GetOpenInstantlyPriceQuantity(duration = GetOpenTimeLeft(chest));
 
     public string GetOpenInstantlyPriceResource() => Resources.GetPremiumId();
 

@@ -60,7 +60,7 @@ public sealed class ProductionStripDeltaTests
                 ("GetRateFormatted", (Fake.Answer)(a => ((double)a[0]! >= 0d ? "+" : "-") + Math.Abs((double)a[0]!).ToString(CultureInfo.InvariantCulture) + "/min")));
             var canvas = UiKit.Screen("Strips", null, 100);
             Screen.Engine.Scenes.PersistentScene.AddRoot(canvas);
-            Widget = BuildingWorld_ProductionWidget.Create(canvas, default, shown, null);
+            Widget = BuildingWorld_ProductionWidget.Create(canvas, default, shown, null, _ => "");
             Widget.SetData(_world.Create<ProducerBuildingController>("MILL"));
             Widget.ChooseState(eBuidingWorldProductionType.Production);
         }
