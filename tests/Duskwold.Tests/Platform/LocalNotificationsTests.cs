@@ -88,6 +88,11 @@ public sealed class LocalNotificationsTests : IDisposable
         Focus(false);
         Assert.Equal(["PLAY_1_TITLE", "PLAY_3_TITLE", "PLAY_7_TITLE", "WAKE_UP_1_TITLE"], Scheduled.Select(n => n.Title));
         Assert.Equal(new DateTime(2026, 12, 31, 19, 0, 0), Scheduled[3].DeliveryTime);   // wake-up times keep their hour
+
+        Focus(true);
+        _firstSession.FirstSession = 0;                  // no first session known yet: no wake-up reminder
+        Focus(false);
+        Assert.Equal(["PLAY_1_TITLE", "PLAY_3_TITLE", "PLAY_7_TITLE"], Scheduled.Select(n => n.Title));
     }
 
     public void Dispose() => _engine.Dispose();

@@ -2,6 +2,7 @@ using System.Net;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Friends.Installer;
 using Duskwold.Modules.Friends.Services;
+using Duskwold.Modules.Friends.UseCases;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.UserInterface.Domain;
@@ -46,6 +47,7 @@ public sealed class FriendsServiceTests
         c.Bind<IFriendsInboxService>().To<FriendsInboxService>().AsSingle();
         c.Bind<IFriendsEventsListener>().To<FriendsEventsEmitter>().AsSingle();
         c.Bind<IFriendsService>().To<FriendsService>().AsSingle();
+        c.Bind<FriendsUseCases>().AsSingle();
     });
 
     private T Port<T>(string method, Func<object?[], string> what) where T : class
@@ -128,5 +130,38 @@ public sealed class FriendsServiceTests
         harness.RunFrames(10);
 
         Assert.Equal(done, string.Join(", ", _done));
+    }
+
+    /// <summary>A request is answered by its sender's nick as typed, upper-cased to the nick the server filed; only the
+    /// inbox's friend requests count, and one whose own nick is not in upper case is never found: -1, nothing sent.</summary>
+    [Fact]
+    public void A_request_is_answered_by_its_senders_nick_in_upper_case_and_a_nick_with_no_request_is_refused_unsent()
+    {
+        var http = new ScriptedHttpHandler().Reply("""{"result":1}""");
+        using var harness = Harness(http);
+        var inbox = harness.Resolve<DuskwoldGameDynamicModel>().GetInbox().messages;
+        void Message(string id, Message.MessageType type, string sender) => inbox[id] = new DuskwoldMessageDynamicModel
+        {
+            id = id, type = type.ToString(), timestamp = 7, body = new() { extra = { ["sender"] = sender, ["avatar"] = "avatar_" + id } },
+        };
+        Message("m1", Duskwold.Server.Model.Message.MessageType.EXCHANGE, "ALDRIC#1000");
+        Message("m2", Duskwold.Server.Model.Message.MessageType.FRIEND_REQUEST, "ALDRIC#1000");
+        Message("m3", Duskwold.Server.Model.Message.MessageType.MESSAGE, "BRENNA#1137");
+        Message("m4", Duskwold.Server.Model.Message.MessageType.FRIEND_REQUEST, "brenna#1137");
+        var useCases = harness.Resolve<FriendsUseCases>();
+
+        Assert.Equal(["m2 ALDRIC#1000 avatar_m2 7", "m4 brenna#1137 avatar_m4 7"],
+            harness.Resolve<IFriendsService>().GetFriendsInvitations().Select(r => $"{r.MessageId} {r.Nick} {r.Avatar} {r.Timestamp}"));
+        useCases.AcceptFriendRequest("brenna#1137", () => _done.Add("done"), code => _done.Add("failed " + code));
+        Assert.Equal(["failed -1"], _done);
+        Assert.Empty(http.Requests);
+
+        useCases.RejectFriendRequest("aldric#1000", () => _done.Add("done"), code => _done.Add("failed " + code));
+        harness.RunUntil(() => _done.Count > 1);
+
+        var request = Assert.Single(http.Requests);
+        Assert.Equal("Friends/Cancel \"ALDRIC#1000\"", Sent(request));
+        Assert.Contains("%22message_id%22%3A%22m2%22", request.Body, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("failed -1, mail REJECTED ALDRIC#1000 avatar_m2, save, requests updated, done", string.Join(", ", _done));
     }
 }

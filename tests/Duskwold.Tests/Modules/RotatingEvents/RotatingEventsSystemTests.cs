@@ -3,6 +3,7 @@ using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.Modules.RotatingEvents.Services;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.Modules.RotatingEvents;
@@ -48,6 +49,20 @@ public sealed class RotatingEventsSystemTests
         world.Server.Pending[1].Answer(true);
 
         Assert.Equal([false, false, true], answers);
+        Assert.Equal(["score 20", "claimed F_2 1 False"], world.Emitter.Told);
+    }
+
+    [Fact]
+    public void A_step_on_both_tracks_is_claimed_as_the_free_one_without_the_pass()
+    {
+        var world = new EventWorld();
+        world.Container.Resolve<DuskwoldGameStaticModel>().rotatingEvents![EventWorld.TemplateId].premium_rewards = ["P_1", "F_2", "P_3"];
+        world.System.Initialize();
+        world.System.AddScore(20);
+
+        world.System.ClaimReward("F_2", _ => { });
+        world.Server.Pending.Single().Answer(true);
+
         Assert.Equal(["score 20", "claimed F_2 1 False"], world.Emitter.Told);
     }
 

@@ -122,7 +122,13 @@ public sealed class TutorialCommandsTests
         using var engine = new Duskwold.Engine.EngineLoop();
         var container = ScriptEngine(engine, []);
         var crates = engine.Scenes.PersistentScene.CreateRoot("Crates");
-        Assert.True(RunScript(engine, container, "DISABLE Crates\nDESPAWN Crates\nENABLE Crates\nDISABLE Nothing"));
+        var lines = new List<string>();
+        using (Duskwold.Framework.FrameworkLog.Listen((_, message) => lines.Add(message)))
+        {
+            Assert.True(RunScript(engine, container, "DISABLE Crates\nDESPAWN Crates\nENABLE Crates\nDISABLE Nothing"));
+        }
+        Assert.Equal(["Unable to find object Crates for TxtCommandDespawn.", "Unable to find object Nothing for TxtCommandDisable"],
+            lines.Where(l => l.StartsWith("Unable", StringComparison.Ordinal)));
         Assert.True(crates.ActiveSelf);
         Assert.False(crates.IsDestroyed);
     }
@@ -150,6 +156,36 @@ public sealed class TutorialCommandsTests
         }
         Assert.Equal(call, string.Join(" ", calls.Where(c => c.StartsWith("ForceActivate", StringComparison.Ordinal) || c.StartsWith("PlaySound", StringComparison.Ordinal))));
         Assert.Equal(logged, string.Join(" ", lines.Where(l => l.StartsWith("Unhandled", StringComparison.Ordinal))));
+    }
+
+    /// <summary>An effect named on the line is played or stopped alone (one the weather does not hold, not at all);
+    /// a pause or a resume, and a stop named by no effect, act on the whole weather. The day's clock is held at the
+    /// hour of the time given.</summary>
+    [Theory]
+    [InlineData("CLIMATE RAIN START", "Play(RAIN)")]
+    [InlineData("CLIMATE RAIN STOP", "RAIN Stop(False)")]
+    [InlineData("CLIMATE FOG START", "")]
+    [InlineData("CLIMATE RAIN PAUSE", "Pause()")]
+    [InlineData("CLIMATE RAIN RESUME", "Resume()")]
+    [InlineData("CLIMATE STOP", "Stop()")]
+    [InlineData("CLIMATE RAIN FADE", "")]
+    [InlineData("DAYLIGHT SET 07:45", "SetForcedHour(7)")]
+    [InlineData("DAYLIGHT SET 745", "")]
+    [InlineData("DAYLIGHT RESUME", "Resume()")]
+    public void The_weather_and_the_days_clock_do_what_the_line_asks(string line, string calls)
+    {
+        using var engine = new Duskwold.Engine.EngineLoop();
+        var journal = new List<string>();
+        var container = ScriptEngine(engine, []);
+        var effects = new List<string>();
+        var rain = Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.ClimateEffects.Domain.IClimateEffect>(effects, log => log.Answers["get_ID"] = _ => "RAIN");
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.ClimateEffects.Domain.IClimateEffectsService>(journal,
+            log => log.Answers["get_ClimateEffects"] = _ => new[] { rain })).AsSingle();
+        container.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.Modules.DayNightCycle.Domain.IDayNightCycleService>(journal)).AsSingle();
+
+        Assert.True(RunScript(engine, container, line));
+
+        Assert.Equal(calls, string.Join(" ", effects.Select(call => "RAIN " + call).Concat(journal)));
     }
 
     /// <summary>The script engine with the game's commands over a bare engine; the selection and the analytics are

@@ -54,7 +54,7 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(Fake.Of<IRankingNickService>(("Nick", "ANNA#1234"), ("HasDefaultNick", false)));
             container.BindInstance(Fake.Of<IAvatarService>(("CurrentAvatar", Fake.Of<IAvatarStaticModel>(("Id", "avatar_lady")))));
             container.BindInstance(Fake.Of<ICurrentRotatingEventService>(("HasEvent", true), ("EventDynamicId", "RUN_1"), ("EventStaticId", "EV"),
-                ("HasFinished", true), ("HasClaimedRankingReward", (Fake.Answer)(_ => _claimed))));
+                ("HasFinished", (Fake.Answer)(_ => _finished)), ("HasClaimedRankingReward", (Fake.Answer)(_ => _claimed))));
             container.BindInstance(Fake.Of<IRankingEventsEmitter>());
             container.BindInstance(Fake.Of<IRotatingEventsSystem>(("GetRewardStaticModel", Fake.Of<IRotatingEventRewardStaticModel>(
                 ("Type", "RESOURCE"), ("InternalId", "gems"), ("Amount", 40))), ("RewardsPendingEventId", (Fake.Answer)(_ => _pending)),
@@ -85,6 +85,9 @@ public sealed class RankingScreensTests : IDisposable
 
     /// <summary>Whether the server counts that event's ranking prizes as claimed.</summary>
     private bool _claimed;
+
+    /// <summary>Whether the current event is over.</summary>
+    private bool _finished = true;
 
     public RecordingPopups Popups { get; } = new();
 
@@ -248,6 +251,28 @@ public sealed class RankingScreensTests : IDisposable
         _screen.Tap(RankingRewardsMenu.ClaimButtonName);
         _screen.StepUntil(() => _screen.TryFind(RankingRewardsMenu.ClaimButtonName) == null, "the menu closing");
         Assert.Equal(["show", "hide"], Popups.Done);
+    }
+
+    /// <summary>Prizes of an event still running, or already claimed, are refused at once: no waiting popup, no call.
+    /// A player placed in no tier sees none, and the claim still goes to the server.</summary>
+    [Theory]
+    [InlineData(false, false, 10, new string[0], "RANK_B 2")]
+    [InlineData(true, true, 10, new string[0], "RANK_B 2")]
+    [InlineData(true, false, 20000, new[] { "show", "hide" }, "UNDEFINED 0")]
+    public void A_claim_goes_to_the_server_only_for_a_finished_events_unclaimed_prizes_whatever_the_tier(
+        bool finished, bool claimed, int position, string[] popups, string tier)
+    {
+        using var screens = new RankingScreensTests(false, position: position);
+        (screens._finished, screens._claimed) = (finished, claimed);
+        var model = screens._screen.Resolve<IRankingRewardsUIModelService>().GetRankingRewardsMenuUIModel();
+        var outcomes = new List<string>();
+
+        // no call can be made here, so a claim that reaches for the server fails as a refused one does
+        screens._screen.Resolve<IRankingRewardsUIService>().ClaimRewards(_ => outcomes.Add("prizes"), () => outcomes.Add("refused"));
+
+        Assert.Equal(tier, model.Tier + " " + model.TierRewards.Count);
+        Assert.Equal(popups, screens.Popups.Done);
+        Assert.Equal(["refused"], outcomes);
     }
 
     [Theory]

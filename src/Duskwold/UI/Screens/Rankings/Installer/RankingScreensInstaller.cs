@@ -16,6 +16,7 @@ public sealed class RankingScreensInstaller : ScreenInstaller
     {
         container.Bind<IRankingUIModelsService>().To<RankingUIModelsService>().AsSingle();
         container.BindInterfacesTo<RankingUIService>().AsSingle();
+        container.Bind<IRankingRewardsUIModelService>().To<RankingRewardsUIModelService>().AsSingle();
         container.Bind<IRankingRewardsUIService>().To<RankingRewardsUIService>().AsSingle();
         RegisterMenus(container,
             (RankingRelativeMenu.TemplateName, RankingRelativeMenu.Build),

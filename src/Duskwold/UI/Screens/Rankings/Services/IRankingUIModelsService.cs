@@ -26,8 +26,6 @@ public interface IRankingUIModelsService
 
     IRankingOverviewUIModel GetRankingOverviewModel();
 
-    IRankingRewardsMenuUIModel GetRankingRewardsMenuUIModel();
-
     /// <summary>"icon_medal_" and the lower-case tier (with "_small"); empty for UNDEFINED.</summary>
     string GetMedalIcon(eRankingType rankingType, bool smallIcon);
 

@@ -84,8 +84,6 @@ public sealed class RankingUIModelsService : IRankingUIModelsService
 
     public IRankingOverviewUIModel GetRankingOverviewModel() => new RankingOverviewUIModel(this);
 
-    public IRankingRewardsMenuUIModel GetRankingRewardsMenuUIModel() => new RankingRewardsMenuUIModel(this);
-
     public string GetMedalIcon(eRankingType rankingType, bool smallIcon) => MedalIcon(rankingType, smallIcon);
 
     /// <summary>"icon_medal_" and the lower-case tier (with "_small"); empty for UNDEFINED.</summary>

@@ -20,6 +20,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     public const string ItemId = "RotatingEventRankingRewards";
 
     [Inject] private IRankingUIModelsService _models = null!;
+    [Inject] private IRankingRewardsUIModelService _rewardsModels = null!;
     [Inject] private IRankingRewardsUIService _rewards = null!;
     [Inject] private IChestsUIService _chests = null!;
     [Inject] private Texts _texts = null!;
@@ -47,7 +48,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     {
         base.PreShowInternal();
         _claiming = false;
-        var model = _models.GetRankingRewardsMenuUIModel();
+        var model = _rewardsModels.GetRankingRewardsMenuUIModel();
         var tier = model.Tier;
         _shownTier = tier;
         Set(menu.TitleLabel, Text("UI_RANKING_REWARDS_TITLE"));
