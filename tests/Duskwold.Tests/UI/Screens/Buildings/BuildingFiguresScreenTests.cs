@@ -318,6 +318,27 @@ public sealed class BuildingFiguresScreenTests
         Assert.Single(menu.Sounds, s => s == "PlaySound(" + eSound.BuildStarted + ")");
     }
 
+    /// <summary>Short of a material no shop sells, the produce button takes no press; with the iron in store, held, it
+    /// queues again and again until the queue's two places are taken, paying for each.</summary>
+    [Fact]
+    public void Held_the_produce_button_queues_until_the_queue_is_full_and_short_of_iron_it_takes_no_press()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        var smithy = menu.Building<IWorkshopBuildingController>("SMITHY");
+        smithy.Workers.TryAssignWorker(out _);
+        menu.Open("SMITHY");
+        Assert.False(screen.CanTap(BuildingWorkshopWidget.ProduceButtonName));
+
+        menu.World.Currencies.Add("iron", 10);
+        screen.StepUntil(() => screen.CanTap(BuildingWorkshopWidget.ProduceButtonName), "the produce button pressable");
+        screen.Hold(BuildingWorkshopWidget.ProduceButtonName, 1.5);
+        screen.Step(2);
+
+        Assert.Equal(2, smithy.Queue.QueueItems.Sum(i => i.Amount));
+        Assert.Equal(4, menu.World.Currencies.Get("iron"));
+    }
+
     /// <summary>
     /// A panel's workers button opens the workers overview with its building's row at the top of the list (the list
     /// scrolled past six rows), while the header's way in, by the menu's id, starts at the top again.
