@@ -111,6 +111,16 @@ public sealed class BuildingFiguresScreenTests
 
     private static BuildingMenuFixture Menu(bool window = false) => new(City(), window, Buildings);
 
+    /// <summary>The smithy with its worker and that much iron, its menu open.</summary>
+    private static IWorkshopBuildingController OpenStaffedSmithy(BuildingMenuFixture menu, int iron)
+    {
+        var smithy = menu.Building<IWorkshopBuildingController>("SMITHY");
+        smithy.Workers.TryAssignWorker(out _);
+        menu.World.Currencies.Add("iron", iron);
+        menu.Open("SMITHY");
+        return smithy;
+    }
+
     private static string Cell(string building, string improvement) => ImprovementsPoolWidget.CellPrefix + building + Sep + improvement;
 
     /// <summary>Buys the improvement through its detail, as a player does: its cell, then its upgrade button.</summary>
@@ -303,10 +313,7 @@ public sealed class BuildingFiguresScreenTests
     {
         using var menu = Menu();
         var screen = menu.Screen;
-        var smithy = menu.Building<IWorkshopBuildingController>("SMITHY");
-        smithy.Workers.TryAssignWorker(out _);
-        menu.World.Currencies.Add("iron", 10);
-        menu.Open("SMITHY");
+        var smithy = OpenStaffedSmithy(menu, iron: 10);
         var workshop = menu.View.Panels.OfType<BuildingWorkshopWidget>().Single();
         var flash = workshop.ProduceFlash!.SceneObject;
 
@@ -325,9 +332,7 @@ public sealed class BuildingFiguresScreenTests
     {
         using var menu = Menu();
         var screen = menu.Screen;
-        var smithy = menu.Building<IWorkshopBuildingController>("SMITHY");
-        smithy.Workers.TryAssignWorker(out _);
-        menu.Open("SMITHY");
+        var smithy = OpenStaffedSmithy(menu, iron: 0);
         Assert.False(screen.CanTap(BuildingWorkshopWidget.ProduceButtonName));
 
         menu.World.Currencies.Add("iron", 10);
