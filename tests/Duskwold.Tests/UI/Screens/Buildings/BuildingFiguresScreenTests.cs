@@ -111,6 +111,16 @@ public sealed class BuildingFiguresScreenTests
 
     private static BuildingMenuFixture Menu(bool window = false) => new(City(), window, Buildings);
 
+    /// <summary>The smithy with its worker and that much iron, its menu open.</summary>
+    private static IWorkshopBuildingController OpenStaffedSmithy(BuildingMenuFixture menu, int iron)
+    {
+        var smithy = menu.Building<IWorkshopBuildingController>("SMITHY");
+        smithy.Workers.TryAssignWorker(out _);
+        menu.World.Currencies.Add("iron", iron);
+        menu.Open("SMITHY");
+        return smithy;
+    }
+
     private static string Cell(string building, string improvement) => ImprovementsPoolWidget.CellPrefix + building + Sep + improvement;
 
     /// <summary>Buys the improvement through its detail, as a player does: its cell, then its upgrade button.</summary>
@@ -303,10 +313,7 @@ public sealed class BuildingFiguresScreenTests
     {
         using var menu = Menu();
         var screen = menu.Screen;
-        var smithy = menu.Building<IWorkshopBuildingController>("SMITHY");
-        smithy.Workers.TryAssignWorker(out _);
-        menu.World.Currencies.Add("iron", 10);
-        menu.Open("SMITHY");
+        var smithy = OpenStaffedSmithy(menu, iron: 10);
         var workshop = menu.View.Panels.OfType<BuildingWorkshopWidget>().Single();
         var flash = workshop.ProduceFlash!.SceneObject;
 
@@ -316,6 +323,25 @@ public sealed class BuildingFiguresScreenTests
 
         Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.QueueItems).ItemId);
         Assert.Single(menu.Sounds, s => s == "PlaySound(" + eSound.BuildStarted + ")");
+    }
+
+    /// <summary>Short of a material no shop sells, the produce button takes no press; with the iron in store, held, it
+    /// queues again and again until the queue's two places are taken, paying for each.</summary>
+    [Fact]
+    public void Held_the_produce_button_queues_until_the_queue_is_full_and_short_of_iron_it_takes_no_press()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        var smithy = OpenStaffedSmithy(menu, iron: 0);
+        Assert.False(screen.CanTap(BuildingWorkshopWidget.ProduceButtonName));
+
+        menu.World.Currencies.Add("iron", 10);
+        screen.StepUntil(() => screen.CanTap(BuildingWorkshopWidget.ProduceButtonName), "the produce button pressable");
+        screen.Hold(BuildingWorkshopWidget.ProduceButtonName, 1.5);
+        screen.Step(2);
+
+        Assert.Equal(2, smithy.Queue.QueueItems.Sum(i => i.Amount));
+        Assert.Equal(4, menu.World.Currencies.Get("iron"));
     }
 
     /// <summary>

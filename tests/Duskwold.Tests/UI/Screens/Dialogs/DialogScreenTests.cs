@@ -346,8 +346,8 @@ public sealed class DialogScreenTests : IDisposable
         Assert.Null(_screen.TryFind(DialogPopup.ExtraImageName));
     }
 
-    /// <summary>The board menu shows one board by its id; an id no board has shows none and keeps the board before,
-    /// and only the script closes the menu: the back key leaves it up.</summary>
+    /// <summary>The board menu shows one board by its id (its boards initialised with it); an id no board has shows
+    /// none and keeps the board before, and only the script closes the menu: the back key leaves it up.</summary>
     [Fact]
     public void An_unknown_board_shows_no_board_keeps_the_current_one_and_the_back_key_leaves_the_menu_up()
     {
@@ -356,6 +356,8 @@ public sealed class DialogScreenTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(TestBoardWidget.ClickMeButtonName), "the test board");
         var shown = boards.CurrentBoard;
         Assert.Equal(TestBoardWidget.Id, shown?.BoardId);
+        // initialised with the menu, before it was first shown
+        Assert.True(shown!.IsInitialized);
 
         _screen.OnMainThread(() => boards.ShowBoard("NO_SUCH_BOARD"));
         _screen.Step(30);

@@ -22,8 +22,9 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// The body panel of a building that makes things in a queue (the workshop's recipes, the barracks' units): the
 /// queue strip, a cell per product, and the selected product's detail with its time, slots, costs and the button
-/// that pays and queues it. A paid press flashes the detail once with the panel's sound; a full queue says so in the
-/// floating tooltip; other refusals change nothing. While the building is not built the panel only previews what it
+/// that pays and queues it (again and again while held; short of what can be bought, it offers the purchase). A paid
+/// press flashes the detail once with the panel's sound; a full queue says so in the floating tooltip; other refusals
+/// change nothing. While the building is not built the panel only previews what it
 /// will make.
 /// </summary>
 public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
@@ -42,7 +43,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     private Text? _slotsLabel;
     private Text? _requiredRankLabel;
     public CurrencyCostListWidget? Costs { get; private set; }
-    private DuskwoldButtonBase? _actionButton;
+    private CurrencyButton? _actionButton;
     private Text? _actionLabel;
 
     /// <summary>The light that flashes over the selected product's detail when a press is paid.</summary>
@@ -114,7 +115,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         panel._slotsLabel = PanelKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         panel.Costs = CurrencyCostListWidget.Create(info, "Costs", new Vector2(120f, 0f));
         panel._requiredRankLabel = PanelKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
-        panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
+        panel._actionButton = GameKit.Button<CurrencyButton>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         var flash = UiKit.Stretch(UiKit.Child(info, "ProduceFlash")).AddComponent<Image>();
         flash.Color = Color.White.WithAlpha(0f);
@@ -213,9 +214,9 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         Costs?.SceneObject.SetActive(unlocked);
         _requiredRankLabel?.SceneObject.SetActive(!unlocked);
         PanelKit.Set(_requiredRankLabel, product.RankRequiredLocalized);
+        IReadOnlyList<ICurrencyValueUIModel> costs = unlocked ? product.GetCosts(amount) : [];
         if (unlocked)
         {
-            var costs = product.GetCosts(amount);
             if (Costs != null && !CurrencyCostListWidget.Same(Costs.Costs, costs))
             {
                 Costs.SetData(costs);
@@ -225,10 +226,8 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         }
 
         PanelKit.Set(_actionLabel, _texts.Ui(ActionKey));
-        if (_actionButton != null)
-        {
-            _actionButton.Interactable = unlocked && CanRun && (_currencies?.CanAffordAll(product.GetCosts(amount)) ?? true);
-        }
+        // the button weighs the costs itself: pressable when they are paid or what is short can be bought
+        _actionButton?.SetCost(costs);
     }
 
     /// <summary>
@@ -256,9 +255,6 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     protected bool IsBuilt => _models.IsBuilt(_buildingId);
 
-    /// <summary>Whether the building can take work now (a workshop needs its workers).</summary>
-    protected virtual bool CanRun => true;
-
     protected virtual void OnFilled()
     {
     }
@@ -270,6 +266,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         QueueWidget?.Initialize();
         Costs?.Initialize();
         _actionButton?.Initialize();
+        _actionButton?.SetExtraValidator(() => Selected is { IsUnlocked: true } && IsBuilt);
         SideButton?.Initialize();
         if (QueueWidget != null)
         {

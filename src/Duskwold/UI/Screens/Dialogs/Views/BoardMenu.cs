@@ -70,12 +70,17 @@ public sealed class BoardMenu : DuskwoldMenu
         _boards.AddRange(SceneObject.GetComponentsInChildren<BaseBoardWidget>(includeInactive: true));
         foreach (var board in _boards)
         {
+            board.Initialize();
             board.SceneObject.SetActive(false);
         }
     }
 
     protected override void DisposeInternal()
     {
+        foreach (var board in _boards)
+        {
+            board.Dispose();
+        }
         _boards.Clear();
         base.DisposeInternal();
     }

@@ -10,4 +10,8 @@ public sealed class TestBoardWidget : BaseBoardWidget
     public const string ClickMeButtonName = "BoardClickMeButton";
 
     public DuskwoldButtonBase? ClickMeButton { get; set; }
+
+    protected override void InitializeInternal() => ClickMeButton?.Initialize();
+
+    protected override void DisposeInternal() => ClickMeButton?.Dispose();
 }
