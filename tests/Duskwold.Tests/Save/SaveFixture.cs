@@ -130,6 +130,10 @@ public sealed class SaveFixture : IDisposable
         return listener;
     }
 
+    /// <summary>Tears the container down as the engine does when the scene that holds the save pipeline is unloaded
+    /// (a restart, a journey's re-entry of the game scene); the data folder stays.</summary>
+    public void TearDownScene() => _container.Dispose();
+
     public void Dispose()
     {
         Tasks.Dispose();
