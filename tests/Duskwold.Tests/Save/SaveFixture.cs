@@ -114,6 +114,14 @@ public sealed class SaveFixture : IDisposable
     public string ReadLocal(string path) =>
         new AESDataEncoder(Settings.encodeKey, Settings.encodeSalt).DecodeData(File.ReadAllBytes(path));
 
+    /// <summary>Runs <paramref name="action"/> as the engine's main thread runs a frame's work, so the saves it makes
+    /// go to the worker.</summary>
+    public void InAFrame(Action action)
+    {
+        using var frame = Tasks.Engine.MainThread.Enter();
+        action();
+    }
+
     /// <summary>Saves with saving on, as play does.</summary>
     public void SaveNow(string note)
     {
