@@ -107,10 +107,11 @@ public sealed class MainThreadContext : SynchronizationContext
         }
     }
 
-    /// <summary>Makes this the current context for the scope of the returned handle, restoring the previous one.</summary>
-    internal Scope Enter() => new(this);
+    /// <summary>Makes this the current context for the scope of the returned handle, restoring the previous one, so
+    /// code run outside a frame continues as a frame's work would.</summary>
+    public Scope Enter() => new(this);
 
-    internal readonly struct Scope : IDisposable
+    public readonly struct Scope : IDisposable
     {
         private readonly SynchronizationContext? _previous;
 

@@ -105,16 +105,8 @@ public class GrownGameSaveBenchmark
 
     private void InFrame(Action save)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_game.Loop.MainThread);
-        try
-        {
-            save();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        using var frame = _game.Loop.MainThread.Enter();
+        save();
     }
 
     /// <summary>Each section's share of building the document, over a hundred rounds, the costliest first (warm: the

@@ -114,6 +114,14 @@ public sealed class SaveFixture : IDisposable
     public string ReadLocal(string path) =>
         new AESDataEncoder(Settings.encodeKey, Settings.encodeSalt).DecodeData(File.ReadAllBytes(path));
 
+    /// <summary>Runs <paramref name="action"/> as the engine's main thread runs a frame's work, so the saves it makes
+    /// go to the worker.</summary>
+    public void InAFrame(Action action)
+    {
+        using var frame = Tasks.Engine.MainThread.Enter();
+        action();
+    }
+
     /// <summary>Saves with saving on, as play does.</summary>
     public void SaveNow(string note)
     {
@@ -129,6 +137,10 @@ public sealed class SaveFixture : IDisposable
         Service.Load(listener);
         return listener;
     }
+
+    /// <summary>Tears the container down as the engine does when the scene that holds the save pipeline is unloaded
+    /// (a restart, a journey's re-entry of the game scene); the data folder stays.</summary>
+    public void TearDownScene() => _container.Dispose();
 
     public void Dispose()
     {

@@ -229,18 +229,12 @@ public class SaveOffTheFrameTests
     {
         var fixture = new SaveFixture();
         var listener = new SaveFixture.Listener();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(fixture.Tasks.Engine.MainThread);
-        try
+        fixture.InAFrame(() =>
         {
             fixture.Note = "last words";
             fixture.Service.IsSavingEnabled = true;
             fixture.Service.Save(listener);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        });
 
         fixture.Service.Dispose();
 
@@ -250,28 +244,47 @@ public class SaveOffTheFrameTests
     }
 
     [Fact]
+    public void A_scene_torn_down_while_its_last_save_is_on_the_worker_leaves_that_save_on_disk_and_takes_no_more()
+    {
+        // A journey saves the document naming the destination and enters the game scene again: the old scene's
+        // container goes before the new scene's service reads the file.
+        using var fixture = new SaveFixture();
+        var listener = new SaveFixture.Listener();
+        fixture.InAFrame(() =>
+        {
+            fixture.Note = "the destination";
+            fixture.Service.IsSavingEnabled = true;
+            fixture.Service.Save(listener);
+        });
+
+        fixture.TearDownScene();
+
+        Assert.Contains("saved", listener.Calls);
+        Assert.Contains("\"the destination\"", fixture.ReadLocal(fixture.FilePath));
+        Assert.False(fixture.Service.IsSavingEnabled);
+        fixture.Note = "after the scene went";
+        fixture.Service.ForceSaveInRemote();
+        Assert.Contains("\"the destination\"", fixture.ReadLocal(fixture.FilePath));
+        Assert.Contains(fixture.Lines, l => l.Contains("not initialised"));
+    }
+
+    [Fact]
     public void Starting_the_service_again_while_a_save_is_on_the_worker_loads_that_save()
     {
-        // A journey saves the document naming the destination, then the game scene is entered again at once, which
-        // starts the save service afresh and loads the local file.
+        // The load-data task's retry starts the same service afresh and loads the local file while the last save may
+        // still be on its way.
         using var fixture = new SaveFixture();
         fixture.Types.Register<HeldValue>("held");
         fixture.SaveNow("the city left");
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(fixture.Tasks.Engine.MainThread);
-        SaveFixture.Listener listener;
-        try
+        SaveFixture.Listener listener = null!;
+        fixture.InAFrame(() =>
         {
             fixture.Now = 1001;
             fixture.Payload = new HeldValue();
             fixture.SaveNow("the destination");
             _ = Task.Delay(200).ContinueWith(_ => HeldValue.Gate.Set(), TaskScheduler.Default);
             listener = fixture.Load();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        });
 
         Assert.Equal(["loaded 1001"], listener.Calls);
         Assert.Equal("the destination", fixture.Service.GetPersistentModel<TestDocument>()!.note);

@@ -13,7 +13,7 @@ namespace Duskwold.Server.Save;
 /// sequence on and names its writer (this device and account), so of two copies by one writer the later game wins
 /// the load whatever the clocks said when they were stamped.
 /// </summary>
-public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : GamePersistentModelBase, new()
+public sealed class SaveService<T> : ISaveService, ISaveEventListener, IDisposable where T : GamePersistentModelBase, new()
 {
     /// <summary>Set when a new game started because every copy of the game was damaged while the server held one: that
     /// copy is not replaced while damaged copies lie aside (they may yet be mended), and the new game is saved on the
@@ -61,9 +61,9 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
 
     private int LocalSaveTime => PersistentModel?.timestamp ?? 0;
 
-    /// <summary>Starts the service afresh (each entry of the game scene, a journey's too). The last controller's
-    /// local writes still on the worker reach the disk first: the load that follows reads the file they write, and
-    /// a journey's last save, the one naming the destination, is often still on its way.</summary>
+    /// <summary>Starts the service afresh (at each entry of the game scene, and again when the load-data task asks
+    /// for the server's copy once more). The last controller's local writes still on the worker reach the disk first:
+    /// the load that follows reads the file they write.</summary>
     public void Initialize()
     {
         _saveController?.Flush();
@@ -79,9 +79,11 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _localSaveFilePath = _dataFolder.Path + _settings.localSaveFilePath;
     }
 
+    /// <summary>Run by the scene's container when the scene that holds the save pipeline goes (a restart, a journey's
+    /// entry of the game scene again, the quit): the next scene's service is another, and reads the file at once.</summary>
     public void Dispose()
     {
-        // The last save's file must be on disk before the game goes.
+        // The last save's file must be on disk before the next scene's load reads it, or the game goes.
         _saveController?.Flush();
         _saveController = null;
         IsSavingEnabled = false;
