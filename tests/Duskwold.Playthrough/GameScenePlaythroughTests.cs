@@ -35,12 +35,15 @@ public sealed class GameScenePlaythroughTests : IDisposable
     {
         var counter = new TickCounter();
         var ticks = 0;
+        var saving = false;
         var boot = _device.Start(b =>
         {
             if (b.FramesPlaying == 1)
                 GameLoopStandIn.Replace<IPlaytimeGameService>(b.GameSystem!, counter);
             // counted when the quit is asked for: the frames that send the last server copy tick too
             ticks = counter.Ticks;
+            // read while playing: the save service goes with the scene's container when the game quits
+            saving = b.SaveService is { IsSavingEnabled: true };
             return b.FramesPlaying > 30;
         });
 
@@ -48,7 +51,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
         var system = boot.GameSystem!;
         Assert.True(system.IsInitialized);
         Assert.True(system.IsPlaying);
-        Assert.True(boot.SaveService!.IsSavingEnabled);
+        Assert.True(saving);
         Assert.InRange(ticks, 25, 31);
         var unbound = typeof(GameSystem).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
             .Where(f => f.GetCustomAttribute<InjectAttribute>() != null && f.GetValue(system) == null)
