@@ -25,7 +25,7 @@ public sealed class ArtifactsTests
     }
 
     [Fact]
-    public void Artifacts_start_locked_unlock_by_id_and_come_back_only_as_saved()
+    public void Artifacts_start_locked_unlock_by_id_and_come_back_only_as_saved_the_first_entry_of_an_id_counting()
     {
         var lines = new List<string>();
         using var listening = FrameworkLog.Listen((_, line) => lines.Add(line));
@@ -44,6 +44,9 @@ public sealed class ArtifactsTests
         Assert.False(next.IsUnlocked("ORB"));
         next.Load(new ArtifactsPersistentModel { models = [new() { id = "GONE", isUnlocked = true }] });
         Assert.True(next.IsUnlocked("CROWN"));
+        Assert.Equal(["CROWN", "ORB"], next.Save().models.Select(m => m.id));
+        next.Load(new ArtifactsPersistentModel { models = [new() { id = "ORB", isUnlocked = true }, new() { id = "ORB", isUnlocked = false }] });
+        Assert.True(next.IsUnlocked("ORB"));
     }
 
     /// <summary>Each save holds every artifact's flag as it stands, however it was set, and hands in the last record

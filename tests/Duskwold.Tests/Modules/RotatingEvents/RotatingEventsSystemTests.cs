@@ -124,17 +124,19 @@ public sealed class RotatingEventsSystemTests
         Assert.Equal(["loaded other '' ''", "started"], again.Emitter.Told);
     }
 
-    /// <summary>The battles' record is read back only for the run it was saved in; one of another run leaves the
-    /// battles as their start made them.</summary>
+    /// <summary>The artifacts' and the battles' records are read back only for the run they were saved in; those of
+    /// another run leave the artifacts locked and the battles as their start made them.</summary>
     [Theory]
     [InlineData(EventWorld.RunId, 1)]
     [InlineData("RUN_0", 0)]
-    public void The_battles_record_is_read_back_only_for_the_run_it_was_saved_in(string savedRun, int loads)
+    public void The_artifacts_and_battles_records_are_read_back_only_for_the_run_they_were_saved_in(string savedRun, int loads)
     {
         var world = new EventWorld();
         var loaded = new List<BattlesSaveModel?>();
+        var artifactLoads = new List<ArtifactsPersistentModel?>();
         var persistence = new RotatingEventsPersistenceService();
-        world.Container.BindInstance(Fake.Of<IArtifactsPersistenceService>(("Load", null)));
+        world.Container.BindInstance(Fake.Of<IArtifactsPersistenceService>(
+            ("Load", (Fake.Answer)(args => { artifactLoads.Add((ArtifactsPersistentModel?)args[0]); return null; }))));
         world.Container.BindInstance(Fake.Of<IBattlePersistenceService>(
             ("Load", (Fake.Answer)(args => { loaded.Add((BattlesSaveModel?)args[0]); return null; }))));
         world.Container.BindInstance(Fake.Of<IRotatingEventsProgressGoalsService>(("Load", null)));
@@ -143,6 +145,7 @@ public sealed class RotatingEventsSystemTests
         persistence.Load(new RotatingEventsPersistentModel { currentEventId = savedRun });
 
         Assert.Equal(loads, loaded.Count);
+        Assert.Equal(loads, artifactLoads.Count);
     }
 
     /// <summary>The saved run loaded at its finish or after it (the game was closed meanwhile) is told as finished at

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
@@ -105,5 +106,53 @@ public sealed class BuildingActionsTests
         Assert.DoesNotContain(newer, notifications.Notifications);
         Assert.Contains(notifications.Notifications, n => n.Source == tower);
         Assert.Contains(notifications.Notifications, n => n.Source == gacha);
+    }
+
+    /// <summary>A building view that keeps the suffixes it was shown with.</summary>
+    private sealed class SuffixView(string id) : IBuildingView
+    {
+        public List<string> Shown { get; } = [];
+        public string Id => id;
+        public Duskwold.Engine.Scenes.Transform TouchTarget { get; } = new Duskwold.Engine.Scenes.SceneObject(id).Transform;
+        public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding) => Shown.Add(suffix);
+        public void Flash() { }
+        public void RefreshWorkers(int count) { }
+        public void RefreshBuildIndicator() { }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public async Task Only_an_unbuilt_building_with_no_build_running_is_previewed_and_put_back_once_a_building_is_stored()
+    {
+        using var world = new Config()
+            .Add(Building("HUT", "Basic"), Tier("HUT", 1, 3, 60, ["wood"], [5]))
+            .Add(Building("MILL", "Basic"), Tier("MILL", 1, 3, 60, ["wood"], [5]))
+            .Add(Building("TOWER", "Basic", initialLevel: 1), Tier("TOWER", 1, 3))
+            .Start();
+        world.Currencies.Add("wood", 10);
+        var views = new[] { "HUT", "MILL", "TOWER" }.ToDictionary(id => id, id => new SuffixView(id));
+        foreach (var (id, view) in views)
+        {
+            world.Create<BuildingController>(id).BindView(view);
+        }
+        Assert.True(await world.Buildings.Find("MILL")!.LevelUpSubController.TryLevelUp(null));
+        var (actions, _) = Actions(world);
+
+        foreach (var id in views.Keys)
+        {
+            actions.ShowBuildingPreview(id);
+        }
+        actions.ShowBuildingPreview("NONE");
+        Assert.Equal(BuildingsConstants.PREVIEW_SUFFIX, views["HUT"].Shown[^1]);
+        Assert.DoesNotContain(BuildingsConstants.PREVIEW_SUFFIX, views["MILL"].Shown);
+        Assert.DoesNotContain(BuildingsConstants.PREVIEW_SUFFIX, views["TOWER"].Shown);
+
+        actions.RestoreBuildingPreview("HUT");
+        Assert.Equal(BuildingsConstants.PREVIEW_SUFFIX, views["HUT"].Shown[^1]);
+        actions.StoreBuildingId("HUT");
+        actions.RestoreBuildingPreview("HUT");
+        Assert.Equal("", views["HUT"].Shown[^1]);
+        actions.RestoreBuildingPreview("MILL");
+        Assert.Equal(BuildingsConstants.BUILDING_SUFFIX, views["MILL"].Shown[^1]);
     }
 }

@@ -11,7 +11,6 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 
 public sealed class BuildingsUIService : IBuildingsUIService
 {
-    public const string PreviewSuffix = "_PREVIEW";
     public const string ItemType = "Buildings";
 
     [Inject] private IBuildingsSystem _buildings = null!;
@@ -27,7 +26,7 @@ public sealed class BuildingsUIService : IBuildingsUIService
     public void ShowBuildingPreview(string buildingId)
     {
         if (Find(buildingId) is { } building && !building.Model.IsBuilt && !building.LevelUpSubController.IsJobInProgress)
-            building.UpdateViewForceSuffix(PreviewSuffix);
+            building.UpdateViewForceSuffix(BuildingsConstants.PREVIEW_SUFFIX);
     }
 
     public void RestoreBuildingPreview(string? buildingId)
