@@ -47,7 +47,8 @@ public sealed class FooterFoldableButtonWidget : BaseWidget, IDeselectHandler
 
     public SceneObject? DisabledLabel { get; set; }
 
-    /// <summary>The column's buttons, bottom first, as the footer built them.</summary>
+    /// <summary>The column's buttons, bottom first, as the footer built them. Kept through a disposal: the UI system
+    /// disposes the footers when a scene goes and initialises the same ones again with the next.</summary>
     public List<ColumnButton> Buttons { get; } = new();
 
     public bool IsShowing { get; private set; }
@@ -78,8 +79,6 @@ public sealed class FooterFoldableButtonWidget : BaseWidget, IDeselectHandler
         {
             widget.Dispose();
         }
-
-        Buttons.Clear();
     }
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
