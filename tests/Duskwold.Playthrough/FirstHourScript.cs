@@ -620,8 +620,9 @@ public static class FirstHourScript
     {
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
-        // the footer's quests button has something to claim
-        Assert.True(game.TryFindObject("FooterButton_QUESTS")!.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy, "the quests button shows its notice");
+        // the footer's quests button has something to claim, and its folded column says so
+        Assert.True(game.TryFindObject("FooterButton_QUESTS")!.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveSelf, "the quests button shows its notice");
+        Assert.True(game.Find(MainScreensBuilder.FoldableName("OTHERS")).Object.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy, "the tasks' column shows its notice");
         // the menu closed before has finished going: a tap while it goes opens nothing
         game.StepUntil(() => !ui.IsTransitioning, maxFrames: 120, what: "the last menu gone");
         game.Tap("FooterButton_QUESTS");

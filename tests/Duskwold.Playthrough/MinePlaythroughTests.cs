@@ -207,7 +207,7 @@ public sealed class MinePlaythroughTests
         game.StepUntil(() => game.CanTap(ShopMenu.CloseButtonName), maxFrames: 300, what: "the store's waiting screen gone");
         game.Tap(ShopMenu.CloseButtonName);
         game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is null, maxFrames: 120, what: "the shop closing");
-        game.StepUntil(() => game.CanTap("FooterButton_MINE"), maxFrames: 600, what: "the mine button");
+        MineTour.WaitForTheMineButton(game);
         MineTour.OpenTheMine(game);
         game.StepUntil(() => game.TryFind("DwarfsHired") != null, maxFrames: 120, what: "the dwarfs marked hired");
         Assert.Null(game.TryFind("DwarfsNew"));

@@ -96,7 +96,7 @@ public static class MineTour
 
     /// <summary>Until the footer's mine button answers taps; when it does not, the failure says what holds the screen
     /// (once, under a heavy load, it stayed untappable for thousands of frames with nothing in the log).</summary>
-    private static void WaitForTheMineButton(CityTour game)
+    public static void WaitForTheMineButton(CityTour game)
     {
         // once the mine's first cells are cleared, the main screen at rest asks for a rating once a day: wherever that
         // ask falls between two rounds of digging, the player answers not now

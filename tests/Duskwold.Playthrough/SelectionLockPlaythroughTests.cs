@@ -4,6 +4,7 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 
@@ -28,7 +29,10 @@ public sealed class SelectionLockPlaythroughTests
         Assert.True(centring.IsCompletedSuccessfully);
         tour.Step(2);
 
-        // locked on the quests' button: the map's button is deaf, the quests' opens its menu
+        // locked on the tasks' column, then on the quests' button it unfolds, as a tutorial leads: the map's button is
+        // deaf, the quests' opens its menu
+        tour.OnMainThread(() => select.Lock(MainScreensBuilder.FoldableName("OTHERS")));
+        tour.Tap(MainScreensBuilder.FoldableName("OTHERS"));
         tour.OnMainThread(() => select.Lock("FooterButton_QUESTS"));
         tour.Tap("FooterButton_PRESTIGE");
         tour.Step(30);

@@ -89,6 +89,13 @@ public static class VisibleElementSearch
         if (!foldable.IsShowing)
         {
             tapAt(Centre(FindToTap(ui, foldableName, step, tapAt, frameSeconds)));
+            // a tap made while the menus move is kept and plays in the first frame after they stop
+            WaitFor(() => foldable.IsShowing || !ui.EventSystem.Filter.HoldsPresses, step, "the menus to stop moving");
+            if (!foldable.IsShowing)
+            {
+                step();
+            }
+
             if (!foldable.IsShowing)
             {
                 return false;

@@ -16,7 +16,7 @@ namespace Duskwold.UI.Screens.Hud.Footer;
 /// tap on it. It takes a tap while any of its buttons would, and looks greyed, with its locked caption, while none
 /// would. Its badge lights when any of its buttons' would.
 /// </summary>
-public sealed class FooterFoldableButtonWidget : BaseWidget, IDeselectHandler
+public sealed class FooterFoldableButtonWidget : BaseWidget, ISelectHandler, IDeselectHandler
 {
     /// <summary>A footer button of the column: its footer id and its widget.</summary>
     public readonly record struct ColumnButton(string Id, NavigationButtonWidget Widget);
@@ -116,6 +116,12 @@ public sealed class FooterFoldableButtonWidget : BaseWidget, IDeselectHandler
         SetFaces(selected: false);
         IsShowing = false;
         TweenHeight(0f, instant ? 0f : TransitionDuration);
+    }
+
+    /// <summary>A press on the button keeps it the selected object (a press on what selects nothing deselects it), so
+    /// the press itself decides: it folds an unfolded column rather than folding and unfolding it again.</summary>
+    public void OnSelect(PointerEventData eventData)
+    {
     }
 
     /// <summary>Another object was selected, or a tap landed elsewhere: the column folds.</summary>

@@ -323,8 +323,8 @@ public static class MainScreensBuilder
         foldable.DeselectedImage = face.GetComponent<Image>();
         var selected = UiKit.Stretch(UiKit.Child(face, "SelectedFace"));
         selected.SetSiblingIndex(0);
+        // the face a tap hits while unfolded, the plain face being off then
         var gold = selected.AddComponent<Image>();
-        gold.RaycastTarget = false;
         foldable.SelectedImage = UiKit.Slice(gold, UiSprites.Round, UiPalette.KingdomGold);
         foldable.EnabledLabel = Caption(button.SceneObject, "EnabledLabel", caption, Color.White);
         foldable.DisabledLabel = Caption(button.SceneObject, "DisabledLabel", caption, UiPalette.StoneLight);
