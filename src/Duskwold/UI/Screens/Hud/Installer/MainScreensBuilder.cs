@@ -35,10 +35,17 @@ namespace Duskwold.UI.Screens.Hud.Installer;
 public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
+    public const int NotificationsOrder = HeaderOrder + 1;
+    /// <summary>The footer's columns: over the notifications strip along the left edge, which the travel column
+    /// unfolds across, and under every menu, whose coming folds them.</summary>
+    public const int ColumnsOrder = NotificationsOrder + 1;
     public const float FooterButtonSize = 136f;
     public const float FooterButtonSpacing = 170f;
     public const float ColumnButtonSize = 112f;
     public const float ColumnSlotHeight = 150f;
+    /// <summary>A column's width: its buttons' captions ("Collections", "Witch deck") inside its backdrop; wider than the row's
+    /// step, as only one column stands unfolded at a time.</summary>
+    public const float ColumnWidth = FooterButtonSpacing + 40f;
     public const float ColumnTransitionSeconds = 0.2f;
     public const string WitchButtonName = "WitchButton";
     public static readonly string CastleButtonName = FooterFoldableButtonWidget.ObjectName(CastleId);
@@ -224,7 +231,7 @@ public static class MainScreensBuilder
 
     private static NotificationsWidget NotificationsStrip(SceneObject root)
     {
-        var screen = UiKit.Screen(nameof(NotificationsWidget), root, HeaderOrder + 1);
+        var screen = UiKit.Screen(nameof(NotificationsWidget), root, NotificationsOrder);
         var strip = screen.AddComponent<NotificationsWidget>();
         strip.Container = UiKit.Anchored(screen, "Entries", new Vector2(0.09f, 0.8f), new Vector2(0.09f, 0.8f));
         return strip;
@@ -275,6 +282,9 @@ public static class MainScreensBuilder
 
         // the columns unfold over the parts of the footer (the quest strip above the bar), so their layer comes last
         var folds = UiKit.Anchored(screen, "Columns", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
+        var foldsCanvas = folds.AddComponent<Canvas>();
+        foldsCanvas.OverrideSorting = true;
+        foldsCanvas.SortingOrder = ColumnsOrder;
         footer.Columns = folds;
         foreach (var (name, icon, caption, buttons, at) in columns)
         {
@@ -330,14 +340,14 @@ public static class MainScreensBuilder
         foldable.DisabledLabel = Caption(button.SceneObject, "DisabledLabel", caption, UiPalette.StoneLight);
 
         var height = 2f * 20f + ColumnButtonSize + 40f + (buttons.Length - 1) * ColumnSlotHeight;
-        var column = UiKit.Placed(layer, name + "Column", new Vector2(x, 20f + FooterButtonSize / 2f + 8f), new Vector2(ColumnButtonSize + 60f, 0f));
+        var column = UiKit.Placed(layer, name + "Column", new Vector2(x, 20f + FooterButtonSize / 2f + 8f), new Vector2(ColumnWidth, 0f));
         column.RectTransform.Pivot = new Vector2(0.5f, 0f);
         column.AddComponent<RectMask>();
         var content = UiKit.Child(column, "Content");
         content.RectTransform.AnchorMin = new Vector2(0.5f, 1f);
         content.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         content.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        content.RectTransform.SizeDelta = new Vector2(ColumnButtonSize + 60f, height);
+        content.RectTransform.SizeDelta = new Vector2(ColumnWidth, height);
         UiKit.Backdrop(content, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.9f));
         foldable.FolderContainer = column;
         foldable.FoldedContent = content;
