@@ -8,6 +8,7 @@ using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.Navigation;
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
@@ -75,6 +76,14 @@ public sealed class FooterColumnsPlaythroughTests
         Assert.Null(events.CurrentSelected);
         Settle(game, things);
         Assert.Equal(0f, Height(things));
+
+        // a button of the column held longer than a fold lasts still opens what it leads to, which folds the column
+        game.Tap(travel.SceneObject.Name);
+        Settle(game, travel);
+        game.Hold(VisibleElementSearch.Centre(game.Find("FooterButton_PRESTIGE")), 0.5);
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.StepUntil(() => ui.IsMenuOpened(PrestigeMenu.Id), maxFrames: 300, what: "the map opened by a held tap");
+        Assert.False(travel.IsShowing);
     }
 
     [Fact]

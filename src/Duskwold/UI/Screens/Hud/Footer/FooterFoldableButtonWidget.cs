@@ -124,13 +124,36 @@ public sealed class FooterFoldableButtonWidget : BaseWidget, ISelectHandler, IDe
     {
     }
 
-    /// <summary>Another object was selected, or a tap landed elsewhere: the column folds.</summary>
+    /// <summary>Another object was selected, or a tap landed elsewhere: the column folds. A press on a button of its own
+    /// column keeps it unfolded and selected: folded under a held finger, the button would be gone before the release
+    /// that clicks it. What the button opens folds the column with the row (a menu, a journey).</summary>
     public void OnDeselect(PointerEventData eventData)
     {
-        if (IsShowing)
+        if (!IsShowing)
         {
-            Hide(instant: false);
+            return;
         }
+
+        if (IsInColumn(eventData.PointerCurrentRaycast))
+        {
+            SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
+            return;
+        }
+
+        Hide(instant: false);
+    }
+
+    private bool IsInColumn(SceneObject? pressed)
+    {
+        for (var o = pressed; o != null; o = o.Parent)
+        {
+            if (o == FolderContainer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Asks its buttons whether they take a tap: it takes one while any does, and greys while none does.</summary>
