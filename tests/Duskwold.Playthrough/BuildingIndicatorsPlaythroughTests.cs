@@ -278,7 +278,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
         Assert.False(Icon("C01_HOUSE_04").ActiveSelf);
         // a menu over the city hides it and the buildings' panels; they are back once the menu has closed
         var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.StepUntil(() => ui.IsMenuOpened(Duskwold.UI.Screens.Quests.Views.QuestsMenu.Id), what: "the quests open");
         Assert.False(Icon("C01_QUARRY").ActiveSelf);
         Assert.False(sawmill.IsShown);

@@ -26,7 +26,7 @@ public sealed class CastleMovesPlaythroughTests
             var exitTasks = controller.exitTasks!.tasks;
             Assert.All(exitTasks, task => Assert.False(task.IsCompleted));
             game.Tap(MainScreensBuilder.VillageButtonName);
-            game.StepUntil(() => !castle.IsCastlePhase && game.CanTap(MainScreensBuilder.CastleButtonName) && game.CanTap("QuestsButton"), maxFrames: 600,
+            game.StepUntil(() => !castle.IsCastlePhase && game.CanTap(MainScreensBuilder.CastleButtonName) && game.CanTap("FooterButton_QUESTS"), maxFrames: 600,
                 what: $"the village's screen after visit {visit}");
             Assert.All(exitTasks, task => Assert.True(task.IsCompleted, $"{task} after visit {visit}"));
             Assert.False(game.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));

@@ -61,7 +61,7 @@ public sealed class CastleScenePlaythroughTests
     public void The_castle_is_entered_from_the_village_its_rooms_are_used_through_their_panel_and_left_again()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         var heroes = tour.Game<IHeroesSystem>()!;
@@ -193,7 +193,7 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed again");
         TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
         StepUnderTheCastlesCover(tour, ui);
-        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
         tour.StepUntil(() => tour.TryFind(CastleTransitionName) == null, MoveFrames, "the castle's transition lifted again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
@@ -208,7 +208,7 @@ public sealed class CastleScenePlaythroughTests
     public void A_research_is_bought_and_a_rooms_step_finished_for_gems_by_taps_and_the_indicators_tell_it()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         var currencies = tour.Game<ICurrencyService>()!;
@@ -288,7 +288,7 @@ public sealed class CastleScenePlaythroughTests
     public void A_castle_scene_without_its_castle_view_is_not_entered_and_the_village_stays_usable()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         tour.Loop.Scenes.LoadScene(CastleSceneConstants.CASTLE_SCENE_ID, SceneLoadType.ADDITIVE_ASYNC);
         tour.StepUntil(() => tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID), MoveFrames, "the castle scene loaded");
@@ -316,7 +316,7 @@ public sealed class CastleScenePlaythroughTests
     public void No_tutorial_starts_on_the_way_into_the_castle_and_they_start_again_once_there_or_when_the_way_in_fails(bool castleView)
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         if (!castleView)
         {
@@ -359,7 +359,7 @@ public sealed class CastleScenePlaythroughTests
     public void The_castles_header_and_footer_open_the_settings_the_shop_and_the_footers_menus_and_lead_back_to_the_village()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         var ui = tour.Game<DuskwoldUISystem>()!;
@@ -367,12 +367,12 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => castle.IsCastlePhase && tour.CanTap(MainScreensBuilder.VillageButtonName), MoveFrames, "the castle with its footer");
         var footer = Assert.IsType<CastleFooterWidget>(ui.Footer.Footer!.GetComponent<FooterWidget>());
         // the castle's own travel button leads home; no way into the castle from inside it
-        Assert.Null(tour.TryFind(MainScreensBuilder.CastleButtonName));
+        Assert.Null(tour.TryFindObject(MainScreensBuilder.CastleButtonName));
 
         foreach (var (button, menuId) in new[]
         {
             (MainScreensBuilder.BurgerButtonName, BurgerMenu.Id), (MainScreensBuilder.ShopButtonName, ShopMenu.Id),
-            ("QuestsButton", QuestsMenu.Id), ("MapButton", PrestigeMenu.Id), ("FooterShopButton", ShopMenu.Id),
+            ("FooterButton_QUESTS", QuestsMenu.Id), ("FooterButton_PRESTIGE", PrestigeMenu.Id), ("FooterButton_SHOP", ShopMenu.Id),
         })
         {
             tour.StepUntil(() => tour.CanTap(button), 300, button + " answering taps in the castle");
@@ -403,13 +403,13 @@ public sealed class CastleScenePlaythroughTests
     public void The_way_back_to_the_village_keeps_its_colour_after_a_room_panel_closes()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
-        var leave = tour.Find(MainScreensBuilder.VillageButtonName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
+        var leave = tour.TryFindObject(MainScreensBuilder.VillageButtonName)!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         tour.Step(40);
         var resting = leave.Background!.Color;
 
@@ -428,7 +428,7 @@ public sealed class CastleScenePlaythroughTests
     public void With_every_builder_at_work_a_rooms_raise_opens_the_busy_builders_screen_and_starts_nothing()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var currencies = tour.Game<ICurrencyService>()!;
         foreach (var resource in new[] { "wood", "gold", "stone", "plank", "food" })
@@ -461,14 +461,14 @@ public sealed class CastleScenePlaythroughTests
     public void The_castle_entered_again_after_a_journey_shows_the_rooms_of_the_new_session()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
         EnterAndLeaveTheCastle(tour);
 
         // a journey ends the session: the castle's rooms are made again, the castle's screen stays
         tour.StartTravel("CITY_02", "CITY_01");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), 3000, "arriving in CITY_02");
         tour.StartTravel("CITY_01", "CITY_02");
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, 3000, "back in CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null, 3000, "back in CITY_01");
         EnterAndLeaveTheCastle(tour);
         Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Exception]", StringComparison.Ordinal));
     }
@@ -482,7 +482,7 @@ public sealed class CastleScenePlaythroughTests
     public async Task The_rooms_indicators_look_again_when_the_castle_comes_back_after_a_battle()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var castle = tour.Game<ICastleSystem>()!;
         var ui = tour.Game<DuskwoldUISystem>()!;
@@ -521,13 +521,13 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
-        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
     }
 
     /// <summary>Taps an element once it shows and its screen's opening has settled, as a player would.</summary>
     private static void TapWhenShown(CityTour tour, string name)
     {
-        tour.StepUntil(() => tour.TryFind(name) != null, 600, name + " on screen");
+        tour.StepUntil(() => tour.TryFindObject(name) != null, 600, name + " on screen");
         tour.Step(40);
         tour.Tap(name);
     }

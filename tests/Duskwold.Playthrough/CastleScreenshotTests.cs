@@ -19,7 +19,7 @@ public sealed class CastleScreenshotTests
     {
         Directory.CreateDirectory(Folder);
         using var tour = new CityTour(window: true);
-        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity) && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
+        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity) && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
         var heroes = tour.Game<IHeroesSystem>()!;
         var warrior = heroes.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);

@@ -65,14 +65,14 @@ public static partial class CensusJourney
             step.Play(player);
             census.Attach();
         }
-        player.Game.StepUntil(() => player.Game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen");
+        player.Game.StepUntil(() => player.Game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the village's main screen");
     }
 
     /// <summary>The footer's, the header's and the burger's menus of the first village, and the heroes.</summary>
     private static void AroundTheVillage(CityTour game, Census census)
     {
-        census.Visit("QuestsMenu", () => game.Tap("QuestsButton"));
-        census.Visit("PrestigeMenu", () => game.Tap("MapButton"), inside: () =>
+        census.Visit("QuestsMenu", () => game.Tap("FooterButton_QUESTS"));
+        census.Visit("PrestigeMenu", () => game.Tap("FooterButton_PRESTIGE"), inside: () =>
             census.Visit("PrestigeInfoMenu", () => MapTour.OpenTheRegion(game, MineTour.Islands)));
         census.Visit("BurgerMenu", () => game.Tap(MainScreensBuilder.BurgerButtonName));
         foreach (var (menu, button) in new[] { ("SettingsMenu", "BurgerSettingsButton"), ("MailMenu", "BurgerInboxButton") })
@@ -85,10 +85,10 @@ public static partial class CensusJourney
         census.Visit("CollectionsListMenu", () => FromTheBurger(game, census, "BurgerCollectionsButton"), inside: () =>
             census.Visit("CollectionCardsMenu", () => TapWhenShown(game, CollectionsListItemWidget.NamePrefix + "ANIMALS"), inside: () =>
                 census.Visit("CollectionCardsInfoPopup", () => TapWhenShown(game, CollectionCardWidget.NamePrefix + ChestsScript.StarterCards[0]))));
-        census.Visit("ShopMenu", () => game.Tap("FooterShopButton"));
+        census.Visit("ShopMenu", () => game.Tap("FooterButton_SHOP"));
         // the tabbed shop, for a player the server gives it to
         NewShop.Use(game);
-        census.Visit("ShopMenuNew", () => game.Tap("FooterShopButton"));
+        census.Visit("ShopMenuNew", () => game.Tap("FooterButton_SHOP"));
         // the village's offer, as the offers' carousel shows it in turn
         census.Visit("FullscreenOfferMenu", () => game.OnMainThread(() => game.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_WELCOME_PACK", null)),
             close: () => TapWhenShown(game, FullscreenOfferMenu.CloseButtonName));
@@ -105,7 +105,7 @@ public static partial class CensusJourney
         game.OnMainThread(() => game.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));
         census.Visit("WitchDeckMenu", () => FromTheBurger(game, census, "BurgerWitchDeckButton"));
         census.Visit("WidgetGalleryMenu", () => game.PressKey(Duskwold.Engine.Input.Key.F2));
-        census.Visit("HeroesMenu", () => game.Tap("HeroesButton"), inside: () =>
+        census.Visit("HeroesMenu", () => game.Tap("FooterButton_HERO_LIST"), inside: () =>
             census.Visit("HeroPopup", () => TapWhenShown(game, HeroCardWidget.NamePrefix + ChestsScript.Warrior)));
     }
 
@@ -210,7 +210,7 @@ public static partial class CensusJourney
             census.Visit("HeroSelectionPopup", () => TapWhenShown(game, CastleRoomMenu.HeroSlotButtonName)));
         census.Visit("TithePopup", () => game.AdvanceClocks(TimeSpan.FromHours(25)), close: () => TapWhenShown(game, TithePopup.AcceptButtonName));
         TapWhenShown(game, MainScreensBuilder.VillageButtonName);
-        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "back in the village");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "back in the village");
     }
 
     /// <summary>Every builder at work, a plot's build asks for one: the busy screen, and the gems that would finish

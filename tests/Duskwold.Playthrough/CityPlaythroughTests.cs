@@ -66,7 +66,7 @@ public sealed class CityPlaythroughTests
         Assert.Equal(("CITY_02", "CITY_02"), (document.cities!.currentCityLevelId, document.cities.normalCityId));
         Assert.InRange(tour.Game<IDayNightCycleService>()!.Progress, progress - 0.01f, progress + 0.02f); // the time of day travels along
         // once the curtain lifts the islands' own main screen answers: their name in the header, the footer's buttons
-        tour.StepUntil(() => tour.CanTap("QuestsButton"), maxFrames: 300, what: "the islands' main screen answering taps");
+        tour.StepUntil(() => tour.CanTap("FooterButton_QUESTS"), maxFrames: 300, what: "the islands' main screen answering taps");
         Assert.Equal("Saltmere", tour.FindWithin("Title", "Text").Text);
 
         tour.StartTravel("CITY_01", "CITY_02");
@@ -74,7 +74,7 @@ public sealed class CityPlaythroughTests
         Assert.True(tour.Loop.Scenes.IsLoaded(FirstCities.Grassland));
         Assert.False(tour.Loop.Scenes.IsLoaded(FirstCities.Islands));
         Assert.DoesNotContain("#TRAVEL# Could not travel", tour.Output);
-        tour.StepUntil(() => tour.CanTap("QuestsButton"), maxFrames: 300, what: "the first city's main screen answering taps");
+        tour.StepUntil(() => tour.CanTap("FooterButton_QUESTS"), maxFrames: 300, what: "the first city's main screen answering taps");
         Assert.DoesNotContain("Trying to save from a secondary thread", tour.Output);
 
         // taps work again once the journey's transition has lifted

@@ -247,11 +247,14 @@ public sealed class CityTour : IDisposable
 
     /// <summary>Taps the centre of an element found by name or text, as a player would: not in the moment the last tap
     /// brought it under the finger (<see cref="VisibleElementSearch.FindToTap"/>).</summary>
-    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Loop.Ui, nameOrText, () => Step(), FrameSeconds)));
+    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Loop.Ui, nameOrText, () => Step(), TapAt, FrameSeconds)));
 
     public Duskwold.Engine.UI.VisibleElement Find(string nameOrText) => VisibleElementSearch.Find(Loop.Ui.VisibleElements, nameOrText);
 
     public Duskwold.Engine.UI.VisibleElement? TryFind(string nameOrText) => VisibleElementSearch.TryFind(Loop.Ui.VisibleElements, nameOrText);
+
+    /// <summary>The object named so, shown or in a folded footer column (<see cref="VisibleElementSearch.TryFindObject"/>).</summary>
+    public Duskwold.Engine.Scenes.SceneObject? TryFindObject(string name) => VisibleElementSearch.TryFindObject(Loop.Ui.VisibleElements, name);
 
     /// <summary>The element named <paramref name="name"/> inside the one named <paramref name="ancestor"/>.</summary>
     public Duskwold.Engine.UI.VisibleElement FindWithin(string ancestor, string name) => VisibleElementSearch.FindWithin(Loop.Ui.VisibleElements, ancestor, name);

@@ -65,11 +65,11 @@ public sealed class DevOverlayPlaythroughTests
     {
         using var tour = new CityTour();
         var editor = OpenOverlay(tour);
-        tour.StepUntil(() => tour.CanTap("QuestsButton"), what: "the main screen answering taps");
+        tour.StepUntil(() => tour.CanTap("FooterButton_QUESTS"), what: "the main screen answering taps");
         var select = tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!;
 
         tour.OnMainThread(() => select.Lock("NoSuchObject"));
-        Assert.False(tour.CanTap("QuestsButton"));
+        Assert.False(tour.CanTap("FooterButton_QUESTS"));
         Assert.True(tour.CanTap(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName));
         tour.Tap(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName);
         AssertOpen(editor, CoreServerGameEditorMenu.MenuName);

@@ -49,7 +49,7 @@ public sealed class EventJourneyPlaythroughTests
     {
         tour.StepUntil(() => tour.IsPlayingIn(from), what: "the village left");
         tour.StartTravel("CITY_03", from);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFind("HeroesButton") != null, what: "the third village");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the third village");
         PastTheFirstChapter(tour);
     }
 
@@ -369,7 +369,7 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.CanTap(WelcomeBackMenu.ClaimButtonName), 600, "the welcome back home, free to tap");
         tour.Step(20);
         tour.Tap(WelcomeBackMenu.ClaimButtonName);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("QuestsButton"), what: "the third village playing again");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("FooterButton_QUESTS"), what: "the third village playing again");
     }
 
     /// <summary>The player scores in the event city and quits there; the event ends while the game is closed. The server
@@ -379,7 +379,7 @@ public sealed class EventJourneyPlaythroughTests
     public void An_event_that_ended_while_the_game_was_closed_is_not_played_again_the_start_opens_the_village()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen");
         ChooseANick(tour);
         ReachTheEventButton(tour);
         tour.StartTravel("CITY_50", "CITY_03");
@@ -396,7 +396,7 @@ public sealed class EventJourneyPlaythroughTests
         Assert.Equal(run, tour.Game<IRotatingEventsSystem>()!.EventController!.Model.DynamicModel.Id);
         tour.Step(20);
         tour.Tap(WelcomeBackMenu.ClaimButtonName);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("QuestsButton"), what: "the village playing");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("FooterButton_QUESTS"), what: "the village playing");
         // the finish is still told: the main screen offers the run's ranking prizes
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered");
         tour.Step(120);

@@ -22,7 +22,7 @@ public sealed class EventPlaythroughTests
     /// <summary>Unlocks the events for the player in its first village and opens their menu with its shortcut.</summary>
     public static IRotatingEventsSystem OpenTheEvent(CityTour tour, int score)
     {
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen");
         // the events open from the fourth village on; this player's village is taken there
         tour.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4;
         var events = tour.Game<IRotatingEventsSystem>()!;
@@ -44,7 +44,7 @@ public sealed class EventPlaythroughTests
         using var player = new VillagePlayer();
         player.Start();
         var tour = player.Game;
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen");
         Assert.False(tour.Game<IRotatingEventsSystem>()!.HasEvent);
         var debug = new List<string>();
         tour.OnMainThread(() =>

@@ -10,7 +10,7 @@ namespace Duskwold.Playthrough;
 public static class FeatureGates
 {
     /// <summary>A footer button (or any game button) by its object's name, whether it takes a tap or not.</summary>
-    public static DuskwoldButtonBase Button(CityTour game, string name) => game.Find(name).Object.GetComponent<DuskwoldButtonBase>()!;
+    public static DuskwoldButtonBase Button(CityTour game, string name) => game.TryFindObject(name)!.GetComponent<DuskwoldButtonBase>()!;
 
     /// <summary>
     /// From a new player in the first village to the islands the witch has come to: the first village completed, the

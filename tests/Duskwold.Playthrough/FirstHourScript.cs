@@ -430,7 +430,7 @@ public static class FirstHourScript
         game.Step(10);
         Assert.NotNull(game.TryFind($"Level {level + 1}"));
         game.Back();
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("QuestsButton"), maxFrames: 120, what: "the cottage's menu closing");
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("FooterButton_QUESTS"), maxFrames: 120, what: "the cottage's menu closing");
     }
 
     /// <summary>The texts of a building's row on the workers' screen (the row holds its assign button).</summary>
@@ -536,10 +536,10 @@ public static class FirstHourScript
         game.Tap(CastleRoomMenu.CloseButtonName);
         game.StepUntil(() => game.CanTap(MainScreensBuilder.VillageButtonName), maxFrames: 120, what: "the castle's screen again");
         game.Step(30);
-        var leave = game.Find(MainScreensBuilder.VillageButtonName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
+        var leave = game.TryFindObject(MainScreensBuilder.VillageButtonName)!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         Assert.Equal(leave.RestingColor, leave.Background!.Color);
         game.Tap(MainScreensBuilder.VillageButtonName);
-        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen again");
+        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
         HeaderMatchesTheHeldAmounts(player);
     }
@@ -620,11 +620,12 @@ public static class FirstHourScript
     {
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
-        // the footer's quests button has something to claim
-        Assert.True(game.Find("QuestsButton").Object.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy, "the quests button shows its notice");
+        // the footer's quests button has something to claim, and its folded column says so
+        Assert.True(game.TryFindObject("FooterButton_QUESTS")!.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveSelf, "the quests button shows its notice");
+        Assert.True(game.Find(MainScreensBuilder.FoldableName("OTHERS")).Object.FindChild("Badge")!.FindChild("NoticeIcon")!.ActiveInHierarchy, "the tasks' column shows its notice");
         // the menu closed before has finished going: a tap while it goes opens nothing
         game.StepUntil(() => !ui.IsTransitioning, maxFrames: 120, what: "the last menu gone");
-        game.Tap("QuestsButton");
+        game.Tap("FooterButton_QUESTS");
         game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(ClaimButton("C01_QUEST_01")), maxFrames: 120, what: "the quests menu on the village's tab");
         Assert.Equal(eQuestGroupType.CITY, ((QuestsMenu)ui.MenusStack.Single(m => m.MenuId == QuestsMenu.Id)).ShownTab);
         Assert.NotNull(game.TryFind("Raise the Old Sawmill to level 2"));
@@ -676,9 +677,9 @@ public static class FirstHourScript
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
         var navigation = game.Game<INavigationUIService>()!;
-        game.StepUntil(() => game.CanTap("QuestsButton") && !navigation.IsNavigating && !ui.IsTransitioning, maxFrames: 300,
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS") && !navigation.IsNavigating && !ui.IsTransitioning, maxFrames: 300,
             what: "the footer, navigating " + navigation.IsNavigating + " transitioning " + ui.IsTransitioning + " top " + ui.TopmostMenu);
-        game.Tap("QuestsButton");
+        game.Tap("FooterButton_QUESTS");
         game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id), maxFrames: 120, what: "the quests menu");
         WaitUntilClaimable(player, "C01_QUEST_03");
         // a quest the steward had the player claim with the tutorials on is claimed already
@@ -725,7 +726,7 @@ public static class FirstHourScript
         Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"],
             game.Game<ILocalQuestsSystem>()!.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));
         Assert.Equal(0f, ChapterBar(game).Value);
-        Assert.True(game.CanTap("QuestsButton"));
+        Assert.True(game.CanTap("FooterButton_QUESTS"));
         player.Picture("the village grown to its second chapter");
     }
 

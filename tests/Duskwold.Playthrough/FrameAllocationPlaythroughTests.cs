@@ -122,7 +122,7 @@ public sealed class FrameAllocationPlaythroughTests
             Console.WriteLine($"{screen}: {steady}");
         }
 
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_QUESTS"), what: "the first city's main screen");
         var ui = tour.Game<DuskwoldUISystem>()!;
         Measure("the city");
 
@@ -142,7 +142,7 @@ public sealed class FrameAllocationPlaythroughTests
         FirstHourScript.CloseTheBuildingMenu(tour, "the sawmill");
         Measure("the city after a level-up");
 
-        OpenByTap(tour, "QuestsButton");
+        OpenByTap(tour, "FooterButton_QUESTS");
         Measure("quests");
         CloseTheTop(tour);
 
@@ -152,11 +152,11 @@ public sealed class FrameAllocationPlaythroughTests
         Measure("heroes");
         CloseTheTop(tour);
 
-        OpenByTap(tour, "FooterShopButton");
+        OpenByTap(tour, "FooterButton_SHOP");
         Measure("shop");
         CloseTheTop(tour);
 
-        OpenByTap(tour, "MapButton");
+        OpenByTap(tour, "FooterButton_PRESTIGE");
         Measure("map");
         CloseTheTop(tour);
 
@@ -172,7 +172,7 @@ public sealed class FrameAllocationPlaythroughTests
         tour.Tap(WitchMenu.ClaimButtonName);
         tour.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, 600, "the witch closing after the claim");
         tour.StartTravel("CITY_01", ThirdVillage);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), 3000, "back in the first village");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_QUESTS"), 3000, "back in the first village");
 
         OpenTheChest(tour, ui);
         Measure("chests", () => ui.TopmostMenu is ChestOpeningMenu);
@@ -184,7 +184,7 @@ public sealed class FrameAllocationPlaythroughTests
         tour.StepUntil(() => tour.Game<ICastleSystem>() is { IsCastlePhase: true } && tour.CanTap(MainScreensBuilder.VillageButtonName), 600, "the castle on screen");
         Measure("castle", () => tour.Game<ICastleSystem>() is { IsCastlePhase: true });
         tour.Tap(MainScreensBuilder.VillageButtonName);
-        tour.StepUntil(() => tour.CanTap("QuestsButton"), 600, "back in the village");
+        tour.StepUntil(() => tour.CanTap("FooterButton_QUESTS"), 600, "back in the village");
 
         // the mine's board, opened by its controller as its footer button does on the islands
         tour.OnMainThread(() => ui.GetMenuController<MineMenuController>()!.ShowMenu());
@@ -204,7 +204,7 @@ public sealed class FrameAllocationPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, 3000, "the event city's main screen");
         Measure("the event city", () => tour.IsPlayingIn(EventCity) && ui.TopmostMenu is null);
         tour.StartTravel("CITY_01", EventCity);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), 3000, "back in the first village");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_QUESTS"), 3000, "back in the first village");
 
         // the first dungeon's run as its point on the map opens it, the party chosen, then its first battle mid-fight
         var dungeon = DungeonTour.Ready(tour);

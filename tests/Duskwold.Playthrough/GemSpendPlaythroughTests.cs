@@ -22,7 +22,7 @@ public sealed class GemSpendPlaythroughTests
     public void A_gem_spend_is_saved_once_and_shown_on_the_header_and_the_bar()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_QUESTS"), what: "the first city's main screen");
         var ui = tour.Game<DuskwoldUISystem>()!;
         var currencies = tour.Game<ICurrencyService>()!;
         var shown = tour.Game<ICurrencyUIService>()!;
@@ -79,13 +79,13 @@ public sealed class GemSpendPlaythroughTests
     public void A_city_currency_shows_on_the_header_and_the_bar_in_the_call_that_changed_it_also_after_a_journey()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_QUESTS"), what: "the first city's main screen");
         Assert.Equal("", WoodAsShownAfterAnAdd(tour));
 
         tour.StartTravel("CITY_02", "CITY_01");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), 3000, "the second village");
         tour.StartTravel("CITY_01", "CITY_02");
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), 3000, "back in the first village");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_QUESTS"), 3000, "back in the first village");
         Assert.Equal("", WoodAsShownAfterAnAdd(tour));
     }
 

@@ -26,13 +26,13 @@ public sealed class HeroesPlaythroughTests
     public void The_footers_heroes_button_opens_the_roster_and_the_warrior_is_levelled_by_holding_and_tiered_up_by_a_tap()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen with its heroes button");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen with its heroes button");
         var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
         var currencies = tour.Game<ICurrencyService>()!;
         // the starter chest that gives these fragments belongs to the chests' screens
         warrior.AddFragments(warrior.NextTierFragmentsCost);
 
-        TapWhenShown(tour, "HeroesButton");
+        TapWhenShown(tour, "FooterButton_HERO_LIST");
         // the title of the heroes not found yet sits between the warrior's card and theirs, on no card
         var title = tour.Find(HeroesMenu.UndiscoveredTitleName).ScreenRect;
         Assert.True(title.Top >= tour.Find(HeroCardWidget.NamePrefix + "WARRIOR").ScreenRect.Bottom && title.Bottom <= tour.Find(HeroCardWidget.NamePrefix + "CLERIC").ScreenRect.Top,
@@ -73,8 +73,8 @@ public sealed class HeroesPlaythroughTests
 
         // the game started again, the same way to his battle information and back keeps the footer under the popup
         tour.Restart(TimeSpan.Zero);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen after the restart");
-        TapWhenShown(tour, "HeroesButton");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen after the restart");
+        TapWhenShown(tour, "FooterButton_HERO_LIST");
         TapWhenShown(tour, HeroCardWidget.NamePrefix + "WARRIOR");
         BattleInfoClosesBackToThePopup(tour);
     }
@@ -86,14 +86,14 @@ public sealed class HeroesPlaythroughTests
         tour.StepUntil(() => tour.CanTap(BattleUnitInfoPopup.CloseButtonName), 300, "the warrior's battle information");
         tour.Tap(BattleUnitInfoPopup.CloseButtonName);
         tour.StepUntil(() => tour.CanTap(HeroPopup.CloseButtonName), 300, "the warrior's popup again");
-        Assert.False(tour.CanTap("HeroesButton"), "the footer draws over the warrior's popup");
+        Assert.False(tour.CanTap("FooterButton_HERO_LIST"), "the footer draws over the warrior's popup");
     }
 
     [Fact]
     public void A_resting_hero_picked_for_the_throne_room_wakes_for_gems_and_takes_the_seat()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null,
             what: "the village screen with its castle button");
         var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
@@ -124,7 +124,7 @@ public sealed class HeroesPlaythroughTests
     public void The_notice_of_a_rest_run_out_leads_through_the_roster_to_the_rested_hero()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen with its heroes button");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen with its heroes button");
         var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
         warrior.StartResting();
@@ -151,12 +151,12 @@ public sealed class HeroesPlaythroughTests
     public void A_heros_battle_skill_upgrade_leads_from_his_battle_information_to_his_popup_with_the_skill_chosen()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen with its heroes button");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen with its heroes button");
         var ui = tour.Game<DuskwoldUISystem>()!;
         // the starter chest that gives his fragments belongs to the chests' screens
         var warrior = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
-        TapWhenShown(tour, "HeroesButton");
+        TapWhenShown(tour, "FooterButton_HERO_LIST");
         TapWhenShown(tour, HeroCardWidget.NamePrefix + "WARRIOR");
         tour.StepUntil(() => ui.TopmostMenu is HeroPopup { IsTransitioning: false }, 600, "the warrior's popup");
         var popup = (HeroPopup)ui.TopmostMenu!;
@@ -191,7 +191,7 @@ public sealed class HeroesPlaythroughTests
 
     private static void TapWhenShown(CityTour tour, string name)
     {
-        tour.StepUntil(() => tour.TryFind(name) != null, 600, name + " on screen");
+        tour.StepUntil(() => tour.TryFindObject(name) != null, 600, name + " on screen");
         tour.Step(40);
         tour.Tap(name);
     }

@@ -27,8 +27,8 @@ public static class MapTour
     /// <summary>The footer's Map button opens the world map with its regions drawn.</summary>
     public static PrestigeMenu OpenTheMap(CityTour game)
     {
-        game.StepUntil(() => game.CanTap("MapButton"), maxFrames: 300, what: "the footer's map button");
-        game.Tap("MapButton");
+        game.StepUntil(() => game.CanTap("FooterButton_PRESTIGE"), maxFrames: 300, what: "the footer's map button");
+        game.Tap("FooterButton_PRESTIGE");
         // the map opens on the village played, so the regions in view are that village's and its neighbours'
         game.StepUntil(() => Map(game) is { IsVisible: true } && game.Loop.Ui.VisibleElements.Any(e => e.Name.EndsWith(MapRegionMarker.ButtonSuffix, StringComparison.Ordinal)),
             maxFrames: 300, what: "the world map");
@@ -96,7 +96,7 @@ public static class MapTour
     public static void TravelToTheIslands(CityTour game)
     {
         ArriveOnTheIslands(game);
-        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "the islands' main screen");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the islands' main screen");
     }
 
     /// <summary>From the open map of the completed first village: the islands' details, Travel, and the islands entered.</summary>

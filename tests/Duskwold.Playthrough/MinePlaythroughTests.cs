@@ -69,8 +69,8 @@ public sealed class MinePlaythroughTests
         MineTour.ReachTheMine(player);
         if (drills > 0)
             game.OnMainThread(() => game.Game<ICurrencyService>()!.Add("drill", drills));
-        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
-        game.Tap("MineButton");
+        game.StepUntil(() => game.CanTap("FooterButton_MINE"), maxFrames: 600, what: "the mine button");
+        game.Tap("FooterButton_MINE");
         game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine");
         return game;
     }
@@ -182,8 +182,8 @@ public sealed class MinePlaythroughTests
         game.Tap(ShopMenu.CloseButtonName);
         // the shop was opened in place of the mine: the player walks back in
         game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is null, maxFrames: 120, what: "the shop closing");
-        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
-        game.Tap("MineButton");
+        game.StepUntil(() => game.CanTap("FooterButton_MINE"), maxFrames: 600, what: "the mine button");
+        game.Tap("FooterButton_MINE");
         game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine again");
         Assert.NotNull(MineTour.Mine(game) is { IsVisible: true } ? game.TryFind(MineMenu.CloseButtonName) : null);
     }
@@ -207,7 +207,7 @@ public sealed class MinePlaythroughTests
         game.StepUntil(() => game.CanTap(ShopMenu.CloseButtonName), maxFrames: 300, what: "the store's waiting screen gone");
         game.Tap(ShopMenu.CloseButtonName);
         game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is null, maxFrames: 120, what: "the shop closing");
-        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
+        MineTour.WaitForTheMineButton(game);
         MineTour.OpenTheMine(game);
         game.StepUntil(() => game.TryFind("DwarfsHired") != null, maxFrames: 120, what: "the dwarfs marked hired");
         Assert.Null(game.TryFind("DwarfsNew"));
@@ -225,14 +225,14 @@ public sealed class MinePlaythroughTests
 
         game.Kill(TimeSpan.FromSeconds(5));
         game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), what: "the islands again after the kill");
-        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the islands' main screen");
+        game.StepUntil(() => game.CanTap("FooterButton_MINE"), maxFrames: 600, what: "the islands' main screen");
         var saved = JObject.Parse((string)player.Device.LocalDocument()["dig"]!);
         Assert.Equal(depth, (int)saved["level"]!["deepLevel"]!);
         foreach (var (currency, amount) in purse)
             Assert.Equal(amount, game.Game<ICurrencyService>()!.Get(currency));
 
-        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
-        game.Tap("MineButton");
+        game.StepUntil(() => game.CanTap("FooterButton_MINE"), maxFrames: 600, what: "the mine button");
+        game.Tap("FooterButton_MINE");
         game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine again");
         Assert.Equal(board, Board(game));
         Assert.Equal($"Depth {depth} m", game.FindWithin("Depth", "Text").Text);

@@ -63,7 +63,7 @@ public static class MineTour
     /// <summary>The footer's mine button opens the mine with its board drawn.</summary>
     public static MineMenu OpenTheMine(CityTour game)
     {
-        game.Tap("MineButton");
+        game.Tap("FooterButton_MINE");
         game.StepUntil(() => game.TryFind(MineCellWidget.NameOf(6, 5)) != null && Mine(game) is { IsVisible: true }, maxFrames: 300, what: "the mine");
         return Mine(game)!;
     }
@@ -96,7 +96,7 @@ public static class MineTour
 
     /// <summary>Until the footer's mine button answers taps; when it does not, the failure says what holds the screen
     /// (once, under a heavy load, it stayed untappable for thousands of frames with nothing in the log).</summary>
-    private static void WaitForTheMineButton(CityTour game)
+    public static void WaitForTheMineButton(CityTour game)
     {
         // once the mine's first cells are cleared, the main screen at rest asks for a rating once a day: wherever that
         // ask falls between two rounds of digging, the player answers not now
@@ -104,11 +104,11 @@ public static class MineTour
         bool AsksForARating() => popups.Current is { Name: ReviewFallback.PopupName };
         try
         {
-            game.StepUntil(() => game.CanTap("MineButton") || AsksForARating(), maxFrames: 300, what: "the footer's mine button");
+            game.StepUntil(() => game.CanTap("FooterButton_MINE") || AsksForARating(), maxFrames: 300, what: "the footer's mine button");
             if (AsksForARating())
             {
                 PointsOfInterestTour.TapWhenShown(game, PopupLayer.CancelButtonName);
-                game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 300, what: "the footer's mine button, the rating answered");
+                game.StepUntil(() => game.CanTap("FooterButton_MINE"), maxFrames: 300, what: "the footer's mine button, the rating answered");
             }
         }
         catch (TimeoutException e)
@@ -116,7 +116,7 @@ public static class MineTour
             var ui = game.Game<DuskwoldUISystem>()!;
             throw new TimeoutException($"the footer's mine button answers no tap: menu {ui.TopmostMenu?.MenuId ?? "none"}, transitioning {ui.IsTransitioning}, "
                 + $"tutorial {game.Game<Modules.Tutorials.Domain.ITutorialsSystem>()?.ActiveTutorial ?? "none"}, "
-                + $"mine button shown {game.TryFind("MineButton") != null}, tappable: {string.Join(", ", game.Tappable().Select(t => t.Name))}", e);
+                + $"mine button shown {game.TryFindObject("FooterButton_MINE") != null}, tappable: {string.Join(", ", game.Tappable().Select(t => t.Name))}", e);
         }
     }
 

@@ -118,7 +118,7 @@ public sealed class PointsOfInterestPlaythroughTests
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
-        tour.StepUntil(() => tour.CanTap("MapButton"), 300, "the main screen's footer");
+        tour.StepUntil(() => tour.CanTap("FooterButton_PRESTIGE"), 300, "the main screen's footer");
         Assert.False(tour.CanTap(PoiMainMenuWidget.ButtonName), "the shortcut with the points of interest still locked");
 
         var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);
@@ -185,7 +185,7 @@ public sealed class PointsOfInterestPlaythroughTests
         tour.Back();
         tour.StepUntil(() => !MapTour.Ui(tour).IsMenuOpened(PointOfInterestPopup.Id), 300, "the popup closed");
         tour.Back();
-        tour.StepUntil(() => !MapTour.Ui(tour).IsMenuOpened(PrestigeMenu.Id) && tour.CanTap("MapButton"), 300, "the main screen again");
+        tour.StepUntil(() => !MapTour.Ui(tour).IsMenuOpened(PrestigeMenu.Id) && tour.CanTap("FooterButton_PRESTIGE"), 300, "the main screen again");
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class QuestsPlaythroughTests
         tour.Tap(BuildingMenuBuilder.ImproveButtonName);
         tour.Step(10);
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
-        tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && tour.CanTap("QuestsButton"), maxFrames: 120, what: "the footer");
+        tour.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && tour.CanTap("FooterButton_QUESTS"), maxFrames: 120, what: "the footer");
         // the footer's strip offers it
         tour.StepUntil(() => tour.CanTap(FooterQuestsView.ClaimButtonName), maxFrames: 120, what: "the footer's claim");
         tour.Step(30);
@@ -100,7 +100,7 @@ public sealed class QuestsPlaythroughTests
             foreach (var quest in daily.ActiveQuests)
                 entry.AddQuestStatisticIntValue(quest.Model.StaticModel.Goal.Parameter, 1, eStatisticType.Global, true);
         });
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && tour.CanTap(QuestsMenu.TabPrefix + "DAILY"), maxFrames: 120, what: "the quests menu");
         tour.Tap(QuestsMenu.TabPrefix + "DAILY");
         tour.Step(20);

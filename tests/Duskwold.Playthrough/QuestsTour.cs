@@ -379,7 +379,7 @@ public static class QuestsTour
     {
         if (Ui(game).IsMenuOpened(QuestsMenu.Id)) return;
         FriendsScreensPlaythroughTests.CloseAll(game);
-        PointsOfInterestTour.TapWhenShown(game, "QuestsButton");
+        PointsOfInterestTour.TapWhenShown(game, "FooterButton_QUESTS");
         game.StepUntil(() => Ui(game).IsMenuOpened(QuestsMenu.Id) && !Ui(game).IsTransitioning, maxFrames: 300, what: "the quests menu");
         game.Step(20);
     }

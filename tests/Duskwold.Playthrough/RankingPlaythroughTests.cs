@@ -69,7 +69,7 @@ public sealed class RankingPlaythroughTests
     public void The_player_sees_their_place_from_the_event_menu_and_claims_the_prizes_once_the_event_is_over()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen");
         var events = RankedWithScore(tour, 1_000_000);
         var rankings = tour.Game<IRankingsService>()!;
 

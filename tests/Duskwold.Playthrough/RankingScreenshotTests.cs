@@ -13,7 +13,7 @@ public sealed class RankingScreenshotTests
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         void Shot(string name) => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject("FooterButton_HERO_LIST") != null, what: "the village screen");
         RankingPlaythroughTests.RankedWithScore(tour, 1200);
         tour.Step(60);
         Shot("00-event-strip.png");

@@ -4,6 +4,7 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 
@@ -19,7 +20,7 @@ public sealed class SelectionLockPlaythroughTests
     public void A_lock_lets_only_its_named_button_or_object_take_a_tap_and_the_unlock_gives_every_tap_back()
     {
         using var tour = new CityTour(window: false);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_QUESTS"), what: "the first city's main screen");
         var ui = tour.Game<DuskwoldUISystem>()!;
         var select = tour.Game<ISelect2dService>()!;
         var selected = new List<string>();
@@ -28,19 +29,22 @@ public sealed class SelectionLockPlaythroughTests
         Assert.True(centring.IsCompletedSuccessfully);
         tour.Step(2);
 
-        // locked on the quests' button: the map's button is deaf, the quests' opens its menu
-        tour.OnMainThread(() => select.Lock("QuestsButton"));
-        tour.Tap("MapButton");
+        // locked on the tasks' column, then on the quests' button it unfolds, as a tutorial leads: the map's button is
+        // deaf, the quests' opens its menu
+        tour.OnMainThread(() => select.Lock(MainScreensBuilder.FoldableName("OTHERS")));
+        tour.Tap(MainScreensBuilder.FoldableName("OTHERS"));
+        tour.OnMainThread(() => select.Lock("FooterButton_QUESTS"));
+        tour.Tap("FooterButton_PRESTIGE");
         tour.Step(30);
         Assert.Null(ui.TopmostMenu);
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.StepUntil(() => ui.TopmostMenu != null, maxFrames: 600, what: "the quests opening through the lock");
         CloseTheMenu(tour, ui);
         tour.OnMainThread(select.Unlock);
 
         // locked on a plot in the world: the plot is selected, no button of the footer answers
         tour.OnMainThread(() => select.Lock(Plot));
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.Step(30);
         Assert.Null(ui.TopmostMenu);
         tour.TapWorldObject(Plot);
@@ -50,7 +54,7 @@ public sealed class SelectionLockPlaythroughTests
 
         // a name no object bears (a flow's lock): neither the world nor the canvas takes a tap
         tour.OnMainThread(() => select.Lock("NoSuchObject"));
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.TapWorldObject(Plot);
         tour.Step(30);
         Assert.Null(ui.TopmostMenu);
@@ -61,7 +65,7 @@ public sealed class SelectionLockPlaythroughTests
         {
             tour.OnMainThread(free);
             Assert.Equal("", select.ObjectNameFilter);
-            tour.Tap("QuestsButton");
+            tour.Tap("FooterButton_QUESTS");
             tour.StepUntil(() => ui.TopmostMenu != null, maxFrames: 600, what: "the quests opening once the lock is gone");
             CloseTheMenu(tour, ui);
         }

@@ -113,7 +113,7 @@ public sealed class TithePlaythroughTests
 
     private static void EnterCastle(CityTour tour)
     {
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFindObject(MainScreensBuilder.CastleButtonName) != null, what: "the village screen with its castle button");
         tour.Step(40);
         tour.Tap(MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => tour.Game<ICastleSystem>()!.IsCastlePhase, 600, "the castle on screen");

@@ -73,7 +73,7 @@ public sealed class TutorialPlaythroughTests
         var sawmillOnScreen = game.Loop.World.ScreenPointOf(game.Loop.Scenes.Find(Sawmill)!);
         Assert.True(Vector2.Distance(TutorialGuide.Fingertip(game), sawmillOnScreen) < 40f, $"the fingertip at {TutorialGuide.Fingertip(game)} points at the sawmill at {sawmillOnScreen}");
         var ui = game.Game<DuskwoldUISystem>()!;
-        game.Tap("QuestsButton");
+        game.Tap("FooterButton_QUESTS");
         game.Step(10);
         Assert.Null(ui.TopmostMenu);
 
@@ -172,7 +172,7 @@ public sealed class TutorialPlaythroughTests
         DismissLines(game, dialog, 1);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap(InventoryMenu.CloseButtonName), maxFrames: 300, what: "the inventory handed back");
         game.Tap(InventoryMenu.CloseButtonName);
-        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown && game.CanTap("QuestsButton"), maxFrames: 300, what: "play handed back");
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && !dialog.IsShown && game.CanTap("FooterButton_QUESTS"), maxFrames: 300, what: "play handed back");
         // the excavation waits for the islands' fifth villager; the deck's fusion for a card the deck did not hold
         Assert.False(progress.IsCompleted("Tutorial_ExcavationDiscovery_Part1") || progress.IsCompleted("Tutorial_Fusion_Part1"));
         Assert.False(game.Game<IGameplayFeaturesUIService>()!.IsMenuAvailable(WitchDeckMenu.Id));
@@ -182,7 +182,7 @@ public sealed class TutorialPlaythroughTests
         game.StepUntil(() => tutorials.ActiveTutorial == "TUT_QUESTS_01" && dialog.IsShown, maxFrames: 600, what: "the quests tutorial");
         DismissLines(game, dialog, 1);
         game.StepUntil(() => pointer.Target?.Name == FirstQuestClaim && !dialog.IsShown, maxFrames: 300, what: "the hand on the quest strip's claim");
-        game.Tap("QuestsButton");
+        game.Tap("FooterButton_QUESTS");
         game.Step(10);
         Assert.Null(ui.TopmostMenu);
         game.Step(20);

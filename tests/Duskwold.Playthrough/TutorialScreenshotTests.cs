@@ -85,7 +85,7 @@ public sealed class TutorialScreenshotTests
         TutorialPlaythroughTests.DismissLines(game, dialog, 1);
         game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap(InventoryMenu.CloseButtonName), maxFrames: 300, what: "the inventory handed back");
         game.Tap(InventoryMenu.CloseButtonName);
-        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap("QuestsButton"), maxFrames: 300, what: "play handed back");
+        game.StepUntil(() => !tutorials.IsAnyTutorialRunning && game.CanTap("FooterButton_QUESTS"), maxFrames: 300, what: "play handed back");
 
         FirstHourScript.PanUntilShown(game, TutorialPlaythroughTests.IslandsSawmill);
         game.TapWorldObject(TutorialPlaythroughTests.IslandsSawmill);

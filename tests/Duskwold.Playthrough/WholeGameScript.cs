@@ -177,8 +177,8 @@ public static class WholeGameScript
     {
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
-        game.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen");
-        foreach (var button in new[] { "HeroesButton", "WitchButton", "MineButton" })
+        game.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the village's main screen");
+        foreach (var button in new[] { "FooterButton_HERO_LIST", "WitchButton", "FooterButton_MINE" })
         {
             Assert.False(FeatureGates.Button(game, button).Interactable, button + " takes a tap before its feature opens");
             game.Tap(button);
@@ -230,8 +230,8 @@ public static class WholeGameScript
         var currencies = game.Game<ICurrencyService>()!;
         var (level, gold) = (warrior.Model.Level, currencies.Get("gold"));
         // the warrior from the starter chest opened the heroes
-        Assert.True(FeatureGates.Button(game, "HeroesButton").Interactable, "the heroes stay shut with the warrior come");
-        PointsOfInterestTour.TapWhenShown(game, "HeroesButton");
+        Assert.True(FeatureGates.Button(game, "FooterButton_HERO_LIST").Interactable, "the heroes stay shut with the warrior come");
+        PointsOfInterestTour.TapWhenShown(game, "FooterButton_HERO_LIST");
         PointsOfInterestTour.TapWhenShown(game, HeroCardWidget.NamePrefix + Warrior);
         PointsOfInterestTour.TapWhenShown(game, HeroPopup.LevelUpButtonName);
         game.StepUntil(() => warrior.Model.Level == level + 1, maxFrames: 120, what: "the warrior's next level");
@@ -333,7 +333,7 @@ public static class WholeGameScript
         Assert.Equal((eHeroAssignment.CastleRoom, warrior), (seated.Assignment.AssignmentType, seated.Model.Level));
         Assert.False(game.Game<ICastleSystem>()!.HasTitheToGive);
         Assert.Empty(TutorialGuide.Follow(game));
-        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "the islands' main screen");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the islands' main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
@@ -409,7 +409,7 @@ public static class WholeGameScript
         foreach (var (currency, amount) in stolen)
             Assert.True(currencies.Get(currency) - before[currency] >= amount, $"{amount} {currency} looted came home");
         Assert.Equal(1, raid.Save().attacksDone);
-        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "the islands' main screen");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the islands' main screen");
         // the loot lands on the header's pills
         var flying = game.Game<Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight>()!;
         game.StepUntil(() => stolen.Keys.All(c => flying.InFlight(c) == 0), maxFrames: 600, what: "the loot landed");
@@ -527,7 +527,7 @@ public static class WholeGameScript
         DungeonTour.ClaimTheRun(game, dungeon);
         Assert.Equal(eHeroAssignment.None, heroes.Find(Warrior)!.Assignment.AssignmentType);
         FriendsScreensPlaythroughTests.CloseAll(game);
-        game.StepUntil(() => game.CanTap("QuestsButton"), 600, "the islands' main screen");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), 600, "the islands' main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
@@ -537,7 +537,7 @@ public static class WholeGameScript
     {
         var game = player.Game;
         var warrior = game.Game<IHeroesSystem>()!.Find(Warrior)!;
-        PointsOfInterestTour.TapWhenShown(game, "HeroesButton");
+        PointsOfInterestTour.TapWhenShown(game, "FooterButton_HERO_LIST");
         PointsOfInterestTour.TapWhenShown(game, HeroCardWidget.NamePrefix + Warrior);
         game.StepUntil(() => game.CanTap(HeroPopup.LevelUpButtonName), 600, "the warrior's level step");
         game.Step(30);
@@ -557,7 +557,7 @@ public static class WholeGameScript
         MapTour.OpenTheMap(game);
         MapTour.TravelTo(game, ThirdVillage);
         Assert.Equal(["Tutorial_City3_Part1"], TutorialGuide.Follow(game));
-        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "the third village's main screen");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the third village's main screen");
         Assert.Equal(ThirdVillage, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
     }
 
@@ -678,7 +678,7 @@ public static class WholeGameScript
         game.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 600, "the prizes shown");
         while (ui.IsMenuOpened(RewardsMenu.Id))
             DungeonTour.TapWhenShown(game, RewardsMenu.NextButtonName);
-        game.StepUntil(() => ui.TopmostMenu is null && game.CanTap("QuestsButton"), 600, "the third village's main screen after the prize");
+        game.StepUntil(() => ui.TopmostMenu is null && game.CanTap("FooterButton_QUESTS"), 600, "the third village's main screen after the prize");
         Assert.True(currencies.Get("gold") >= gold + 500, "the last tier's gold");
         Assert.Equal(run, player.Device.Server<string>("SELECT json_extract(profile, '$.rotating_events_last_claimed_event_ranking') FROM users WHERE id_user = @p0", player.Device.UserId));
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);

@@ -53,6 +53,9 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
 
     public VisibleElement? TryFind(string nameOrText) => VisibleElementSearch.TryFind(VisibleTree, nameOrText);
 
+    /// <summary>The object named so, shown or in a folded footer column (<see cref="VisibleElementSearch.TryFindObject"/>).</summary>
+    public Duskwold.Engine.Scenes.SceneObject? TryFindObject(string name) => VisibleElementSearch.TryFindObject(VisibleTree, name);
+
     /// <summary>The texts shown inside the element named <paramref name="ancestor"/>, in drawing order.</summary>
     public IReadOnlyList<string> TextsWithin(string ancestor) => VisibleElementSearch.TextsWithin(VisibleTree, ancestor);
 
@@ -61,7 +64,7 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
 
     /// <summary>Taps the centre of an element found by name or text, as a player would: not in the moment the last tap
     /// brought it under the finger (<see cref="VisibleElementSearch.FindToTap"/>).</summary>
-    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Ui, nameOrText, () => Step(), FrameSeconds)));
+    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Ui, nameOrText, () => Step(), TapAt, FrameSeconds)));
 
     public void TapAt(Vector2 screen)
     {
@@ -85,7 +88,7 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
     /// <summary>Presses the centre of an element found by name or text, holds it still for the seconds and releases.</summary>
     public void Hold(string nameOrText, double seconds)
     {
-        Input.PressPointer(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Ui, nameOrText, () => Step(), FrameSeconds)));
+        Input.PressPointer(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Ui, nameOrText, () => Step(), TapAt, FrameSeconds)));
         Advance(seconds);
         Input.ReleasePointer();
         Step();

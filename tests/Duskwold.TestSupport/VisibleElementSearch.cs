@@ -2,6 +2,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Screens.Hud.Footer;
 
 namespace Duskwold.TestSupport;
 
@@ -16,6 +17,11 @@ public static class VisibleElementSearch
             if (tree[i].Text == nameOrText) return tree[i];
         return null;
     }
+
+    /// <summary>The object named <paramref name="name"/> that is shown, or that waits in a folded footer column whose
+    /// foldable button is shown (a tap reaches it through the column).</summary>
+    public static SceneObject? TryFindObject(IReadOnlyList<VisibleElement> tree, string name) =>
+        TryFind(tree, name)?.Object ?? ColumnHolding(tree, name)?.Target;
 
     public static VisibleElement Find(IReadOnlyList<VisibleElement> tree, string nameOrText) =>
         TryFind(tree, nameOrText) ?? throw new InvalidOperationException(
@@ -43,8 +49,14 @@ public static class VisibleElementSearch
     /// last tap brought under the finger before tapping it, so the tap waits out the guard that keeps a quick second
     /// tap off it (a few frames, never longer than the guard lasts).
     /// </summary>
-    public static VisibleElement FindToTap(UiSystem ui, string nameOrText, Action step, double frameSeconds)
+    public static VisibleElement FindToTap(UiSystem ui, string nameOrText, Action step, Action<System.Numerics.Vector2> tapAt, double frameSeconds)
     {
+        if (!UnfoldColumnHolding(ui, nameOrText, step, tapAt, frameSeconds, out var foldable))
+        {
+            // the tap on the column was held back (a tutorial's lock on another object): the tap asked for lands there too
+            return Find(ui.VisibleElements, foldable);
+        }
+
         var element = Find(ui.VisibleElements, nameOrText);
         var frames = (int)Math.Ceiling(ui.EventSystem.FreshTargetSeconds / frameSeconds) + 1;
         for (var i = 0; i < frames && ui.EventSystem.FreshTarget is { } fresh && ClickHandlerOf(element.Object) == fresh; i++)
@@ -53,6 +65,79 @@ public static class VisibleElementSearch
             element = Find(ui.VisibleElements, nameOrText);
         }
         return element;
+    }
+
+    /// <summary>Frames a footer column may take to fold or unfold: many times its run, which lasts a fraction of a second.</summary>
+    private const int ColumnFrames = 600;
+
+    /// <summary>
+    /// A player reaches a button of a folded footer column by tapping the column's foldable button first: when
+    /// <paramref name="name"/> lies in a column that is not unfolded, this waits out a fold under way, taps the foldable
+    /// button and waits until the column stands unfolded; a column already unfolded is only waited out. False when the
+    /// tap on the foldable button was held back and the column stayed folded.
+    /// </summary>
+    private static bool UnfoldColumnHolding(UiSystem ui, string name, Action step, Action<System.Numerics.Vector2> tapAt, double frameSeconds, out string foldableName)
+    {
+        foldableName = "";
+        if (ColumnHolding(ui.VisibleElements, name) is not { Foldable: var foldable })
+        {
+            return true;
+        }
+
+        foldableName = foldable.SceneObject.Name;
+        WaitFor(() => !foldable.IsTransitioning, step, "the footer column " + foldableName + " to settle");
+        if (!foldable.IsShowing)
+        {
+            tapAt(Centre(FindToTap(ui, foldableName, step, tapAt, frameSeconds)));
+            // a tap made while the menus move is kept and plays in the first frame after they stop
+            WaitFor(() => foldable.IsShowing || !ui.EventSystem.Filter.HoldsPresses, step, "the menus to stop moving");
+            if (!foldable.IsShowing)
+            {
+                step();
+            }
+
+            if (!foldable.IsShowing)
+            {
+                return false;
+            }
+        }
+
+        WaitFor(() => !foldable.IsTransitioning, step, "the footer column " + foldableName + " to unfold");
+        return true;
+    }
+
+    private static void WaitFor(Func<bool> condition, Action step, string what)
+    {
+        for (var i = 0; i < ColumnFrames && !condition(); i++) step();
+        if (!condition()) throw new InvalidOperationException($"waited {ColumnFrames} frames for {what}");
+    }
+
+    /// <summary>
+    /// The footer column holding the object named <paramref name="name"/>, when its foldable button is shown and the
+    /// column is not standing unfolded (folded, or still moving): the foldable, and the object.
+    /// </summary>
+    public static (FooterFoldableButtonWidget Foldable, SceneObject Target)? ColumnHolding(IReadOnlyList<VisibleElement> tree, string name)
+    {
+        foreach (var element in tree)
+        {
+            if (element.Object.GetComponentInParent<FooterFoldableButtonWidget>() is { FolderContainer: { } column } foldable
+                && (!foldable.IsShowing || foldable.IsTransitioning) && Descendant(column, name) is { } target)
+            {
+                return (foldable, target);
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? Descendant(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name) return child;
+            if (Descendant(child, name) is { } found) return found;
+        }
+        return null;
     }
 
     public static System.Numerics.Vector2 Centre(VisibleElement element) =>
@@ -99,9 +184,13 @@ public static class VisibleElementSearch
         return swallowing;
     }
 
-    /// <summary>Whether something tappable now is named <paramref name="name"/> or lies inside what is (a button's face).</summary>
+    /// <summary>Whether something tappable now is named <paramref name="name"/> or lies inside what is (a button's face);
+    /// or, in a folded footer column, a button that takes a tap once the column's foldable button, tappable now, unfolds it.</summary>
     public static bool CanTap(IReadOnlyList<VisibleElement> tree, UiSystem ui, string name) =>
-        Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name));
+        Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name))
+        || ColumnHolding(tree, name) is { Foldable: { IsShowing: false } foldable, Target: var target }
+        && foldable.Buttons.Any(b => IsUnder(target, b.Widget.SceneObject) && b.Widget.Button is { Interactable: true })
+        && Tappable(tree, ui).Any(e => IsUnder(e.Object, foldable.SceneObject));
 
     /// <summary>What a press on <paramref name="node"/> reaches: it or the nearest object above it with an enabled press or
     /// click handler; null when none takes it.</summary>

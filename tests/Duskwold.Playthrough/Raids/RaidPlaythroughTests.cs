@@ -146,7 +146,7 @@ public sealed class RaidPlaythroughTests
         game.Tap(AttackTargetMenu.CloseButtonName);
         game.StepUntil(() => game.CanTap(PopupLayer.ConfirmButtonName), maxFrames: 60, what: "the question again");
         game.Tap(PopupLayer.ConfirmButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("QuestsButton"), maxFrames: 120, what: "the village's main screen");
+        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("FooterButton_QUESTS"), maxFrames: 120, what: "the village's main screen");
         Assert.False(raid.IsAttackPhase);
 
         // the next reading's raid: the village follows the finger one to one, and nothing coasts from a finger held still
@@ -201,7 +201,7 @@ public sealed class RaidPlaythroughTests
         game.Tap(AttackTargetMenu.CloseButtonName);
         game.StepUntil(() => game.CanTap(PopupLayer.ConfirmButtonName), maxFrames: 60, what: "the question to give the raid up");
         game.Tap(PopupLayer.ConfirmButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("QuestsButton"), maxFrames: 120, what: "the village's main screen");
+        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("FooterButton_QUESTS"), maxFrames: 120, what: "the village's main screen");
         game.OnMainThread(() => game.Game<IAttackScreens>()!.ShowAttackTarget(reading with { EnemiesData = [] }));
         game.StepUntil(() => game.CanTap(AttackTargetMenu.CloseButtonName), maxFrames: 600, what: "the map without targets");
         Assert.Empty(((AttackTargetMenu)ui.GetMenuController<AttackTargetMenuController>()!.View).Markers);

@@ -41,7 +41,7 @@ public static class RaidTour
     public static void EnterTheFirstCity(CityTour game)
     {
         game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
-        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), maxFrames: 600, what: "the village's main screen");
     }
 
     public static void OpenTheTargets(CityTour game, AttackData data)

@@ -21,7 +21,7 @@ public sealed class GameWidgetsScreenshotTests
         game.Wait(1.0);
         Assert.True(game.Screenshot(Shot("game-village-title"), out var error), error);
 
-        game.StepUntil(() => game.CanTap("QuestsButton"), what: "the first city's screen");
+        game.StepUntil(() => game.CanTap("FooterButton_QUESTS"), what: "the first city's screen");
         game.PressKey(WidgetGalleryHotkey.OpenKey);
         game.Wait(0.5);
         game.Tap(WidgetGalleryMenu.PageButtonName);

@@ -30,7 +30,7 @@ public sealed class VillageTitlePlaythroughTests
         game.Wait(Duskwold.UI.Framework.Widgets.Common.VillageTitleWidget.ShowSeconds);
         Assert.Empty(game.TextsWithin("VillageTitle"));
         // the title takes no taps while it shows: the screen under it stays usable
-        Assert.True(game.CanTap("QuestsButton"));
+        Assert.True(game.CanTap("FooterButton_QUESTS"));
         Assert.Empty(player.Failures());
     }
 
@@ -40,7 +40,7 @@ public sealed class VillageTitlePlaythroughTests
         using var player = new VillagePlayer();
         player.Start();
         var game = player.Game;
-        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity) && game.CanTap("QuestsButton"), what: "the first city's screen");
+        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity) && game.CanTap("FooterButton_QUESTS"), what: "the first city's screen");
         game.PressKey(WidgetGalleryHotkey.OpenKey);
         game.Wait(0.5);
         game.Tap(WidgetGalleryMenu.PageButtonName);

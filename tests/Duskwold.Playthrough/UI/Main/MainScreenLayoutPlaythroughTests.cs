@@ -48,7 +48,7 @@ public sealed class MainScreenLayoutPlaythroughTests
     /// strip and the header's amounts in the millions.</summary>
     private static void Fill(CityTour tour)
     {
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterShopButton"), what: "the village's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_SHOP"), what: "the village's main screen");
         tour.Game<Duskwold.Modules.Cities.Domain.IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4;
         tour.StepUntil(() => tour.CanTap(RotatingEventHeaderEntry.ButtonName), 600, "the week's event button");
         foreach (var currency in new[] { "wood", "gold", "food", "gems" })

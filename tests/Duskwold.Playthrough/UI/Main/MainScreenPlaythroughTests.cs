@@ -119,7 +119,7 @@ public sealed class MainScreenPlaythroughTests
 
         // a new player's footer: the heroes, the witch and the mine are greyed and a tap on them opens nothing and
         // says nothing; the quests, the map and the shop take their taps
-        foreach (var (button, open) in new[] { ("HeroesButton", false), ("WitchButton", false), ("MineButton", false), ("QuestsButton", true), ("MapButton", true), ("FooterShopButton", true) })
+        foreach (var (button, open) in new[] { ("FooterButton_HERO_LIST", false), ("WitchButton", false), ("FooterButton_MINE", false), ("FooterButton_QUESTS", true), ("FooterButton_PRESTIGE", true), ("FooterButton_SHOP", true) })
         {
             var face = FeatureGates.Button(tour, button);
             Assert.Equal((open, open ? 0f : 1f), (face.Interactable, face.Background!.Desaturation));
@@ -383,9 +383,9 @@ public sealed class MainScreenPlaythroughTests
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
         tour.StartTravel("CITY_03", "CITY_01");
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFind("MineButton") != null, what: "the third village, where the mine is open");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFindObject("FooterButton_MINE") != null, what: "the third village, where the mine is open");
         var footer = tour.Game<DuskwoldUISystem>()!.Footer.Footer!.GetComponent<FooterWidget>()!;
-        var mineBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "MineButton");
+        var mineBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "FooterButton_MINE");
         var currencies = tour.Game<ICurrencyService>()!;
         tour.OnMainThread(() =>
         {
@@ -409,7 +409,7 @@ public sealed class MainScreenPlaythroughTests
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
         var ui = tour.Game<DuskwoldUISystem>()!;
         var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
-        var heroesBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
+        var heroesBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "FooterButton_HERO_LIST");
         var news = tour.Game<Duskwold.Modules.News.Domain.INewsService>()!;
         Assert.False(heroesBadge.NoticeIcon!.ActiveSelf);
 
@@ -437,7 +437,7 @@ public sealed class MainScreenPlaythroughTests
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
         var ui = tour.Game<DuskwoldUISystem>()!;
         var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
-        var heroesBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
+        var heroesBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "FooterButton_HERO_LIST");
         var news = tour.Game<Duskwold.Modules.News.Domain.INewsService>()!;
         news.RegisterAsNew(Duskwold.UI.Screens.Hud.Indicators.HeroesIndicatorConditions.AnyNewHeroNewsId);
         tour.Step();
@@ -450,7 +450,7 @@ public sealed class MainScreenPlaythroughTests
         var warrior = tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Find("WARRIOR")!;
         warrior.AddFragments(warrior.NextTierFragmentsCost);
         tour.Step(40);
-        tour.Tap("HeroesButton");
+        tour.Tap("FooterButton_HERO_LIST");
         tour.StepUntil(() => ui.TopmostMenu?.MenuId == "HERO_LIST" && !ui.IsTransitioning, 600, "the roster on top");
         Assert.True(footer.IsSecondaryBarVisible);
         tour.OnMainThread(() => tour.Game<ICurrencyService>()!.Add("gold", 1));

@@ -43,6 +43,14 @@ public sealed class MainScreenScreenshotTests
             notifications.Notify(adventure, eNotificationType.ADVENTURE_AVAILABLE);
         tour.Step(90);
         Shoot(tour, "main_screen");
+        // the tallest footer column unfolded over the quest strip, and the travel one over the notifications' strip
+        foreach (var (column, button) in new[] { ("INVENTORY", "FooterButton_COLLECTIONS_LIST"), ("TRAVEL", "FooterButton_PRESTIGE") })
+        {
+            tour.Tap(MainScreensBuilder.FoldableName(column));
+            ShootOnceTappable(tour, button, "footer_column_" + column.ToLowerInvariant());
+            tour.Tap(MainScreensBuilder.FoldableName(column));
+            tour.StepUntil(() => tour.TryFind(button) is null, maxFrames: 600, what: "the column folded");
+        }
 
         var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
         foreach (var (kind, source) in new[] { (eNotificationType.BUILDING_UPGRADED, "C01_FARM"), (eNotificationType.CASTLEROOM_UPGRADED, room.Id) })

@@ -54,7 +54,7 @@ public sealed class MenuInputPlaythroughTests
     {
         using var tour = BuildingMenuTour.EnterFirstCity();
         var ui = tour.Game<DuskwoldUISystem>()!;
-        foreach (var (button, opens) in new[] { ("QuestsButton", "QUESTS"), (MainScreensBuilder.ShopButtonName, ShopMenu.Id) })
+        foreach (var (button, opens) in new[] { ("FooterButton_QUESTS", "QUESTS"), (MainScreensBuilder.ShopButtonName, ShopMenu.Id) })
         foreach (var closeByKey in new[] { false, true })
         foreach (var frames in FramesAfterTheClose)
         {

@@ -31,7 +31,7 @@ public sealed class NotificationStripPlaythroughTests
     public void Each_building_finished_has_its_own_entry_to_it_points_of_a_kind_make_one_and_the_buildings_panels_stand_clear_of()
     {
         using var tour = new CityTour();
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterShopButton"), what: "the village's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterButton_SHOP"), what: "the village's main screen");
         var notifications = tour.Game<INotificationsService>()!;
         var ui = tour.Game<DuskwoldUISystem>()!;
         var strip = (NotificationsWidget)ui.NotificationsWidget!;

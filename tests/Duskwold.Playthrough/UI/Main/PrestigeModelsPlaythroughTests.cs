@@ -26,7 +26,7 @@ public sealed class PrestigeModelsPlaythroughTests
         Assert.Equal(["icon_region_dunes", "icon_region_oasis"], later.RegionUnlocks.Select(u => u.Icon));
         Assert.False(models.CanPrestige());
         var footer = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Footer.Footer!.GetComponent<Duskwold.UI.Screens.Hud.Footer.FooterWidget>()!;
-        var mark = tour.Find("MapButton").Object.FindChild(Duskwold.UI.Screens.VillageProgress.Views.MapMainMenuWidget.IndicatorName)!;
+        var mark = tour.TryFindObject("FooterButton_PRESTIGE")!.FindChild(Duskwold.UI.Screens.VillageProgress.Views.MapMainMenuWidget.IndicatorName)!;
         Assert.False(mark.ActiveSelf, "no village to go on to: the map button has no mark");
 
         // the village at its last chapter with every quest claimed: completed, and the next region open

@@ -40,7 +40,7 @@ public sealed class QuickTapsPlaythroughTests
             tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 120, building + "'s menu closing");
         }
         tour.StepUntil(() => DoubleTaps.All(t => quests.FindQuest(t.Quest)!.IsCompleted), 60 * 600, "the first three quests done");
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.StepUntil(() => ui.TopmostMenu is QuestsMenu { IsVisible: true } && tour.CanTap(DoubleTaps[0].Quest + QuestCompletedState.ClaimSuffix), 120, "the quests");
         var at = VisibleElementSearch.Centre(tour.Find(DoubleTaps[0].Quest + QuestCompletedState.ClaimSuffix));
 

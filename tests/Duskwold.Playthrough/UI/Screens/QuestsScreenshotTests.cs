@@ -22,7 +22,7 @@ public sealed class QuestsScreenshotTests
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         CompleteFirstQuest(tour);
         Shoot(tour, folder, "village_footer_quest");
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.StepUntil(() => tour.CanTap("C01_QUEST_01" + QuestCompletedState.ClaimSuffix), maxFrames: 120, what: "the quests menu");
         tour.Step(30);
         Shoot(tour, folder, "quests_village");
@@ -48,7 +48,7 @@ public sealed class QuestsScreenshotTests
             foreach (var quest in daily.ActiveQuests)
                 tour.Game<IUpdateQuestsUseCases>()!.AddQuestStatisticIntValue(quest.Model.StaticModel.Goal.Parameter, 1, eStatisticType.Global, true);
         });
-        tour.Tap("QuestsButton");
+        tour.Tap("FooterButton_QUESTS");
         tour.StepUntil(() => tour.CanTap(QuestsMenu.TabPrefix + "DAILY"), maxFrames: 120, what: "the quests menu");
         tour.Tap(QuestsMenu.TabPrefix + "DAILY");
         foreach (var id in daily.ActiveQuests.Select(q => q.Model.StaticModel.Id).ToList())
@@ -98,7 +98,7 @@ public sealed class QuestsScreenshotTests
         tour.Tap(BuildingMenuBuilder.ImproveButtonName);
         tour.Step(10);
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
-        tour.StepUntil(() => !tour.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id) && tour.CanTap("QuestsButton"), maxFrames: 120, what: "the footer");
+        tour.StepUntil(() => !tour.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id) && tour.CanTap("FooterButton_QUESTS"), maxFrames: 120, what: "the footer");
         // the header's bar of currencies slides back from the building menu's
         tour.Step(90);
         Assert.True(tour.CanTap(FooterQuestsView.ClaimButtonName));

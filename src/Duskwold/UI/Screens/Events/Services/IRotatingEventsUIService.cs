@@ -9,8 +9,6 @@ public interface IRotatingEventsUIService : IRotatingEventEntrance
 
     void ShowRotatingEventEntryMenu();
 
-    void ExitEvent();
-
     /// <summary>Claims the step; <paramref name="onSuccess"/> runs only after a claim that went through.</summary>
     void ClaimReward(string rewardId, Action onSuccess);
 

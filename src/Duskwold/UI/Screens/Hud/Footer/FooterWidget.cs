@@ -31,9 +31,13 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     /// <summary>The secondary bar's sub-navigation buttons, on <see cref="SecondaryBar"/>.</summary>
     public FooterSecondaryBarWidget? SubNavigation { get; set; }
     public DuskwoldButtonBase? BackButton { get; set; }
+    /// <summary>The main bar's buttons that open a menu themselves (the witch's, the shop's).</summary>
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
-    /// <summary>The travel button between the witch and the map: into the castle, or, in the castle's footer, back to the village.</summary>
-    public NavigationButtonWidget? TravelButton { get; set; }
+    /// <summary>The main bar's buttons that unfold a column of footer buttons, left to right.</summary>
+    public List<FooterFoldableButtonWidget> FoldableButtons { get; } = new();
+    /// <summary>The layer of the columns, over the parts of the footer (a column unfolds over the quest strip); shown
+    /// with the main bar.</summary>
+    public SceneObject? Columns { get; set; }
     public List<Indicator> Badges { get; } = new();
 
     /// <summary>The features' parts, in the order of their entries.</summary>
@@ -98,25 +102,40 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     {
         Refresh();
         MainBar?.SetActive(true);
+        Columns?.SetActive(true);
         Parts.SetHidden(false);
         SecondaryBar?.SetActive(false);
     }
 
     public void ShowSecondaryBar(DuskwoldMenu menu)
     {
-        MainBar?.SetActive(false);
+        HideMainBar(instant: false);
         HideWidgets();
         SubNavigation?.SetSubNavigationButtonsForMenu(menu);
         SecondaryBar?.SetActive(true);
     }
 
-    public void Hide() => HideInstantly();
+    public void Hide() => HideBars(instant: false);
 
-    public void HideInstantly()
+    public void HideInstantly() => HideBars(instant: true);
+
+    private void HideBars(bool instant)
     {
-        MainBar?.SetActive(false);
+        HideMainBar(instant);
         HideWidgets();
         SecondaryBar?.SetActive(false);
+    }
+
+    /// <summary>Folds every column (over its time or at once), then hides the bar.</summary>
+    private void HideMainBar(bool instant)
+    {
+        foreach (var foldable in FoldableButtons)
+        {
+            foldable.Hide(instant);
+        }
+
+        MainBar?.SetActive(false);
+        Columns?.SetActive(false);
     }
 
     /// <summary>
@@ -130,7 +149,11 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Refresh();
         }
 
-        TravelButton?.Refresh();
+        foreach (var foldable in FoldableButtons)
+        {
+            foldable.Refresh();
+        }
+
         RefreshIndicators();
         Parts.Refresh();
     }
@@ -162,7 +185,11 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Initialize();
         }
 
-        TravelButton?.Initialize();
+        foreach (var foldable in FoldableButtons)
+        {
+            foldable.Initialize();
+        }
+
         SubNavigation?.Initialize();
         foreach (var badge in Badges)
         {
@@ -179,7 +206,11 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Dispose();
         }
 
-        TravelButton?.Dispose();
+        foreach (var foldable in FoldableButtons)
+        {
+            foldable.Dispose();
+        }
+
         SubNavigation?.Dispose();
         foreach (var badge in Badges)
         {

@@ -35,10 +35,26 @@ namespace Duskwold.UI.Screens.Hud.Installer;
 public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
+    public const int NotificationsOrder = HeaderOrder + 1;
+    /// <summary>The footer's columns: over the notifications strip along the left edge, which the travel column
+    /// unfolds across, and under every menu, whose coming folds them.</summary>
+    public const int ColumnsOrder = NotificationsOrder + 1;
     public const float FooterButtonSize = 136f;
-    public const float FooterButtonSpacing = 150f;
-    public const string CastleButtonName = "CastleButton";
-    public const string VillageButtonName = "VillageButton";
+    public const float FooterButtonSpacing = 170f;
+    public const float ColumnButtonSize = 112f;
+    public const float ColumnSlotHeight = 150f;
+    /// <summary>A column's width: its buttons' captions ("Collections", "Witch deck") inside its backdrop; wider than the row's
+    /// step, as only one column stands unfolded at a time.</summary>
+    public const float ColumnWidth = FooterButtonSpacing + 40f;
+    public const float ColumnTransitionSeconds = 0.2f;
+    public const string WitchButtonName = "WitchButton";
+    public static readonly string CastleButtonName = FooterFoldableButtonWidget.ObjectName(CastleId);
+    public static readonly string VillageButtonName = FooterFoldableButtonWidget.ObjectName(VillageId);
+    public static readonly string EventVillageButtonName = FooterFoldableButtonWidget.ObjectName(EventVillageId);
+    public static readonly string FooterShopButtonName = FooterFoldableButtonWidget.ObjectName("SHOP");
+    public const string CastleId = "CASTLE";
+    public const string VillageId = "VILLAGE";
+    public const string EventVillageId = "EVENT_VILLAGE";
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
     public const string ShopButtonName = "ShopButton";
@@ -50,16 +66,50 @@ public static class MainScreensBuilder
     /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
     public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
 
-    /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
-    public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
+    /// <summary>A footer button of a column: its footer id (a menu button's is its menu's id), icon, caption, the rule
+    /// of its badge if it has one, and what it does (a menu button when null: it opens the menu of its id).</summary>
+    public readonly record struct ColumnEntry(string Id, string Icon, string Caption, Action<SceneObject>? Badge = null, Func<SceneObject, NavigationButtonWidget>? Travel = null);
+
+    private static readonly ColumnEntry Castle = new(CastleId, HudIcons.Castle, "Castle", Badges.Rule<CastleIndicatorConditions>, On<CastleButtonWidget>);
+    private static readonly ColumnEntry Village = new(VillageId, ScreenIconNames.Population, "Village", Travel: On<VillageButtonWidget>);
+    private static readonly ColumnEntry EventVillage = new(EventVillageId, HudIcons.Event, "Event", Travel: On<EventVillageButtonWidget>);
+    private static readonly ColumnEntry Map = new("PRESTIGE", HudIcons.Map, "Map");
+
+    /// <summary>The travel column of a context's footer: the ways to the other places and the map. Inside the castle
+    /// the way back to the village or to the event's city; in the event's city the way home and into the castle.</summary>
+    public static ColumnEntry[] TravelColumn(string context) => context switch
+    {
+        UIContextData.CASTLE => [Village, EventVillage, Map],
+        UIContextData.EVENT => [Village, Castle, Map],
+        _ => [Castle, EventVillage, Map],
+    };
+
+    /// <summary>The columns of the main bar after the travel one, left to right around the witch's button: name (the
+    /// foldable button's object is "FooterFoldable_" and it), icon, caption and buttons, bottom first.</summary>
+    public static readonly (string Name, string Icon, string Caption, ColumnEntry[] Buttons)[] Columns =
     [
-        ("HeroesButton", HudIcons.Heroes, "Heroes", "HERO_LIST"),
-        ("WitchButton", HudIcons.Witch, "Witch", "WITCH"),
-        ("MapButton", HudIcons.Map, "Map", "PRESTIGE"),
-        ("MineButton", "icon_currency_pickaxe", "Mine", "MINE"),
-        ("QuestsButton", HudIcons.Quests, "Quests", "QUESTS"),
-        ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
+        ("INVENTORY", HudIcons.Shop, "Things",
+        [
+            new("HERO_LIST", HudIcons.Heroes, "Heroes", Badges.Rule<HeroesIndicatorConditions>),
+            new("INVENTORY", HudIcons.Shop, "Inventory"),
+            new("COLLECTIONS_LIST", "icon_chest_probabilities_card_collection", "Collections", Badges.Rule<CollectionsIndicatorConditions>),
+            new("WITCH_DECK", "icon_reward_arcane", "Witch deck"),
+        ]),
+        ("OTHERS", HudIcons.Quests, "Tasks",
+        [
+            new("QUESTS", HudIcons.Quests, "Quests", Badges.Rule<QuestsIndicatorConditions>),
+            new("MINE", "icon_currency_pickaxe", "Mine", Badges.Rule<MineIndicatorConditions>),
+        ]),
+        ("SOCIAL", ScreenIconNames.Population, "Social",
+        [
+            new("FRIENDS", ScreenIconNames.Population, "Friends"),
+            new("INBOX", ScreenIconNames.Gift, "Mail", Badges.Rule<MailIndicatorConditions>),
+        ]),
     ];
+
+    public const string TravelColumnName = "TRAVEL";
+
+    public static string FoldableName(string column) => "FooterFoldable_" + column;
 
     /// <summary>The buttons a menu's footer settings may list on the secondary bar: footer id (the menu it opens), icon,
     /// caption and the rule of its badge, if it has one. A settings list longer than the slots loses its last ids.</summary>
@@ -181,7 +231,7 @@ public static class MainScreensBuilder
 
     private static NotificationsWidget NotificationsStrip(SceneObject root)
     {
-        var screen = UiKit.Screen(nameof(NotificationsWidget), root, HeaderOrder + 1);
+        var screen = UiKit.Screen(nameof(NotificationsWidget), root, NotificationsOrder);
         var strip = screen.AddComponent<NotificationsWidget>();
         strip.Container = UiKit.Anchored(screen, "Entries", new Vector2(0.09f, 0.8f), new Vector2(0.09f, 0.8f));
         return strip;
@@ -199,22 +249,8 @@ public static class MainScreensBuilder
         return clock;
     }
 
-    private static CastleButtonWidget CastleButton(SceneObject bar, Vector2 position)
-    {
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, CastleButtonName, HudIcons.Castle, "Castle", position, FooterButtonSize);
-        var widget = button.SceneObject.AddComponent<CastleButtonWidget>();
-        widget.Button = button;
-        return widget;
-    }
-
-    /// <summary>The footer's way back to the village, in the castle's footer where the others have the castle's.</summary>
-    private static VillageButtonWidget VillageButton(SceneObject bar, Vector2 position)
-    {
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, VillageButtonName, ScreenIconNames.Population, "Village", position, FooterButtonSize);
-        var widget = button.SceneObject.AddComponent<VillageButtonWidget>();
-        widget.Button = button;
-        return widget;
-    }
+    private static NavigationButtonWidget On<TWidget>(SceneObject button) where TWidget : NavigationButtonWidget, new() =>
+        button.AddComponent<TWidget>();
 
     private static TFooter Footer<TFooter>(SceneObject root, string context, List<IFooterEntry> entries) where TFooter : FooterWidget, new()
     {
@@ -226,57 +262,133 @@ public static class MainScreensBuilder
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
         footer.MainBar = main;
         var layout = new FooterLayout(context, screen, main, FooterButtonSize, footer.Badges.Add);
-        var x = -(FooterButtons.Length / 2f) * FooterButtonSpacing;
-        foreach (var (name, icon, caption, menuId) in FooterButtons)
+        // travel, the player's things, the witch, the tasks, the social column and the shop, left to right
+        var columns = new List<(string Name, string Icon, string Caption, ColumnEntry[] Buttons, float X)>();
+        var x = -2.5f * FooterButtonSpacing;
+        columns.Add((TravelColumnName, HudIcons.Map, "Travel", TravelColumn(context), x));
+        x += FooterButtonSpacing;
+        columns.Add((Columns[0].Name, Columns[0].Icon, Columns[0].Caption, Columns[0].Buttons, x));
+        x += FooterButtonSpacing;
+        RowButton(footer, main, layout, entries, WitchButtonName, HudIcons.Witch, "Witch", "WITCH", x);
+        for (var i = 1; i < Columns.Length; i++)
         {
-            var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
-            footer.Buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
-            if (name == "HeroesButton")
-            {
-                footer.Badges.Add(Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
-            }
-            else if (name == "QuestsButton")
-            {
-                footer.Badges.Add(Badges.On<QuestsIndicatorConditions>(button.SceneObject, FooterButtonSize));
-            }
-            else if (name == "MineButton")
-            {
-                footer.Badges.Add(Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
-            }
-            else if (name == "FooterShopButton")
-            {
-                footer.Badges.Add(Badges.On<ShopIndicatorConditions>(button.SceneObject, FooterButtonSize));
-            }
-
-            // the features' parts on this button (the witch's bets on hers), before the next button
-            layout.Button = button.SceneObject;
-            AddParts(footer.Parts, entries.Where(entry => entry.Button == name), entry => entry.Build(layout));
-            layout.Button = null;
-
             x += FooterButtonSpacing;
-            if (name == "WitchButton")
-            {
-                // The castle sits between the witch and the map, with the travel buttons; inside it, the way back.
-                if (footer is CastleFooterWidget)
-                {
-                    footer.TravelButton = VillageButton(main, new Vector2(x, 20f));
-                }
-                else
-                {
-                    footer.TravelButton = CastleButton(main, new Vector2(x, 20f));
-                    footer.Badges.Add(Badges.On<CastleIndicatorConditions>(footer.TravelButton.SceneObject, FooterButtonSize));
-                }
+            columns.Add((Columns[i].Name, Columns[i].Icon, Columns[i].Caption, Columns[i].Buttons, x));
+        }
 
-                x += FooterButtonSpacing;
-            }
+        x += FooterButtonSpacing;
+        RowButton(footer, main, layout, entries, FooterShopButtonName, HudIcons.Shop, "Shop", "SHOP", x);
+        footer.Badges.Add(Badges.On<ShopIndicatorConditions>(footer.Buttons[^1].SceneObject, FooterButtonSize));
+
+        // the columns unfold over the parts of the footer (the quest strip above the bar), so their layer comes last
+        var folds = UiKit.Anchored(screen, "Columns", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
+        var foldsCanvas = folds.AddComponent<Canvas>();
+        foldsCanvas.OverrideSorting = true;
+        foldsCanvas.SortingOrder = ColumnsOrder;
+        footer.Columns = folds;
+        foreach (var (name, icon, caption, buttons, at) in columns)
+        {
+            footer.FoldableButtons.Add(Foldable(footer, main, folds, layout, entries, name, icon, caption, buttons, at));
         }
 
         var secondary = UiKit.Anchored(screen, "SecondaryBar", new Vector2(0f, 0f), new Vector2(1f, 0.09f));
         footer.SecondaryBar = secondary;
         AddParts(footer.Parts, entries.Where(entry => entry.Button == null), entry => entry.Build(layout));
+        folds.SetSiblingIndex(screen.Children.Count - 1);
         footer.BackButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
         footer.SubNavigation = SubNavigation(secondary, footer.Badges);
         return footer;
+    }
+
+    /// <summary>A button of the main bar that opens a menu itself, with the features' parts that sit on it.</summary>
+    private static void RowButton(FooterWidget footer, SceneObject main, FooterLayout layout, List<IFooterEntry> entries, string name, string icon,
+        string caption, string menuId, float x)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
+        footer.Buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
+        AddButtonParts(footer, layout, entries, button.SceneObject, name);
+    }
+
+    /// <summary>The features' parts on a footer button (the witch's bets on hers, the prestige mark on the map's).</summary>
+    private static void AddButtonParts(FooterWidget footer, FooterLayout layout, List<IFooterEntry> entries, SceneObject button, string name)
+    {
+        layout.Button = button;
+        AddParts(footer.Parts, entries.Where(entry => entry.Button == name), entry => entry.Build(layout));
+        layout.Button = null;
+    }
+
+    /// <summary>
+    /// A foldable button of the main bar at <paramref name="x"/> and its column on the columns' layer above it: a wooden
+    /// drawer that slides up from behind the bar with the column's buttons, bottom first. Its face turns gold while
+    /// unfolded; its badge is the group of its buttons' rules.
+    /// </summary>
+    private static FooterFoldableButtonWidget Foldable(FooterWidget footer, SceneObject main, SceneObject layer, FooterLayout layout,
+        List<IFooterEntry> entries, string name, string icon, string caption, ColumnEntry[] buttons, float x)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(main, FoldableName(name), icon, "", new Vector2(x, 20f), FooterButtonSize);
+        var foldable = button.SceneObject.AddComponent<FooterFoldableButtonWidget>();
+        foldable.Button = button;
+        foldable.TransitionDuration = ColumnTransitionSeconds;
+        var face = button.SceneObject.FindChild("Face")!;
+        foldable.DeselectedImage = face.GetComponent<Image>();
+        var selected = UiKit.Stretch(UiKit.Child(face, "SelectedFace"));
+        selected.SetSiblingIndex(0);
+        // the face a tap hits while unfolded, the plain face being off then
+        var gold = selected.AddComponent<Image>();
+        foldable.SelectedImage = UiKit.Slice(gold, UiSprites.Round, UiPalette.KingdomGold);
+        foldable.EnabledLabel = Caption(button.SceneObject, "EnabledLabel", caption, Color.White);
+        foldable.DisabledLabel = Caption(button.SceneObject, "DisabledLabel", caption, UiPalette.StoneLight);
+
+        var height = 2f * 20f + ColumnButtonSize + 40f + (buttons.Length - 1) * ColumnSlotHeight;
+        var column = UiKit.Placed(layer, name + "Column", new Vector2(x, 20f + FooterButtonSize / 2f + 8f), new Vector2(ColumnWidth, 0f));
+        column.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        column.AddComponent<RectMask>();
+        var content = UiKit.Child(column, "Content");
+        content.RectTransform.AnchorMin = new Vector2(0.5f, 1f);
+        content.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        content.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        content.RectTransform.SizeDelta = new Vector2(ColumnWidth, height);
+        UiKit.Backdrop(content, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.9f));
+        foldable.FolderContainer = column;
+        foldable.FoldedContent = content;
+        var y = -height / 2f + 20f + 40f + ColumnButtonSize / 2f;
+        foreach (var entry in buttons)
+        {
+            var child = GameKit.RoundButton<DuskwoldButtonBase>(content, entry.Id, entry.Icon, entry.Caption, new Vector2(0f, y), ColumnButtonSize);
+            NavigationButtonWidget widget;
+            if (entry.Travel is { } travel)
+            {
+                widget = travel(child.SceneObject);
+                widget.Button = child;
+            }
+            else
+            {
+                widget = OpenMenuButtonWidget.On(child, entry.Id, entry.Caption);
+            }
+
+            if (entry.Badge is { } rule)
+            {
+                footer.Badges.Add(Badges.On(child.SceneObject, ColumnButtonSize, rule));
+            }
+
+            AddButtonParts(footer, layout, entries, child.SceneObject, FooterFoldableButtonWidget.ObjectName(entry.Id));
+            foldable.Buttons.Add(new FooterFoldableButtonWidget.ColumnButton(entry.Id, widget));
+            y += ColumnSlotHeight;
+        }
+
+        foldable.Indicator = Badges.On(button.SceneObject, FooterButtonSize, badge => badge.AddComponent<IndicatorConditionsGroup>().SearchContainer = content);
+        footer.Badges.Add(foldable.Indicator);
+        return foldable;
+    }
+
+    /// <summary>A foldable button's caption under it, in white while it takes a tap, in stone while none of its buttons would.</summary>
+    private static SceneObject Caption(SceneObject button, string name, string caption, Color color)
+    {
+        var root = UiKit.Placed(button, name, new Vector2(0f, -FooterButtonSize / 2f - 22f), new Vector2(FooterButtonSize * 1.6f, 40f));
+        var text = UiKit.Label(root, caption, UiKit.SmallSize, color);
+        text.Style = FontStyle.Bold;
+        GameKit.Outline(root);
+        return root;
     }
 
     /// <summary>The secondary bar's sub-navigation: a band growing rightwards from beside the back button, its slots,

@@ -1,15 +1,26 @@
-using Duskwold.Engine.Injection;
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.Framework;
 using Duskwold.UI.Shell.Navigation;
 
 namespace Duskwold.UI.Screens.Hud.Navigation;
 
-/// <summary>The castle footer's way back: out of the castle to the village, while the player is inside it.</summary>
-public sealed class VillageButtonWidget : NavigationButtonWidget
+/// <summary>The footer's way back to the player's own village: out of the event's city, else out of the castle.</summary>
+public sealed class VillageButtonWidget : PlaceButtonWidget
 {
-    [Inject] private ICastleUIService? _castle = null;
+    protected override bool IsAvailable(NavigationUIService navigation) => IsInEventCity || IsInCastle;
 
-    protected override bool IsAvailable(NavigationUIService navigation) => _castle is { IsCastlePhase: true };
-
-    protected override void Open(NavigationUIService navigation) => _castle?.ExitCastle();
+    protected override void Open(NavigationUIService navigation)
+    {
+        if (IsInEventCity)
+        {
+            Events?.ExitEvent();
+        }
+        else if (IsInCastle)
+        {
+            ExitCastle();
+        }
+        else
+        {
+            FrameworkLog.Error("#FooterButtonWidget_Village# Unsupported case");
+        }
+    }
 }

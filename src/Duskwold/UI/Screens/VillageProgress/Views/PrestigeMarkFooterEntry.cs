@@ -5,7 +5,7 @@ namespace Duskwold.UI.Screens.VillageProgress.Views;
 /// <summary>The prestige mark on every footer's map button, asked again with the footer.</summary>
 public sealed class PrestigeMarkFooterEntry : IFooterEntry
 {
-    public string? Button => "MapButton";
+    public string? Button => "FooterButton_PRESTIGE";
 
     public int Order => 10;
 
