@@ -26,7 +26,7 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
             Container.Install(new DiAssertionSystemInstaller());
         }
         Container.BindInstance(new GameSettings { TUTORIAL_DISABLED = options.TutorialsDisabled }).AsSingle();
-        Container.Install(new GlobalGameDataInstaller());
+        Container.Install(new DuskwoldGlobalGameDataInstaller());
         // The desktop's stand-in store sells what the game's configuration lists.
         Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
         var embedded = options.ServerUrl is null && Container.TryResolve<EmbeddedGameServer>(out var found) ? found : null;

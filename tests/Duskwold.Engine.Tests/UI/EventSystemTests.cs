@@ -211,6 +211,11 @@ public class EventSystemTests
         ui.Tap(leftAt);
         Assert.Contains("click", logs[0]);
         Assert.True(filter.AllowsBackKey);
+        // with no name set every touch is told, an always clickable one too; named, the always clickable is told as well
+        ui.Tap(alwaysAt);
+        filter.ClickableObject = "Always";
+        ui.Tap(alwaysAt);
+        Assert.Equal(new[] { "Right", "Right", "Left", "Left", "Always", "Always", "Always", "Always" }, handled);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class ConnectionHarness : IDisposable
         Container.BindInstance(new DataFolder(DataPath)).AsSingle();
         Container.BindInstance(new TaskManagerSettings()).AsSingle();
         Container.BindInstance<IMessageBus>(Bus.LocalBus!).AsSingle();
-        Container.Install(new GlobalGameDataInstaller { BuiltInBundles = builtInBundles ?? new EmbeddedBundleSource() });
+        Container.Install(new DuskwoldGlobalGameDataInstaller { BuiltInBundles = builtInBundles ?? new EmbeddedBundleSource() });
         Container.Install(new DICoreServerInstaller(Settings) { BindUserModel = false, Transport = transport, DeviceClock = deviceClock ?? TimeProvider.System });
         foreach (var installer in installers ?? [])
             Container.Install(installer);

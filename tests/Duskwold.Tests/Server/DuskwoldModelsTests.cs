@@ -97,7 +97,7 @@ public sealed class DuskwoldModelsTests
         // The JSON system and the models as the app-wide context binds them.
         var container = new DiContainer();
         container.Install(new DIJsonInstaller());
-        container.Install(new GlobalGameDataInstaller());
+        container.Install(new DuskwoldGlobalGameDataInstaller());
         var json = container.Resolve<IJsonSystem>();
         var dynamic = container.Resolve<DuskwoldGameDynamicModel>();
 

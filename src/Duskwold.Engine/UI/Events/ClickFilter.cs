@@ -4,9 +4,9 @@ namespace Duskwold.Engine.UI.Events;
 
 /// <summary>
 /// The input module's filter on primary-pointer presses and releases. With <see cref="ClickableObject"/> empty
-/// everything passes; otherwise only an object of that name (the one hit or the one taking the press) passes, with
-/// <see cref="TouchHandled"/> raised, and names in <see cref="AlwaysClickable"/> (and what lies under
-/// <see cref="AlwaysClickableRoots"/>) pass without it. <see cref="Lock"/>
+/// everything passes; otherwise only an object of that name (the one hit or the one taking the press) passes. Either
+/// way <see cref="TouchHandled"/> is raised; names in <see cref="AlwaysClickable"/> (and what lies under
+/// <see cref="AlwaysClickableRoots"/>) pass a narrowed filter without it. <see cref="Lock"/>
 /// sets a name no object bears and <see cref="Unlock"/> clears it; locks do not nest. <see cref="HoldsPresses"/> keeps
 /// presses on the UI instead of dropping them, until it is off again.
 /// </summary>
@@ -34,7 +34,7 @@ public sealed class ClickFilter
     /// </summary>
     public bool HoldsPresses { get; set; }
 
-    /// <summary>Raised for each press or release let through by the name filter.</summary>
+    /// <summary>Raised for each press or release let through while no name is set or by the name set.</summary>
     public event Action<SceneObject>? TouchHandled;
 
     public void Lock() => ClickableObject = LockedName;
@@ -44,21 +44,27 @@ public sealed class ClickFilter
     /// <summary>Whether a press or release on <paramref name="hit"/> (taken by <paramref name="handler"/>) goes through.</summary>
     public bool Allows(SceneObject? hit, SceneObject? handler)
     {
-        if (PassesUnnamed(hit, handler)) return true;
-        if (Match(hit, handler) is not { } match) return false;
-        TouchHandled?.Invoke(match);
-        return true;
+        if (Handled(hit, handler, out var handled))
+        {
+            if (handled != null) TouchHandled?.Invoke(handled);
+            return true;
+        }
+        return PassesWithoutCallback(hit, handler);
     }
 
     /// <summary>What <see cref="Allows"/> would answer, told to no one.</summary>
-    public bool WouldAllow(SceneObject? hit, SceneObject? handler) => PassesUnnamed(hit, handler) || Match(hit, handler) != null;
+    public bool WouldAllow(SceneObject? hit, SceneObject? handler) => Handled(hit, handler, out _) || PassesWithoutCallback(hit, handler);
 
-    private bool PassesUnnamed(SceneObject? hit, SceneObject? handler) =>
+    /// <summary>Whether the touch passes with the callback: no name is set, or the object bears it.</summary>
+    private bool Handled(SceneObject? hit, SceneObject? handler, out SceneObject? handled)
+    {
+        handled = !IsFiltering ? hit ?? handler : hit?.Name == ClickableObject ? hit : handler?.Name == ClickableObject ? handler : null;
+        return !IsFiltering || handled != null;
+    }
+
+    private bool PassesWithoutCallback(SceneObject? hit, SceneObject? handler) =>
         (hit != null && (AlwaysClickable.Contains(hit.Name) || (handler != null && AlwaysClickable.Contains(handler.Name))))
-        || !IsFiltering || (AlwaysClickableRoots.Count > 0 && UnderAlwaysClickableRoot(hit));
-
-    private SceneObject? Match(SceneObject? hit, SceneObject? handler) =>
-        hit?.Name == ClickableObject ? hit : handler?.Name == ClickableObject ? handler : null;
+        || (AlwaysClickableRoots.Count > 0 && UnderAlwaysClickableRoot(hit));
 
     private bool UnderAlwaysClickableRoot(SceneObject? node)
     {

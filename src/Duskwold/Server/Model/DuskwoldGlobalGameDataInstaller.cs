@@ -4,16 +4,16 @@ using Duskwold.Framework.Shared.Globals;
 
 namespace Duskwold.Server.Model;
 
-/// <summary>Binds the game's three shared models for the whole run: configuration, dynamic data and user.</summary>
-public class GlobalGameDataInstaller : Installer
+/// <summary>Binds the game's three shared models for the whole run: dynamic data, configuration and user.</summary>
+public class DuskwoldGlobalGameDataInstaller : Installer
 {
     /// <summary>Where built-in bundle copies come from; the copy packed into the client by default.</summary>
     public IBuiltInBundleSource BuiltInBundles { get; init; } = new EmbeddedBundleSource();
 
     public override void InstallBindings()
     {
-        Container.BindInterfacesAndSelfTo<DuskwoldGameStaticModel>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<DuskwoldGameDynamicModel>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<DuskwoldGameStaticModel>().AsSingle().NonLazy();
         // One user model under both types, made when the container is built.
         Container.Bind<UserModel>().To<DuskwoldUserModel>().FromResolve();
         Container.Bind<DuskwoldUserModel>().AsSingle().NonLazy();
