@@ -37,7 +37,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<BuildingsSaveTypes>().AsSingle().NonLazy();
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
         container.BindGameSystem<IBuildingsGameService>();
-        container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
+        container.BindInterfacesAndSelfTo<BuildingsDefaultCreationService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingResourcesUseCases>().AsSingle();
         container.Bind<BuildingWorkersShortcuts>().AsSingle();
         container.Bind<BuildingRecruitmentShortcuts>().AsSingle();

@@ -10,9 +10,9 @@ namespace Duskwold.Modules.Cities.Services;
 /// </summary>
 public sealed class DuskwoldCityZonesService : ICityZonesService
 {
-    [Inject] private ICityBuildingsCreation? _creation = null;
+    [Inject] private IBuildingsCreationService? _creation = null;
 
-    public void InitializeScene() => _creation?.CreateCityBuildings();
+    public void InitializeScene() => _creation?.Create();
 
     public void DisposeScene() => _creation?.DisposeCityBuildings();
 }

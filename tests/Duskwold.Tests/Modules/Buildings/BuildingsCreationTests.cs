@@ -8,7 +8,7 @@ using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 namespace Duskwold.Tests.Modules.Buildings;
 
 /// <summary>An opening city makes its configured buildings and those its plots name; a plot no row names gets none.</summary>
-public sealed class CityBuildingsCreationTests
+public sealed class BuildingsCreationTests
 {
     private sealed class FirstCity : ICitySystem
     {
@@ -38,7 +38,7 @@ public sealed class CityBuildingsCreationTests
         }, _ => { }));
         world.Engine.Scenes.LoadScene("City plots", SceneLoadType.SYNC);
 
-        world.Container.Resolve<ICityBuildingsCreation>().CreateCityBuildings();
+        world.Container.Resolve<IBuildingsCreationService>().Create();
 
         Assert.Contains("#BUILDINGS# Failed to create controller for building view C01_GONE", world.Lines);
         Assert.Equal(["C01_WELL"], world.Buildings.Buildings.Select(b => b.StaticModel.Id));

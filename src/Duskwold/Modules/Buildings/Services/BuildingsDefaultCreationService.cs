@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Modules.Buildings.UseCases;
+namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
 /// Makes the controllers of the city that has just opened: every configured building of the city (its ids start
@@ -12,7 +12,7 @@ namespace Duskwold.Modules.Buildings.UseCases;
 /// plot in the city's scene. A plot whose id no building row names is logged and left without a controller. The
 /// building views of the scene are then bound to these controllers by id. When the city's scene closes, they go.
 /// </summary>
-public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
+public sealed class BuildingsDefaultCreationService : IBuildingsCreationService
 {
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IBuildingsRepository _repository = null!;
@@ -20,7 +20,7 @@ public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
     [Inject] private SceneLoader? _scenes = null;
     [Inject] private Log _log = null!;
 
-    public void CreateCityBuildings()
+    public void Create()
     {
         if (_cities.CurrentLoadedCity is not { } city)
         {

@@ -2,9 +2,9 @@ namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>The buildings feature's creation of one building controller per building view of the opened city, and
 /// their disposal when that city's scene closes.</summary>
-public interface ICityBuildingsCreation
+public interface IBuildingsCreationService
 {
-    void CreateCityBuildings();
+    void Create();
 
     void DisposeCityBuildings();
 }
