@@ -340,6 +340,45 @@ public sealed class BuildingPanelModelsTests
         Assert.Equal(["1", "1.5 k"], cards[0].GetCosts(1).Select(c => c.ValueFormatted));
     }
 
+    /// <summary>A workshop's queue panel over its real queue: the entry in production, the next one waiting without an
+    /// arrow and every later one with it, each with its item's outlined icon (the recipe cards show the big one), and
+    /// its places, limited or not.</summary>
+    [Theory]
+    [InlineData(new[] { 10 }, 10)]
+    // a tier without a queue size has no limit
+    [InlineData(new int[0], int.MaxValue)]
+    public async Task A_workshop_s_queue_arrows_every_entry_after_the_next_and_shows_its_places_limited_or_not(int[] sizes, int places)
+    {
+        using var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 0, 0f, 0, 4)
+            .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
+            .Recipe("R_NAIL", "Nails", 1, "10", 1, 1, ("wood", 1))
+            .Workshop("SMITHY", sizes, "R_TOOL", "R_NAIL")
+            .Start();
+        world.Currencies.Add("wood", 10);
+        var smithy = world.Create<WorkshopBuildingController>("SMITHY");
+        foreach (var item in new[] { "tool", "Nails", "tool", "Nails" })
+            await smithy.TryStartProducing(item, 1, null);
+        var screens = new DiContainer(world.Container, "workshop queue", world.Engine.Log);
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+        screens.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
+        var models = screens.Instantiate<QueueUIModelsService>();
+
+        var queue = models.GetQueueUIModel("SMITHY")!;
+        Assert.Equal([true, false, false, false], queue.Models.Select(e => e.IsInProduction));
+        Assert.Equal([false, false, true, true], queue.Models.Select(e => e.ShowArrow));
+        Assert.Equal(["icon_currency_tool_outline", "icon_currency_nails_outline", "icon_currency_tool_outline", "icon_currency_nails_outline"],
+            queue.Models.Select(e => e.Illustration));
+        Assert.Equal(["icon_currency_tool_big_outline", "icon_currency_nails_big_outline"], models.GetProducts("SMITHY").Select(c => c.Icon));
+        Assert.Equal(["icon_currency_tool_outline", "icon_currency_nails_outline"], models.GetSelectRecipesForBuilding("SMITHY").Select(c => c.Icon));
+        var limited = places != int.MaxValue;
+        Assert.Equal((4, places, limited), (queue.QueueCurrentSize, queue.QueueMaxSize, queue.IsSizeLimited));
+        Assert.Equal((limited, places.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (models.HasLimitedQueue("SMITHY"), models.GetWorkshopQueueSizeFormatted("SMITHY")));
+        Assert.All(models.GetProducts("SMITHY"), c => Assert.Equal(limited, c.IsQueueSizeLimited));
+    }
+
     [Fact]
     public async Task The_workers_screens_bar_shows_the_resources_of_the_building_or_of_every_built_producer_once()
     {

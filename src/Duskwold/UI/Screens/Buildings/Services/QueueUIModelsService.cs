@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Currency.Services;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -18,7 +19,7 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
     {
         IWorkshopBuildingController workshop => workshop.WorkshopModel.WorkshopStaticModel.Recipes
             .Select(r => (IQueueProductUIModel)new QueueProductUIModel(workshop, r.OutputItemId, _texts.In(CurrencySheet, r.Localization + "_NAME"),
-                ItemIcon(r.OutputItemId), r.RequiredTier, () => workshop.IsRecipeUnlocked(r.OutputItemId),
+                CurrencyUIModelsService.IconOf(r.OutputItemId, big: true, outline: true), r.RequiredTier, () => workshop.IsRecipeUnlocked(r.OutputItemId),
                 amount => workshop.GetRecipeCosts(r.OutputItemId, amount), _texts))
             .ToList(),
         _ => [],
@@ -29,7 +30,7 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
 
     public IQueueUIModel? GetQueueUIModel(string buildingId) => Find(buildingId) switch
     {
-        IWorkshopBuildingController workshop => new QueueUIModel(workshop, ItemIcon, _gems),
+        IWorkshopBuildingController workshop => new QueueUIModel(workshop, itemId => EntryIcon(workshop, itemId), _gems),
         _ => null,
     };
 
@@ -54,7 +55,9 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
 
     public bool HasLimitedQueue(string workshopId) => Find(workshopId) is IWorkshopBuildingController workshop && BonusesUIService.QueueSlots(workshop) != int.MaxValue;
 
-    public static string ItemIcon(string itemId) => "icon_currency_" + itemId.ToLowerInvariant();
+    /// <summary>A queued item's picture: its recipe's item; none for an item no recipe of the workshop makes any more.</summary>
+    private static string EntryIcon(IWorkshopBuildingController workshop, string itemId) =>
+        workshop.WorkshopModel.WorkshopStaticModel.FindRecipeForItem(itemId) is { } recipe ? CurrencyUIModelsService.IconOf(recipe.OutputItemId, big: false, outline: true) : "";
 
     private IQueueBuildingController? Find(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) ? building as IQueueBuildingController : null;

@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Currency.Services;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -15,7 +16,8 @@ public sealed class WorkshopItemImprovementUIModel(IQueueProductUIModel recipe, 
 
     public eBonusType BonusType => eBonusType.NONE;
 
-    public string Icon => recipe.Icon;
+    /// <summary>The strip's cards are smaller than the recipe cards: the item's outlined icon, not its big one.</summary>
+    public string Icon => CurrencyUIModelsService.IconOf(recipe.ItemId, big: false, outline: true);
 
     public string Name => recipe.NameLocalized;
 

@@ -16,7 +16,10 @@ public sealed class CurrencyUIModelsService : ICurrencyUIModelsService
 
     public string GetCurrencyDescription(string id) => _texts?.Get(id.ToUpperInvariant() + "_DESC", Sheet) ?? id;
 
-    public string GetCurrencyIcon(string id, bool big, bool outline) =>
+    public string GetCurrencyIcon(string id, bool big, bool outline) => IconOf(id, big, outline);
+
+    /// <summary>"icon_currency_{id}[_big][_outline]", for screens that name a currency's icon without the service.</summary>
+    public static string IconOf(string id, bool big, bool outline) =>
         IconPrefix + id.ToLowerInvariant() + (big ? "_big" : "") + (outline ? "_outline" : "");
 
     // as the improvements name a converter's inputs
