@@ -123,6 +123,20 @@ public sealed class DialogScreenTests : IDisposable
         Assert.Equal("Our old sawmill gives us wood. Tap it and let us make it better!", _screen.Find(DialogPopup.TextName).Text);
     }
 
+    /// <summary>A line said without waiting gives way to the next while it still types: the next one types with no
+    /// arrow, which comes only once it is typed out.</summary>
+    [Fact]
+    public void A_line_cut_short_by_the_next_leaves_no_arrow_over_the_next_while_it_types()
+    {
+        Run("DIALOG SHOW\nCHARACTER CELESTE LEFT\nSAY TUT_INITIAL_2_2_01 NO_WAIT\nSAY TUT_INITIAL_2_2_02");
+        StepToLine(_screen, "the second line");
+        Assert.Equal("Our old sawmill gives us wood. Tap it and let us make it better!", _screen.Find(DialogPopup.TextName).Text);
+        Assert.True(Popup.IsTyping);
+        Assert.Null(_screen.TryFind(DialogPopup.ArrowName));
+        _screen.StepUntil(() => !Popup.IsTyping, "the second line typed out");
+        _screen.StepUntil(() => _screen.TryFind(DialogPopup.ArrowName) is not null, "the arrow");
+    }
+
     [Fact]
     public void A_line_said_in_an_expression_shows_the_speaker_in_it_and_keeps_it_for_the_next_line()
     {

@@ -405,9 +405,11 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         _group.Interactable = !changing;
     }
 
-    /// <summary>Puts the line in place and types it out; a line still typing is completed first.</summary>
+    /// <summary>Puts the line in place and types it out; a line still typing is completed first, before the new line
+    /// goes in, so the arrow its completion brings is taken down with it rather than left over the new line.</summary>
     private void ShowLine(DialogMessage message)
     {
+        _lineSequence?.Complete(withCallbacks: true);
         _narratorLine = message.TitleKey is null;
         if (_narratorLine)
         {
@@ -420,7 +422,6 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         _text.Style = _narratorLine ? FontStyle.Italic : FontStyle.Regular;
         _text.Value = Localized(message.Key, DialogMessage.Sheet);
         _arrow.SetActive(false);
-        _lineSequence?.Complete(withCallbacks: true);
         _typing = true;
         _lineSequence = Tweens.Sequence()
             .Append(_text.DOTypewriterAtSpeed(CharactersPerSecond))
