@@ -42,7 +42,7 @@ public static class MainScreensBuilder
     public const float FooterButtonSize = 136f;
     public const float FooterButtonSpacing = 170f;
     public const float ColumnButtonSize = 112f;
-    public const float ColumnSlotHeight = 150f;
+    public const float ColumnSlotHeight = 176f;
     /// <summary>A column's width: its buttons' captions ("Collections", "Witch deck") inside its backdrop; wider than the row's
     /// step, as only one column stands unfolded at a time.</summary>
     public const float ColumnWidth = FooterButtonSpacing + 40f;
@@ -348,7 +348,7 @@ public static class MainScreensBuilder
         content.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         content.RectTransform.Pivot = new Vector2(0.5f, 1f);
         content.RectTransform.SizeDelta = new Vector2(ColumnWidth, height);
-        UiKit.Backdrop(content, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.9f));
+        UiKit.Backdrop(content, "Backdrop", UiSprites.TintPill, UiPalette.WoodDark);
         foldable.FolderContainer = column;
         foldable.FoldedContent = content;
         var y = -height / 2f + 20f + 40f + ColumnButtonSize / 2f;
