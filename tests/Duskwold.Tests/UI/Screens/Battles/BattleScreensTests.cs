@@ -6,7 +6,6 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.Server.Configuration;
 using Duskwold.Engine.Injection;
 using Duskwold.Tests.Game;
 using Newtonsoft.Json.Linq;
@@ -620,13 +619,8 @@ public sealed class BattleScreensTests : IDisposable
     [InlineData("SKELETON_SOLDIER", new[] { "SHARP_LVL_01", "GRAVE_LVL_10" })]
     public void A_troop_fights_an_event_battle_with_the_forge_skills_bought_for_all_units_it_suits_and_for_itself(string unit, string[] expected)
     {
-        using var battle = new BattleScreensFixture(content: table =>
-        {
-            var shipped = table.combatSkills!["HASTE_AMULET_SKILL"];
-            // the grave's and the unit's own skill are for the undead only
-            foreach (var row in new[] { ForgeRow(shipped, "SHARP_LVL_01"), ForgeRow(shipped, "GRAVE_LVL_10", "Undead"), ForgeRow(shipped, "OWN_LVL_123", "Undead") })
-                table.combatSkills[row.id] = row;
-        });
+        // the grave's and the unit's own skill are for the undead only
+        using var battle = ForgeBattle(("SHARP_LVL_01", null), ("GRAVE_LVL_10", "Undead"), ("OWN_LVL_123", "Undead"));
         var container = WithForge(battle, [ForgeImprovement("SHARP", "ALL", 1), ForgeImprovement("UNBOUGHT", "ALL", 0), ForgeImprovement("GRAVE", "ALL", 10)],
             [ForgeImprovement("OWN", "SOLDIER", 123)]);
         var extra = container.Instantiate<Duskwold.Modules.VisualBattle.Services.ExtraSkillsService>();
@@ -646,13 +640,7 @@ public sealed class BattleScreensTests : IDisposable
     [InlineData("SKELETON_SOLDIER", new[] { "FORGE_SHARP", "FORGE_GRAVE" })]
     public void The_unit_information_offers_the_forge_skills_not_bought_yet_that_the_unit_may_use(string unit, string[] buildings)
     {
-        using var battle = new BattleScreensFixture(content: table =>
-        {
-            var shipped = table.combatSkills!["HASTE_AMULET_SKILL"];
-            foreach (var row in new[] { ForgeRow(shipped, "SHARP_LVL_01"), ForgeRow(shipped, "BOUGHT_LVL_01"), ForgeRow(shipped, "GRAVE_LVL_01", "Undead"),
-                         ForgeRow(shipped, "OWN_LVL_01", "Undead") })
-                table.combatSkills[row.id] = row;
-        });
+        using var battle = ForgeBattle(("SHARP_LVL_01", null), ("BOUGHT_LVL_01", null), ("GRAVE_LVL_01", "Undead"), ("OWN_LVL_01", "Undead"));
         var container = WithForge(battle,
             [ForgeImprovement("SHARP", "ALL", 0), ForgeImprovement("BOUGHT", "ALL", 1), ForgeImprovement("NO_ROW", "ALL", 0), ForgeImprovement("GRAVE", "ALL", 0)],
             [ForgeImprovement("OWN", "SOLDIER", 0)]);
@@ -666,13 +654,18 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Empty(service.GetUnitInfoUIModel(unit, false, context)!.Upgrades);
     }
 
-    /// <summary>A copy of a shipped skill row under another id, for units of all the tags given.</summary>
-    private static BattleSkillGameStaticModel ForgeRow(BattleSkillGameStaticModel shipped, string id, params string[] tags)
+    /// <summary>The battle with more skill rows, each a copy of a shipped one under its id, for units of its tag only when it names one.</summary>
+    private static BattleScreensFixture ForgeBattle(params (string Id, string? Tag)[] rows) => new(content: table =>
     {
-        var row = BattleWorld.CopyRow(shipped);
-        (row.id, row.conditions, row.conditions_args, row.conditions_target) = (id, [.. tags.Select(_ => "HasTag")], [.. tags], [.. tags.Select(_ => eBattleSkillConditionTarget.Self)]);
-        return row;
-    }
+        var shipped = table.combatSkills!["HASTE_AMULET_SKILL"];
+        foreach (var (id, tag) in rows)
+        {
+            var row = BattleWorld.CopyRow(shipped);
+            string[] tags = tag == null ? [] : [tag];
+            (row.id, row.conditions, row.conditions_args, row.conditions_target) = (id, [.. tags.Select(_ => "HasTag")], tags.ToList(), [.. tags.Select(_ => eBattleSkillConditionTarget.Self)]);
+            table.combatSkills[id] = row;
+        }
+    });
 
     /// <summary>A unit-skill improvement of the forge building "FORGE_" + its skill, at that level.</summary>
     private static IImprovementController ForgeImprovement(string skill, string target, int level)
