@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Dungeons.Domain;
 using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 
 namespace Duskwold.Tests.Modules.Dungeons;
@@ -68,5 +69,50 @@ public sealed class DungeonEventsTests
         world.Notifications.Notify(point, eNotificationType.DUNGEON_AVAILABLE);
         Assert.True(world.Started(TestDungeon).LeaveDungeon());
         Assert.Empty(world.Notifications.Notifications);
+    }
+
+    /// <summary>
+    /// Taking a blessing saves and tells the open screens, an instant one too; a lasting one saves again when it runs
+    /// out. The party, the offer's outcome and a bought place are told to the analytics, and none of them saves.
+    /// </summary>
+    [Fact]
+    public void Blessings_save_when_taken_and_when_spent_and_the_offers_outcome_is_reported_without_a_save()
+    {
+        var (configure, settings) = Straight(0, 0, Single("B1", "Battle", ["SOLDIER x1"]), Single("END", "Treasure", []));
+        using var world = new DungeonsWorld(table =>
+        {
+            configure(table);
+            table.dungeonBlessings["ONCE"] = new() { id = "ONCE", battles_count = 1, blessing_type = "REWARDS_MULTIPLIER", blessing_data = "{\"multiplier\":0.5}" };
+        }, settings);
+        var dungeon = world.Started(TestDungeon);
+        var saves = world.Heroes.Saves.Count;
+
+        dungeon.Blessings.AddAndActivateBlessing("ONCE");
+        dungeon.Blessings.AddAndActivateBlessing("BLESSING_HEAL");
+
+        Assert.Equal(2, world.Heroes.Saves.Count - saves);
+        Assert.Equal(["blessing DUNGEON_TEST ONCE", "blessing DUNGEON_TEST BLESSING_HEAL"], world.Screens.Heard);
+        saves = world.Heroes.Saves.Count;
+        DungeonsWorld.Clear(dungeon, "B1");
+        Assert.Empty(dungeon.Blessings.ActiveBlessings);
+        // the room's start, the blessing's end and the room's completion
+        Assert.Equal(3, world.Heroes.Saves.Count - saves);
+
+        var events = world.Heroes.Container.Resolve<IDungeonsEventsEmitter>();
+        var told = world.Reports.Told.Count;
+        saves = world.Heroes.Saves.Count;
+        events.OnHeroesAssigned(["WARRIOR", "CLERIC"]);
+        events.OnBlessingReceived("ONCE", free: true);
+        events.OnBlessingReceived("BLESSING_HEAL", free: false);
+        events.OnBlessingRefused();
+        events.OnSlotPurchased("SLOT_01");
+
+        Assert.Equal([
+            "design WARRIOR Dungeons/Party ", "design CLERIC Dungeons/Party ",
+            "design OBTAINED_FREE Dungeons/Blessings/ONCE ", "design OBTAINED Dungeons/Blessings ",
+            "design OBTAINED_WITH_VIDEO Dungeons/Blessings/BLESSING_HEAL ", "design OBTAINED Dungeons/Blessings ",
+            "design REFUSED Dungeons/Blessings ", "design SLOT_01 Dungeons/Purchases ",
+        ], world.Reports.Told.Skip(told));
+        Assert.Equal(saves, world.Heroes.Saves.Count);
     }
 }

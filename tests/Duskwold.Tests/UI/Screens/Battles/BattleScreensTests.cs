@@ -6,7 +6,6 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.Server.Configuration;
 using Duskwold.Engine.Injection;
 using Duskwold.Tests.Game;
 using Newtonsoft.Json.Linq;
@@ -620,48 +619,84 @@ public sealed class BattleScreensTests : IDisposable
     [InlineData("SKELETON_SOLDIER", new[] { "SHARP_LVL_01", "GRAVE_LVL_10" })]
     public void A_troop_fights_an_event_battle_with_the_forge_skills_bought_for_all_units_it_suits_and_for_itself(string unit, string[] expected)
     {
-        static BattleSkillGameStaticModel Row(BattleSkillGameStaticModel shipped, string id, params string[] tags)
+        // the grave's and the unit's own skill are for the undead only
+        using var battle = ForgeBattle(("SHARP_LVL_01", null), ("GRAVE_LVL_10", "Undead"), ("OWN_LVL_123", "Undead"));
+        var container = WithForge(battle, [ForgeImprovement("SHARP", "ALL", 1), ForgeImprovement("UNBOUGHT", "ALL", 0), ForgeImprovement("GRAVE", "ALL", 10)],
+            [ForgeImprovement("OWN", "SOLDIER", 123)]);
+        var extra = container.Instantiate<Duskwold.Modules.VisualBattle.Services.ExtraSkillsService>();
+        var templates = battle.Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
+        var context = battle.Visual.CurrentBattleContext;
+        Assert.Equal(expected, extra.GetUnitExtraSkills(BattleSimulationConstants.ALLIED_ARMY_ID, templates.CreateTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, unit, context), context));
+    }
+
+    /// <summary>
+    /// In the event city the information offers the player's troop the forge's skill improvements not bought yet, each
+    /// leading to the building that sells it: those for every unit only where the first level's own conditions allow
+    /// the troop, those for this very unit whatever their conditions; one whose skill has no row is passed over, and an
+    /// enemy is offered none.
+    /// </summary>
+    [Theory]
+    [InlineData("SOLDIER", new[] { "FORGE_SHARP", "FORGE_OWN" })]
+    [InlineData("SKELETON_SOLDIER", new[] { "FORGE_SHARP", "FORGE_GRAVE" })]
+    public void The_unit_information_offers_the_forge_skills_not_bought_yet_that_the_unit_may_use(string unit, string[] buildings)
+    {
+        using var battle = ForgeBattle(("SHARP_LVL_01", null), ("BOUGHT_LVL_01", null), ("GRAVE_LVL_01", "Undead"), ("OWN_LVL_01", "Undead"));
+        var container = WithForge(battle,
+            [ForgeImprovement("SHARP", "ALL", 0), ForgeImprovement("BOUGHT", "ALL", 1), ForgeImprovement("NO_ROW", "ALL", 0), ForgeImprovement("GRAVE", "ALL", 0)],
+            [ForgeImprovement("OWN", "SOLDIER", 0)]);
+        var service = container.Instantiate<BattlesUIService>();
+        var context = battle.Visual.CurrentBattleContext;
+
+        var offered = service.GetUnitInfoUIModel(unit, true, context)!.Upgrades.Where(u => u.NavigationMenuId == UnitUpgradeUIModel.BUILDING).ToList();
+
+        Assert.Equal(buildings, offered.Select(u => u.NavigationExtra1));
+        Assert.All(offered, u => Assert.Null(u.NavigationExtra2));
+        Assert.Empty(service.GetUnitInfoUIModel(unit, false, context)!.Upgrades);
+    }
+
+    /// <summary>The battle with more skill rows, each a copy of a shipped one under its id, for units of its tag only when it names one.</summary>
+    private static BattleScreensFixture ForgeBattle(params (string Id, string? Tag)[] rows) => new(content: table =>
+    {
+        var shipped = table.combatSkills!["HASTE_AMULET_SKILL"];
+        foreach (var (id, tag) in rows)
         {
             var row = BattleWorld.CopyRow(shipped);
-            (row.id, row.conditions, row.conditions_args, row.conditions_target) = (id, [.. tags.Select(_ => "HasTag")], [.. tags], [.. tags.Select(_ => eBattleSkillConditionTarget.Self)]);
-            return row;
+            string[] tags = tag == null ? [] : [tag];
+            (row.id, row.conditions, row.conditions_args, row.conditions_target) = (id, [.. tags.Select(_ => "HasTag")], tags.ToList(), [.. tags.Select(_ => eBattleSkillConditionTarget.Self)]);
+            table.combatSkills[id] = row;
         }
-        using var battle = new BattleScreensFixture(content: table =>
-        {
-            var shipped = table.combatSkills!["HASTE_AMULET_SKILL"];
-            // the grave's and the unit's own skill are for the undead only
-            foreach (var row in new[] { Row(shipped, "SHARP_LVL_01"), Row(shipped, "GRAVE_LVL_10", "Undead"), Row(shipped, "OWN_LVL_123", "Undead") })
-                table.combatSkills[row.id] = row;
-        });
+    });
+
+    /// <summary>A unit-skill improvement of the forge building "FORGE_" + its skill, at that level.</summary>
+    private static IImprovementController ForgeImprovement(string skill, string target, int level)
+    {
         var journal = new List<string>();
-        IImprovementController Improvement(string skill, string target, int level)
+        var staticModel = CallLog.Create<IImprovementStaticModel>(journal, log =>
         {
-            var staticModel = CallLog.Create<IImprovementStaticModel>(journal, log =>
-            {
-                log.Answers["get_" + nameof(IImprovementStaticModel.BonusExtra)] = _ => skill;
-                log.Answers["get_" + nameof(IImprovementStaticModel.BonusTarget)] = _ => target;
-            });
-            var model = CallLog.Create<IImprovementModel>(journal, log =>
-            {
-                log.Answers["get_" + nameof(IImprovementModel.Level)] = _ => level;
-                log.Answers["get_" + nameof(IImprovementModel.StaticModel)] = _ => staticModel;
-            });
-            return CallLog.Create<IImprovementController>(journal, log => log.Answers["get_" + nameof(IImprovementController.Model)] = _ => model);
-        }
-        IReadOnlyList<IImprovementController> forAll = [Improvement("SHARP", "ALL", 1), Improvement("UNBOUGHT", "ALL", 0), Improvement("GRAVE", "ALL", 10)];
-        IReadOnlyList<IImprovementController> forSoldier = [Improvement("OWN", "SOLDIER", 123)];
+            log.Answers["get_" + nameof(IImprovementStaticModel.BonusExtra)] = _ => skill;
+            log.Answers["get_" + nameof(IImprovementStaticModel.BonusTarget)] = _ => target;
+        });
+        var model = CallLog.Create<IImprovementModel>(journal, log =>
+        {
+            log.Answers["get_" + nameof(IImprovementModel.Level)] = _ => level;
+            log.Answers["get_" + nameof(IImprovementModel.StaticModel)] = _ => staticModel;
+            log.Answers["get_" + nameof(IImprovementModel.BuildingId)] = _ => "FORGE_" + skill;
+        });
+        return CallLog.Create<IImprovementController>(journal, log => log.Answers["get_" + nameof(IImprovementController.Model)] = _ => model);
+    }
+
+    /// <summary>A container over the screens' whose improvements are only the unit-skill ones given, for every unit and for the soldier.</summary>
+    private static DiContainer WithForge(BattleScreensFixture battle, IReadOnlyList<IImprovementController> forAll, IReadOnlyList<IImprovementController> forSoldier)
+    {
         var container = new DiContainer(battle.Screen.Container);
-        container.BindInstance(CallLog.Create<IImprovementsSystem>(journal, log => log.Answers[nameof(IImprovementsSystem.FindImprovementsForTypeAndTarget)] = args =>
+        container.BindInstance(CallLog.Create<IImprovementsSystem>([], log => log.Answers[nameof(IImprovementsSystem.FindImprovementsForTypeAndTarget)] = args =>
             (eBonusType)args[0]! != eBonusType.UNIT_ADD_SKILL ? Array.Empty<IImprovementController>() : (string)args[1]! switch
             {
                 "ALL" => forAll,
                 "SOLDIER" => forSoldier,
                 _ => Array.Empty<IImprovementController>(),
             })).AsSingle();
-        var extra = container.Instantiate<Duskwold.Modules.VisualBattle.Services.ExtraSkillsService>();
-        var templates = battle.Screen.Resolve<Duskwold.Modules.VisualBattle.Domain.IUnitsTemplateFactory>();
-        var context = battle.Visual.CurrentBattleContext;
-        Assert.Equal(expected, extra.GetUnitExtraSkills(BattleSimulationConstants.ALLIED_ARMY_ID, templates.CreateTemplate(BattleSimulationConstants.ALLIED_ARMY_ID, unit, context), context));
+        return container;
     }
 
     /// <summary>
@@ -1045,6 +1080,23 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal("Cleave 1", UpgradeTitles()[0]);
         Assert.Equal(6, UpgradeTitles().Count);
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>A hero's battle skill is offered, leading to the hero's popup on it, until the hero has learned it.</summary>
+    [Fact]
+    public void A_heros_battle_skill_is_offered_until_it_is_learned()
+    {
+        var service = Screen.Resolve<IBattlesUIService>();
+        var context = _battle.Visual.CurrentBattleContext;
+        List<(string?, string?)> HeroUpgrades() => [.. service.GetUnitInfoUIModel("HERO_WARRIOR", true, context)!.Upgrades
+            .Where(u => u.NavigationMenuId == UnitUpgradeUIModel.HERO).Select(u => (u.NavigationExtra1, u.NavigationExtra2))];
+        Assert.Contains(("WARRIOR", "CLEAVE"), HeroUpgrades());
+
+        var hero = _battle.World.Heroes.Hero("WARRIOR");
+        hero.ForceSetTier(2);
+        hero.Skills.Skills.Single(s => s.Model.StaticModel.Id == "CLEAVE").TryLevelUp(hero.Model.Tier);
+
+        Assert.DoesNotContain(("WARRIOR", "CLEAVE"), HeroUpgrades());
     }
 
     /// <summary>
