@@ -760,6 +760,34 @@ public sealed partial class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>A lost run's pill left with nothing reads "x0" at once, shakes, and then shrinks away out of the bar;
+    /// a pill left with some keeps its place.</summary>
+    [Fact]
+    public void A_lost_run_s_pill_left_with_nothing_reads_0_and_shrinks_away_after_its_shake()
+    {
+        using var run = new DungeonScreensTests(window: false, rows =>
+            rows.dungeonRooms["A_BATTLE_01"] = DungeonRows.Single("A_BATTLE_01", "Battle", ["ZOMBIE x5"], "Resources: iron x1", "Resources: wood x40"));
+        var dungeon = run._world.Started();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        var menu = run.OpenMenu();
+        SceneObject Pill(string kind) => menu.SceneObject.Find("Loot/Row/Reward_" + kind)!;
+        Assert.True(Pill("iron").ActiveSelf);
+
+        Assert.True(dungeon.Defeat(null));
+        var left = run._screen.Resolve<Duskwold.UI.Screens.Dungeons.Services.DungeonsUIModelsService>().GetDungeonMenuUIModel("DUNGEON_A")!.ObtainedLoot;
+        Assert.Equal(0d, left.FirstOrDefault(item => item.RewardId == "iron")?.RewardAmount ?? 0d);
+        run._screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BATTLE_01");
+        run._screen.Advance(0.5);
+        Assert.Equal("x0", Pill("iron").FindChild("Amount")!.GetComponent<Text>()!.Value);
+        Assert.True(Pill("iron").ActiveSelf, "still shaking");
+
+        run._screen.Advance(1.5);
+        Assert.False(Pill("iron").ActiveSelf);
+        Assert.Equal(0f, Pill("iron").Transform.LocalScale.X, 3);
+        Assert.True(Pill("wood").ActiveSelf);
+        Assert.True(run.NoExceptions, string.Join("\n", run._screen.Problems));
+    }
+
     /// <summary>The chance is coloured by its whole percent's quarter: 0.749 is 74 % and still the third colour, exactly 0.75 the fourth.</summary>
     [Theory]
     [InlineData(0f, "25")]

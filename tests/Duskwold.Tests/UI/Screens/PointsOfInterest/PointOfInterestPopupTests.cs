@@ -488,6 +488,34 @@ public sealed class PointOfInterestPopupTests : IDisposable
     }
 
     /// <summary>
+    /// An adventure on offer has run none of its way and costs nothing to finish; once under way its share done and
+    /// its price follow the countdown; back, it is all done and costs nothing. A blank hero or option is none picked.
+    /// </summary>
+    [Fact]
+    public void An_adventures_share_done_and_price_follow_its_countdown_and_a_blank_pick_is_none()
+    {
+        World.System.ForceActivate(Trade);
+        var model = Models.GetAdventureModel(Trade)!;
+        Assert.Equal((0f, 0), (model.Progress, model.GemsCost));
+        (model.SelectedHeroId, model.SelectedOptionId) = ("", "OPT_TRADE");
+        Assert.False(model.IsReady(out var reason));
+        Assert.Equal("Pick a hero", reason);
+        model.SelectedHeroId = "WARRIOR";
+        model.SelectedOptionId = "";
+        Assert.False(model.IsReady(out reason));
+        Assert.Equal("Pick an option", reason);
+
+        var adventure = World.Adventure(Trade);
+        adventure.Start("OPT_TRADE", "WARRIOR");
+        World.System.Tick(adventure.AdventureModel.TotalTime * 0.75f, false);
+        Assert.Equal(0.75f, model.Progress, 3);
+        Assert.Equal(Screen.Resolve<Duskwold.Modules.TimeToGems.Domain.ITimeToGemsService>().GetGemsCost(adventure.AdventureModel.RemainingTime), model.GemsCost);
+
+        adventure.Complete();
+        Assert.Equal((1f, 0), (model.Progress, model.GemsCost));
+    }
+
+    /// <summary>
     /// A hero's level or tier changing while the chooser covers the popup makes the popup fill itself again when it is
     /// back on top; an event of another point of interest leaves it as it is.
     /// </summary>

@@ -6,6 +6,7 @@ using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.TestSupport;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
@@ -160,6 +161,23 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         Assert.Equal((!claimed, claimed), (GiftShows("Claimable"), GiftShows("Claimed")));
     }
 
+    /// <summary>A quota of three videos with two seen: three dots, the first two lit, a gift not yet to be claimed; and
+    /// with no boost running the time reads inactive.</summary>
+    [Fact]
+    public void The_days_videos_light_their_dots_and_the_gift_waits_for_the_last_one()
+    {
+        _cards.CurrentSeenVideos = 2;
+        Open();
+
+        var dots = Enumerable.Range(0, 4).Select(i => VisibleElementSearch.TryFindWithin(_screen.VisibleTree, "RewardDots", "Dot_" + i)).ToList();
+        Assert.Null(dots[3]);
+        Assert.Equal([true, true, false], dots.Take(3).Select(dot => dot!.Value.Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color == UiPalette.KingdomGold));
+        Assert.True(GiftShows("NonClaimable"));
+        // written as the screen opens, not only at the first frame after it has come in
+        Assert.Equal(_screen.Resolve<Duskwold.Engine.Localization.Localization>().Get("UI_INACTIVE", "UI"),
+            VisibleElementSearch.FindWithin(_screen.VisibleTree, "VideoCard", "Time").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Value);
+    }
+
     [Fact]
     public void Close_shuts_the_screen()
     {
@@ -195,7 +213,7 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
         public bool HasNoAds { get; set; }
         public string MaxVideoMultiplierBonusFormatted => "x2";
         public int VideosToReward => 3;
-        public int CurrentSeenVideos => CanClaimReward ? 3 : 1;
+        public int CurrentSeenVideos { get; set; } = 1;
         public bool HasClaimedReward { get; set; }
         public IEnumerable<KeyValuePair<string, int>> Rewards => [new("monster_eye", 3)];
         public int SecondsUntilNextDay => 3600;

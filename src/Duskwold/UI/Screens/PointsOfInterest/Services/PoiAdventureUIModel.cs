@@ -1,3 +1,5 @@
+using System.Globalization;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Game.Ports;
@@ -49,13 +51,33 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
         ? service.Duration(Adventure.AdventureModel.RemainingTime, maxTimeUnits: -1)
         : "";
 
-    public float Progress => ProgressOf(Adventure.AdventureModel);
+    /// <summary>
+    /// The share of the expedition done: nothing while it waits to be started, the countdown's share once it runs or
+    /// is back; a state no adventure should be in reads nothing, and says so.
+    /// </summary>
+    public float Progress
+    {
+        get
+        {
+            switch (Adventure.Model.State)
+            {
+                case ePointOfInterestState.Inactive or ePointOfInterestState.Active:
+                    return 0f;
+                case ePointOfInterestState.InProgress or ePointOfInterestState.Completed:
+                    return ProgressOf(Adventure.AdventureModel);
+                default:
+                    FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled poi state = {0}", Adventure.Model.State));
+                    return 0f;
+            }
+        }
+    }
 
     /// <summary>The share of the expedition done, 0 to 1; one of no length counts as done, never as a division by zero.</summary>
     public static float ProgressOf(IPointOfInterestAdventureModel adventure) =>
         adventure.TotalTime <= 0f ? 1f : Math.Clamp(1f - adventure.RemainingTime / adventure.TotalTime, 0f, 1f);
 
-    public int GemsCost => service.GemsCost(Adventure.AdventureModel.RemainingTime);
+    /// <summary>What finishing the expedition now costs; nothing unless one is under way.</summary>
+    public int GemsCost => State == ePointOfInterestWidgetState.InProgress ? service.GemsCost(Adventure.AdventureModel.RemainingTime) : 0;
 
     /// <summary>The options offered, each met or not by the slot's hero.</summary>
     public IReadOnlyList<PoiAdventureOptionUIModel> Options => service.Options(Adventure, HeroId);
@@ -85,8 +107,8 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
     /// <summary>Ready once a hero and an option it meets are picked; else the first thing missing.</summary>
     public bool IsReady(out string notReadyReasonLocalized)
     {
-        notReadyReasonLocalized = SelectedHeroId == null ? service.UiText("UI_PICK_A_HERO")
-            : SelectedOptionId == null || !Adventure.IsOptionAvailable(SelectedOptionId, SelectedHeroId) ? service.UiText("UI_PICK_AN_OPTION")
+        notReadyReasonLocalized = string.IsNullOrEmpty(SelectedHeroId) ? service.UiText("UI_PICK_A_HERO")
+            : string.IsNullOrEmpty(SelectedOptionId) || !Adventure.IsOptionAvailable(SelectedOptionId, SelectedHeroId) ? service.UiText("UI_PICK_AN_OPTION")
             : "";
         return notReadyReasonLocalized.Length == 0;
     }

@@ -31,7 +31,9 @@ public sealed class ResourceMultipliersMenuController(ResourceMultipliersMenu me
     {
         _actions.OnVideoMultiplierMenuShown();
         Fill();
-        menu.Tick(0f);
+        // one tick of no time, straight to the view: the menu ticks only once it is visible, and the time labels
+        // would stay blank while it comes in
+        menu.TickInternal(0f);
     }
 
     public void OnShopButtonPressed(string managerInAppId) => _shop.PurchaseInApp(managerInAppId, PurchaseContext, Fill, _ => Fill(), Fill);
