@@ -1,4 +1,5 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Playthrough;
@@ -77,10 +78,7 @@ public sealed class BuildingsPlaythroughTests : IDisposable
     public async Task The_farms_second_tier_waits_for_the_cottages_second_tier_for_every_caller()
     {
         using var tour = new CityTour();
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
-        var currencies = tour.Game<ICurrencyService>()!;
-        foreach (var resource in new[] { "wood", "gold", "stone", "plank", "food" })
-            currencies.Add(resource, 50000);
+        var currencies = EnterWithPlenty(tour);
         var buildings = tour.Game<IBuildingsSystem>()!;
         var rules = tour.Game<IBuildingWorldIndicatorRules>()!;
         var farm = buildings.Find("C01_FARM")!;
@@ -99,5 +97,36 @@ public sealed class BuildingsPlaythroughTests : IDisposable
         cottage.Model.RawLevel = cottage.Model.StaticModel.Tiers[0].AccumulatedRawLevels + 1;
         Assert.True(farm.LevelUpSubController.CanLevelUpNoCosts(out _));
         Assert.Equal(eBuildingWorldStatusType.RangeAvailable, rules.GetStatus(farm));
+    }
+
+    /// <summary>A finished build job is reported to analytics once, as "BUILT" under the city's level, the building
+    /// and its new tier, valued in hours played; the instant steps after it inside the tier report nothing.</summary>
+    [Fact]
+    public async Task A_finished_build_job_is_reported_to_analytics_with_the_city_the_building_and_its_tier()
+    {
+        using var tour = new CityTour();
+        EnterWithPlenty(tour);
+        var quarry = tour.Game<IBuildingsSystem>()!.Find("C01_QUARRY")!;
+        Assert.False(quarry.Model.IsBuilt);
+        var cityLevel = tour.Game<ICitySystem>()!.CurrentLoadedCity!.Model.level;
+
+        Assert.True(await quarry.LevelUpSubController.TryLevelUp(null));
+        tour.StepUntil(() => quarry.Model.IsBuilt, 3000, "the quarry's build job");
+        Assert.True(await quarry.LevelUpSubController.TryLevelUp(null));
+
+        var built = tour.AnalyticsLines().Where(l => (string?)l["kind"] == "DesignEvent" && (string?)l["event"]!["Name"] == "BUILT").ToList();
+        var line = Assert.Single(built);
+        Assert.Equal($"Buildings/City_{cityLevel:D3}/C01_QUARRY/Rank_001", string.Join("/", line["event"]!["Categories"]!.Values<string>()));
+        Assert.InRange((float)line["event"]!["Value"]!, 0f, 1f);
+    }
+
+    /// <summary>Into the first city with plenty of every resource its buildings cost.</summary>
+    private static ICurrencyService EnterWithPlenty(CityTour tour)
+    {
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var resource in new[] { "wood", "gold", "stone", "plank", "food" })
+            currencies.Add(resource, 50000);
+        return currencies;
     }
 }
