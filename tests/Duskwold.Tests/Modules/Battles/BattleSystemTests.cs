@@ -201,6 +201,12 @@ public sealed class BattleSystemTests
         Assert.Equal(["SOLDIER"], loaded.PlayerArmy.ArmyModel.UnitIds);
         Assert.Equal(5, loaded.PlayerArmy.GetUnitCount("SOLDIER"));
         Assert.False(loaded.HasBattle);
+
+        // a damaged record (no list of units, an empty entry) empties the army rather than failing the load
+        loaded.LoadPersistentModel(Newtonsoft.Json.JsonConvert.DeserializeObject<BattlesSaveModel>(
+            """{"playerArmy":{"units":null},"currentBattle":{"id":"B0","enemyArmy":{"units":[null,{"id":"WOLF","amount":4}]}}}""")!);
+        Assert.Empty(loaded.PlayerArmy.ArmyModel.UnitIds);
+        Assert.Equal(["WOLF"], loaded.CurrentBattle!.EnemyArmy.ArmyModel.UnitIds);
     }
 
     [Fact]

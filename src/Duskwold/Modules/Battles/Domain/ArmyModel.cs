@@ -44,14 +44,17 @@ public sealed class ArmyModel : IArmyModel
     public ArmySaveModel ToSaveModel() =>
         new() { units = _order.Select(id => new ArmyUnitSaveModel { id = id, amount = _counts[id] }).ToList() };
 
-    /// <summary>Replaces the counts with the saved ones: entries of one id add up, whatever their sign, and what ends below 1 goes.</summary>
+    /// <summary>
+    /// Replaces the counts with the saved ones: entries of one id add up, whatever their sign, and what ends below 1
+    /// goes. A damaged record (no list, an empty entry) loads what it still holds.
+    /// </summary>
     public void Load(ArmySaveModel saved)
     {
         _counts.Clear();
         _order.Clear();
-        foreach (var unit in saved.units)
+        foreach (var unit in saved.units ?? [])
         {
-            if (unit.id != null) Add(unit.id, unit.amount);
+            if (unit?.id != null) Add(unit.id, unit.amount);
         }
         foreach (var id in _order.Where(id => _counts[id] < 1).ToList())
         {

@@ -68,6 +68,8 @@ public sealed class HeroScreensTests
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.ITooltipListener>(Links)).AsSingle();
+                // the shell's offer to spend gems, which ends a rest: only a short purse would ask these popups
+                c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.ICurrencyPopups>([])).AsSingle();
                 HeroScreensSupport.BindDependencies(c, Select, Navigations);
             });
         }
@@ -1067,6 +1069,46 @@ public sealed class HeroScreensTests
         screen.Step(20);
         Assert.Equal(0, picked);
         Assert.Equal(away, world.Hero().Assignment.AssignmentType);
+    }
+
+    /// <summary>
+    /// Picking a resting hero who sits in a room first offers to end the rest with gems; once paid it asks to move the
+    /// hero, and accepting frees it and takes it once. Declining the gems takes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resting_seated_hero_is_taken_only_after_its_rest_is_paid_and_its_move_accepted(bool pay)
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        world.Currencies.Add("gems", 1000);
+        Assert.True(world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "TAVERN"));
+        hero.StartResting();
+        var picked = 0;
+
+        screen.Engine.Templates.Register(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.TemplateName, Duskwold.UI.Shell.Popups.SpendCurrencyPopup.Build);
+
+        screen.Resolve<IHeroesUIService>().TrySelectHero("WARRIOR", () => picked++);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.SpendButtonName), "the offer to end the rest");
+        if (!pay)
+        {
+            screen.Tap(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.RejectButtonName);
+            screen.StepUntil(() => screen.TryFind(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.SpendButtonName) == null, "the offer closed");
+            screen.Step(20);
+            Assert.Equal((0, true, eHeroAssignment.CastleRoom), (picked, hero.Model.IsResting, hero.Assignment.AssignmentType));
+            return;
+        }
+        screen.Tap(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.SpendButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
+        Assert.False(hero.Model.IsResting);
+        Assert.Equal(0, picked);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
+        screen.StepUntil(() => picked > 0, "the hero taken");
+        screen.Step(20);
+        Assert.Equal((1, eHeroAssignment.None), (picked, hero.Assignment.AssignmentType));
+        Assert.True(world.Currencies.Get("gems") < 1000);
     }
 
     /// <summary>Seating a hero in a room frees whoever sat there first; seating into an empty room frees nobody.</summary>
