@@ -98,7 +98,9 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
         Assert.Empty(events);
     }
 
-    /// <summary>A job started and ended (here cancelled) between two checks was never seen under way: nothing is told.</summary>
+    /// <summary>A job started and ended (here cancelled) between two checks was never seen under way: nothing is told.
+    /// The checks are held off until both replies are in, since each reply pours the server's state of the building
+    /// back into the model, and the one of the start says it is under way.</summary>
     [Fact]
     public void A_job_that_starts_and_ends_between_two_checks_is_not_told()
     {
@@ -109,14 +111,42 @@ public class BuildingsEventsDispatcherTests : IAsyncLifetime
         events.Clear();
 
         var buildings = device.Resolve<BuildingSystem>();
-        var answered = device.Harness.Events.Count(e => e is CallSuccessEvent);
-        Assert.Equal(ErrorCodes.BuildingsNone, buildings.Build("MAIN_BUILDING", 0, true));
+        dispatcher.checkCycle = float.MaxValue;
+        Settle(device, () => buildings.Build("MAIN_BUILDING", 0, true));
         Assert.True(device.Resolve<IWarehouse<Building>>().Find("MAIN_BUILDING")!.IsBuilding);
-        Assert.Equal(ErrorCodes.BuildingsNone, buildings.CancelBuild("MAIN_BUILDING"));
-        device.RunUntil(() => device.Harness.Events.Count(e => e is CallSuccessEvent) >= answered + 2);
+        Settle(device, () => buildings.CancelBuild("MAIN_BUILDING"));
+        dispatcher.checkCycle = 1f;
         Checks(device);
 
         Assert.Empty(events);
+    }
+
+    /// <summary>A level-up runs for its next level's time: the main building's first level takes none, its second ten
+    /// minutes, and the job is neither finished nor told before they are up.</summary>
+    [Fact]
+    public void A_level_up_under_way_is_finished_and_told_only_when_its_next_levels_time_is_up()
+    {
+        var (device, dispatcher, events) = Start();
+        using var _ = device;
+        dispatcher.Enable();
+        Checks(device);
+        events.Clear();
+        var main = device.Resolve<IWarehouse<Building>>().Find("MAIN_BUILDING")!;
+
+        Settle(device, () => device.Resolve<BuildingSystem>().Build("MAIN_BUILDING", main.Level, true));
+        Checks(device);
+        Assert.Empty(events);
+        Assert.True(main.IsBuilding);
+
+        _server.Clock.Now += 601;
+        device.DeviceClock.Advance(TimeSpan.FromSeconds(601));
+        var answers = device.Harness.Events.Count(e => e is CallSuccessEvent);
+        Checks(device);
+        device.RunUntil(() => device.Harness.Events.Count(e => e is CallSuccessEvent) > answers);
+
+        Assert.Equal(["finished MAIN_BUILDING"], events);
+        Assert.False(main.IsBuilding);
+        Assert.Equal(1, main.Level);
     }
 
     [Fact]

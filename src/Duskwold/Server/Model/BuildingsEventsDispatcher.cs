@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Entities.Buildings;
 
 namespace Duskwold.Server.Model;
@@ -76,9 +77,12 @@ public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
             {
                 _messageBus.Notify(new BuildingFinishedEvent(building));
             }
-            else if (building.IsBuilding && _buildingSystem.CalculateBuildRemainingTime(building.Id, building.Level) <= 0)
+            // A running job goes toward the level above the current one: the current level's duration (0 for a
+            // main building's first level) would call every level-up over at once. A finish the rules refuse
+            // is not told; the job is tried again at the next check.
+            else if (building.IsBuilding && _buildingSystem.CalculateBuildRemainingTime(building.Id, building.Level + 1) <= 0
+                     && _buildingSystem.FinishBuild(building.Id, spendResources: true) == ErrorCodes.BuildingsNone)
             {
-                _buildingSystem.FinishBuild(building.Id, spendResources: true);
                 _messageBus.Notify(new BuildingFinishedEvent(building));
             }
         }
