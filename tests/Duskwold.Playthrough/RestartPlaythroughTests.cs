@@ -35,7 +35,7 @@ public sealed class RestartPlaythroughTests
         tour.StepUntil(() => !restart.isInactivityCheckDisabled, maxFrames: 60, what: "the inactivity watch once play started");
 
         // an effect shown before the restart: its pools are the old scene's and go with it
-        var effects = tour.OnMainThread(() => ((FXView)tour.Game<IFXService>()!.Spawn(EFXType.BuildStarted.ToString())!).Pool!.Container.Parent!);
+        var effects = tour.OnMainThread(() => ((FXView)tour.Game<IFXService>()!.Spawn(EFXType.BuildStarted)!).Pool!.Container.Parent!);
         // and so are the villagers' figures, though they outlast a city's scene
         var figures = tour.OnMainThread(() => tour.Game<IVillagerViewsPoolService>()!.Spawn(VillagerTypeProvider.DEFAULT_TYPE).SceneObject.Parent!.Parent!);
 

@@ -470,6 +470,6 @@ public sealed class ProductionTests
         using var world = Mill().Start();
         var rates = world.Container.Resolve<BuildingResourcesUseCases>();
         Assert.Equal("wood", rates.DrawNextProducingResourceCard());
-        Assert.Contains(world.Lines, line => line.Contains("RESOURCE_TYPE_DECK is empty!"));
+        Assert.Contains("RESOURCE_TYPE_DECK is empty! that could mean that the player does not have any built output building", world.Lines);
     }
 }

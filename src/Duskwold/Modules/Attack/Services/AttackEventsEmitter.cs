@@ -50,7 +50,7 @@ public sealed class AttackEventsEmitter : IAttackEventListener
     public void OnBuildingDestroyed(IBuildingAttackModel buildingModel)
     {
         // the place first: an effect taken from its pool and never played would stay out of it
-        if (_views.GetViewTouchTarget(buildingModel.Id) is { } target && _fx?.Spawn(EFXType.BuildingDestroyed.ToString()) is { } effect)
+        if (_views.GetViewTouchTarget(buildingModel.Id) is { } target && _fx?.Spawn(EFXType.BuildingDestroyed) is { } effect)
         {
             var at = _views.GetAttackIndicatorPosition(buildingModel.Id);
             effect.Play(new System.Numerics.Vector3(target.Position.X, (target.Position.Y + at.Y) / 2, 0));

@@ -311,7 +311,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     private void PlayEffect(IBuildingController controller, EFXType type)
     {
-        if (controller.View is { } view && _fx?.Spawn(type.ToString()) is { } effect)
+        if (controller.View is { } view && _fx?.Spawn(type) is { } effect)
             effect.Play(view.VisualBounds.Center);
     }
 

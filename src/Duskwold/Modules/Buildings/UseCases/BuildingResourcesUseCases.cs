@@ -75,7 +75,7 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IB
         var card = _decks?.DrawCard(RESOURCE_DECK_ID);
         if (!string.IsNullOrEmpty(card))
             return card;
-        _log.Error("#BUILDINGS# RESOURCE_TYPE_DECK is empty! that could mean that the player does not have any built output building");
+        _log.Error("RESOURCE_TYPE_DECK is empty! that could mean that the player does not have any built output building");
         return FallbackResource;
     }
 

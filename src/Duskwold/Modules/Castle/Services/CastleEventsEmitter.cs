@@ -158,7 +158,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         {
             return;
         }
-        _fx?.Spawn(effect.ToString())?.Play(view.Position);
+        _fx?.Spawn(effect)?.Play(view.Position);
         _sounds?.PlaySound(sound);
     }
 

@@ -4,4 +4,7 @@ namespace Duskwold.Modules.FX.Domain;
 public interface IFXService
 {
     IFXView? Spawn(string type);
+
+    /// <summary>A kind's type string is its member name.</summary>
+    IFXView? Spawn(EFXType type);
 }
