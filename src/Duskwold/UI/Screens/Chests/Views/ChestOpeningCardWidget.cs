@@ -64,7 +64,8 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
     private SceneObject? _extraCopiesCotainer;
     private SceneObject? _newContent;
     private float _fanAnimationDuration = 0.5f;
-    private float[] _copiesFanMaxAngle = [12f, 18f, 22f, 26f];
+    // signed as the tilt the copies take while they spread to the right
+    private float[] _copiesFanMaxAngle = [-12f, -18f, -22f, -26f];
     private Vector2[] _copiesFanMaxOffset = [new(34f, 6f), new(48f, 8f), new(58f, 10f), new(66f, 12f)];
     private AudioSource? _audioSource;
     private List<RarityVisualEffects> _rarityVisualEffects = [];
@@ -347,7 +348,7 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
             var start = i * 0.2f * _fanAnimationDuration / n;
             _fanSequence.InsertCallback(start, copy.ShowInstantly);
             _fanSequence.Insert(start, holder.RectTransform.DOAnchorPos(offset, move));
-            _fanSequence.Insert(start, holder.Transform.DORotateZ(-angle, move));
+            _fanSequence.Insert(start, holder.Transform.DORotateZ(angle, move));
         }
     }
 
