@@ -26,7 +26,7 @@ public sealed class PrefabLoaderTests
             });
         }
 
-        var loader = new PrefabCollectionLoaderFactory(engine.Engine.Templates, engine.Scene.Container!).Create(folder, prefix, engine.Scene.Find("Container")!);
+        var loader = new PrefabCollectionLoader.Factory(engine.Engine.Templates, engine.Scene.Container!).Create(folder, prefix, engine.Scene.Find("Container")!);
         return (engine, loader, builds);
     }
 

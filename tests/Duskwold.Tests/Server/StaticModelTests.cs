@@ -158,6 +158,22 @@ public class StaticModelTests
         Assert.False(model.TryGetResource("wood", out _));
     }
 
+    /// <summary>The gift amounts are texts beside the gift resources; a text that is no whole number must not cost the
+    /// client its whole configuration.</summary>
+    [Fact]
+    public void The_configured_gift_values_are_read_as_texts()
+    {
+        const string bundle = """{"gameData":{"config":{"config":{"id":"config","gift_resources":["gold","gems"],"gift_values":["100","1.5"]}}}}""";
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler(), builtInBundles: new AskedBundles(null));
+        var model = harness.Resolve<IGameStaticModel>();
+
+        Assert.True(model.SetAndSave(new Target(model), "b1", Md5(bundle), bundle));
+
+        var config = Assert.IsType<DuskwoldConfigurationGameStaticModel>(model.GetConfiguration());
+        Assert.Equal(["gold", "gems"], config.gift_resources);
+        Assert.Equal(["100", "1.5"], config.gift_values);
+    }
+
     [Fact]
     public void Clear_leaves_every_table_empty()
     {

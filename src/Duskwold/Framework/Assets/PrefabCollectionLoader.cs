@@ -123,6 +123,13 @@ public sealed class PrefabCollectionLoader : IDisposable
         return instance;
     }
 
+    /// <summary>The container's factory of loaders from a folder path, a prefix and a container object.</summary>
+    public sealed class Factory(TemplateRegistry templates, DiContainer container)
+    {
+        public PrefabCollectionLoader Create(string folderPath, string prefix, SceneObject containerInScene) =>
+            new(folderPath, prefix, containerInScene, templates, container);
+    }
+
     /// <summary>A loaded template, or a remembered miss.</summary>
     public sealed class PrefabCachedValue(Template? prefab)
     {

@@ -6,5 +6,5 @@ namespace Duskwold.Framework.Assets;
 [SceneInstaller(230)]
 public sealed class PrefabCollectionLoaderModuleInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.Bind<PrefabCollectionLoaderFactory>().AsSingle();
+    public void InstallBindings(DiContainer container) => container.Bind<PrefabCollectionLoader.Factory>().AsSingle();
 }

@@ -15,7 +15,8 @@ public class DuskwoldConfigurationGameStaticModel : ConfigurationGameStaticModel
     public int clan_expel_min_hours;
     public int clan_max_members;
     public string[] gift_resources = [];
-    public int[] gift_values = [];
+    /// <summary>Texts beside <see cref="gift_resources"/>, as the configuration writes them; the server reads the amounts.</summary>
+    public string[] gift_values = [];
     public float force_shop_ios_version;
     public string force_shop_ios_in_app = "";
     public int max_friends_allowed;
