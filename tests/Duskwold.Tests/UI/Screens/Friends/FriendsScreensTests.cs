@@ -290,16 +290,22 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         Assert.Empty(Faults());
     }
 
+    /// <summary>The player (Anna) asks another to be friends and opens the profile of that sent request.</summary>
+    private void OpenSentRequestsProfile(string fullNick)
+    {
+        _device.Nick("Anna");
+        var sent = false;
+        _device.Resolve<IFriendsService>().SendFriendRequest(fullNick, () => sent = true, _ => { });
+        _device.RunUntil(() => sent);
+        Open<FriendProfilePopupController>(c => c.ShowMenu(fullNick), FriendProfilePopup.CancelButtonName);
+    }
+
     [Fact]
     public void A_sent_requests_profile_withdraws_it_only_when_the_question_is_confirmed()
     {
         var (bert, bertNick) = Other("Bert");
         using var _ = bert;
-        _device.Nick("Anna");
-        var sent = false;
-        _device.Resolve<IFriendsService>().SendFriendRequest(bertNick, () => sent = true, _ => { });
-        _device.RunUntil(() => sent);
-        Open<FriendProfilePopupController>(c => c.ShowMenu(bertNick), FriendProfilePopup.CancelButtonName);
+        OpenSentRequestsProfile(bertNick);
         Assert.Contains(bertNick, _screen.TextsWithin(nameof(FriendProfilePopup)));
         Assert.Null(_screen.TryFind(FriendProfilePopup.RemoveButtonName));
 
@@ -330,11 +336,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     {
         var (bert, bertNick) = Other("Bert");
         using var _ = bert;
-        _device.Nick("Anna");
-        var sent = false;
-        _device.Resolve<IFriendsService>().SendFriendRequest(bertNick, () => sent = true, _ => { });
-        _device.RunUntil(() => sent);
-        Open<FriendProfilePopupController>(c => c.ShowMenu(bertNick), FriendProfilePopup.CancelButtonName);
+        OpenSentRequestsProfile(bertNick);
 
         _popups.HoldOpening = true;
         _screen.Tap(FriendProfilePopup.CancelButtonName);
