@@ -2,7 +2,13 @@ using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Game.GameplayFeatures.Domain;
+using Duskwold.Game.Notifications;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Notifications;
+using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Tests.Server;
 
 namespace Duskwold.Tests.Platform;
@@ -93,6 +99,41 @@ public sealed class LocalNotificationsTests : IDisposable
         _firstSession.FirstSession = 0;                  // no first session known yet: no wake-up reminder
         Focus(false);
         Assert.Equal(["PLAY_1_TITLE", "PLAY_3_TITLE", "PLAY_7_TITLE"], Scheduled.Select(n => n.Title));
+    }
+
+    /// <summary>The game's reminders as the state gives them: pickaxes one cycle short (600 s left of it), monster
+    /// eyes full, and the city's away limit as given.</summary>
+    [Theory]
+    [InlineData(59, false, false, new[] { "PICKS_LIMIT_REACHED" })]
+    [InlineData(60, false, true, new[] { "AWAIT_LIMIT", "PICKS_LIMIT_REACHED", "ROTATING_EVENT" })]
+    [InlineData(3600, true, true, new[] { "AWAIT_LIMIT" })]
+    public void The_games_reminders_follow_the_state_in_order_and_stop_quietly_at_a_fault(int awayLimit, bool generatorsFail, bool eventsUnlocked, string[] expected)
+    {
+        var container = new DiContainer(_engine.ProjectContainer, "game reminders test", _engine.Log);
+        container.BindInstance(_api).AsSingle();
+        container.BindInstance<TimeProvider>(_clock).AsSingle();
+        var texts = new Duskwold.Engine.Localization.Localization(Path.Combine(Duskwold.Tests.Content.ContentSet.ContentRoot(), "texts"));
+        container.BindInstance(texts);
+        container.BindInstance(Fake.Of<IAwayService>(("CalculateCityTimeAwayLimit", awayLimit)));
+        container.BindInstance(Fake.Of<IResourceGeneratorsSystem>(("TryGetResourceGenerator", (Fake.Answer)(args =>
+        {
+            if (generatorsFail)
+                throw new InvalidOperationException("no generators yet");
+            args[1] = Fake.Of<IResourceGeneratorController>(("MaxAmount", 10), ("ProducedAmount", 1), ("TotalTimeUnscaled", 900f), ("RemainingTimeUnscaled", 600f));
+            return true;
+        }))));
+        container.BindInstance(Fake.Of<ICurrencyService>(("Get", (Fake.Answer)(args => (string)args[0]! == "pickaxe" ? 9.7d : 10d))));
+        container.BindInstance(Fake.Of<IGameplayFeaturesSystem>(("AreRotatingEventsUnlocked", eventsUnlocked)));
+        var generator = container.Instantiate<DuskwoldNotificationGenerator>();
+
+        var reminders = generator.GenerateNotifications();
+
+        Assert.Equal(expected, reminders.Select(r => r.trackingType));
+        var now = _clock.GetLocalNow().DateTime;
+        if (expected.Contains("PICKS_LIMIT_REACHED"))
+            Assert.Equal(now.AddSeconds(660), reminders.Single(r => r.trackingType == "PICKS_LIMIT_REACHED").date);
+        Assert.All(reminders, r => Assert.Equal((texts.Get(r.trackingType + "_TITLE", "NATIVE"), texts.Get(r.trackingType + "_TICKER", "NATIVE"), -1, false),
+            (r.title, r.subTitle, r.dictionaryId, r.isInDictionary)));
     }
 
     public void Dispose() => _engine.Dispose();

@@ -45,6 +45,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     private EntityServer _server = null!;
     private ScreenFixture _screen = null!;
     private EntityClient _device = null!;
+    private Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource _cancellation = null!;
 
     /// <summary>The waiting popup and the connection errors the screens ask for.</summary>
     private readonly PurchaseWorld.Popups _popups = new();
@@ -97,7 +98,8 @@ public sealed class FriendsScreensTests : IAsyncLifetime
             container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
             container.BindInstance(Fake.Of<ICardsUIModelsService>());
             container.BindInstance(Fake.Of<IRewardScreens>());
-            container.BindInstance(new Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource(_screen.Engine.Application));
+            _cancellation = new Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource(_screen.Engine.Application);
+            container.BindInstance(_cancellation);
         });
         _device.Resolve<IFriendsService>().Initialize();
         _device.Resolve<IFriendshipRewardsSystem>().Initialize();
@@ -288,16 +290,22 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         Assert.Empty(Faults());
     }
 
+    /// <summary>The player (Anna) asks another to be friends and opens the profile of that sent request.</summary>
+    private void OpenSentRequestsProfile(string fullNick)
+    {
+        _device.Nick("Anna");
+        var sent = false;
+        _device.Resolve<IFriendsService>().SendFriendRequest(fullNick, () => sent = true, _ => { });
+        _device.RunUntil(() => sent);
+        Open<FriendProfilePopupController>(c => c.ShowMenu(fullNick), FriendProfilePopup.CancelButtonName);
+    }
+
     [Fact]
     public void A_sent_requests_profile_withdraws_it_only_when_the_question_is_confirmed()
     {
         var (bert, bertNick) = Other("Bert");
         using var _ = bert;
-        _device.Nick("Anna");
-        var sent = false;
-        _device.Resolve<IFriendsService>().SendFriendRequest(bertNick, () => sent = true, _ => { });
-        _device.RunUntil(() => sent);
-        Open<FriendProfilePopupController>(c => c.ShowMenu(bertNick), FriendProfilePopup.CancelButtonName);
+        OpenSentRequestsProfile(bertNick);
         Assert.Contains(bertNick, _screen.TextsWithin(nameof(FriendProfilePopup)));
         Assert.Null(_screen.TryFind(FriendProfilePopup.RemoveButtonName));
 
@@ -321,6 +329,33 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         // a withdrawal files no mail and saves nothing
         Assert.Equal(saves, Saves.Count);
         Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_restart_while_the_waiting_popup_opens_ends_the_withdrawal_before_its_call_and_leaves_the_profile_alone()
+    {
+        var (bert, bertNick) = Other("Bert");
+        using var _ = bert;
+        OpenSentRequestsProfile(bertNick);
+
+        _popups.HoldOpening = true;
+        _screen.Tap(FriendProfilePopup.CancelButtonName);
+        Until(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the withdrawal question");
+        _screen.Tap(PopupLayer.ConfirmButtonName);
+        Until(() => _popups.HeldOpening != null, "the waiting popup opening");
+        _cancellation.Cancel();
+        _popups.HeldOpening!();
+
+        // no call went out: the request still waits on the server, so withdrawing it now is answered as done
+        var answered = false;
+        int? refused = null;
+        _device.Resolve<IFriendsService>().WithdrawFriendRequest(bertNick, () => answered = true, code => (answered, refused) = (true, code));
+        _device.RunUntil(() => answered);
+        Assert.Null(refused);
+        _screen.Step(30);
+        // and the profile is as the player left it
+        Assert.True(_screen.Menus.IsMenuOpened(FriendProfilePopup.Id));
+        Assert.Empty(_popups.Shown);
     }
 
     [Fact]

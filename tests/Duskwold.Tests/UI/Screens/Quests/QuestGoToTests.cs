@@ -36,7 +36,7 @@ public sealed class QuestGoToTests
     }
 
     [Fact]
-    public void Go_on_a_quest_that_is_not_there_logs_and_goes_nowhere()
+    public void Go_on_a_quest_or_a_gift_of_a_group_that_is_not_there_logs_and_does_nothing()
     {
         var journal = new List<string>();
         using var world = new QuestsWorld(c => Group(c, "C01_QUESTS", eQuestGroupType.CITY, 1, "CITY_01", "Q1:WORKERS:5"), container =>
@@ -44,8 +44,14 @@ public sealed class QuestGoToTests
             container.BindInstance(CallLog.Create<INavigationUIService>(journal)).AsSingle();
             container.BindInstance(CallLog.Create<IBuildingsUIModelsService>(journal)).AsSingle();
         }, "CITY_01");
-        world.Container.Instantiate<QuestsUIService>().GoToQuest("Q9");
+        var quests = world.Container.Instantiate<QuestsUIService>();
+        quests.GoToQuest("Q9");
         Assert.Empty(journal);
         Assert.Contains("no quest with id = Q9!", world.Lines);
+
+        // a gift asked of a group that is not there is told too
+        quests.ClaimQuestGroupRewards("C09_QUESTS");
+        Assert.Contains("could not find quest group with id = C09_QUESTS", world.Lines);
+        Assert.Empty(journal);
     }
 }

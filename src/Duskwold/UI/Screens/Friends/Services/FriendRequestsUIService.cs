@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Rules.Protocol;
@@ -20,6 +21,7 @@ public sealed class FriendRequestsUIService : IFriendRequestsUIService
     [Inject] private IPurchasePopups _popups = null!;
     [Inject] private FriendsScreens _screens = null!;
     [Inject] private Texts? _texts = null;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     public void SendRequest(string fullNick, Action? onSuccess, Action<int>? onFailure) =>
         _friends.SendFriendRequest(fullNick.Trim().ToUpper(CultureInfo.InvariantCulture), () =>
@@ -48,5 +50,6 @@ public sealed class FriendRequestsUIService : IFriendRequestsUIService
         return _texts?.Get(key, ErrorsSheet) ?? key;
     }
 
-    private void Run(Action<Action, Action<int>> call) => _popups.UnderWaiting(call, _screens.HideFriendProfile);
+    /// <summary>A restart ends the flow where it stands: it then neither sends the call nor touches a menu.</summary>
+    private void Run(Action<Action, Action<int>> call) => _popups.UnderWaiting(call, _screens.HideFriendProfile, cancellation: _cancellation.Token);
 }
