@@ -34,7 +34,7 @@ public sealed class PointsOfInterestPlaythroughTests
         PointsOfInterestTour.Open(tour, id);
         Assert.Contains("No hero assigned", tour.TextsWithin(PointOfInterestPopup.HeroButtonName));
         // the header's bar: the gems first, then what the shrine's options could pay, each once
-        Assert.Equal("gems", PointsOfInterestTour.Popup(tour).PreShow_GetRelevantCurrencies[0].CurrencyId);
+        Assert.Equal("gems", PointsOfInterestTour.Popup(tour).PreShow_GetRelevantCurrencies[0].CurrencyType);
         tour.StepUntil(() => ShownOnTheBar(tour).SequenceEqual(["food", "gems", "gold", "stone"]), 120, "every currency the shrine could pay on the header's bar");
         PointsOfInterestTour.PickTheWarriorAndAnOption(tour);
         // the chosen hero's values of what the options test, beside his name: his strength meets the guard's 4, his mysticism not the prayer's 3

@@ -354,6 +354,15 @@ public sealed class ScrollHelperTests : IDisposable
         Assert.Equal(0f, UIExtensions.NormalizeScrollDistance(scroll, 1, 100f));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void A_scroll_distance_along_an_axis_a_flat_list_has_not_is_refused(int axis)
+    {
+        var (scroll, _) = List(20);
+        Assert.Throws<ArgumentOutOfRangeException>(() => UIExtensions.NormalizeScrollDistance(scroll, axis, 100f));
+    }
+
     [Fact]
     public void Centring_the_last_row_of_a_long_list_goes_to_the_bottom_edge_and_no_further()
     {

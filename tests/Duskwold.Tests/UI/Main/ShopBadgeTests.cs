@@ -4,13 +4,16 @@ using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Tests.Modules.Improvements;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Hud.Indicators;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Tests.UI.Main;
 
 /// <summary>
-/// The shop button's notice: a free chest that waits counts only once the free chest is open to the player, and the
-/// witch's new cards only once the witch is.
+/// The shop button's notice, its two rules under one group: a free chest that waits counts only once the free chest
+/// is open to the player, and the witch's new cards only once the witch is.
 /// </summary>
 public sealed class ShopBadgeTests : IDisposable
 {
@@ -25,6 +28,7 @@ public sealed class ShopBadgeTests : IDisposable
     [InlineData(false, false, true, true, true)]
     [InlineData(false, false, false, true, false)]
     [InlineData(false, false, true, false, false)]
+    [InlineData(true, true, true, true, true)]
     public void The_shop_button_notices_a_waiting_free_chest_only_once_it_is_open_and_new_cards_only_with_the_witch(bool freeChestOpen, bool chestWaits,
         bool witchOpen, bool newCards, bool notice)
     {
@@ -34,9 +38,16 @@ public sealed class ShopBadgeTests : IDisposable
         container.BindInstance(Fake.Of<INewsService>(("IsNew", (Fake.Answer)(args => newCards && (string)args[0]! == ShopConstants.HAS_ARCANES_OFFER_ID))));
         container.Bind<ShopNotice>().AsSingle();
 
-        var badge = container.InstantiateComponent<ShopIndicatorConditions>(_ui.Scene.CreateRoot("ShopButton"));
+        var badge = _ui.Scene.CreateRoot("ShopBadge");
+        MainScreensBuilder.AddShopRules(badge);
+        container.InjectHierarchy(badge);
+        var indicator = badge.AddComponent<Indicator>();
+        (indicator.NewIcon, indicator.NoticeIcon) = (new SceneObject("New", badge), new SceneObject("Notice", badge));
+        indicator.Initialize();
+        indicator.Refresh();
 
-        Assert.Equal(notice, badge.HasSomethingToNotice());
-        Assert.False(badge.HasSomethingNew());
+        Assert.Equal((false, notice), (indicator.NewIcon.ActiveSelf, indicator.NoticeIcon.ActiveSelf));
+        Assert.Equal(freeChestOpen && chestWaits, badge.GetComponentInChildren<ShopFreeChestIndicatorConditions>(includeInactive: true)!.HasSomethingToNotice());
+        Assert.Equal(witchOpen && newCards, badge.GetComponentInChildren<ShopArcaneIndicatorConditions>(includeInactive: true)!.HasSomethingToNotice());
     }
 }

@@ -65,14 +65,14 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
         _relevantCurrencyTypes?.Clear();
         foreach (var entry in currencies)
         {
-            if (entry.CurrencyId == MonsterEye && _gameplayFeaturesUIService is not { IsWitchUnlocked: true })
+            if (entry.CurrencyType == MonsterEye && _gameplayFeaturesUIService is not { IsWitchUnlocked: true })
             {
                 continue;
             }
 
-            if (_relevantCurrencyTypes != null && _relevantCurrencyTypes.TryAdd(entry.CurrencyId, entry))
+            if (_relevantCurrencyTypes != null && _relevantCurrencyTypes.TryAdd(entry.CurrencyType, entry))
             {
-                FindWidgetForCurrency(entry.CurrencyId);
+                FindWidgetForCurrency(entry.CurrencyType);
             }
         }
 

@@ -50,7 +50,7 @@ public sealed class InventoryScreenTests
         tour.Tap(InventoryItemWidget.NamePrefix + "common");
         tour.StepUntil(() => tour.CanTap(ChestContentInfoPopup.OpenButtonName), 600, "the common chest's contents");
         var popup = (ChestContentInfoPopup)ui.TopmostMenu!;
-        Assert.Equal(["key", "common_chest"], popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        Assert.Equal(["key", "common_chest"], popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType));
         Assert.Contains("x1", tour.TextsWithin(ChestContentInfoPopup.OpenButtonName));
         tour.Tap(ChestContentInfoPopup.OpenButtonName);
         tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu { IsVisible: true } && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the ceremony");

@@ -199,7 +199,7 @@ public sealed class AttackScreensTests : IDisposable
 
         menu.SetData(new AttackData(10, 2, [Enemy("gold"), Enemy("gold"), Enemy("common_chest")]));
 
-        Assert.Equal([("gold", false), ("gold", false), ("common_chest", false)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gold", false), ("gold", false), ("common_chest", false)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyType, c.ShowDelta)));
     }
 
     [Fact]

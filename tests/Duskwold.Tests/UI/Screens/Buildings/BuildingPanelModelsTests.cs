@@ -389,8 +389,8 @@ public sealed class BuildingPanelModelsTests
         await f.Level(f.Farm, 1);
         f.World.Run(20);
 
-        Assert.Equal([("wood", true), ("food", true)], models.GetResourceTypesForBuiltWorkerBuildings().Select(c => (c.CurrencyId, c.ShowDelta)));
-        Assert.Equal([("wood", true)], models.GetResourceTypesForBuiltWorkerBuilding("MILL").Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("wood", true), ("food", true)], models.GetResourceTypesForBuiltWorkerBuildings().Select(c => (c.CurrencyType, c.ShowDelta)));
+        Assert.Equal([("wood", true)], models.GetResourceTypesForBuiltWorkerBuilding("MILL").Select(c => (c.CurrencyType, c.ShowDelta)));
         Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("HOUSE"));
         Assert.Empty(models.GetResourceTypesForBuiltWorkerBuilding("NO_SUCH_BUILDING"));
     }
@@ -518,8 +518,8 @@ public sealed class BuildingPanelModelsTests
         screens.Bind<BuildingScreenTexts>().AsSingle();
         var models = screens.Instantiate<WorkersUIModelsService>();
 
-        Assert.Equal(["planks", "wood", "stone"], models.GetResourceTypesForBuiltWorkerBuilding("SAW").Select(c => c.CurrencyId));
-        Assert.Equal(["planks", "wood", "stone", "gold"], models.GetResourceTypesForBuiltWorkerBuildings().Select(c => c.CurrencyId));
+        Assert.Equal(["planks", "wood", "stone"], models.GetResourceTypesForBuiltWorkerBuilding("SAW").Select(c => c.CurrencyType));
+        Assert.Equal(["planks", "wood", "stone", "gold"], models.GetResourceTypesForBuiltWorkerBuildings().Select(c => c.CurrencyType));
         Assert.All(models.GetResourceTypesForBuiltWorkerBuildings(), c => Assert.True(c.ShowDelta));
     }
 

@@ -74,9 +74,9 @@ public sealed class BuildingUIModelsTests
         var models = Models(world);
 
         // the mill's output wood is also a cost: it keeps its first place and its mark
-        Assert.Equal([("gems", false), ("wood", true), ("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL").Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false), ("wood", true), ("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL").Select(c => (c.CurrencyType, c.ShowDelta)));
         Assert.Equal([("gems", false), ("planks", true), ("wood", true), ("stone", true)],
-            models.GetRelevantCurrenciesForBuilding("SAW").Select(c => (c.CurrencyId, c.ShowDelta)));
+            models.GetRelevantCurrenciesForBuilding("SAW").Select(c => (c.CurrencyType, c.ShowDelta)));
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public sealed class BuildingUIModelsTests
         var models = Models(world);
 
         Assert.Equal(State.CanTierUp, models.GetLevelModel("MILL")!.State);
-        Assert.Equal([("gems", false), ("wood", true), ("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL").Select(c => (c.CurrencyId, c.ShowDelta)));
-        Assert.DoesNotContain(models.GetRelevantCurrenciesForBuilding("MILL"), c => c.CurrencyId == "food");
+        Assert.Equal([("gems", false), ("wood", true), ("stone", true)], models.GetRelevantCurrenciesForBuilding("MILL").Select(c => (c.CurrencyType, c.ShowDelta)));
+        Assert.DoesNotContain(models.GetRelevantCurrenciesForBuilding("MILL"), c => c.CurrencyType == "food");
         Assert.Equal(30f, models.GetBuildingTierUpTime("MILL"));
     }
 
@@ -103,14 +103,14 @@ public sealed class BuildingUIModelsTests
 
         var rows = models.GetWonderRequiredResourcesModels("WONDER").ToDictionary(r => r.ResourceType);
         Assert.Equal((2d, 1d, 1d), (rows["wood"].DeltaResourceCost.Value, rows["stone"].DeltaResourceCost.Value, rows["food"].DeltaResourceCost.Value));
-        Assert.Equal(["gems", "wood", "stone", "food"], models.GetRelevantCurrenciesForBuilding("WONDER").Select(c => c.CurrencyId));
+        Assert.Equal(["gems", "wood", "stone", "food"], models.GetRelevantCurrenciesForBuilding("WONDER").Select(c => c.CurrencyType));
 
         wonder.AddToStorage("stone", 45, false);
         Assert.Equal("30/30", rows["stone"].AmountsLocalized);
         Assert.Equal(1f, rows["stone"].PaymentProgress);
         Assert.Equal("0/120", rows["wood"].AmountsLocalized);
         // a resource paid in full leaves the bar
-        Assert.Equal(["gems", "wood", "food"], models.GetRelevantCurrenciesForBuilding("WONDER").Select(c => c.CurrencyId));
+        Assert.Equal(["gems", "wood", "food"], models.GetRelevantCurrenciesForBuilding("WONDER").Select(c => c.CurrencyType));
         Assert.Equal(IWonderWidgetUIModel.eState.NOT_BUILT, models.GetWonderWidgetUIModel("WONDER")!.State);
         Assert.Null(models.GetWonderWidgetUIModel("MILL"));
     }

@@ -208,13 +208,13 @@ public sealed class CastleRoomPanelTests
         var menu = (CastleRoomMenu)panel.Screen.Menus.TopmostMenu!;
         panel.World.Heroes.Currencies.Add("gold", 200);
         panel.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
-        Assert.Equal([("gems", false), ("gold", true), ("wood", true)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false), ("gold", true), ("wood", true)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyType, c.ShowDelta)));
 
         Assert.True(await panel.Research("THRONE_BUILDERS").TryLevelUp());
         panel.Screen.Step(5);
 
         // the room's tier holds the next level back: no price any more, only what it raises
-        Assert.Equal([("gems", false), ("wood", true)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false), ("wood", true)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyType, c.ShowDelta)));
         Assert.Equal(["THRONE_ROOM", "THRONE_ROOM"], centred);
     }
 
@@ -375,16 +375,16 @@ public sealed class CastleRoomPanelTests
         });
         panel.Open("THRONE_ROOM");
         var menu = (CastleRoomMenu)panel.Screen.Menus.TopmostMenu!;
-        Assert.Equal([("gems", false)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyType, c.ShowDelta)));
 
         panel.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
-        Assert.Equal([("gems", false), ("gold", true), ("stone", true), ("wood", true)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false), ("gold", true), ("stone", true), ("wood", true)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyType, c.ShowDelta)));
 
         // a research its room's tier holds back shows no price, only what it raises
         ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("THRONE_BUILDERS")).Load(1);
-        Assert.Equal([("gems", false), ("wood", true)], panel.Screen.Resolve<ICastleUIModelsService>().GetRelevantCurrencies("THRONE_ROOM", "THRONE_BUILDERS").Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false), ("wood", true)], panel.Screen.Resolve<ICastleUIModelsService>().GetRelevantCurrencies("THRONE_ROOM", "THRONE_BUILDERS").Select(c => (c.CurrencyType, c.ShowDelta)));
         panel.Screen.Tap(ImprovementsPoolWidget.RankCellName);
-        Assert.Equal([("gems", false)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gems", false)], menu.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyType, c.ShowDelta)));
         Assert.Empty(panel.Screen.Resolve<ICastleUIModelsService>().GetRelevantCurrencies("WINE_CELLAR", null));
     }
 
@@ -467,7 +467,7 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(["100"], screen.TextsWithin("Costs"));
         Assert.Equal("Build time 1m", screen.Find("DurationLabel").Text);
         Assert.True(tierUp.TierUpButton!.Interactable);
-        Assert.Equal([("gold", false)], tierUp.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyId, c.ShowDelta)));
+        Assert.Equal([("gold", false)], tierUp.PreShow_GetRelevantCurrencies.Select(c => (c.CurrencyType, c.ShowDelta)));
 
         world.Heroes.Currencies.Add("gold", 100);
         screen.Step();

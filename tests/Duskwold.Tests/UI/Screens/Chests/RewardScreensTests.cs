@@ -313,7 +313,7 @@ public sealed class RewardScreensTests
         var popup = Assert.IsType<ChestContentInfoPopup>(screen.Menus.TopmostMenu);
 
         Assert.Equal((costShown, keys), (popup.KeysButton!.CostContainer!.ActiveSelf, popup.KeysButton.KeysAmountLabel!.Value));
-        Assert.Equal(currencies, popup.PreShow_GetRelevantCurrencies.Select(currency => currency.CurrencyId));
+        Assert.Equal(currencies, popup.PreShow_GetRelevantCurrencies.Select(currency => currency.CurrencyType));
     }
 
     [Fact]

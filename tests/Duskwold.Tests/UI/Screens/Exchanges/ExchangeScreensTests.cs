@@ -168,7 +168,7 @@ public sealed class ExchangeScreensTests : IDisposable
             return;
         }
         var menu = Assert.IsType<ExchangeMenu>(_screen.Menus.TopmostMenu);
-        Assert.Equal(currencies, string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId)));
+        Assert.Equal(currencies, string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType)));
     }
 
     /// <summary>An existing exchange's currency bar shows the currencies of the offers that are no cards, the player's first.</summary>
@@ -185,10 +185,10 @@ public sealed class ExchangeScreensTests : IDisposable
         _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeDoneMenu, "the exchange");
         var menu = (ExchangeDoneMenu)_screen.Menus.TopmostMenu!;
         // the scales asked of the player; the friend's card is none
-        Assert.Equal("purple_scale", string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId)));
+        Assert.Equal("purple_scale", string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType)));
 
         Assert.True(menu.SetData("m2"));
-        Assert.Equal("emerald,purple_scale", string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId)));
+        Assert.Equal("emerald,purple_scale", string.Join(",", menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType)));
     }
 
     /// <summary>What the screen names of one side becomes the domain's offer: a card counts one, purple scales and any other

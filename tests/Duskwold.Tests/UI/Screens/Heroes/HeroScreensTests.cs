@@ -580,7 +580,7 @@ public sealed class HeroScreensTests
         Assert.Equal("Works in the castle", screen.Find("TaskName").Text);
         Assert.Equal(HeroSkillLevelUpUIModel.eState.CanLevelUp, skills.LevelUpState);
         Assert.False(skills.Buttons[0].Button.Interactable);
-        Assert.Contains("gold", Popup(screen).PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        Assert.Contains("gold", Popup(screen).PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType));
 
         screen.Tap(HeroSkillsWidget.LevelUpButtonName);
         screen.Step(3);

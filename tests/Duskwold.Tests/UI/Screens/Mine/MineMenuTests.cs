@@ -32,7 +32,7 @@ public sealed class MineMenuTests : IDisposable
         Assert.True(_screen.Tool("PICKAXE").IsSelected);
         Assert.Equal("10", _screen.Tool("PICKAXE").AmountLabel!.Value);
         // the header shows the scales and the player's own jewel, which the board's jewels turn into
-        Assert.Equal(["purple_scale", "ruby"], menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        Assert.Equal(["purple_scale", "ruby"], menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType));
         // a village that makes no pickaxes shows nothing of their making
         Assert.False(menu.PickaxeWidget!.SceneObject.ActiveSelf);
         Assert.Empty(_screen.Errors);

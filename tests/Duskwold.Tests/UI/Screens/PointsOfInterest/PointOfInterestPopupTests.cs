@@ -61,7 +61,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
         Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
         // the bar: the gems first, then what the option could pay, each once
-        Assert.Equal(["gems", "gold", "wood", "victory_points"], Popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        Assert.Equal(["gems", "gold", "wood", "victory_points"], Popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType));
         Assert.False(Screen.CanTap(PointOfInterestPopup.StartButtonName));
 
         TapWhenShown(PointOfInterestPopup.HeroButtonName);
@@ -681,7 +681,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.False(Popup.IsVisible);
 
         Assert.Null(Models.GetPoiRewardsModels("DUNGEON_A", "OPT_TRADE", null));
-        Assert.Equal(["gems"], Models.GetAdventureRelevantCurrencies("DUNGEON_A", null).Select(c => c.CurrencyId));
+        Assert.Equal(["gems"], Models.GetAdventureRelevantCurrencies("DUNGEON_A", null).Select(c => c.CurrencyType));
         Assert.Contains("poi with id = DUNGEON_A is not an adventure poi!", World.Dungeons.Lines);
         Assert.Empty(Models.GetPoiRewardsModels("NO_SUCH_POINT", "OPT_TRADE", null)!);
     }

@@ -349,7 +349,7 @@ public sealed class WitchScreensTests : IDisposable
 
         // the reading's wood now (5 power: x1) and with the video card (10 power: x2); the header shows wood
         Assert.Equal(("100", "200"), (popup.Rewards.ChangeInfo.BeforeText, popup.Rewards.ChangeInfo.AfterText));
-        Assert.Equal(["wood"], popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        Assert.Equal(["wood"], popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyType));
         // the offer's fixed multiplier is written whole, as "x{0}" writes a number (the popup keeps its label hidden)
         var witch = _screen.Resolve<IWitchUIService>();
         Assert.Equal("x99999999", witch.CreateResourceVideoModel(witch.CreateRewardUIModel()!).MultiplierFormatted);

@@ -34,9 +34,14 @@ public static class UIExtensions
         return UiRect.FromMinMax(min, max);
     }
 
-    /// <summary>A distance in viewport units as a change of normalized position; 0 when the content does not overflow.</summary>
+    /// <summary>
+    /// A distance in viewport units as a change of normalized position along <paramref name="axis"/> (0 horizontal,
+    /// 1 vertical: the scroll views are flat, so there is no depth to scroll); 0 when the content does not overflow.
+    /// </summary>
     public static float NormalizeScrollDistance(ScrollRect scrollRect, int axis, float distance)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(axis);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(axis, 1);
         var viewport = Viewport(scrollRect);
         var content = TransformBoundsTo(scrollRect.Content, viewport);
         var hidden = axis == 0 ? content.Width - viewport.Rect.Width : content.Height - viewport.Rect.Height;

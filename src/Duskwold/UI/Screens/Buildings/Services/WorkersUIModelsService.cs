@@ -24,7 +24,7 @@ public sealed class WorkersUIModelsService : IWorkersUIModelsService
     public List<RelevantCurrencyData> GetResourceTypesForBuiltWorkerBuildings() =>
         _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt)
             .SelectMany(Resources)
-            .DistinctBy(currency => currency.CurrencyId, StringComparer.Ordinal)
+            .DistinctBy(currency => currency.CurrencyType, StringComparer.Ordinal)
             .ToList();
 
     public int EmployedVillagersCount => _villagers?.EmployedVillagersCount ?? 0;

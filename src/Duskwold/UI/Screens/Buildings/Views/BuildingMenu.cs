@@ -335,9 +335,9 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     {
         var shown = GetRelevantCurrenciesTypes();
         // the level-up panel stays in view beside a chosen recipe or unit: its costs still turn red or white
-        _watchedCurrencies = [.. shown.Select(c => c.CurrencyId)];
+        _watchedCurrencies = [.. shown.Select(c => c.CurrencyType)];
         if (Selection != null && BuildingId is { } id)
-            _watchedCurrencies.UnionWith(_models.GetRelevantCurrenciesForBuilding(id).Select(c => c.CurrencyId));
+            _watchedCurrencies.UnionWith(_models.GetRelevantCurrenciesForBuilding(id).Select(c => c.CurrencyType));
         _listener?.OnRelevantCurrenciesChanged(shown);
     }
 

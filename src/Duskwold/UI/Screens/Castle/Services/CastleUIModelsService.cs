@@ -179,7 +179,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     private static void Put(List<RelevantCurrencyData> entries, RelevantCurrencyData entry)
     {
-        var index = entries.FindIndex(e => e.CurrencyId == entry.CurrencyId);
+        var index = entries.FindIndex(e => e.CurrencyType == entry.CurrencyType);
         if (index >= 0)
         {
             entries[index] = entry;

@@ -103,7 +103,7 @@ public static class MainScreensBuilder
         ("SOCIAL", ScreenIconNames.Population, "Social",
         [
             new("FRIENDS", ScreenIconNames.Population, "Friends"),
-            new("INBOX", ScreenIconNames.Gift, "Mail", Badges.Rule<MailIndicatorConditions>),
+            new("INBOX", ScreenIconNames.Gift, "Mail", Badges.Rule<InboxIndicatorConditions>),
         ]),
     ];
 
@@ -158,6 +158,14 @@ public static class MainScreensBuilder
         var castleHeader = Header<CastleHeaderWidget>(root, UIContextData.CASTLE, heads, cityCurrencies: false);
         CastleHeaderWidget.BuildNextTithe(castleHeader, castleHeader.Content!, HeaderLayout.MiddlePosition);
         system.UiContextList.Add(new UIContextData { context = UIContextData.CASTLE, header = castleHeader, footer = Footer<CastleFooterWidget>(root, UIContextData.CASTLE, entries) });
+    }
+
+    /// <summary>The shop button's badge: the free chest's rule and the witch's card shop's rule under one group.</summary>
+    public static void AddShopRules(SceneObject badge)
+    {
+        badge.AddComponent<IndicatorConditionsGroup>();
+        Badges.Rule<ShopFreeChestIndicatorConditions>(UiKit.Child(badge, "FreeChestRule"));
+        Badges.Rule<ShopArcaneIndicatorConditions>(UiKit.Child(badge, "ArcaneRule"));
     }
 
     private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context, List<IHeaderEntry> heads, List<IFooterEntry> entries)
@@ -278,7 +286,7 @@ public static class MainScreensBuilder
 
         x += FooterButtonSpacing;
         RowButton(footer, main, layout, entries, FooterShopButtonName, HudIcons.Shop, "Shop", "SHOP", x);
-        footer.Badges.Add(Badges.On<ShopIndicatorConditions>(footer.Buttons[^1].SceneObject, FooterButtonSize));
+        footer.Badges.Add(Badges.On(footer.Buttons[^1].SceneObject, FooterButtonSize, AddShopRules));
 
         // the columns unfold over the parts of the footer (the quest strip above the bar), so their layer comes last
         var folds = UiKit.Anchored(screen, "Columns", new Vector2(0f, 0f), new Vector2(1f, 0.115f));

@@ -29,7 +29,7 @@ public sealed class BurgerMenu : DuskwoldMenu
     public static readonly (string Name, string Caption, string MenuId, Action<SceneObject>? Rule)[] Entries =
     [
         ("BurgerSettingsButton", "Settings", SettingsMenu.Id, null),
-        (InboxButtonName, "Mail", "INBOX", Badges.Rule<MailIndicatorConditions>),
+        (InboxButtonName, "Mail", "INBOX", Badges.Rule<InboxIndicatorConditions>),
         ("BurgerFriendsButton", "Friends", "FRIENDS", null),
         (CollectionsButtonName, "Collections", "COLLECTIONS_LIST", Badges.Rule<CollectionsIndicatorConditions>),
         ("BurgerInventoryButton", "Inventory", "INVENTORY", null),

@@ -167,7 +167,7 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
         };
         foreach (var currency in options.SelectMany(option => RewardCurrencies(adventure, option, heroId)))
         {
-            if (!currencies.Exists(c => c.CurrencyId == currency)) currencies.Add(new RelevantCurrencyData(currency));
+            if (!currencies.Exists(c => c.CurrencyType == currency)) currencies.Add(new RelevantCurrencyData(currency));
         }
         return currencies;
     }
