@@ -395,6 +395,10 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             Game.Tap(MainScreensBuilder.VillageButtonName);
             Game.StepUntil(() => Game.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>() is { IsCastlePhase: false }, 3000, "out of the castle");
         }
+        // the event city's scene may still be landing (on a busy machine its entry's answer comes seconds after the
+        // city is named), and its arrival can welcome the player back, which covers the header until it is claimed
+        StepUntilTappable(RotatingEventHeaderEntry.ButtonName, "the header's event button", orWhen: WelcomesBack);
+        ClaimTheWelcomeBack("the welcome back on the event city's arrival");
         StepUntilTappable(RotatingEventHeaderEntry.ButtonName, "the header's event button");
         Game.Tap(RotatingEventHeaderEntry.ButtonName);
         StepUntilTappable(RotatingEventsMenu.LeaveButtonName, "the event menu's way back");
@@ -636,13 +640,15 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     }
 
     /// <summary>Waits for the button, once the screen's change has ended (the castle's way back and the menu's opening
-    /// run theirs; a busy machine draws them over many frames), and says what was up when it does not come.</summary>
-    private void StepUntilTappable(string button, string what)
+    /// run theirs; a busy machine draws them over many frames), or for <paramref name="orWhen"/>, and says what was up
+    /// when neither comes.</summary>
+    private void StepUntilTappable(string button, string what, Func<bool>? orWhen = null)
     {
         var transitions = (MenuTransitionService)Game.Game<IMenuTransitionService>()!;
         try
         {
-            Game.StepUntil(() => transitions is { CurrentTransitionType: eMenuTransition.None, IsTransitioning: false } && Game.CanTap(button), 3000, what);
+            Game.StepUntil(() => transitions is { CurrentTransitionType: eMenuTransition.None, IsTransitioning: false } && Game.CanTap(button)
+                                 || orWhen?.Invoke() == true, 3000, what);
         }
         catch (TimeoutException e)
         {
