@@ -39,7 +39,9 @@ public sealed class WitchWorld : IDisposable
 
     private readonly CurrencyWorld _currencies;
 
-    public WitchWorld(int minorCards = 0)
+    /// <param name="minorCards">The x1 cards of the minor deck.</param>
+    /// <param name="multiplierPowers">The power each multiplier after x1 needs (x2 the first), none by default.</param>
+    public WitchWorld(int minorCards = 0, params int[] multiplierPowers)
     {
         _currencies = new CurrencyWorld(Bind,
             CurrencyWorld.Row(WitchCurrencyService.MONSTER_EYE, 0, castle: true), CurrencyWorld.Row(WitchCurrencyService.ASTRAL_ESSENCE, 1, castle: true),
@@ -48,6 +50,8 @@ public sealed class WitchWorld : IDisposable
         table.witchBets = new() { [Bet] = new() { id = Bet, cost = BetCost, multiplier = 1 } };
         table.witchRewards = new() { [WitchConstants.PICKAXE_TYPE] = new() { id = WitchConstants.PICKAXE_TYPE } };
         table.witchMultipliers = new() { ["x1"] = new() { id = "x1", power_required = 0 } };
+        for (var i = 0; i < multiplierPowers.Length; i++)
+            table.witchMultipliers["x" + (i + 2)] = new() { id = "x" + (i + 2), power_required = multiplierPowers[i] };
         table.witchArcana = new()
         {
             [WitchConstants.PICKAXE_TYPE] = new() { id = WitchConstants.PICKAXE_TYPE, arcane_type = "Major" },

@@ -15,7 +15,13 @@ public sealed class TxtCommandCharacter : TxtCommandBase
     public const string Id = "CHARACTER";
     public const string ENTER_COMMAND = "ENTER";
     public const string EXIT_COMMAND = "EXIT";
-    public const string DefaultExpression = "normal";
+    public const string POS_LEFT = "LEFT";
+    public const string POS_RIGHT = "RIGHT";
+    public const string POS_CENTER = "CENTER";
+    public const string FLIPPED = "FLIPPED";
+    public const string NOT_FLIPPED = "NOT_FLIPPED";
+    public const string FOCUS = "FOCUS";
+    public const string LOST_FOCUS = "LOST_FOCUS";
     public const float StagingTime = 0.3f;
 
     [Inject] private IDialogService _dialog = null!;
@@ -37,13 +43,13 @@ public sealed class TxtCommandCharacter : TxtCommandBase
         {
             switch (word.ToUpperInvariant())
             {
-                case "LEFT": _position = eDialogPosition.Left; continue;
-                case "RIGHT": _position = eDialogPosition.Right; continue;
-                case "CENTER": _position = eDialogPosition.Center; continue;
-                case "FLIPPED": _flipped = true; continue;
-                case "NOT_FLIPPED": _flipped = false; continue;
-                case "FOCUS": _focus = true; continue;
-                case "LOST_FOCUS": _focus = false; continue;
+                case POS_LEFT: _position = eDialogPosition.Left; continue;
+                case POS_RIGHT: _position = eDialogPosition.Right; continue;
+                case POS_CENTER: _position = eDialogPosition.Center; continue;
+                case FLIPPED: _flipped = true; continue;
+                case NOT_FLIPPED: _flipped = false; continue;
+                case FOCUS: _focus = true; continue;
+                case LOST_FOCUS: _focus = false; continue;
             }
             if (word is ENTER_COMMAND or EXIT_COMMAND)
             {
@@ -56,23 +62,22 @@ public sealed class TxtCommandCharacter : TxtCommandBase
 
     public override IEnumerator Process()
     {
-        var stored = _model.Find(_name);
-        var position = _position ?? stored?.Position ?? eDialogPosition.Left;
-        var expression = _expression ?? stored?.Expression ?? DefaultExpression;
-        var flipped = _flipped ?? stored?.Flipped ?? position == eDialogPosition.Right;
+        var position = _position ?? _model.GetCharacterAlignment(_name);
+        var expression = _expression ?? _model.GetExpression(_name);
+        var flipped = _flipped ?? _model.GetCharacter(_name)?.Flipped ?? position == eDialogPosition.Right;
         var narrator = _name == DialogMessage.NarratorId;
-        var character = new DialogCharacterData(_name, position, flipped, narrator ? DialogMessage.NarratorId : expression, _focus,
-            narrator ? DialogMessage.NARRATOR : DialogMessage.DEFAULT);
-        _model.Store(character);
+        var character = new DialogCharacterData(_name, position, flipped, expression, _focus, narrator ? DialogMessage.NARRATOR : DialogMessage.DEFAULT);
+        _model.SetCharacter(_name, character);
         if (narrator)
         {
-            _dialog.ShowCharacter(character);
+            // the narrator has no portrait: it is staged with no expression, whatever the line says
+            _dialog.ShowCharacter(character with { Expression = DialogMessage.NarratorId });
             yield break;
         }
         if (_exit)
         {
             _dialog.HideCharacter(_name);
-            _model.Forget(_name);
+            _model.ClearCharacterStatus(_name);
         }
         else
         {

@@ -60,7 +60,7 @@ public sealed class TxtCommandSay : TxtCommandBase, ITxtReportedStep
             {
                 _dialog.ShowCharacter(shown with { Expression = _expression });
             }
-            message = new DialogMessage(_key, DialogMessage.DEFAULT, speaker.ToUpperInvariant() + TitleSuffix, _model.Find(speaker)?.Position ?? eDialogPosition.Left);
+            message = new DialogMessage(_key, DialogMessage.DEFAULT, speaker.ToUpperInvariant() + TitleSuffix, _model.GetCharacterAlignment(speaker));
         }
         _dialog.ShowMessage(message, () => finished = true);
         if (!_noWait)
