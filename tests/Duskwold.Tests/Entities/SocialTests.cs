@@ -126,6 +126,38 @@ public class SocialTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_deleted_message_leaves_the_inbox_and_the_count_follows_the_replies()
+    {
+        using var device = Device();
+        var inboxes = _server.Service<Inbox>();
+        var id = _server.Transaction(tx => inboxes.File(tx, device.User.id_user, "SYSTEM", "MESSAGE", new JObject
+        {
+            ["text"] = new JObject { ["translate"] = true, ["key"] = "HELLO", ["translations"] = new JObject() },
+            ["loot"] = new JArray(),
+            ["extra"] = new JObject(),
+        }, _server.Clock.Now));
+        var inbox = device.Resolve<IInBoxSystem>();
+        Assert.Equal(0, inbox.GetMessageCount());
+        var done = false;
+        inbox.Refresh(_ => done = true, _ => done = true);
+        device.RunUntil(() => done);
+        Assert.Equal([id], inbox.GetMessagesIds());
+        Assert.Equal(1, inbox.GetMessageCount());
+
+        CallInBoxDelete? deleted = null, refused = null;
+        inbox.Delete(id, call => deleted = call, call => refused = call);
+        device.RunUntil(() => deleted != null || refused != null);
+        Assert.NotNull(deleted);
+        Assert.Empty(inbox.GetMessagesIds());
+        Assert.Equal(0, inbox.GetMessageCount());
+
+        deleted = null;
+        inbox.Delete(id, call => deleted = call, call => refused = call);
+        device.RunUntil(() => deleted != null || refused != null);
+        Assert.Equal(ErrorCodes.InBoxMessageNotFound, refused!.errorCode);
+    }
+
+    [Fact]
     public void Sorted_ids_follow_expiration_and_a_missing_message_is_logged()
     {
         using var device = Device();
