@@ -93,17 +93,23 @@ public class SocialTests : IAsyncLifetime
             Run(anna, (ok, fail) => anna.Resolve<FriendsSystem>().AcceptFriend(bertNick, "MSG-none", ok, fail)));
     }
 
+    /// <summary>The server files a message of the type, keyed by its type, with the prizes given, in the device's inbox.</summary>
+    private string FileMessage(EntityClient device, string type, params JObject[] loot)
+    {
+        var inboxes = _server.Service<Inbox>();
+        return _server.Transaction(tx => inboxes.File(tx, device.User.id_user, "SYSTEM", type, new JObject
+        {
+            ["text"] = new JObject { ["translate"] = true, ["key"] = type, ["translations"] = new JObject() },
+            ["loot"] = new JArray(loot),
+            ["extra"] = new JObject(),
+        }, _server.Clock.Now));
+    }
+
     [Fact]
     public void A_message_is_claimed_once_and_its_prizes_reach_the_player()
     {
         using var device = Device();
-        var inboxes = _server.Service<Inbox>();
-        var id = _server.Transaction(tx => inboxes.File(tx, device.User.id_user, "SYSTEM", "REWARDS", new JObject
-        {
-            ["text"] = new JObject { ["translate"] = true, ["key"] = "REWARDS", ["translations"] = new JObject() },
-            ["loot"] = new JArray(new JObject { ["type"] = "RESOURCES", ["json"] = "gems", ["value"] = 25, ["highlight"] = false }),
-            ["extra"] = new JObject(),
-        }, _server.Clock.Now));
+        var id = FileMessage(device, "REWARDS", new JObject { ["type"] = "RESOURCES", ["json"] = "gems", ["value"] = 25, ["highlight"] = false });
         var inbox = device.Resolve<IInBoxSystem>();
         var gems = device.User.resources["gems"].Value;
 
@@ -123,6 +129,32 @@ public class SocialTests : IAsyncLifetime
         device.RunUntil(() => claimed != null || refused != null);
         Assert.Equal(ErrorCodes.InBoxMessageHasNoRewards, refused!.errorCode);
         Assert.Equal(gems + 25, device.User.resources["gems"].Value);
+    }
+
+    [Fact]
+    public void A_deleted_message_leaves_the_inbox_and_the_count_follows_the_replies()
+    {
+        using var device = Device();
+        var id = FileMessage(device, "MESSAGE");
+        var inbox = device.Resolve<IInBoxSystem>();
+        Assert.Equal(0, inbox.GetMessageCount());
+        var done = false;
+        inbox.Refresh(_ => done = true, _ => done = true);
+        device.RunUntil(() => done);
+        Assert.Equal([id], inbox.GetMessagesIds());
+        Assert.Equal(1, inbox.GetMessageCount());
+
+        CallInBoxDelete? deleted = null, refused = null;
+        inbox.Delete(id, call => deleted = call, call => refused = call);
+        device.RunUntil(() => deleted != null || refused != null);
+        Assert.NotNull(deleted);
+        Assert.Empty(inbox.GetMessagesIds());
+        Assert.Equal(0, inbox.GetMessageCount());
+
+        deleted = null;
+        inbox.Delete(id, call => deleted = call, call => refused = call);
+        device.RunUntil(() => deleted != null || refused != null);
+        Assert.Equal(ErrorCodes.InBoxMessageNotFound, refused!.errorCode);
     }
 
     [Fact]

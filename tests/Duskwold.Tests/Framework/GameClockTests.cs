@@ -28,7 +28,7 @@ public sealed class GameClockTests
 
         public bool IsOnSchedule { get; private set; }
 
-        public bool IsAlive => true;
+        public bool IsAlive { get; set; } = true;
 
         public void OnTimeScheduleStart(int unifiedTime)
         {
@@ -91,6 +91,21 @@ public sealed class GameClockTests
         clock.AdvanceGameTime(1);
         clock.AdvanceGameTime(119);
         Assert.Equal(["on 1001", "off 1200"], lamp.Calls);
+    }
+
+    [Fact]
+    public void Each_tick_publishes_the_day_fraction_and_drops_destroyed_elements()
+    {
+        var (clock, _) = NewClock();
+        var published = new List<(string Name, float Value)>();
+        clock.PublishGlobal = (name, value) => published.Add((name, value));
+        var destroyed = new Lamp(0, 2400) { IsAlive = false };
+        clock.Register(destroyed);
+        clock.Tick(90);
+        destroyed.IsAlive = true;
+        clock.AdvanceGameTime(1);
+        Assert.Equal([(TimeService.CyclePositionName, 0.25f), (TimeService.CyclePositionName, 21660f / 86400f)], published);
+        Assert.Empty(destroyed.Calls);
     }
 
     [Theory]

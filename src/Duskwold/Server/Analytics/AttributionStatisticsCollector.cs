@@ -15,7 +15,7 @@ public sealed class AttributionStatisticsCollector(IGameDynamicModel dynamicMode
     public const string VIEWED_ADS = "VIEWED_ADS";
     public const string TOTAL_USD = "TOTAL_USD";
 
-    public float GetFirstVersion() => dynamicModel.GetStatistic(FIRST_CLIENT_VERSION)?.float_value ?? 0f;
+    public float GetFirstVersion() => dynamicModel.GetStatistic(FIRST_CLIENT_VERSION)?.GetFloatValue() ?? 0f;
 
     public int GetTotalPurchases() => Int(TOTAL_PURCHASES);
 
@@ -29,7 +29,7 @@ public sealed class AttributionStatisticsCollector(IGameDynamicModel dynamicMode
 
     public int GetAdsViewed() => Int(VIEWED_ADS);
 
-    public float GetTotalUsd() => dynamicModel.GetStatistic(TOTAL_USD)?.float_value ?? 0f;
+    public float GetTotalUsd() => dynamicModel.GetStatistic(TOTAL_USD)?.GetFloatValue() ?? 0f;
 
-    private int Int(string id) => dynamicModel.GetStatistic(id)?.int_value ?? 0;
+    private int Int(string id) => dynamicModel.GetStatistic(id)?.GetIntValue() ?? 0;
 }

@@ -20,7 +20,7 @@ public sealed class StatisticsSystem(IGameDynamicModel dynamicModel, Log log) : 
         row.int_value += Math.Max(amount, 0);
     }
 
-    public int GetProgressValue(string statisticId, int defaultValue) => dynamicModel.GetStatistic(statisticId)?.int_value ?? defaultValue;
+    public int GetProgressValue(string statisticId, int defaultValue) => dynamicModel.GetStatistic(statisticId)?.GetIntValue() ?? defaultValue;
 
     public string GetProgressValueAsString(string statisticId, string defaultValue) => GetProgressMessage(statisticId, defaultValue);
 

@@ -8,6 +8,8 @@ public class StatisticsDynamicModel
     public string? string_value;
     public float float_value;
 
+    public int GetIntValue() => int_value;
+
     public float GetFloatValue() => float_value;
 
     /// <summary>The text value; a numeric statistic carries no text, so an empty one reads as its integer.</summary>

@@ -19,6 +19,9 @@ public class CoreInBoxSystem : IInBoxSystem
 
     public void Refresh(Action<CallInBoxRefresh>? onOk, Action<CallInBoxRefresh>? onFail) => Send(_ => { }, onOk, onFail);
 
+    public void Delete(string messageId, Action<CallInBoxDelete>? onOk, Action<CallInBoxDelete>? onFail) =>
+        Send(call => call.SetMessageId(messageId), onOk, onFail);
+
     public void Claim(string messageId, Action<CallInBoxClaim>? onOk, Action<CallInBoxClaim>? onFail) =>
         Send(call => call.SetMessageId(messageId), onOk, onFail);
 
@@ -29,6 +32,8 @@ public class CoreInBoxSystem : IInBoxSystem
         var messages = Inbox?.messages;
         return messages == null ? [] : GetMessagesIds().OrderBy(id => messages[id].expiration).ToList();
     }
+
+    public int GetMessageCount() => Inbox?.message_count ?? 0;
 
     public Message? GetMessage(string messageId)
     {
