@@ -180,7 +180,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskEnableInactivityCheck"] = "TaskStartGame",
             ["TaskSetCustomDimensions"] = "TaskStartGame",
             ["TaskSendCityAnalytics"] = "TaskStartGame",
-            ["TaskSetAttributionProgressCollector"] = "TaskLoadPersistentData",
+            ["TaskSetInGameProgressCollector"] = "TaskLoadPersistentData",
             ["TaskTrackAppLaunch"] = "TaskStartGame",
             ["TaskSetAppAnalyticsPlayerTag"] = "TaskStartGame",
             ["TaskAttribution"] = "TaskStartGame",

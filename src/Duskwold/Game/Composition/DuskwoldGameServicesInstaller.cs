@@ -33,7 +33,7 @@ public sealed class DuskwoldGameServicesInstaller : Installer
         Container.Bind<ICitiesAnalyticsService>().To<CitiesAnalyticsService>().AsSingle();
         Container.BindSceneTask<TaskSendCityAnalytics>(SceneTaskSlot.Playing);
         Container.Install(new Notifications.NotificationsInstaller());
-        Container.BindSceneTask<TaskSetAttributionProgressCollector>(SceneTaskSlot.Loaded);
+        Container.BindSceneTask<TaskSetInGameProgressCollector>(SceneTaskSlot.Loaded);
         Container.BindSceneTask<TaskTrackAppLaunch>(SceneTaskSlot.Playing);
         Container.BindSceneTask<TaskSetAppAnalyticsPlayerTag>(SceneTaskSlot.Playing);
         Container.BindSceneTask<TaskAttribution>(SceneTaskSlot.Playing);

@@ -8,7 +8,7 @@ namespace Duskwold.Game.StartUp;
 
 /// <summary>
 /// Until the save is in the game, the attribution events carry the goal of the city the local save names; the game
-/// scene's <see cref="TaskSetAttributionProgressCollector"/> replaces it once loaded. The file is found and
+/// scene's <see cref="TaskSetInGameProgressCollector"/> replaces it once loaded. The file is found and
 /// deciphered by the save's own settings, which the kernel, starting before any scene, knows as they are shipped.
 /// </summary>
 public sealed class TaskSetPreloadProgressCollector : Task

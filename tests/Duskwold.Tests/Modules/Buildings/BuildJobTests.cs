@@ -69,6 +69,25 @@ public sealed class BuildJobTests
         Assert.Contains("speed 0", listener.Calls);
     }
 
+    [Fact]
+    public void Speeding_up_and_down_walks_the_speed_table_within_its_ends()
+    {
+        var listener = new Listener();
+        var job = new BuildJobController([1f, 2f, 4f], 60, listener, null);
+        job.StartJob();
+
+        job.SpeedUp();
+        job.SpeedUp();
+        job.SpeedUp();
+        Assert.Equal(4f, job.SpeedFactor);
+        job.SpeedDown();
+        job.SpeedDown();
+        job.SpeedDown();
+
+        Assert.Equal(0, job.SpeedLevel);
+        Assert.Equal(["started", "speed 1", "speed 2", "speed 2", "speed 1", "speed 0", "speed 0"], listener.Calls);
+    }
+
     [Theory]
     [InlineData(20f, true, 1f)]
     [InlineData(100f, false, 0.3f)]

@@ -104,4 +104,18 @@ public sealed class GemsMultiplierTests : IDisposable
         Multiplier.TryAddTime();
         Assert.Empty(_payments.Paid);
     }
+
+    [Fact]
+    public void A_saved_time_that_is_not_a_number_loads_as_none_and_the_hour_can_be_bought()
+    {
+        Multiplier.Load(new GemsMultiplierSaveModel { timeLeft = float.NaN });
+        Assert.Equal(0, Multiplier.Save().timeLeft);
+        Assert.True(Multiplier.CanActivate);
+
+        Multiplier.TryAddTime();
+        _payments.Answer.SetResult(true);
+        _engine.RunFrame(1.0 / 60);
+
+        Assert.Equal(3600, Multiplier.RemainingTime);
+    }
 }

@@ -95,6 +95,47 @@ public sealed class HeroSkillsAndRestTests
         Assert.Equal(2f, cleric.Attributes.GetAttributeValue(eHeroAttribute.Wits));
     }
 
+    [Fact]
+    public void A_skill_short_only_of_its_price_passes_the_check_without_costs_and_one_waiting_for_a_tier_does_not()
+    {
+        using var world = new HeroesWorld(table =>
+            table.heroSkills!["MIGHT"] = HeroesWorld.Skill("MIGHT", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "any", [5, 8], [1, 3], [100, 100]));
+        var skill = world.Unlocked().Skills.GetSkill("MIGHT")!;
+        world.Currencies.Add("gold", 50 - world.Currencies.Get("gold"));
+
+        Assert.False(skill.CanLevelUp(1, out var reason));
+        Assert.Equal(eHeroSkillCantLevelUpReason.CantAffordCurrencies, reason);
+        Assert.True(skill.CanLevelUpNoCosts(1, out reason));
+        Assert.Equal(eHeroSkillCantLevelUpReason.None, reason);
+
+        world.Currencies.Add("gold", 100);
+        skill.TryLevelUp(1);
+        Assert.False(skill.CanLevelUpNoCosts(1, out reason));
+        Assert.Equal(eHeroSkillCantLevelUpReason.RequiresHigherHeroTier, reason);
+    }
+
+    /// <summary>Two castle power-ups of the cleric for Wits, 1.5 each, make one total of 3 (floored once, not 1 + 1);
+    /// the warrior's castle-task Wits counts it only while the cleric sits in a castle room.</summary>
+    [Fact]
+    public void Another_heros_castle_power_ups_add_up_and_count_for_the_castle_only_while_it_is_seated()
+    {
+        using var world = new HeroesWorld(table =>
+        {
+            HeroesWorld.AddHero(table, "CLERIC", "Common", 2);
+            table.heroSkills!["WISDOM"] = HeroesWorld.Skill("WISDOM", "CLERIC", eHeroSkillEffect.POWERUP_GLOBAL, "Wits", "castle", [1.5f], [1]);
+            table.heroSkills["INSIGHT"] = HeroesWorld.Skill("INSIGHT", "CLERIC", eHeroSkillEffect.POWERUP_GLOBAL, "Wits", "castle", [1.5f], [1]);
+        });
+        var warrior = world.Unlocked();
+        world.Unlocked("CLERIC");
+        Assert.Equal(2f, warrior.Attributes.GetAttributeValueForTask(eHeroAttribute.Wits, eHeroTask.castle));
+
+        world.System.Assign("CLERIC", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+
+        Assert.Equal(2f + 3f, warrior.Attributes.GetAttributeValueForTask(eHeroAttribute.Wits, eHeroTask.castle));
+        Assert.Equal(2f, warrior.Attributes.GetAttributeValue(eHeroAttribute.Wits));
+        Assert.Equal(2f, warrior.Attributes.GetAttributeValueForTask(eHeroAttribute.Strength, eHeroTask.castle));
+    }
+
     /// <summary>The warrior's own rest skill is a malus of 0.2; the cleric's rest-for-all, 0.25, counts once it is seated.</summary>
     [Theory]
     [InlineData(0f, 1.2f, 1.2f / 1.25f, 1f / 1.25f)]

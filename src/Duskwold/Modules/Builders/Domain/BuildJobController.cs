@@ -60,6 +60,8 @@ public sealed class BuildJobController(float[] speedFactors, float duration, IBu
 
     public void SpeedUp() => SetSpeedLevel(_model.speedLevel + 1);
 
+    public void SpeedDown() => SetSpeedLevel(_model.speedLevel - 1);
+
     public void SetSpeedLevel(int level)
     {
         level = Math.Clamp(level, 0, _model.speedFactors.Length - 1);

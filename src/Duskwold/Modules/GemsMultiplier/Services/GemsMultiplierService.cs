@@ -97,7 +97,8 @@ public sealed class GemsMultiplierService(IGlobalsSystem globals, IGemsMultiplie
     {
         if (saveModel is not null)
         {
-            _remainingTime = Math.Clamp(saveModel.timeLeft, 0, MaxTime);
+            // a damaged value loads as no time: a time that is not a number would never run out nor let the hour be bought
+            _remainingTime = float.IsNaN(saveModel.timeLeft) ? 0 : Math.Clamp(saveModel.timeLeft, 0, MaxTime);
         }
     }
 

@@ -7,11 +7,17 @@ public interface IHeroAttributesSubController
 {
     float GetAttributeValue(eHeroAttribute attribute);
 
+    float GetAttributeValue(eHeroAttribute attribute, int tier, int level);
+
     int GetAttributeValueRounded(eHeroAttribute attribute);
 
     int GetAttributeValueRounded(eHeroAttribute attribute, int tier, int level);
 
+    float GetAttributeValueForTask(eHeroAttribute attribute, eHeroTask task);
+
     int GetAttributeValueForTaskRounded(eHeroAttribute attribute, eHeroTask task);
+
+    float GetAttributeValueForTask(eHeroAttribute attribute, int tier, int level, eHeroTask task);
 
     int GetAttributeValueForTaskRounded(eHeroAttribute attribute, int tier, int level, eHeroTask task);
 

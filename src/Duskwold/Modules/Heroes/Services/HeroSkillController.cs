@@ -29,6 +29,9 @@ public sealed class HeroSkillController(IHeroSkillStaticModel staticModel, HeroS
         return reason == eHeroSkillCantLevelUpReason.None;
     }
 
+    public bool CanLevelUpNoCosts(int heroTier, out eHeroSkillCantLevelUpReason reason) =>
+        CanLevelUp(heroTier, out reason, eHeroSkillCantLevelUpReason.CantAffordCurrencies);
+
     public void TryLevelUp(int heroTier) => _ = LevelUp(heroTier);
 
     /// <summary>Pays, then raises one level; a press while a payment waits is ignored, so one level is paid once.</summary>

@@ -136,7 +136,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
             }
         }
         if (skillId == null || hero.Skills.GetSkill(skillId) is not { } skill
-            || !skill.CanLevelUp(model.Tier, out _, eHeroSkillCantLevelUpReason.CantAffordCurrencies))
+            || !skill.CanLevelUpNoCosts(model.Tier, out _))
         {
             yield break;
         }

@@ -4,7 +4,7 @@ using Duskwold.Tests.Modules.LocalQuests;
 namespace Duskwold.Tests.Game.StartUp;
 
 /// <summary>The progress goal the attribution carries once the save is in the game: the played city's, or none.</summary>
-public sealed class CityAttributionProgressCollectorTests
+public sealed class InGameProgressCollectorTests
 {
     [Theory]
     [InlineData("CITY_03", "DIMENSION_0001_VURO_0003")]
@@ -15,6 +15,6 @@ public sealed class CityAttributionProgressCollectorTests
         var cities = new QuestsWorld.FakeCities();
         cities.Load(city);
 
-        Assert.Equal(goal, new CityAttributionProgressCollector(cities).GetCurrentGoal());
+        Assert.Equal(goal, new InGameProgressCollector(cities).GetCurrentGoal());
     }
 }

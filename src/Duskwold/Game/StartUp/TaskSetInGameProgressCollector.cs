@@ -6,14 +6,14 @@ using Task = Duskwold.Framework.Kernel.Tasks.Task;
 namespace Duskwold.Game.StartUp;
 
 /// <summary>Once the save is loaded, the attribution events carry the loaded city's progress goal.</summary>
-public sealed class TaskSetAttributionProgressCollector : Task
+public sealed class TaskSetInGameProgressCollector : Task
 {
     [Inject] private AttributionAnalyticsProvider _attribution = null!;
     [Inject] private ICitySystem _cities = null!;
 
     protected override void DoStart()
     {
-        _attribution.SetProgressCollector(new CityAttributionProgressCollector(_cities));
+        _attribution.SetProgressCollector(new InGameProgressCollector(_cities));
         Complete();
     }
 }

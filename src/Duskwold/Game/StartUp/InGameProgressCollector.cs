@@ -8,7 +8,7 @@ namespace Duskwold.Game.StartUp;
 /// The player's progress goal for attribution: the goal of the loaded city's level, and none between cities (a goal
 /// of level 0 would name a city no player is in).
 /// </summary>
-public sealed class CityAttributionProgressCollector(ICitySystem cities) : IAttributionProgressCollector
+public sealed class InGameProgressCollector(ICitySystem cities) : IAttributionProgressCollector
 {
     public string GetCurrentGoal() =>
         cities.CurrentLoadedCity is { } city ? LocalQuestsEventsEmitter.CityGoalId(city.Model.level) : "";
