@@ -6,6 +6,7 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
@@ -18,6 +19,7 @@ using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Ports;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.UI.Screens.VillageProgress.Services;
 using Duskwold.UI.Screens.VillageProgress.Views;
@@ -233,6 +235,36 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.Equal((true, ShopConstants.VURO_FIRST_PACK_ID), EyesGiven(eyes));
         Assert.Equal((false, null), EyesGiven(0));
         Assert.False(carousel.VisibleContent!.ActiveSelf);
+    }
+
+    /// <summary>The shop's offers mark is set again at every start while an offer runs: a mark the player saw before
+    /// quitting stays seen in the save (as any other seen mark does) and would otherwise never come back.</summary>
+    [Fact]
+    public void Each_start_marks_a_running_offer_new_again_though_the_player_had_seen_the_mark()
+    {
+        const string otherSeenMark = "C01_FARM";
+        using var tour = new CityTour(window: false);
+        EnterTheFirstCity(tour);
+        var eyes = tour.Game<IGlobalsSystem>()!.GetInt("SHOP_FIRST_PACK_REQUIRED_EYES_SPENT", 10);
+        var seen = tour.OnMainThread(() =>
+        {
+            tour.Game<IStatisticsService>()!.SetInt(QuestsConstants.WITCH_COUNT_TYPE, eyes, eStatisticType.City);
+            tour.Game<ICyclicOffersService>()!.Refresh();
+            var news = tour.Game<INewsService>()!;
+            news.RegisterAsNew(ShopConstants.HAS_OFFERS_ID);
+            news.SetAsSeen(ShopConstants.HAS_OFFERS_ID);
+            news.RegisterAsNew(otherSeenMark);
+            news.SetAsSeen(otherSeenMark);
+            return (tour.Game<IShopUIService>()!.IsAnyOfferActive(), news.IsNew(ShopConstants.HAS_OFFERS_ID));
+        });
+        Assert.Equal((true, false), seen);
+
+        tour.Restart(TimeSpan.FromSeconds(30));
+        tour.StepUntil(() => tour.Game<INewsService>()?.IsNew(ShopConstants.HAS_OFFERS_ID) == true, what: "the offers mark set new again at the start");
+
+        var news = tour.Game<INewsService>()!;
+        Assert.Contains(otherSeenMark, news.AlreadySeen);
+        Assert.True(tour.Game<IShopUIService>()!.IsAnyOfferActive());
     }
 
     [Fact]
