@@ -271,6 +271,44 @@ public sealed class PointsOfInterestSystemTests
         ], world.Dungeons.Lines.Where(line => line.StartsWith("could not", StringComparison.Ordinal)));
     }
 
+    /// <summary>Each activation offers between the fewest and the most options, drawn at random and ordered by the attribute
+    /// they test; two options of one attribute keep the order they were drawn in.</summary>
+    [Fact]
+    public void An_activation_offers_a_random_number_of_the_options_in_range_ordered_by_attribute()
+    {
+        using var world = new PointsOfInterestWorld(configure: table =>
+        {
+            table.pointsOfInterest!["ADV"].min_options = "2-3";
+            table.pointOfInterestOptions!["OPT_CHARM"] = PointsOfInterestWorld.Option("OPT_CHARM", "ADV", eHeroAttribute.Charm, 1, 1, ("Resources", "gold", 5));
+            table.pointOfInterestOptions["OPT_STRENGTH_2"] = PointsOfInterestWorld.Option("OPT_STRENGTH_2", "ADV", eHeroAttribute.Strength, 1, 1, ("Resources", "gold", 5));
+        });
+        var configured = world.Adventure().AdventureModel.AdventureStaticModel.Options.ToDictionary(o => o.Id, o => o.RequiredHeroAttribute);
+        Assert.Equal(4, configured.Count);
+        var counts = new HashSet<int>();
+        var offered = new HashSet<string>();
+        var strengthOrders = new HashSet<string>();
+
+        for (var i = 0; i < 60; i++)
+        {
+            world.Map.FreeSlots.Enqueue("CITY_01_SLOT_01");
+            var adventure = world.Activated();
+            var options = adventure.AdventureModel.Options!;
+            Assert.InRange(options.Count, 2, 3);
+            Assert.Equal(options.Count, options.Distinct().Count());
+            Assert.Equal(options.OrderBy(id => configured[id]), options);
+            counts.Add(options.Count);
+            offered.UnionWith(options);
+            var strength = options.Where(id => configured[id] == eHeroAttribute.Strength).ToList();
+            if (strength.Count == 2)
+                strengthOrders.Add(string.Join(",", strength));
+            adventure.Dismiss();
+        }
+
+        Assert.Equal([2, 3], counts.Order());
+        Assert.Equal(configured.Keys.Order(), offered.Order());
+        Assert.Equal(2, strengthOrders.Count);
+    }
+
     /// <summary>An activation that leaves no option to offer (none drawn) says so and offers the first configured one.</summary>
     [Fact]
     public void An_adventure_activated_with_no_option_drawn_offers_its_first_configured_one()

@@ -56,6 +56,28 @@ public sealed class BattleSkillsTests
         Assert.False(skill.HasUses || skill.HasCooldown);
     }
 
+    /// <summary>Applicator ids match the table exactly; arguments that are no JSON object leave their applicator out, not the skill.</summary>
+    [Fact]
+    public void An_applicator_id_in_another_letter_case_is_unhandled_and_one_with_unreadable_arguments_is_left_out()
+    {
+        using var world = new BattleWorld();
+        using var log = new Duskwold.Tests.Framework.LogCapture();
+        var factory = (UnitsTemplateFactory)world.Harness.Container!.Resolve<IUnitsTemplateFactory>();
+        var skill = factory.CreateSkill(new BattleSkillGameStaticModel
+        {
+            id = "TEST_CASES", trigger = "OnHit", target_types = [eTargetType.Enemies],
+            applicator_01 = "heal", applicator_01_data = "{\"amount\":\"10%\"}",
+            applicator_02 = "DealDamage", applicator_02_data = "[1, 2]",
+            applicator_03 = "Heal", applicator_03_data = "{\"amount\":\"10%\"}",
+        });
+
+        Assert.Equal(["heal", "Heal"], skill.ApplicatorDatas.Select(a => a.Id));
+        Assert.IsType<DefaultApplicatorData>(skill.ApplicatorDatas[0].Value);
+        Assert.IsType<HealApplicatorData>(skill.ApplicatorDatas[1].Value);
+        Assert.Contains("unhandled applicator = heal", world.Lines);
+        Assert.Contains(log.Errors, e => e.StartsWith("#BATTLE_SKILLS# skill TEST_CASES has applicator data that is not a JSON object", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("(2,-1)", 2, -1, null)]
     [InlineData("( 3 , 4 )", 3, 4, null)]

@@ -673,6 +673,23 @@ public sealed class CastleRoomPanelTests
         Assert.Null(screen.TryFind(CastleRoomMenu.AdvisorLevelPrefix + 2));
     }
 
+    /// <summary>The seated hero's value under the seat reads in the game's short number form, as every number of the screens.</summary>
+    [Fact]
+    public void A_seated_hero_s_large_value_reads_in_the_short_number_form()
+    {
+        using var panel = new Panel(configure: t => (t.heroAttributes!["ATT_WARRIOR"].base_multiplier, t.heroAttributes["ATT_WARRIOR"].growth_multiplier) = (2000, 2000));
+        var (screen, world) = (panel.Screen, panel.World);
+        var hero = world.Heroes.Unlocked("WARRIOR");
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        panel.Open("THRONE_ROOM");
+
+        var value = hero.Attributes.GetAttributeValueForTaskRounded(eHeroAttribute.Charm, eHeroTask.castle);
+        Assert.True(value >= 1000, "the fixture's charm is large: " + value);
+        var shown = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).StatAmountLabel!.Value;
+        Assert.Equal("Charm " + screen.Resolve<Duskwold.Framework.Shared.Prettifier.IPrettifierService>().ToShortNumber(value, 2), shown);
+        Assert.NotEqual("Charm " + value.ToString(System.Globalization.CultureInfo.InvariantCulture), shown);
+    }
+
     /// <summary>The panel on top again, once a screen over it closed, shows what changed meanwhile: here its seat emptied.</summary>
     [Fact]
     public void The_panel_on_top_again_shows_a_seat_emptied_while_a_screen_covered_it()

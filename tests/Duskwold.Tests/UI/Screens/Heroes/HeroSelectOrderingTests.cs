@@ -33,13 +33,14 @@ public sealed class HeroSelectOrderingTests
 
     private sealed class World : IDisposable
     {
-        public World(string? advisorAttribute = "Wits")
+        /// <param name="more">Heroes unlocked after the four, with their values in the same order.</param>
+        public World(string? advisorAttribute = "Wits", params (string Id, int[] Values)[] more)
         {
             Castle = new CastleWorld(configure: table =>
             {
                 table.heroes!.Remove("WARRIOR");
                 var order = 1;
-                foreach (var (id, values) in Heroes)
+                foreach (var (id, values) in Heroes.Concat(more))
                 {
                     AddHero(table, id, order++, values);
                 }
@@ -56,7 +57,7 @@ public sealed class HeroSelectOrderingTests
                     };
                 }
             }, install: c => c.BindInstance<IPointsOfInterestSystem>(Map).AsSingle());
-            foreach (var (id, _) in Heroes)
+            foreach (var (id, _) in Heroes.Concat(more))
             {
                 Castle.Heroes.Unlocked(id);
             }
@@ -156,6 +157,20 @@ public sealed class HeroSelectOrderingTests
         Assert.Equal(colours, card.AttributeFormatted);
         var castle = world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.Castle, Room, [], 1).Models.Single(m => m.HeroUIModel.HeroId == "B");
         Assert.Equal("Wits 12", castle.AttributeFormatted);
+    }
+
+    /// <summary>A card writes large values in the game's short number form, as every number of the screens.</summary>
+    [Fact]
+    public void A_card_writes_large_values_in_the_short_number_form()
+    {
+        using var world = new World(more: ("BIG", [1250, 4500, 1, 1, 1]));
+        world.Map.Add("POI_1", "Strength:2000");
+
+        var adventure = world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.PoI, "POI_1", [], 1).Models.Single(m => m.HeroUIModel.HeroId == "BIG");
+        var castle = world.Models.GetHeroSelectPopupUIModel(eHeroSelectContext.Castle, Room, [], 1).Models.Single(m => m.HeroUIModel.HeroId == "BIG");
+
+        Assert.Equal("Strength <color=" + UiPalette.Danger.ToHex() + ">1,250</color>", adventure.AttributeFormatted);
+        Assert.Equal("Wits 4,500", castle.AttributeFormatted);
     }
 
     /// <summary>What the selection is for names the adventure by its text key, not by its id; a point that is no

@@ -215,6 +215,26 @@ public sealed class PointOfInterestPopupTests : IDisposable
         shoot?.Invoke("away");
     }
 
+    /// <summary>The picked hero's value on the hero slot reads in the game's short number form, as every number of the screens.</summary>
+    [Fact]
+    public void The_hero_slot_writes_a_large_value_in_the_short_number_form()
+    {
+        _shown = new AdventureScreen(window: false,
+            configure: t => (t.heroAttributes!["ATT_WARRIOR"].base_multiplier, t.heroAttributes["ATT_WARRIOR"].growth_multiplier) = (2000, 2000));
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        Screen.StepUntil(() => Screen.TextsWithin(PointOfInterestPopup.HeroButtonName).Count == 3, "the hero on its slot");
+
+        var value = World.Dungeons.Hero("WARRIOR").Attributes.GetAttributeValueForTaskRounded(eHeroAttribute.Strength, eHeroTask.adventure);
+        Assert.True(value >= 1000, "the fixture's strength is large: " + value);
+        var prettifier = Screen.Resolve<Duskwold.Framework.Shared.Prettifier.IPrettifierService>();
+        Assert.Equal([Models.HeroName("WARRIOR"), "Strength", prettifier.ToShortNumber(value, 2)], Screen.TextsWithin(PointOfInterestPopup.HeroButtonName));
+        Assert.NotEqual(value.ToString(System.Globalization.CultureInfo.InvariantCulture), prettifier.ToShortNumber(value, 2));
+    }
+
     /// <summary>
     /// Once the hero has gone, the panel names the option taken, with the least it asked, under the countdown and again
     /// under the success; while the adventure waits there is no such plate, only the options to pick.

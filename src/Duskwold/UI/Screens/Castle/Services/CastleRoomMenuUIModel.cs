@@ -1,5 +1,6 @@
 using Duskwold.UI.Screens.Heroes.Services;
 using System.Globalization;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -12,7 +13,7 @@ using Duskwold.UI.Screens.Heroes.Domain;
 namespace Duskwold.UI.Screens.Castle.Services;
 
 public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIModelsService models, CastleTexts texts, IHeroesSystem heroes,
-    ICastleRoomAdvisorController? advisor, IHeroesUIModelsService heroModels, IBonusesUIService bonuses, ITimeToGemsService? gems)
+    ICastleRoomAdvisorController? advisor, IHeroesUIModelsService heroModels, IBonusesUIService bonuses, ITimeToGemsService? gems, IPrettifierService prettifier)
     : ICastleRoomMenuUIModel
 {
     public string RoomID => room.Id;
@@ -78,10 +79,11 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
     /// <summary>The seated hero's portrait; empty while the seat is free.</summary>
     public string HeroPortrait => Seated is { } hero ? heroModels.GetHeroPortrait(hero.Id) : "";
 
-    /// <summary>The seated hero's value of what the room's advisor reads ("Charm 15"), as a castle task counts it; empty without either.</summary>
+    /// <summary>The seated hero's value of what the room's advisor reads ("Charm 15", "Charm 1,250"), as a castle task
+    /// counts it; empty without either.</summary>
     public string HeroAttributeFormatted => Seated is { } hero && advisor is { } a
         && heroModels.GetAttributeWithDeltas(hero.Id, a.StaticModel.Attribute, eHeroTask.castle) is { } attribute
-        ? attribute.NameLocalized + " " + attribute.CurrentValue.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        ? attribute.NameLocalized + " " + prettifier.ToShortNumber(attribute.CurrentValue, 2) : "";
 
     public string HeroAttributeIcon => Seated != null && advisor is { } a ? heroModels.GetAttributeIcon(a.StaticModel.Attribute) : "";
 

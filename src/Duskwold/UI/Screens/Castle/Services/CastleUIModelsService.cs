@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
@@ -30,6 +31,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     [Inject] private CastleTexts _texts = null!;
     [Inject] private IHeroesUIModelsService _heroModels = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private ICastleImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
@@ -85,7 +87,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
-            Advisor(roomId), _heroModels, _bonuses, _gems) : null;
+            Advisor(roomId), _heroModels, _bonuses, _gems, _prettifier) : null;
 
     public IReadOnlyList<AdvisorRungUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
     {

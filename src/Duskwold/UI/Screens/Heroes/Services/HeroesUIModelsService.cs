@@ -334,7 +334,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
         string.Join(" · ", attributes.Select(a =>
         {
             var value = hero.Attributes.GetAttributeValueForTaskRounded(a.Attribute, task);
-            var text = value.ToString(CultureInfo.InvariantCulture);
+            var text = _prettifier.ToShortNumber(value, 2);
             if (a.Minimum is { } minimum)
             {
                 text = "<color=" + (value >= minimum ? UiPalette.ConfirmPressed : UiPalette.Danger).ToHex() + ">" + text + "</color>";

@@ -18,5 +18,6 @@ public sealed record PoiAdventureOptionUIModel(string Id, string DescLocalized, 
     public string MinimumFormatted => AttributeNameLocalized + " " + MinAttributeFormatted;
 }
 
-/// <summary>One attribute the offered options test, as the chosen hero has it: its value, and whether it reaches an option that tests it.</summary>
-public sealed record PoiHeroAttributeUIModel(eHeroAttribute Attribute, string NameLocalized, int Value, bool ReachesAnOption);
+/// <summary>One attribute the offered options test, as the chosen hero has it: its value (and as a short number,
+/// "1,250"), and whether it reaches an option that tests it.</summary>
+public sealed record PoiHeroAttributeUIModel(eHeroAttribute Attribute, string NameLocalized, int Value, string ValueFormatted, bool ReachesAnOption);

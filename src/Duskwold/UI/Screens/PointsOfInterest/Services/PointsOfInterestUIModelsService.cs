@@ -117,7 +117,7 @@ public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsS
         heroId == null ? [] : options.GroupBy(o => o.RequiredAttribute).Select(tested =>
         {
             var value = tested.First().HeroAttribute ?? 0;
-            return new PoiHeroAttributeUIModel(tested.Key, tested.First().AttributeNameLocalized, value, tested.Any(o => value >= o.MinAttribute));
+            return new PoiHeroAttributeUIModel(tested.Key, tested.First().AttributeNameLocalized, value, ShortNumber(value), tested.Any(o => value >= o.MinAttribute));
         }).ToList();
 
     /// <summary>

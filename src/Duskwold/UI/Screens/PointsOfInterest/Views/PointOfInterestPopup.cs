@@ -172,7 +172,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
             AttributeChipViews[i].RectTransform.AnchoredPosition = new Vector2(AttributeChipsRight - (attributes.Count - i - 0.5f) * width, 0f);
             AttributeChipViews[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
             var value = AttributeChipViews[i].FindChild("Value")!.GetComponent<Text>()!;
-            value.Value = attributes[i].Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            value.Value = attributes[i].ValueFormatted;
             value.Color = attributes[i].ReachesAnOption ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
         // the name takes the room between the portrait and the shown chips
