@@ -132,6 +132,26 @@ public class CityLoadTests
         Assert.Equal(0, quests.Refreshes);
     }
 
+    /// <summary>A journey re-initialises the cities while the origin's scene stays open: the loaded city is still the old
+    /// controller, the lookups give the new ones, and the next load closes the origin through the old one.</summary>
+    [Fact]
+    public async Task After_a_re_initialisation_the_open_city_stays_current_and_the_next_load_closes_it()
+    {
+        var (cities, journal, _) = Make("CITY_01", "CITY_02");
+        await cities.LoadCity(1, CancellationToken.None);
+        var origin = cities.CurrentLoadedCity;
+        cities.SetCityToLoad(2);
+        cities.Dispose();
+        cities.Initialize();
+        Assert.Same(origin, cities.CurrentLoadedCity);
+        Assert.NotSame(origin, cities.FindCity("CITY_01"));
+        Assert.Equal("CITY_02", cities.CityToLoad!.Id);
+
+        journal.Lines.Clear();
+        Assert.Same(cities.FindCity(2), await cities.LoadCity(2, CancellationToken.None));
+        Assert.Equal(["before unload CITY_01", "close", "unloaded CITY_01", "before load CITY_02", "open Scene_CITY_02", "zones", "loaded CITY_02"], journal.Lines);
+    }
+
     [Fact]
     public void Setting_a_travel_destination_without_a_city_changes_nothing()
     {
