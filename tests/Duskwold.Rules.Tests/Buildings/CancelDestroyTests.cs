@@ -90,4 +90,20 @@ public class CancelDestroyTests
         Assert.False(controller.Destroy("x"));
         Assert.Equal(213, controller.Code());
     }
+
+    [Fact]
+    public void An_instance_whose_template_is_not_loaded_cannot_be_cancelled_but_can_be_destroyed()
+    {
+        var controller = WithMainBuilding(Template("T", [10]));
+        controller.SetData([new Duskwold.Rules.Buildings.BuildingDynamicModel { id = "x", templateId = "GONE", level = 0, bIsBuilding = 1 }]);
+        var before = controller.Snapshot();
+
+        Assert.False(controller.CancelBuild("x"));
+
+        Assert.Equal(before, controller.Snapshot());
+        Assert.Equal(211, controller.Code());
+        Assert.True(controller.Destroy("x"));
+        Assert.Null(controller.GetData("x"));
+        Assert.Equal(0, controller.QuantityOf("GONE"));
+    }
 }
