@@ -482,6 +482,46 @@ public sealed class BattleSimulationTests
     }
 
     /// <summary>
+    /// Extra targets (from buffs only) are the first other living enemies in range, in their army's order: the main
+    /// target is passed over, one out of range too; how many is the attribute, only their order is drawn.
+    /// </summary>
+    [Fact]
+    public void Extra_targets_are_the_first_other_enemies_in_range_in_army_order()
+    {
+        using var world = new BattleWorld(table =>
+        {
+            Unit(table, "SWEEPER", movement: 0.0001f, range: 3);
+            Unit(table, "DUMMY", movement: 0.0001f);
+        });
+        var grid = world.Battle.Grid!;
+        var free = grid.Cells.Where(cell => !grid.IsBlocked(cell, out _)).Select(cell => cell.Model.CubeCoords).ToList();
+        var centre = free.First(at => free.Count(other => HexUtils.GetDistance(at, other) is >= 1 and <= 3) >= 5);
+        var near = free.Where(at => HexUtils.GetDistance(centre, at) is >= 1 and <= 3).ToList();
+        var far = free.First(at => HexUtils.GetDistance(centre, at) > 3);
+        IVisualUnitGroupController Place(string armyId, string unitId, CubeCoordinates cell)
+        {
+            var stack = world.Spawn(armyId, unitId, 1);
+            stack.CellsSub.TeleportToCell(grid.FindCellAt(cell)!);
+            return stack;
+        }
+        var sweeper = Place(BattleSimulationConstants.ALLIED_ARMY_ID, "SWEEPER", centre);
+        var outOfRange = Place(BattleSimulationConstants.ENEMY_ARMY_ID, "DUMMY", far);
+        var first = Place(BattleSimulationConstants.ENEMY_ARMY_ID, "DUMMY", near[0]);
+        var main = Place(BattleSimulationConstants.ENEMY_ARMY_ID, "DUMMY", near[1]);
+        var second = Place(BattleSimulationConstants.ENEMY_ARMY_ID, "DUMMY", near[2]);
+        Place(BattleSimulationConstants.ENEMY_ARMY_ID, "DUMMY", near[3]);
+        Assert.Empty(sweeper.AttackSub.GetExtraTargets(main));
+
+        sweeper.BuffsSub.AddBuff(world.Harness.Container!.Resolve<Duskwold.Modules.VisualBattle.Domain.Buffs.BuffPool>()
+            .Attribute(eUnitAttribute.ExtraAttackTargets, Duskwold.Modules.VisualBattle.Domain.Buffs.eAttributeBuffType.Flat, 2f, 100f, false, false, 0));
+        var extra = sweeper.AttackSub.GetExtraTargets(main);
+
+        Assert.False(sweeper.AttackSub.IsOnAttackRange(outOfRange));
+        Assert.Equal(2, extra.Count);
+        Assert.Equal(new HashSet<IVisualUnitGroupController> { first, second }, extra.ToHashSet());
+    }
+
+    /// <summary>
     /// A cast announced through an effect that is no cast icon (a designer's slip in the effects' settings) is told
     /// and shows nothing: the effect goes straight back to its pool, and the skill itself still works.
     /// </summary>

@@ -612,6 +612,34 @@ public sealed class CastleRoomPanelTests
         Assert.Null(screen.TryFind(CastleRoomMenu.HeroSlotButtonName));
     }
 
+    /// <summary>A room that takes a hero but is not built yet shows its seat, which takes no tap until the room stands.</summary>
+    [Fact]
+    public void An_unbuilt_room_shows_its_seat_but_no_hero_can_be_chosen_for_it_yet()
+    {
+        using var panel = new Panel(configure: table =>
+        {
+            table.castleRooms!["TAVERN"].can_assign_heroe = true;
+            table.castleRoomAdvisors!["TAVERN_ADVISOR"] = new CastleRoomAdvisorGameStaticModel
+            {
+                id = "TAVERN_ADVISOR", room_id = "TAVERN", attribute = "Charm", bonus_type = "OUTPUT_BONUS", bonus_target = "any",
+                bonus_target_type = "ANY", required_attribute = [1, 30], required_tier = [1, 2], bonus = [0.05f, 0.1f],
+                localization_key = "THRONE_ROOM_ADVISOR",
+            };
+        });
+        var screen = panel.Screen;
+        panel.Open("TAVERN");
+
+        Assert.Equal("Not built", screen.Find("TierLabel").Text);
+        Assert.NotNull(screen.TryFind(CastleRoomMenu.HeroSeatName));
+        Assert.False(screen.CanTap(CastleRoomMenu.HeroSeatName));
+        Assert.Null(screen.TryFind(CastleRoomMenu.HeroSlotButtonName));
+
+        // a built room's seat takes the tap
+        screen.Controller<CastleRoomMenuController>().ShowOrRefreshMenu("THRONE_ROOM");
+        screen.Step();
+        Assert.True(screen.CanTap(CastleRoomMenu.HeroSeatName));
+    }
+
     [Fact]
     public void Only_the_advisor_level_in_force_is_lit_not_the_rungs_under_it()
     {
