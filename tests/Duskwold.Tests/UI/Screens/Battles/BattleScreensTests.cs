@@ -238,6 +238,8 @@ public sealed class BattleScreensTests : IDisposable
         bool Shows(string part) => VisibleElementSearch.TryFindWithin(Screen.VisibleTree, slot, part) != null;
         Assert.True(Shows("Lock"));
         Assert.False(Shows("Check"));
+        var owned = Screen.Resolve<IArtifactsUIService>();
+        Assert.False(owned.HasArtifact(locked), "an artifact that exists but is still locked is not owned");
 
         Screen.Tap(slot);
         var tooltip = Screen.Menus.TooltipWidget!;
@@ -247,6 +249,7 @@ public sealed class BattleScreensTests : IDisposable
 
         Screen.Engine.MainThread.Post(_ => artifacts.UnlockArtifact(locked), null);
         Screen.Step(2);
+        Assert.True(owned.HasArtifact(locked));
         Assert.True(Shows("Lock"), "the slot keeps the look it was filled with");
 
         Screen.Engine.MainThread.Post(_ => Screen.Controller<BattleMenuController>().RefreshUnits(), null);
