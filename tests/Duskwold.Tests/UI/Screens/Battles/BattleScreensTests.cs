@@ -226,6 +226,39 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Null(Screen.TryFind(BattleMenu.LazarusFxName));
     }
 
+    /// <summary>A tap on an artifact's slot shows what it does in the tooltip, owned or not; one won while the menu
+    /// shows keeps its locked look until the menu is filled again.</summary>
+    [Fact]
+    public void An_artifact_slot_tells_what_it_does_locked_or_not_and_shows_a_win_only_when_the_menu_is_filled_again()
+    {
+        OpenMenu();
+        var artifacts = Screen.Resolve<IArtifactsSystem>();
+        var locked = Screen.Resolve<IArtifactUIModelsService>().ArtifactIds.First(id => !artifacts.IsUnlocked(id));
+        var slot = BattleArtifactsWidget.SlotPrefix + locked;
+        bool Shows(string part) => VisibleElementSearch.TryFindWithin(Screen.VisibleTree, slot, part) != null;
+        Assert.True(Shows("Lock"));
+        Assert.False(Shows("Check"));
+        var owned = Screen.Resolve<IArtifactsUIService>();
+        Assert.False(owned.HasArtifact(locked), "an artifact that exists but is still locked is not owned");
+
+        Screen.Tap(slot);
+        var tooltip = Screen.Menus.TooltipWidget!;
+        Assert.True(tooltip.IsShown);
+        Assert.Equal(Screen.Resolve<IArtifactUIModelsService>().GetArtifactDescriptionLocalized(locked), tooltip.Text);
+        Assert.NotEqual(ArtifactUIModelsService.UnknownText, tooltip.Text);
+
+        Screen.Engine.MainThread.Post(_ => artifacts.UnlockArtifact(locked), null);
+        Screen.Step(2);
+        Assert.True(owned.HasArtifact(locked));
+        Assert.True(Shows("Lock"), "the slot keeps the look it was filled with");
+
+        Screen.Engine.MainThread.Post(_ => Screen.Controller<BattleMenuController>().RefreshUnits(), null);
+        Screen.Step(2);
+        Assert.False(Shows("Lock"));
+        Assert.True(Shows("Check"));
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
     /// <summary>An event battle's menu tells the music it opens as the battle is entered and that it closes as the battle is left.</summary>
     [Fact]
     public void An_event_battle_s_menu_tells_the_music_it_opens_and_closes()

@@ -62,8 +62,8 @@ public sealed class HeroSkillUIModelsTests
         skill.TryLevelUp(1);
         Assert.True(skill.Model.IsMaxed);
         Assert.Equal("Every hero rests " + Bonus(positive, "+" + Percent(0.3)) + " faster.", skills.GetSkillDescriptionLocalized("WARRIOR", "SKILL"));
-        Assert.Equal(HeroSkillLevelUpUIModel.eState.Maxed, skills.GetSkillLevelUpModel("WARRIOR", "SKILL")!.State);
-        Assert.Empty(skills.GetSkillLevelUpModel("WARRIOR", "SKILL")!.NextLevelCosts);
+        Assert.Equal(HeroSkillLevelUpUIModel.eState.Maxed, skills.GetSKillLevelUpModel("WARRIOR", "SKILL")!.State);
+        Assert.Empty(skills.GetSKillLevelUpModel("WARRIOR", "SKILL")!.NextLevelCosts);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class HeroSkillUIModelsTests
         var (world, skills) = Skills(eHeroSkillEffect.REST_SPEED_BONUS, [0.1f, 0.2f]);
         using var _ = world;
         world.Unlocked();
-        var levelUp = skills.GetSkillLevelUpModel("WARRIOR", "SKILL")!;
+        var levelUp = skills.GetSKillLevelUpModel("WARRIOR", "SKILL")!;
         Assert.Equal(HeroSkillLevelUpUIModel.eState.CanLevelUp, levelUp.State);
         Assert.Equal(("gold", 100d), levelUp.NextLevelCosts.Select(c => (c.CurrencyType, c.Value)).Single());
 
@@ -141,11 +141,11 @@ public sealed class HeroSkillUIModelsTests
         Assert.Matches("^Strikes <style=\"Number\">2</style> enemies around the target for .*30.*arrow_right.*40", skills.GetSkillDescriptionLocalized("WARRIOR", "CLEAVE"));
         Assert.Equal("HERO_A_B_LVL_07", HeroSkillUIModelsService.GetBattleSkillId("A", "B", 7));
         Assert.Equal("HERO_A_B_LVL_12", HeroSkillUIModelsService.GetBattleSkillId("A", "B", 12));
-        Assert.Equal(["SKILL", "CLEAVE", "AXE"], skills.GetSkillUIModels("WARRIOR").Select(m => m.SkillId));
-        Assert.Equal(HeroSkillUIModel.eState.Locked, skills.GetSkillUIModels("WARRIOR").Last().State);
+        Assert.Equal(["SKILL", "CLEAVE", "AXE"], skills.GetSKillUIModels("WARRIOR").Select(m => m.SkillId));
+        Assert.Equal(HeroSkillUIModel.eState.Locked, skills.GetSKillUIModels("WARRIOR").Last().State);
 
         Assert.Null(skills.GetSkillDescriptionLocalized("WARRIOR", "NOTHING"));
-        Assert.Null(skills.GetSkillLevelUpModel("NOBODY", "SKILL"));
+        Assert.Null(skills.GetSKillLevelUpModel("NOBODY", "SKILL"));
         Assert.Equal(eHeroTask.any, skills.GetSkillEffectTask("NOBODY", "SKILL"));
         Assert.Empty(skills.GetActiveBattleSkillIds("NOBODY"));
         Assert.Contains(world.Lines, l => l.Contains("No skill with id NOTHING for hero with id WARRIOR was found", StringComparison.Ordinal));

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Services;
@@ -13,7 +14,7 @@ namespace Duskwold.Tests.UI.Screens.Heroes;
 public sealed class HeroesUIModelsTests
 {
     private static (HeroesWorld World, IHeroesUIModelsService Models) Models(int[]? maxLevels = null,
-        Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null)
+        Action<Duskwold.Server.Model.DuskwoldGameStaticModel>? configure = null, Action<DiContainer>? bind = null)
     {
         var world = new HeroesWorld(t =>
         {
@@ -27,6 +28,7 @@ public sealed class HeroesUIModelsTests
         container.BindInstance(GameTexts.Load()).AsSingle();
         HeroScreensSupport.BindOffScreen(container);
         container.Bind<HeroTexts>().AsSingle();
+        bind?.Invoke(container);
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
         return (world, container.Resolve<IHeroesUIModelsService>());
     }
@@ -172,5 +174,41 @@ public sealed class HeroesUIModelsTests
         hero.ForceSetLevel(30);
         Assert.Equal((eState.Maxed, 0), (models.GetHeroPopupFooterModel("WARRIOR")!.State, models.GetHeroPopupFooterModel("WARRIOR")!.RequiredFragments));
         Assert.Equal(1f, models.GetTierProgress("WARRIOR"));
+    }
+
+    /// <summary>
+    /// The battle values a step raised, the hero's template now against before the step, in the fixed order and only
+    /// those that grew: a level adds attack and health (its attack speed falls), a tier defense; a step of no known
+    /// kind compares the hero with itself.
+    /// </summary>
+    [Theory]
+    [InlineData(eHeroStatsUpType.LEVEL_UP, "Attack +2,Health +50")]
+    [InlineData(eHeroStatsUpType.TIER_UP, "Defense +3")]
+    [InlineData((eHeroStatsUpType)7, "")]
+    public void A_step_lists_only_the_battle_values_it_raised_in_their_fixed_order(eHeroStatsUpType step, string expected)
+    {
+        var armies = new List<string>();
+        var templates = Duskwold.Tests.Game.CallLog.Create<IUnitsTemplateFactory>([], c => c.Answers["CreateHeroAttributesTemplate"] = a =>
+            Duskwold.Tests.Game.CallLog.Create<IBattleUnitAttributesTemplate>([], t =>
+            {
+                armies.Add((string)a[0]!);
+                var (tier, level) = ((int)a[2]!, (int)a[3]!);
+                t.Answers["get_Atk"] = _ => 10 + 2 * level;
+                t.Answers["get_AtkSpeed"] = _ => 2f - 0.1f * level;
+                t.Answers["get_Def"] = _ => 5 + 3 * tier;
+                t.Answers["get_Hp"] = _ => 100L + 50L * level;
+                t.Answers["get_Movement"] = _ => 1.5f;
+                t.Answers["get_Range"] = _ => 1;
+            }));
+        var (world, models) = Models(bind: c => c.BindInstance(templates).AsSingle());
+        using var _ = world;
+        world.Unlocked().ForceSetLevel(3);
+
+        var gains = models.GetHeroBattleStatUpUIModels("WARRIOR", step);
+
+        Assert.Equal(expected, string.Join(",", gains.Select(g => g.Attribute + " " + g.StatDeltaValueFormatted)));
+        // the allied side is the one that carries the hero's own attributes into its battle values
+        Assert.Equal(["Allied", "Allied"], armies);
+        Assert.Empty(models.GetHeroBattleStatUpUIModels("NOBODY", step));
     }
 }

@@ -25,7 +25,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
 
     public string? GetSkillIcon(string heroId, string skillId) => Resolve(heroId, skillId, out _, out var skill) ? skill.Model.StaticModel.Icon : null;
 
-    public HeroSkillLevelUpUIModel? GetSkillLevelUpModel(string heroId, string skillId) =>
+    public HeroSkillLevelUpUIModel? GetSKillLevelUpModel(string heroId, string skillId) =>
         Resolve(heroId, skillId, out var hero, out var skill) ? new HeroSkillLevelUpUIModel(hero, skill, _heroModels.GetCostModels) : null;
 
     public string? GetSkillTaskNameLocalized(string heroId, string skillId) =>
@@ -80,7 +80,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
         return text.Replace("{bonus}", shown, StringComparison.Ordinal);
     }
 
-    public IEnumerable<HeroSkillUIModel> GetSkillUIModels(string heroId) =>
+    public IEnumerable<HeroSkillUIModel> GetSKillUIModels(string heroId) =>
         _heroes.Find(heroId) is { } hero ? hero.Skills.Skills.Select(s => new HeroSkillUIModel(hero.Id, s, this)) : [];
 
     public IEnumerable<string> GetActiveBattleSkillIds(string heroId)

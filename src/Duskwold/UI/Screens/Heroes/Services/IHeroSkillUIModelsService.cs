@@ -10,7 +10,7 @@ public interface IHeroSkillUIModelsService
 {
     string? GetSkillIcon(string heroId, string skillId);
 
-    HeroSkillLevelUpUIModel? GetSkillLevelUpModel(string heroId, string skillId);
+    HeroSkillLevelUpUIModel? GetSKillLevelUpModel(string heroId, string skillId);
 
     /// <summary>"UI_TASK_TYPE_" + the task in capitals.</summary>
     string? GetSkillTaskNameLocalized(string heroId, string skillId);
@@ -29,7 +29,7 @@ public interface IHeroSkillUIModelsService
     string? GetSkillDescriptionLocalized(string heroId, string skillId);
 
     /// <summary>One model per skill of the hero, locked ones included, in the configured order.</summary>
-    IEnumerable<HeroSkillUIModel> GetSkillUIModels(string heroId);
+    IEnumerable<HeroSkillUIModel> GetSKillUIModels(string heroId);
 
     /// <summary>The battle rows of the hero's unlocked battle skills at their levels: "HERO_{hero}_{skill}_LVL_{level:D2}".</summary>
     IEnumerable<string> GetActiveBattleSkillIds(string heroId);

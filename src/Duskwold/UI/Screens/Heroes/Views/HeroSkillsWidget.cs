@@ -133,7 +133,7 @@ public sealed class HeroSkillsWidget : SceneComponent
     {
         _heroId = heroId;
         _models.Clear();
-        _models.AddRange(_skills.GetSkillUIModels(heroId).Take(MaxSkills));
+        _models.AddRange(_skills.GetSKillUIModels(heroId).Take(MaxSkills));
         LastFlashedSkillId = null;
         OnSkillSelected(_models.Count > 0 ? _models[0].SkillId : null);
     }
@@ -150,7 +150,7 @@ public sealed class HeroSkillsWidget : SceneComponent
             UiKit.Named(_taskIcon!, _skills.GetSkillTaskIcon(_heroId, skillId!) ?? "", slice: false);
             _taskLabel!.Value = _skills.GetSkillTaskNameLocalized(_heroId, skillId!) ?? "";
         }
-        _levelUp = named ? _skills.GetSkillLevelUpModel(_heroId, skillId!) : null;
+        _levelUp = named ? _skills.GetSKillLevelUpModel(_heroId, skillId!) : null;
         Refresh();
     }
 
