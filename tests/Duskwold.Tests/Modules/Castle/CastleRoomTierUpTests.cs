@@ -339,10 +339,13 @@ public sealed class CastleRoomTierUpTests
         public void Dispose() { }
     }
 
-    /// <summary>A room's build in the castle: the open screens hear its start before the effect plays, and its end
-    /// before the finishing effect, the scripts hearing the new tier last.</summary>
-    [Fact]
-    public async Task A_rooms_build_reaches_the_open_screens_before_its_effects_and_the_scripts_last()
+    /// <summary>A room's build: the open screens hear its start before the effect plays, and its end before the
+    /// finishing effect, the scripts hearing the new tier last. Outside the castle (its room views still laid out
+    /// beside the village) the same is told with no effect.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_rooms_build_reaches_the_open_screens_before_its_effects_and_the_scripts_last(bool inCastle)
     {
         var hearings = new BuildHearings();
         var scripts = new TxtEventService();
@@ -355,13 +358,16 @@ public sealed class CastleRoomTierUpTests
         });
         world.Scene.Open = true;
         world.Scene.Views.Add(hearings);
-        Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        if (inCastle)
+            Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
         world.System.BindViews();
         hearings.Heard.Clear();
         world.Heroes.Currencies.Add("gold", 100);
         Assert.True(await world.Room("TAVERN").LevelUp.TryLevelUp());
         world.Tick(60f);
-        Assert.Equal(["menu started TAVERN", "effect BuildStarted", "menu leveled TAVERN", "effect BuildFinished", "script CASTLE_ROOM_LEVEL_UP"],
-            hearings.Heard);
+        string[] told = inCastle
+            ? ["menu started TAVERN", "effect BuildStarted", "menu leveled TAVERN", "effect BuildFinished", "script CASTLE_ROOM_LEVEL_UP"]
+            : ["menu started TAVERN", "menu leveled TAVERN", "script CASTLE_ROOM_LEVEL_UP"];
+        Assert.Equal(told, hearings.Heard);
     }
 }
