@@ -9,6 +9,8 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.Services;
+using Duskwold.Modules.FX.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Newtonsoft.Json;
 
 namespace Duskwold.Tests.Modules.Castle;
@@ -312,5 +314,60 @@ public sealed class CastleRoomTierUpTests
         next.Tick(40f);
         Assert.Equal(1, next.Room("TAVERN").Model.Tier);
         Assert.Contains(next.Heroes.Lines, line => line.Contains("could not find room with id = DUNGEON"));
+    }
+    /// <summary>Writes down, in one list, what a room's build tells the open screens, the effects and the scripts.</summary>
+    private sealed class BuildHearings : IOpenScreens, ICastleRoomRefreshMenu, IFXService, ITxtEventReceiver,
+        ICastleRoomSceneView
+    {
+        public List<string> Heard { get; } = [];
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];
+        public void OnRoomLevelUpStarted(string roomId) => Heard.Add("menu started " + roomId);
+        public void OnRoomLeveledUp(string roomId) => Heard.Add("menu leveled " + roomId);
+        public IFXView? Spawn(string type)
+        {
+            Heard.Add("effect " + type);
+            return null;
+        }
+        public IFXView? Spawn(EFXType type) => Spawn(type.ToString());
+        public void OnEvent(string eventName) => Heard.Add("script " + eventName);
+        public string RoomId => "TAVERN";
+        public System.Numerics.Vector3 Position => System.Numerics.Vector3.Zero;
+        public void Initialize() { }
+        public void ShowVisual(int tier, string suffix) { }
+        public void RefreshAssignedHero() { }
+        public void Tick(float deltaTime) { }
+        public void Dispose() { }
+    }
+
+    /// <summary>A room's build: the open screens hear its start before the effect plays, and its end before the
+    /// finishing effect, the scripts hearing the new tier last. Outside the castle (its room views still laid out
+    /// beside the village) the same is told with no effect.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_rooms_build_reaches_the_open_screens_before_its_effects_and_the_scripts_last(bool inCastle)
+    {
+        var hearings = new BuildHearings();
+        var scripts = new TxtEventService();
+        scripts.AddListener(hearings);
+        using var world = new CastleWorld(install: c =>
+        {
+            c.BindInstance<IOpenScreens>(hearings).AsSingle();
+            c.BindInstance<IFXService>(hearings).AsSingle();
+            c.BindInstance<ITxtEventService>(scripts).AsSingle();
+        });
+        world.Scene.Open = true;
+        world.Scene.Views.Add(hearings);
+        if (inCastle)
+            Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        world.System.BindViews();
+        hearings.Heard.Clear();
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.True(await world.Room("TAVERN").LevelUp.TryLevelUp());
+        world.Tick(60f);
+        string[] told = inCastle
+            ? ["menu started TAVERN", "effect BuildStarted", "menu leveled TAVERN", "effect BuildFinished", "script CASTLE_ROOM_LEVEL_UP"]
+            : ["menu started TAVERN", "menu leveled TAVERN", "script CASTLE_ROOM_LEVEL_UP"];
+        Assert.Equal(told, hearings.Heard);
     }
 }

@@ -107,8 +107,8 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     public void OnRoomLevelUpStarted(ICastleRoomController room)
     {
         save.Save();
-        AtRoom(room, EFXType.BuildStarted, eSound.BuildStarted);
         TellMenus(menu => menu.OnRoomLevelUpStarted(room.Id));
+        AtRoom(room, EFXType.BuildStarted, eSound.BuildStarted);
     }
 
     public void OnRoomLeveledUp(ICastleRoomController room, bool hasBeenAccelerated)
@@ -126,9 +126,10 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
         {
             _notifications?.Notify(room, eNotificationType.CASTLEROOM_UPGRADED);
         }
+        // the open screens show the new tier before its effect plays, and the scripts hear it last of all
+        TellMenus(menu => menu.OnRoomLeveledUp(room.Id));
         AtRoom(room, EFXType.BuildFinished, eSound.BuildFinished);
         _scriptEvents?.SendEvent(CASTLE_ROOM_LEVEL_UP);
-        TellMenus(menu => menu.OnRoomLeveledUp(room.Id));
     }
 
     /// <summary>The open screens are asked for when a room's build is told, not with this emitter: the UI that binds
