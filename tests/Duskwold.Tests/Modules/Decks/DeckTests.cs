@@ -97,6 +97,26 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(5, Draw(decks, "D", 5).Distinct().Count());
     }
 
+    [Fact]
+    public void A_saved_map_read_back_as_null_holds_no_cards_and_the_load_goes_on()
+    {
+        var decks = Decks(Deck("D", ["A", "B", "C"], []));
+        decks.DrawCard("D");
+        var save = Newtonsoft.Json.JsonConvert.DeserializeObject<Duskwold.Modules.Decks.Persistence.DecksSaveModel>(
+            "{\"decks\":{\"D\":{\"cardsToDraw\":null,\"discardedCards\":{\"A\":1,\"B\":1,\"C\":1}}}}")!;
+
+        // every card drawn: nothing left in the bag, and the next draw starts a full run
+        decks.LoadPersistentData(save);
+        Assert.Equal(3, decks.GetDeckCardsToFullDraw("D"));
+        Assert.Equal("A,B,C", string.Join(",", Draw(decks, "D", 3).Order()));
+
+        // two cards to draw and no discarded map do not add up to the deck of three: it deals a fresh run
+        save.decks["D"] = Newtonsoft.Json.JsonConvert.DeserializeObject<Duskwold.Modules.Decks.Persistence.DeckSaveModel>(
+            "{\"cardsToDraw\":{\"A\":1,\"B\":1},\"discardedCards\":null}")!;
+        decks.LoadPersistentData(save);
+        Assert.Equal(6, decks.GetDeckCardsToFullDraw("D"));
+    }
+
     /// <summary>
     /// A save hands in the record an unchanged deck made at the last save: every way a deck changes (a draw, a peek
     /// or draw that refills an empty bag, new contents, a load) must make the next save's record anew. Random turns of

@@ -132,7 +132,7 @@ public sealed class ResourceGeneratorTests
         });
         Assert.Equal(35f, restored.Remaining("monster_eye"), 3);
         Assert.Equal(600f, restored.Remaining("pickaxe"));
-        Assert.Contains(restored.Errors, line => line.Contains("could not find generator with id = dragon_egg"));
+        Assert.Equal(["could not find any generator for resourceType = dragon_egg", "could not find generator with id = dragon_egg"], restored.Errors);
         restored.System.Load(null);
         Assert.Equal(35f, restored.Remaining("monster_eye"), 3);
     }
@@ -144,7 +144,7 @@ public sealed class ResourceGeneratorTests
         Assert.False(world.System.TryGetResourceGenerator("gold", out _));
         Assert.Empty(world.Errors);
         Assert.Null(world.System.GetResourceGenerator("gold"));
-        Assert.Contains(world.Errors, line => line.Contains("could not find any generator for resourceType = gold"));
+        Assert.Equal(["could not find any generator for resourceType = gold"], world.Errors);
     }
 
     [Fact]

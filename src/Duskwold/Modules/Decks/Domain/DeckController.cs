@@ -12,6 +12,9 @@ namespace Duskwold.Modules.Decks.Domain;
 /// </summary>
 public sealed class DeckController
 {
+    /// <summary>What a map of a save read back as null holds; only read.</summary>
+    private static readonly Dictionary<string, int> NoCards = new();
+
     private readonly IDeckModifierService _modifiers;
     private readonly RandomSources _random;
     private readonly Log _log;
@@ -152,8 +155,10 @@ public sealed class DeckController
             return;
         }
         var expected = Count(_cards, "_initialValues");
+        // a map of the save read back as null holds no cards
+        var toDraw = save.cardsToDraw ?? NoCards;
         var saved = new Dictionary<string, int>();
-        foreach (var (card, copies) in save.cardsToDraw.Concat(save.discardedCards))
+        foreach (var (card, copies) in toDraw.Concat(save.discardedCards ?? NoCards))
         {
             saved[card] = saved.GetValueOrDefault(card) + copies;
         }
@@ -163,7 +168,7 @@ public sealed class DeckController
             return;
         }
         var remaining = new List<string>();
-        foreach (var (card, copies) in save.cardsToDraw)
+        foreach (var (card, copies) in toDraw)
         {
             for (var i = 0; i < copies; i++)
             {

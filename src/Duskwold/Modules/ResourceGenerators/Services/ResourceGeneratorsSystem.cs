@@ -9,8 +9,6 @@ namespace Duskwold.Modules.ResourceGenerators.Services;
 /// <summary>One generator per configured currency, ticked and saved in configuration order.</summary>
 public sealed class ResourceGeneratorsSystem(IResourceGeneratorsRepository repository, DiContainer container, Log log) : IResourceGeneratorsSystem
 {
-    private const string Tag = "#RESOURCE_GENERATORS# ";
-
     private Dictionary<string, ResourceGeneratorController>? _generators;
 
     public void Initialize()
@@ -64,7 +62,7 @@ public sealed class ResourceGeneratorsSystem(IResourceGeneratorsRepository repos
             if (FindGenerator(entry.id) is { } generator)
                 generator.Load(entry);
             else
-                log.Error(Tag + "could not find generator with id = " + entry.id);
+                log.Error("could not find generator with id = " + entry.id);
         }
     }
 
@@ -76,7 +74,7 @@ public sealed class ResourceGeneratorsSystem(IResourceGeneratorsRepository repos
     private ResourceGeneratorController? FindGenerator(string resourceId)
     {
         if (_generators?.GetValueOrDefault(resourceId) is { } generator) return generator;
-        log.Error(Tag + "could not find any generator for resourceType = " + resourceId);
+        log.Error("could not find any generator for resourceType = " + resourceId);
         return null;
     }
 }
