@@ -46,7 +46,7 @@ public class DungeonRunBenchmarks
             rooms.Add(copy.id);
         }
         rooms.Add(layout.rooms[^1]);
-        settings.Layouts[settings.Layouts.IndexOf(layout)] = new DungeonMapLayout(layout.id, rooms,
+        settings._layouts[settings._layouts.IndexOf(layout)] = new DungeonMapLayout(layout.id, rooms,
             [.. rooms.Zip(rooms.Skip(1), (a, b) => new DungeonMapConnection(a, b))]);
         var dungeons = container.Resolve<IDungeonsSystem>();
         _active = (DungeonController)dungeons.Find("DUNGEON_A")!;

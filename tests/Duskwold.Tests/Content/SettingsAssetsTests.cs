@@ -33,7 +33,7 @@ public sealed class SettingsAssetsTests
     [Fact]
     public void A_stars_per_rank_below_one_counts_as_one_instead_of_dividing_by_zero()
     {
-        var settings = new StarsSettings { StarsPerRank = 0 };
+        var settings = new StarsSettings { _starsPerRank = 0 };
 
         Assert.Equal(eHeroStarRank.PentagonBronze, settings.FindRankForTierAndRarity(3, eCollectionCardRarity.Common));
         Assert.Equal(1, settings.GetActiveStarsForTier(3));
@@ -43,14 +43,14 @@ public sealed class SettingsAssetsTests
     public void Refresh_appends_the_missing_ranks_in_order_and_keeps_the_existing_ones()
     {
         var kept = new StarRankSettings(eHeroStarRank.StarGold, "mine", "mine", "mine");
-        var settings = new StarsSettings { RankSettings = [kept] };
+        var settings = new StarsSettings { _rankSettings = [kept] };
 
         settings.Refresh(rank => new StarRankSettings(rank, "f", "e", "u"));
 
-        Assert.Equal(30, settings.RankSettings.Count);
-        Assert.Same(kept, settings.RankSettings[0]);
-        Assert.Equal(Enum.GetValues<eHeroStarRank>().Where(r => r != kept.rank), settings.RankSettings.Skip(1).Select(s => s.rank));
-        Assert.Equal(30, DuskwoldSettingsAssets.Stars().RankSettings.Select(s => s.rank).Distinct().Count());
+        Assert.Equal(30, settings._rankSettings.Count);
+        Assert.Same(kept, settings._rankSettings[0]);
+        Assert.Equal(Enum.GetValues<eHeroStarRank>().Where(r => r != kept.rank), settings._rankSettings.Skip(1).Select(s => s.rank));
+        Assert.Equal(30, DuskwoldSettingsAssets.Stars()._rankSettings.Select(s => s.rank).Distinct().Count());
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class SettingsAssetsTests
     {
         using var log = new LogCapture();
         var dungeons = new DungeonsSettings();
-        var stars = new StarsSettings { RankSettings = [new StarRankSettings(eHeroStarRank.SquareBronze, "f", "e", "u")] };
+        var stars = new StarsSettings { _rankSettings = [new StarRankSettings(eHeroStarRank.SquareBronze, "f", "e", "u")] };
 
         Assert.Null(dungeons.FindLayout("LAYOUT_X"));
         Assert.Null(dungeons.FindBanner("BANNER_X"));

@@ -42,13 +42,13 @@ public static class DuskwoldSettingsAssets
     /// The room banners: a treasure's chest, a shrine's star and the skill checks' scales.</summary>
     public static DungeonsSettings Dungeons() => new()
     {
-        RoomBanners =
+        _roomBannerPrefabs =
         [
             new DungeonRoomBanner(DungeonRoomPopupUIModel.TreasureBannerId, DungeonKit.Glyph(eRoomVisualType.Treasure), UiPalette.KingdomGold),
             new DungeonRoomBanner(DungeonRoomPopupUIModel.BlessingBannerId, "✦", UiPalette.WaterLight),
             new DungeonRoomBanner(SkillCheckBannerId, DungeonKit.Glyph(eRoomVisualType.SkillCheck), UiPalette.PlankLight),
         ],
-        Layouts =
+        _layouts =
         [
             Layout("LAYOUT_TUT_A", [DungeonConstants.ROOM_ENTRANCE_ID, "TUT_A_BATTLE_01", "TUT_A_TREASURE_01", "TUT_A_BOSS_01"]),
             new DungeonMapLayout("LAYOUT_A",
@@ -100,8 +100,8 @@ public static class DuskwoldSettingsAssets
     {
         var stars = new StarsSettings
         {
-            StarsPerRank = 5,
-            Offsets =
+            _starsPerRank = 5,
+            _offsets =
             [
                 new HeroRarityOffset(eCollectionCardRarity.Rare, eHeroStarRank.SquareBronze),
                 new HeroRarityOffset(eCollectionCardRarity.Epic, eHeroStarRank.PentagonBronze),

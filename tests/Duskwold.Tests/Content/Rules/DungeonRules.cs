@@ -24,7 +24,7 @@ public sealed class DungeonRules : IContentRule
         var rooms = context.Rows(context.Model.dungeonRooms, "dungeonRooms");
         foreach (var (row, dungeon) in context.Rows(context.Model.dungeons, "dungeons"))
         {
-            var layout = settings.Layouts.FirstOrDefault(l => l.id == dungeon.layout);
+            var layout = settings._layouts.FirstOrDefault(l => l.id == dungeon.layout);
             if (layout == null)
                 context.Fail("dungeons", row, "layout", "\"" + dungeon.layout + "\" is not a layout of the dungeon settings");
             else

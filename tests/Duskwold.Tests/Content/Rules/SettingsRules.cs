@@ -37,10 +37,10 @@ public sealed class SettingsRules : IContentRule
             context.Sprite("ResourcesSettings", slot.resourceType, "resourceRibbonSprite", slot.resourceRibbonSprite);
             context.Sprite("ResourcesSettings", slot.resourceType, "backgroundSprite", slot.backgroundSprite);
         }
-        foreach (var rank in DuskwoldSettingsAssets.Stars().RankSettings)
+        foreach (var rank in DuskwoldSettingsAssets.Stars()._rankSettings)
         {
             foreach (var sprite in new[] { rank.filledSprite, rank.emptySprite, rank.rankUpSprite })
-                context.Sprite("StarsSettings", rank.rank.ToString(), "RankSettings", sprite);
+                context.Sprite("StarsSettings", rank.rank.ToString(), "_rankSettings", sprite);
         }
         var mine = DuskwoldSettingsAssets.Mine();
         foreach (var cell in mine.cellTypeSettings)
@@ -67,7 +67,7 @@ public sealed class SettingsRules : IContentRule
         }
         foreach (var (id, dungeon) in model.dungeons)
         {
-            if (DuskwoldSettingsAssets.Dungeons().Layouts.All(l => l.id != dungeon.layout))
+            if (DuskwoldSettingsAssets.Dungeons()._layouts.All(l => l.id != dungeon.layout))
                 context.Fail("dungeons", id, "layout", "\"" + dungeon.layout + "\" is not a layout of DungeonsSettings");
         }
     }

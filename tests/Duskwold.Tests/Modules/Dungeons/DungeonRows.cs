@@ -34,7 +34,7 @@ public static class DungeonRows
         IReadOnlyList<string> ids = [DungeonConstants.ROOM_ENTRANCE_ID, .. rooms.Select(r => r.id)];
         var settings = new DungeonsSettings
         {
-            Layouts = [new DungeonMapLayout(TestLayout, ids, [.. ids.Zip(ids.Skip(1), (a, b) => new DungeonMapConnection(a, b))])],
+            _layouts = [new DungeonMapLayout(TestLayout, ids, [.. ids.Zip(ids.Skip(1), (a, b) => new DungeonMapConnection(a, b))])],
         };
         return (table =>
         {

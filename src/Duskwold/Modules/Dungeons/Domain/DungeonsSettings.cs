@@ -5,12 +5,12 @@ namespace Duskwold.Modules.Dungeons.Domain;
 /// <summary>The dungeon map layouts and the room banner templates.</summary>
 public sealed class DungeonsSettings
 {
-    public List<DungeonMapLayout> Layouts { get; init; } = [];
-    public List<DungeonRoomBanner> RoomBanners { get; init; } = [];
+    public List<DungeonMapLayout> _layouts { get; init; } = [];
+    public List<DungeonRoomBanner> _roomBannerPrefabs { get; init; } = [];
 
     public DungeonMapLayout? FindLayout(string layoutId)
     {
-        var layout = Layouts.FirstOrDefault(l => l.id == layoutId);
+        var layout = _layouts.FirstOrDefault(l => l.id == layoutId);
         if (layout == null)
             FrameworkLog.Error("Could not find layout with id = " + layoutId);
         return layout;
@@ -19,10 +19,10 @@ public sealed class DungeonsSettings
     /// <summary>The banner template of that name; a missing one is logged and the first template (or none) stands in.</summary>
     public DungeonRoomBanner? FindBanner(string bannerId)
     {
-        var banner = RoomBanners.FirstOrDefault(b => b.name == bannerId);
+        var banner = _roomBannerPrefabs.FirstOrDefault(b => b.name == bannerId);
         if (banner != null)
             return banner;
         FrameworkLog.Error("Could not find banner with id = " + bannerId);
-        return RoomBanners.FirstOrDefault();
+        return _roomBannerPrefabs.FirstOrDefault();
     }
 }

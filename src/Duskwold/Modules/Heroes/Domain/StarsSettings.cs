@@ -6,18 +6,20 @@ namespace Duskwold.Modules.Heroes.Domain;
 /// <summary>How hero tiers show as stars: a number of stars per rank, rank offsets by rarity and the sprites of each rank.</summary>
 public sealed class StarsSettings
 {
-    public int StarsPerRank { get; init; } = 5;
-    public List<HeroRarityOffset> Offsets { get; init; } = [];
-    public List<StarRankSettings> RankSettings { get; init; } = [];
+    public int _starsPerRank { get; init; } = 5;
+    public List<HeroRarityOffset> _offsets { get; init; } = [];
+    public List<StarRankSettings> _rankSettings { get; init; } = [];
+
+    public int StarsPerRank => _starsPerRank;
 
     /// <summary>The entry of that rank; a missing one is logged and the first entry (or none) stands in.</summary>
     public StarRankSettings? FindSettingsForRank(eHeroStarRank rank)
     {
-        var entry = RankSettings.FirstOrDefault(s => s.rank == rank);
+        var entry = _rankSettings.FirstOrDefault(s => s.rank == rank);
         if (entry != null)
             return entry;
         FrameworkLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "could not find settings for rank = {0}, returning first value", rank));
-        return RankSettings.FirstOrDefault();
+        return _rankSettings.FirstOrDefault();
     }
 
     /// <summary>
@@ -28,7 +30,7 @@ public sealed class StarsSettings
     {
         var perRank = Math.Max(1, StarsPerRank);
         var rank = (Math.Max(tier, 1) + perRank - 1) / perRank - 1;
-        var offset = Offsets.FirstOrDefault(o => o._heroRarity == heroRarity);
+        var offset = _offsets.FirstOrDefault(o => o._heroRarity == heroRarity);
         if (offset != null)
             rank += (int)offset._initialRank;
         return (eHeroStarRank)rank;
@@ -48,7 +50,7 @@ public sealed class StarsSettings
     /// order; existing entries stay as they are.</summary>
     public void Refresh(Func<eHeroStarRank, StarRankSettings> create)
     {
-        foreach (var rank in Enum.GetValues<eHeroStarRank>().Where(r => RankSettings.All(s => s.rank != r)))
-            RankSettings.Add(create(rank));
+        foreach (var rank in Enum.GetValues<eHeroStarRank>().Where(r => _rankSettings.All(s => s.rank != r)))
+            _rankSettings.Add(create(rank));
     }
 }

@@ -1458,7 +1458,7 @@ public sealed partial class DungeonScreensTests : IDisposable
         string[] rooms = [DungeonConstants.ROOM_ENTRANCE_ID, "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01", "A_SKILL_01"];
         return new DungeonsSettings
         {
-            Layouts = [new DungeonMapLayout("LAYOUT_A", rooms, [.. rooms.Zip(rooms.Skip(1), (from, to) => new DungeonMapConnection(from, to))])],
+            _layouts = [new DungeonMapLayout("LAYOUT_A", rooms, [.. rooms.Zip(rooms.Skip(1), (from, to) => new DungeonMapConnection(from, to))])],
         };
     }
 
@@ -1521,7 +1521,7 @@ public sealed partial class DungeonScreensTests : IDisposable
             new("A_BATTLE_01", "A_MINIBOSS_01"), new("A_SKILL_01", "A_MINIBOSS_01"), new("A_DOOR_01", "A_MINIBOSS_01"),
             new("A_MINIBOSS_01", "A_BLESSING_01"), new("A_BLESSING_01", "A_BOSS_01"),
         ];
-        using var wide = new DungeonScreensTests(window: false, settings: new DungeonsSettings { Layouts = [new DungeonMapLayout("LAYOUT_A", rooms, ways)] });
+        using var wide = new DungeonScreensTests(window: false, settings: new DungeonsSettings { _layouts = [new DungeonMapLayout("LAYOUT_A", rooms, ways)] });
         var screen = wide._screen;
         wide._world.Started();
         var controller = screen.Controller<DungeonMenuController>();
