@@ -208,6 +208,32 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(expected, battle.Screen.Resolve<IBattleUIModelsService>().GetActiveBattleTagModels());
     }
 
+    /// <summary>A troop whose whole stock stands on the field stays in the deploy panel as not deployable, its power
+    /// that of everything owned; a battle that allows no hero has no hero cards whatever heroes there are.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_troop_all_on_the_field_is_listed_as_not_deployable_and_a_battle_without_heroes_lists_none(int maxHeroes)
+    {
+        using var battle = new BattleScreensFixture(soldiers: 10, content: table =>
+        {
+            var row = BattleWorld.CopyRow(table.battles![BattleScreensFixture.FirstBattle]);
+            row.max_heroes = maxHeroes;
+            table.battles[BattleScreensFixture.FirstBattle] = row;
+        });
+        var models = battle.Screen.Resolve<IBattleUIModelsService>();
+        battle.Screen.Resolve<Duskwold.Modules.VisualBattle.UseCases.VisualBattleUseCases>().DeployPlayerTroop("SOLDIER", 10);
+
+        var deployer = models.GetBattleArmyDeployerUIModel();
+        var soldier = deployer.Troops.Single(troop => troop.UnitId == "SOLDIER");
+        var power = battle.Screen.Resolve<IPowerCalculator>().CalculateUnitPower(BattleSimulationConstants.ALLIED_ARMY_ID, "SOLDIER", 10);
+        Assert.Equal((10L, 0L, false), (soldier.TroopAmount, soldier.NonDeployedAmount, soldier.CanBeDeployed));
+        Assert.True(power > 0);
+        Assert.Equal(power, soldier.TroopPower);
+        Assert.Equal(maxHeroes > 0, deployer.AllowHeroDeploy);
+        Assert.Equal(maxHeroes > 0, deployer.Heroes.Count > 0);
+    }
+
     /// <summary>The resurrection's effect shows over the menu when the battle asks for it and is gone once the field is
     /// set up again for the next battle.</summary>
     [Fact]

@@ -740,6 +740,37 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(1f, tabs.Scroll.VerticalNormalizedPosition);
     }
 
+    /// <summary>A reset of the list and a check of its scrolling asked for while the list is off screen wait for it: both
+    /// take effect a frame after it is switched on again, not before.</summary>
+    [Fact]
+    public void The_new_shops_list_asked_to_reset_while_off_screen_goes_back_to_the_top_a_frame_after_it_is_back()
+    {
+        _heroes = true;
+        var shop = OpenNew();
+        var tabs = shop.Tabs!;
+        var tall = ShopMenuNewBuilder.Tabs.Select(t => t.Tab).First(tab =>
+        {
+            _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + tab);
+            _screen.Step(30);
+            return tabs.Scroll!.Enabled;
+        });
+        Assert.Equal(tall, tabs.CurrentTab?.TabType);
+        var scroll = tabs.Scroll!;
+        scroll.VerticalNormalizedPosition = 0f;
+        scroll.Enabled = false;
+
+        tabs.SceneObject.SetActive(false);
+        tabs.ResetScroll();
+        tabs.EnableOrDisableScroll();
+        _screen.Step(5);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition);
+
+        tabs.SceneObject.SetActive(true);
+        Assert.Equal((0f, false), (scroll.VerticalNormalizedPosition, scroll.Enabled));
+        _screen.Step(3);
+        Assert.Equal((1f, true), (scroll.VerticalNormalizedPosition, scroll.Enabled));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
