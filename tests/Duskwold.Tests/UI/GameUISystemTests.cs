@@ -218,6 +218,28 @@ public sealed class GameUISystemTests : IDisposable
         Assert.False(probe.IsHiding);
     }
 
+    /// <summary>A cancelled wait on a show or a hide ends without an error while the menu goes on arriving or leaving.</summary>
+    [Fact]
+    public void A_cancelled_wait_on_a_show_or_a_hide_ends_quietly_and_the_menu_still_arrives_or_leaves()
+    {
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        using var cancel = new CancellationTokenSource();
+
+        var show = probe.ShowMenuAsync(cancel.Token);
+        cancel.Cancel();
+        Assert.True(show.IsCompletedSuccessfully);
+        Play();
+        Assert.True(_system.IsMenuOpened("PROBE"));
+        Assert.True(probe.View.IsVisible);
+
+        var hide = probe.HideMenuAsync(cancel.Token);
+        Assert.True(hide.IsCompletedSuccessfully);
+        Assert.True(probe.IsHiding);
+        Play();
+        Assert.False(_system.IsMenuOpened("PROBE"));
+        Assert.False(probe.IsHiding);
+    }
+
     /// <summary>A view without its own animation is opaque as its show starts (the show's fade runs on from there) and
     /// fades out over a fifth of a second as it hides.</summary>
     [Fact]

@@ -74,6 +74,27 @@ public sealed class MenuTransitionPlaythroughTests
     }
 
     [Fact]
+    public void Navigating_to_a_view_that_has_a_transition_covers_the_jump_and_opens_the_view_under_it()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.Game<ICitySystem>()?.CurrentLoadedCity?.Id == "CITY_01" && tour.Game<Kernel>() is { changingMainScene: false }, what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var service = (MenuTransitionService)tour.Game<IMenuTransitionService>()!;
+        var settings = ui.GetMenuController<Duskwold.UI.Screens.Hud.Settings.SettingsMenuController>()!.View;
+        settings.MenuTransition = eMenuTransition.Mine;
+        Assert.True(settings.HasMenuTransition);
+
+        var navigation = tour.Game<INavigationUIService>()!;
+        tour.OnMainThread(() => navigation.NavigateToMenu("SETTINGS"));
+        tour.StepUntil(() => service.CurrentTransitionType == eMenuTransition.Mine, 240, "the mine transition covering the screen");
+        tour.StepUntil(() => !navigation.IsNavigating, 240, "the navigation to the settings");
+        Assert.Same(settings, ui.TopmostMenu);
+        Assert.True(settings.IsVisible);
+        Assert.Equal(eMenuTransition.None, service.CurrentTransitionType);
+        Assert.Null(tour.TryFind("MenuTransition_Mine"));
+    }
+
+    [Fact]
     public async Task A_failing_transition_leaves_nothing_on_screen_and_the_service_idle()
     {
         using var tour = new CityTour(window: false);

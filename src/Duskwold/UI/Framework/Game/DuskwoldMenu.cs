@@ -24,7 +24,8 @@ public abstract class DuskwoldMenu : Menu
     public DuskwoldButtonBase? DuskCloseButton { get; set; }
     public EBackground backgroundType = EBackground.None;
     public MenuAnimation? MenuAnimation { get; set; }
-    private eMenuTransition _menuTransition = eMenuTransition.None;
+    /// <summary>The full-screen transition navigation plays over the jump to this view; None opens it as any menu.</summary>
+    public eMenuTransition MenuTransition { get; set; } = eMenuTransition.None;
     public string ShowSound { get; set; } = DefaultShowSound;
     public string HideSound { get; set; } = DefaultHideSound;
 
@@ -44,9 +45,7 @@ public abstract class DuskwoldMenu : Menu
 
     public EBackground BackgroundType => backgroundType;
 
-    public eMenuTransition MenuTransition => _menuTransition;
-
-    public bool HasMenuTransition => _menuTransition != eMenuTransition.None;
+    public bool HasMenuTransition => MenuTransition != eMenuTransition.None;
 
     public bool IsFullscreen => Fullscreen;
 

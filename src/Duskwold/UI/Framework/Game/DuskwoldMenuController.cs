@@ -67,7 +67,7 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
         return sequence;
     }
 
-    public virtual Task ShowMenuAsync(CancellationToken token) => ShowMenu().AsTask(token);
+    public virtual Task ShowMenuAsync(CancellationToken token) => UntilDone(ShowMenu(), token);
 
     public virtual Sequence HideMenu()
     {
@@ -83,7 +83,7 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
         return sequence;
     }
 
-    public virtual Task HideMenuAsync(CancellationToken token) => HideMenu().AsTask(token);
+    public virtual Task HideMenuAsync(CancellationToken token) => UntilDone(HideMenu(), token);
 
     public virtual void UnSubscribeToEvents()
     {
@@ -196,6 +196,21 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
         UnSubscribeToEventsInternal();
         _subscriptions?.Clear();
         _isSubscribedToEvents = false;
+    }
+
+    /// <summary>
+    /// Waits for a show or hide to end. A cancelled wait ends quietly and the menu's tween goes on: the menu still
+    /// arrives or leaves, and the caller reads the token to know it should stop.
+    /// </summary>
+    private static async Task UntilDone(Sequence sequence, CancellationToken token)
+    {
+        try
+        {
+            await sequence.AsTask(token);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+        }
     }
 
     private Sequence UiSequence() => Duskwold.UI.Framework.Core.UiTweens.For(menu.SceneObject).Sequence();

@@ -114,15 +114,8 @@ public sealed class ExchangeFlows
     /// <summary>Closes the exchange-done screen; then a card that changed hands is shown (and credited) in the rewards menu.</summary>
     private async System.Threading.Tasks.Task CloseAndShowCard(IExchangeOfferModel? offer, CancellationToken token)
     {
-        try
-        {
-            if (_uiSystem.GetMenuController<ExchangeDoneMenuController>() is { } done)
-                await done.HideMenuAsync(token);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
+        if (_uiSystem.GetMenuController<ExchangeDoneMenuController>() is { } done)
+            await done.HideMenuAsync(token);
         if (token.IsCancellationRequested || offer is not { OfferType: eExchangeOfferType.Collectable })
             return;
         _rewards.ShowRewards([new ChestReward(eRewardType.Card, offer.Extra, 1, true)], ItemType, ItemId, null);

@@ -18,15 +18,8 @@ public sealed class PrestigeMenus : IPrestigeMenus
         {
             return false;
         }
-        try
-        {
-            await controller.ShowMenuAsync(_cancellation.Token);
-            return true;
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
-        }
+        await controller.ShowMenuAsync(_cancellation.Token);
+        return !_cancellation.Token.IsCancellationRequested;
     }
 
     public void ShowInfoMenu(string cityOrRegionId) => _uiSystem.GetMenuController<PrestigeInfoMenuController>()?.ShowMenu(cityOrRegionId);
