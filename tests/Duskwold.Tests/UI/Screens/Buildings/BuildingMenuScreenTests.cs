@@ -25,12 +25,13 @@ public sealed class BuildingMenuScreenTests
         return city;
     }
 
-    /// <summary>Nine improvements of the mill (with its rank, ten cells: more than the strip holds), the second premium, the third kept in every village.</summary>
-    private static Dictionary<string, ImprovementGameStaticModel> Improvements() => Enumerable.Range(0, 9).ToDictionary(i => "SAWS_" + i, i => new ImprovementGameStaticModel
+    /// <summary>Nine improvements of the mill (with its rank, ten cells: more than the strip holds), the second premium,
+    /// the third kept in every village, their levels paid in <paramref name="currency"/>.</summary>
+    private static Dictionary<string, ImprovementGameStaticModel> Improvements(string currency = "wood") => Enumerable.Range(0, 9).ToDictionary(i => "SAWS_" + i, i => new ImprovementGameStaticModel
     {
         id = "SAWS_" + i, building_subtype = "MILL", levels = 3, localization = "SHARP_SAWS", bonus_id = "PRODUCTION",
         improvement_type = i == 1 ? ImprovementsConstants.PREMIUM_IMPROVEMENT_TYPE : "research", is_permanent = i == 2,
-        levelup_resources = [["wood"], ["wood"], ["wood"]], levelup_costs = [[5], [10], [20]], bonus_per_level = [0.1f, 0.1f, 0.1f],
+        levelup_resources = [[currency], [currency], [currency]], levelup_costs = [[5], [10], [20]], bonus_per_level = [0.1f, 0.1f, 0.1f],
     });
 
     /// <summary>A row with the texts of a building of the game's content.</summary>
@@ -324,10 +325,10 @@ public sealed class BuildingMenuScreenTests
         Assert.Empty(LabelFit.Misfits(screen.VisibleTree).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
     }
 
-    /// <summary>A mill at its first tier whose second costs 20 of <paramref name="currency"/>.</summary>
-    private static Config MillTieringUpFor(string currency) => new Config()
+    /// <summary>A mill at its first tier whose second costs <paramref name="price"/> of <paramref name="currency"/>.</summary>
+    private static Config MillTieringUpFor(string currency, int price = 20) => new Config()
         .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 1, 0, levelResources: ["wood"], levelCosts: [10], growths: [0f]),
-            Tier("MILL", 2, 5, 40, [currency], [20]))
+            Tier("MILL", 2, 5, 40, [currency], [price]))
         .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
 
     [Fact]
@@ -346,6 +347,21 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold, )"], menu.CurrencyPopups);
         Assert.Equal(level, mill.RawLevel);
         Assert.True(tierUp.View.IsVisible);
+    }
+
+    /// <summary>The tier step's price is written short at precision 1, as the level-up's and the improvements' are.</summary>
+    [Theory]
+    [InlineData(5000, "5 k")]
+    [InlineData(999, "999")]
+    public void A_tier_ups_price_is_written_short(int price, string shown)
+    {
+        using var menu = Menu(city: MillTieringUpFor("wood", price));
+        var screen = menu.Screen;
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the mill's tier-up screen");
+
+        Assert.Equal([shown], screen.TextsWithin("Costs"));
     }
 
     /// <summary>A cost's icon explains its currency: a tap shows the currency's description in the text tooltip over it.</summary>
@@ -647,6 +663,42 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal((0f, true), (Grey(bought), screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + bought).Contains("1")));
         Assert.Equal(1f, Grey(untouched));
         Assert.Empty(screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + untouched));
+    }
+
+    /// <summary>
+    /// The detail's upgrade button is a pay button: short of gold, which the shop sells, a press offers the gold and
+    /// buys nothing; short of wood, which it does not, the button greys; with the price there but a requirement of
+    /// another kind holding the level, it greys too.
+    /// </summary>
+    [Theory]
+    [InlineData("gold", 0, false, true)]
+    [InlineData("wood", 0, false, false)]
+    [InlineData("gold", 100, true, false)]
+    public void An_improvements_upgrade_short_of_gold_offers_it_and_greys_only_when_nothing_can_be_bought(string currency, int held, bool locked, bool pressable)
+    {
+        var city = City();
+        city.Model.improvements = Improvements(currency);
+        using var menu = Menu(city: city);
+        var screen = menu.Screen;
+        menu.World.Currencies.Add(currency, held);
+        if (locked)
+            menu.Locks.Pending = new RequirementData("MILL", eRequirementType.GLOBAL_STATISTIC, 3);
+        menu.Open("MILL");
+        const string id = "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_0";
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + id);
+        screen.Step(2);
+        var detail = menu.View.ImprovementWidget!;
+        Assert.Equal(eImprovementWidgetState.Idle, detail.Model!.State);
+
+        Assert.Equal(pressable, detail.Button!.Interactable);
+        if (pressable)
+        {
+            screen.Tap(ImprovementWidget.UpgradeButtonName);
+            screen.Step(2);
+            Assert.Equal(["ShowNotEnoughShopCurrencyPopup(5, gold, Resources, Gold, )"], menu.CurrencyPopups);
+        }
+
+        Assert.Equal(0, menu.World.Container.Resolve<IImprovementsSystem>().Find(id)!.Model.Level);
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Castle.Installer;
@@ -118,7 +119,8 @@ public sealed class CastleRoomPanelTests
     [Fact]
     public void A_research_is_chosen_on_its_tile_and_bought_by_its_button_until_the_rooms_tier_holds_it()
     {
-        using var panel = new Panel();
+        var offers = new List<string>();
+        using var panel = new Panel(bind: c => c.BindInstance(CallLog.Create<ICurrencyPopups>(offers)).AsSingle());
         var (screen, world) = (panel.Screen, panel.World);
         var research = panel.Research("THRONE_BUILDERS");
         panel.Open("THRONE_ROOM");
@@ -135,8 +137,13 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("Royal Builders", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Title").Text);
         Assert.Equal("Build jobs run +5% faster.", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Description").Text);
         Assert.Equal(["150"], VisibleElementSearch.TextsWithin(screen.VisibleTree, "ImprovementInfo").Where(t => t == "150").ToList());
+        // short of the gold, which the shop sells: a press offers it and buys nothing
         var buy = screen.Find(ImprovementWidget.UpgradeButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
-        Assert.False(buy.Interactable);
+        Assert.True(buy.Interactable);
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.Step();
+        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(150, gold, Resources, Gold, )"], offers);
+        Assert.Equal(0, research.Level);
 
         world.Heroes.Currencies.Add("gold", 200);
         screen.Step();
@@ -397,6 +404,17 @@ public sealed class CastleRoomPanelTests
         using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
             Assert.Equal(0, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomImprovementNextUnlockRank("CELLAR_CASKS"));
         Assert.Contains("#CASTLE_IMPROVEMENTS# Not found room with id WINE_CELLAR", errors);
+    }
+
+    /// <summary>A room's tier step is priced as a building's: short at precision 1.</summary>
+    [Fact]
+    public void A_rooms_tier_up_writes_its_price_short()
+    {
+        using var panel = new Panel(configure: table => table.castleRoomTiers!["TAVERN_T1"] = CastleWorld.Tier("TAVERN", 1, 60, ("gold", 5000)));
+        panel.Open("TAVERN");
+        panel.OpenTierUp();
+
+        Assert.Equal(["5 k"], panel.Screen.TextsWithin("Costs"));
     }
 
     [Fact]

@@ -28,6 +28,10 @@ public interface IImprovementUIModel
 
     bool CanLevelUp { get; }
 
+    /// <summary>Whether the next level could be bought, its price aside: the upgrade button stays pressable while only
+    /// the price holds it, so a press can offer what is short.</summary>
+    bool CanLevelUpNoCosts { get; }
+
     eImprovementWidgetState State { get; }
 
     /// <summary>The cell's look: an improvement that holds levels stays unlocked while its next level waits.</summary>

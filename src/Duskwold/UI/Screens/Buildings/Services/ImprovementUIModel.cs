@@ -87,6 +87,8 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
 
     public bool CanLevelUp => improvement.CanLevelUp(out _);
 
+    public bool CanLevelUpNoCosts => improvement.CanLevelUpNoCosts(out _);
+
     public eImprovementWidgetState State => States.Detail;
 
     public eSelectImprovementWidgetState SelectState => States.Cell;

@@ -25,7 +25,7 @@ public sealed class TierUpBuildingUIModel(IBuildingController building, Building
     public bool CanTierUpNoCosts => AtTierStep && building.LevelUpSubController.CanLevelUpNoCosts(out _);
 
     public IReadOnlyList<ICurrencyValueUIModel> TierUpCosts => _costs ??= building.NextLevelCosts
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value)))
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value, 1)))
         .ToList();
 
     public float TierUpDuration => building.LevelUpSubController.NextLevelBuildDuration;

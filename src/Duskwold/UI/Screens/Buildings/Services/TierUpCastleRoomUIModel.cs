@@ -25,7 +25,7 @@ public sealed class TierUpCastleRoomUIModel(ICastleRoomController room, Building
     public bool CanTierUpNoCosts => room.LevelUpSubController.CanLevelUpNoCosts(out _);
 
     public IReadOnlyList<ICurrencyValueUIModel> TierUpCosts => _costs ??= room.NextTierCosts
-        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value)))
+        .Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Amount(c.Value, 1)))
         .ToList();
 
     public float TierUpDuration => room.LevelUpSubController.NextTierBuildDuration;

@@ -31,6 +31,8 @@ public sealed class UnitImprovementUIModel(IRecruitmentWidgetUIModel unit, int r
 
     public bool CanLevelUp => false;
 
+    public bool CanLevelUpNoCosts => false;
+
     public eImprovementWidgetState State => unit.IsUnlocked ? eImprovementWidgetState.Idle : eImprovementWidgetState.Locked;
 
     public eSelectImprovementWidgetState SelectState => unit.IsUnlocked ? eSelectImprovementWidgetState.Unlocked : eSelectImprovementWidgetState.Locked;

@@ -31,6 +31,8 @@ public sealed class WorkshopItemImprovementUIModel(IQueueProductUIModel recipe, 
 
     public bool CanLevelUp => false;
 
+    public bool CanLevelUpNoCosts => false;
+
     public eImprovementWidgetState State => recipe.IsUnlocked ? eImprovementWidgetState.Idle : eImprovementWidgetState.Locked;
 
     public eSelectImprovementWidgetState SelectState => recipe.IsUnlocked ? eSelectImprovementWidgetState.Unlocked : eSelectImprovementWidgetState.Locked;

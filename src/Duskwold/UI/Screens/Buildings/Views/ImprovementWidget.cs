@@ -35,7 +35,7 @@ public sealed class ImprovementWidget : BaseWidget
     public Image? ProgressFill { get; private set; }
     private Text? _stateLabel;
     public CurrencyCostListWidget? Costs { get; private set; }
-    public DuskwoldButtonBase? Button { get; private set; }
+    public CurrencyButton? Button { get; private set; }
     public Image? PremiumBg { get; private set; }
     public SceneObject? PermanentContent { get; private set; }
     private Image? _castleLockImage;
@@ -84,7 +84,7 @@ public sealed class ImprovementWidget : BaseWidget
         widget._stateLabel.AutoSize = true;
         widget._stateLabel.FontSizeMax = UiKit.BodySize;
         widget._stateLabel.FontSizeMin = 24f;
-        widget.Button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
+        widget.Button = GameKit.Button<CurrencyButton>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
         var permanent = UiKit.Placed(root, "Permanent", new Vector2(size.X / 2f - 150f, size.Y / 2f - 36f), new Vector2(260f, 44f));
         UiKit.Backdrop(permanent, "Face", UiSprites.Panel, UiPalette.KingdomBlue);
         PanelKit.Text(permanent, "Label", "", Vector2.Zero, new Vector2(240f, 40f), UiKit.SmallSize, Duskwold.Engine.Color.White);
@@ -151,10 +151,7 @@ public sealed class ImprovementWidget : BaseWidget
             }
 
             CostsAffordability.Paint(Costs, _currencies);
-            if (Button != null)
-            {
-                Button.Interactable = model.CanLevelUp;
-            }
+            Button?.SetCost(costs);
         }
     }
 
@@ -203,6 +200,8 @@ public sealed class ImprovementWidget : BaseWidget
         _barImprovementId = null;
         NavigationWidget?.Initialize();
         Button?.Initialize();
+        // only the price holding the level leaves the button pressable: a press then offers what is short
+        Button?.SetExtraValidator(() => _model is { CanLevelUpNoCosts: true });
         Costs?.Initialize();
     }
 

@@ -39,6 +39,8 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
 
     public bool CanLevelUp => improvement.CanLevelUp(out _);
 
+    public bool CanLevelUpNoCosts => improvement.CanLevelUpNoCosts(out _);
+
     /// <summary>Idle while it can be bought or only wants the price; maxed; else held by the room's tier (locked before its first level).</summary>
     public eImprovementWidgetState State
     {
