@@ -406,12 +406,14 @@ public sealed class CastleRoomPanelTests
         Assert.Contains("#CASTLE_IMPROVEMENTS# Not found room with id WINE_CELLAR", errors);
     }
 
-    /// <summary>A room's tier step is priced as a building's: short at precision 1.</summary>
+    /// <summary>A room's tier step is priced as a building's: short at precision 1, on the room's panel as on its
+    /// tier-up screen.</summary>
     [Fact]
     public void A_rooms_tier_up_writes_its_price_short()
     {
         using var panel = new Panel(configure: table => table.castleRoomTiers!["TAVERN_T1"] = CastleWorld.Tier("TAVERN", 1, 60, ("gold", 5000)));
         panel.Open("TAVERN");
+        Assert.Equal(["5 k"], panel.Screen.TextsWithin(CastleRoomMenu.CostsName));
         panel.OpenTierUp();
 
         Assert.Equal(["5 k"], panel.Screen.TextsWithin("Costs"));

@@ -1,5 +1,4 @@
 using Duskwold.UI.Screens.Heroes.Services;
-using System.Globalization;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -56,7 +55,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
 
     public IReadOnlyList<ICurrencyValueUIModel> NextTierCosts => TierUIModel.LevelState is eCastleRoomState.UPGRADING or eCastleRoomState.MAXED
         ? []
-        : room.NextTierCosts.Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, Whole(c.Value))).ToList();
+        : room.NextTierCosts.Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, texts.Cost(c.Value))).ToList();
 
     public int AccelerateCost => room.LevelUpSubController.IsJobInProgress ? gems?.GetGemsCost(room.LevelUpSubController.RemainingTime) ?? 0 : 0;
 
@@ -103,6 +102,4 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
         eRoomCantLevelUpReason.JobInProgress => texts.Get("CASTLE_ROOM_JOB_IN_PROGRESS"),
         _ => "",
     };
-
-    private static string Whole(double amount) => ((long)amount).ToString(CultureInfo.InvariantCulture);
 }
