@@ -89,14 +89,11 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
             }
         }
         // heard where it is bought, in the castle: a free first level that unlocks itself as the game loads is not
-        if (improvement.StaticModel.ImprovementType == ResearchType && container.TryResolve<ICastleSystem>(out var castle) && castle.IsCastlePhase)
+        if (improvement.StaticModel.ImprovementType == CastleImprovementsConstants.RESEARCH_IMPROVEMENT_TYPE && container.TryResolve<ICastleSystem>(out var castle) && castle.IsCastlePhase)
         {
             Sounds?.PlaySound(eSound.ResearchCompleted);
         }
     }
-
-    /// <summary>The kind of improvement whose new level is a research completed (the others are bought upgrades).</summary>
-    public const string ResearchType = "research";
 
     private IDuskSoundService? Sounds => container.TryResolve<IDuskSoundService>(out var sounds) ? sounds : null;
 

@@ -773,7 +773,7 @@ public sealed class BuildingMenuScreenTests
         var battles = Duskwold.Tests.Game.CallLog.Create<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>([], log =>
             log.Answers[nameof(Duskwold.UI.Screens.Battles.Services.IBattlesUIService.GetUnitNameLocalized)] = a => "Knights of " + a[0]);
 
-        var model = new ImprovementUIModel(improvement, menu.World.Buildings.Find("MILL"), menu.Screen.Resolve<BuildingScreenTexts>(), menu.Locks,
+        var model = new BuildingImprovementUIModel(improvement, menu.World.Buildings.Find("MILL"), menu.Screen.Resolve<BuildingScreenTexts>(), menu.Locks,
             menu.Screen.Resolve<IBonusesUIService>(), null, battles);
 
         Assert.Equal("Master Masons", model.Name);

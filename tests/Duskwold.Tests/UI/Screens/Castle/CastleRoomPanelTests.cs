@@ -1,4 +1,5 @@
 using Duskwold.Framework;
+using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -321,6 +322,56 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(waitsFor, model.RequiredTierFormatted);
         Assert.Equal(affordable && state == "Idle", model.CanLevelUp);
         Assert.Equal(level == 0 ? "-" : "1", model.LevelFormatted);
+    }
+
+    /// <summary>A research's tile has a blue face and its detail a blue plate behind its picture; a premium upgrade's gold
+    /// outranks it, and a room's plain improvement has neither.</summary>
+    [Theory]
+    [InlineData("research", true, false)]
+    [InlineData("premiumUpgrade", false, true)]
+    [InlineData("improvement", false, false)]
+    public void A_research_is_drawn_blue_on_its_tile_and_behind_its_picture_and_a_premium_upgrade_gold(string type, bool research, bool premium)
+    {
+        using var panel = new Panel(configure: table => table.castleImprovements!["THRONE_BUILDERS"].improvement_type = type);
+        var screen = panel.Screen;
+        const string tile = ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS";
+        panel.Open("THRONE_ROOM");
+        var model = screen.Resolve<ICastleUIModelsService>().GetRoomImprovements("THRONE_ROOM").Single();
+        var face = screen.TryFindObject(tile)!.FindChild("Face")!.GetComponent<Duskwold.Engine.UI.Image>()!;
+
+        Assert.Equal((research, premium), (model.IsResearch, model.IsPremium));
+        Assert.Equal(research, face.Color.B > face.Color.R);
+        Assert.Equal(!research && !premium, face.Color == UiPalette.ParchmentLight);
+
+        screen.Tap(tile);
+        screen.Step(2);
+        Assert.Equal(research, screen.TryFindObject("ResearchPlate") != null);
+        Assert.Equal(premium, screen.TryFindObject("PremiumPlate") != null);
+    }
+
+    /// <summary>The research the next level waits for is the first pending "CASTLE_IMPROVEMENT" row of that level; a row
+    /// of another kind before it, a met row, or a level with no rows names none.</summary>
+    [Theory]
+    [InlineData(0, false, "TAVERN_HEARTH")]
+    [InlineData(0, true, "")]
+    [InlineData(1, false, "")]
+    public void A_researchs_next_level_names_the_research_it_waits_for(int level, bool met, string waitsFor)
+    {
+        var requirements = new Duskwold.Tests.UI.Screens.Buildings.FakeRequirements();
+        requirements.Rows.Add(new RequirementStaticModel("ROOM", "THRONE_BUILDERS", RequirementsConstants.IMPROVEMENT_TEMPLATE_TYPE, 1, "THRONE_ROOM", eRequirementType.CASTLE_ROOM, 1));
+        requirements.Rows.Add(new RequirementStaticModel("HEARTH", "THRONE_BUILDERS", RequirementsConstants.IMPROVEMENT_TEMPLATE_TYPE, 1, "TAVERN_HEARTH", eRequirementType.CASTLE_IMPROVEMENT, 1));
+        if (met)
+        {
+            requirements.Met.Add("HEARTH");
+        }
+        using var panel = new Panel();
+        ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("THRONE_BUILDERS")).Load(level);
+        var screens = new Duskwold.Engine.Injection.DiContainer(panel.Screen.Container, "castle requirements", panel.World.Heroes.Engine.Log);
+        screens.BindInstance<IRequirementsSystem>(requirements).AsSingle();
+
+        var model = screens.Instantiate<CastleUIModelsService>().GetRoomImprovements("THRONE_ROOM").Single();
+
+        Assert.Equal(waitsFor, model.RequiredCastleImprovementId);
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public static class UiPalette
     public static readonly Color WoodDark = Hex(0x6B4421);
     public static readonly Color KingdomBlue = Hex(0x3F5FA8);
     public static readonly Color KingdomGold = Hex(0xD4AF37);
+    /// <summary>The kingdom's blue lightened for a face under dark text (a castle research's cell): the panel sprite's warm
+    /// tone makes a softer tint of the blue read grey.</summary>
+    public static readonly Color KingdomBlueLight = Hex(0x8CAFFF);
     public static readonly Color Confirm = Hex(0x4CAF50);
     public static readonly Color ConfirmPressed = Hex(0x3E8E41);
     public static readonly Color Premium = Hex(0xE0B040);

@@ -297,7 +297,7 @@ public sealed class BonusesUIService : IBonusesUIService
         {
             case eBonusModifierType.Improvement:
                 return Resolve<IImprovementsSystem>()?.Find(id) is { } improvement
-                    ? BuildingTexts.Get(_texts, ImprovementUIModel.NameKey(improvement.Model.StaticModel), ImprovementUIModel.Sheet)
+                    ? BuildingTexts.Get(_texts, BuildingImprovementUIModel.NameKey(improvement.Model.StaticModel), BuildingImprovementUIModel.Sheet)
                     : Unknown;
             case eBonusModifierType.CastleImprovement:
                 return Resolve<ICastleResearchRequirements>()?.GetImprovementNameLocalized(id) ?? Unknown;

@@ -43,6 +43,9 @@ public interface IImprovementUIModel
     /// <summary>Bought for gems ("premiumUpgrade"): drawn on a gold face.</summary>
     bool IsPremium { get; }
 
+    /// <summary>A castle room's research ("research"): drawn on a blue face, which a premium one's gold outranks.</summary>
+    bool IsResearch { get; }
+
     /// <summary>One level for the whole game, kept in every village (a building's improvement only).</summary>
     bool IsPermanent { get; }
 

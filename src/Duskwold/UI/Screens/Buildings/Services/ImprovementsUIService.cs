@@ -26,7 +26,7 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
             ? _recruitment.GetSelectUnitsForBuilding(buildingId).Cast<IImprovementUIModel>()
                 .Concat(_workshops.GetSelectRecipesForBuilding(buildingId))
-                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock, _bonuses, _skills, _battles)))
+                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new BuildingImprovementUIModel(i, building, _texts, _castleLock, _bonuses, _skills, _battles)))
                 .ToList()
             : [];
 

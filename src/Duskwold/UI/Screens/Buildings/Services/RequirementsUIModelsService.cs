@@ -26,7 +26,6 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
     public const string ExcavationId = "C02_EXCAVATION";
     public const string PopulationIcon = "icon_currency_villagers";
     public const string CurrencySheet = "CURRENCY";
-    public const string ResearchImprovementType = "research";
 
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IRequirementsSystem _requirements = null!;
@@ -161,7 +160,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
         return list;
     }
 
-    private static bool IsResearch(CastleImprovementStaticModel model) => model.ImprovementType == ResearchImprovementType;
+    private static bool IsResearch(CastleImprovementStaticModel model) => model.ImprovementType == CastleImprovementsConstants.RESEARCH_IMPROVEMENT_TYPE;
 
     private static string ImprovementIcon(CastleImprovementStaticModel model) => model.Icon.Length > 0 ? model.Icon : ScreenIconNames.Improvement;
 

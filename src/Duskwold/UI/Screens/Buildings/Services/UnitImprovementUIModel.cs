@@ -42,6 +42,8 @@ public sealed class UnitImprovementUIModel(IRecruitmentWidgetUIModel unit, int r
 
     public bool IsPremium => false;
 
+    public bool IsResearch => false;
+
     public bool IsPermanent => false;
 
     public string RequiredCastleImprovementId => "";

@@ -42,6 +42,8 @@ public sealed class WorkshopItemImprovementUIModel(IQueueProductUIModel recipe, 
 
     public bool IsPremium => false;
 
+    public bool IsResearch => false;
+
     public bool IsPermanent => false;
 
     public string RequiredCastleImprovementId => "";

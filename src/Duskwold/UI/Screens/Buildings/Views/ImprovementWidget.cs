@@ -37,6 +37,8 @@ public sealed class ImprovementWidget : BaseWidget
     public CurrencyCostListWidget? Costs { get; private set; }
     public CurrencyButton? Button { get; private set; }
     public Image? PremiumBg { get; private set; }
+    /// <summary>The blue plate behind a castle research's picture.</summary>
+    public Image? ResearchBg { get; private set; }
     public SceneObject? PermanentContent { get; private set; }
     private Image? _castleLockImage;
     public ClickableNavigationWidget? NavigationWidget { get; private set; }
@@ -70,6 +72,7 @@ public sealed class ImprovementWidget : BaseWidget
         var textX = -70f;
         var textWidth = size.X - 440f;
         widget.PremiumBg = UiKit.Backdrop(UiKit.Placed(root, "PremiumPlate", new Vector2(left + 80f, 20f), new Vector2(136f, 136f)), "Face", UiSprites.Panel, UiPalette.Premium);
+        widget.ResearchBg = UiKit.Backdrop(UiKit.Placed(root, "ResearchPlate", new Vector2(left + 80f, 20f), new Vector2(136f, 136f)), "Face", UiSprites.Panel, UiPalette.KingdomBlue);
         widget._image = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(left + 80f, 20f), 110f);
         widget.TitleLabel = PanelKit.Text(root, "Title", "", new Vector2(textX, size.Y / 2f - 40f), new Vector2(textWidth, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
         PanelKit.SetBold(widget.TitleLabel);
@@ -118,6 +121,7 @@ public sealed class ImprovementWidget : BaseWidget
         RefreshBar(model);
 
         PremiumBg?.SceneObject.Parent!.SetActive(model.IsPremium);
+        ResearchBg?.SceneObject.Parent!.SetActive(model.IsResearch);
         PermanentContent?.SetActive(model.IsPermanent);
         PanelKit.Set(PermanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
         var state = model.State;

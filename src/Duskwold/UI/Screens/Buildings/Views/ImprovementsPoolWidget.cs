@@ -16,7 +16,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// The strip of a building's improvements: first the building's own rank cell, then one cell per improvement
 /// ("IMPROVEMENT_SELECT_" + its id; a barracks' units first, each with its army count and rank) with its level, an upgrade mark while it can level up and is not selected, a gold
-/// face for a premium one. With more cells than it holds the strip scrolls sideways (and a selected cell glides to its middle). A
+/// face for a premium one and a blue one for a castle research. With more cells than it holds the strip scrolls sideways (and a selected cell glides to its middle). A
 /// tap tells <see cref="Selected"/>; the owner marks the selection back with <see cref="OnImprovementSelected"/>.
 /// </summary>
 public sealed class ImprovementsPoolWidget : BaseWidget
@@ -215,15 +215,26 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     public void Refresh()
     {
         RefreshRank();
-        _rankCell?.Mark(SelectedImprovementModel == null, showIndicator: false, premium: false);
+        _rankCell?.Mark(SelectedImprovementModel == null, showIndicator: false, eCellFace.Plain);
         for (var i = 0; i < _improvements.Count && i < _cells.Count; i++)
         {
             var model = _improvements[i];
             var selected = SelectedImprovementModel?.ImprovementId == model.ImprovementId;
             _cells[i].SetImprovement(model);
-            _cells[i].Mark(selected, showIndicator: !selected && model.CanLevelUp && model.ImprovementType == eSelectBuildingImprovementType.IMPROVEMENT, model.IsPremium);
+            _cells[i].Mark(selected, showIndicator: !selected && model.CanLevelUp && model.ImprovementType == eSelectBuildingImprovementType.IMPROVEMENT, FaceOf(model));
         }
     }
+
+    /// <summary>A cell's face while not selected: the premium gold outranks the research blue.</summary>
+    private enum eCellFace
+    {
+        Plain,
+        Premium,
+        Research,
+    }
+
+    private static eCellFace FaceOf(IImprovementUIModel model) =>
+        model.IsPremium ? eCellFace.Premium : model.IsResearch ? eCellFace.Research : eCellFace.Plain;
 
     /// <summary>One cell's objects.</summary>
     private sealed class Cell
@@ -315,10 +326,16 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             _rank.SceneObject.Parent!.SetActive(_rank.Value.Length > 0);
         }
 
-        /// <summary>Selected: a gold face; a premium improvement's face is the premium gold, lighter while not selected.</summary>
-        public void Mark(bool selected, bool showIndicator, bool premium)
+        /// <summary>Selected: a gold face; else a premium improvement's is the premium gold, lightened towards the
+        /// parchment, and a research's the light kingdom blue, so that the picture and the level stand out on them.</summary>
+        public void Mark(bool selected, bool showIndicator, eCellFace face)
         {
-            _face.Color = selected ? UiPalette.KingdomGold : premium ? Color.Lerp(UiPalette.Premium, UiPalette.ParchmentLight, 0.45f) : UiPalette.ParchmentLight;
+            _face.Color = selected ? UiPalette.KingdomGold : face switch
+            {
+                eCellFace.Premium => Color.Lerp(UiPalette.Premium, UiPalette.ParchmentLight, 0.45f),
+                eCellFace.Research => UiPalette.KingdomBlueLight,
+                _ => UiPalette.ParchmentLight,
+            };
             _indicator.SceneObject.SetActive(showIndicator);
         }
     }

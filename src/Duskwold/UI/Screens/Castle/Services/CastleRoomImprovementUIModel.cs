@@ -1,6 +1,7 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
@@ -12,7 +13,9 @@ namespace Duskwold.UI.Screens.Castle.Services;
 /// One research of a castle room as the room's improvement tiles and detail show it, read from the live research on
 /// every read: after a purchase the same model tells the new level, price and state.
 /// </summary>
-public sealed class CastleRoomImprovementUIModel(ICastleImprovementController improvement, ICastleUIModelsService castle, CastleTexts texts) : IImprovementUIModel
+/// <param name="requirements">The game's requirement rows; none in a world without them.</param>
+public sealed class CastleRoomImprovementUIModel(ICastleImprovementController improvement, ICastleUIModelsService castle, CastleTexts texts,
+    IRequirementsSystem? requirements) : IImprovementUIModel
 {
     public string ImprovementId => improvement.StaticModel.Id;
 
@@ -56,7 +59,7 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
         }
     }
 
-    public eSelectImprovementWidgetState SelectState => ImprovementUIModel.SelectStateOf(State, improvement.Level);
+    public eSelectImprovementWidgetState SelectState => BuildingImprovementUIModel.SelectStateOf(State, improvement.Level);
 
     /// <summary>The room tier that opens the next level ("Opens at room tier 3"); empty when maxed.</summary>
     public string RequiredTierFormatted
@@ -70,8 +73,14 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
 
     public bool IsPremium => improvement.StaticModel.ImprovementType == ImprovementsConstants.PREMIUM_IMPROVEMENT_TYPE;
 
+    public bool IsResearch => improvement.StaticModel.ImprovementType == CastleImprovementsConstants.RESEARCH_IMPROVEMENT_TYPE;
+
     /// <summary>A research belongs to the castle, which every village shares: it has no mark of its own for that.</summary>
     public bool IsPermanent => false;
 
-    public string RequiredCastleImprovementId => "";
+    /// <summary>The first research the next level's pending requirements name ("CASTLE_IMPROVEMENT"); empty when none does.</summary>
+    public string RequiredCastleImprovementId =>
+        requirements?.GetPendingLevelRequirements(ImprovementId, RequirementsConstants.IMPROVEMENT_TEMPLATE_TYPE, improvement.Level + 1)
+            .Select(r => r.Model.StaticModel)
+            .FirstOrDefault(r => r.RequiredType == eRequirementType.CASTLE_IMPROVEMENT)?.RequiredId ?? "";
 }

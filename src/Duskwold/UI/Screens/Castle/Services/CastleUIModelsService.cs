@@ -106,7 +106,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
 
     public IReadOnlyList<IImprovementUIModel> GetRoomImprovements(string roomId) =>
-        (_improvements?.FindImprovementsForRoomId(roomId) ?? []).Select(i => (IImprovementUIModel)new CastleRoomImprovementUIModel(i, this, _texts)).ToList();
+        (_improvements?.FindImprovementsForRoomId(roomId) ?? []).Select(i => (IImprovementUIModel)new CastleRoomImprovementUIModel(i, this, _texts, _requirements)).ToList();
 
     public ICastleRoomWorldIndicatorUIModel? GetCastleRoomWorldIndicatorUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomWorldIndicatorUIModel(room, this) : null;

@@ -11,7 +11,7 @@ using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>A building's improvement as its card and detail show it; its text names the building's goods by their glyphs.</summary>
-public sealed class ImprovementUIModel(IImprovementController improvement, IBuildingController? building, BuildingScreenTexts texts,
+public sealed class BuildingImprovementUIModel(IImprovementController improvement, IBuildingController? building, BuildingScreenTexts texts,
     IImprovementCastleLockService castleLock, IBonusesUIService bonuses, IBattleSkillDescriptionService? skills, IBattlesUIService? battles) : IImprovementUIModel
 {
     public const string Sheet = "IMPROVEMENTS";
@@ -144,6 +144,8 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
     public static string NameKey(IImprovementStaticModel model) => KeyOf(model) + "_NAME";
 
     public bool IsPremium => Model.StaticModel.ImprovementType == ImprovementsConstants.PREMIUM_IMPROVEMENT_TYPE;
+
+    public bool IsResearch => false;
 
     public bool IsPermanent => Model.StaticModel.IsPermanent;
 
