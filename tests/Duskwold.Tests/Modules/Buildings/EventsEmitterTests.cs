@@ -148,6 +148,56 @@ public sealed class EventsEmitterTests
         Assert.Equal([CityGridRefresh], journal);
     }
 
+    /// <summary>Every change of a queue's items is saved at once, a finished queue is only told (and never while its
+    /// menu shows it), a house that grows inside its tier sends a villager out of it while the step that builds it does
+    /// not, and only a converter tells the converter screens that it started or stopped working.</summary>
+    [Fact]
+    public async Task Queues_save_on_each_change_but_not_when_done_houses_send_walkers_inside_a_tier_and_only_converters_tell_their_screens()
+    {
+        var config = Farm()
+            .Add(Building("HOUSE", "House"), Tier("HOUSE", 1, 3))
+            .Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 1)).Producer("MILL", "wood", 1, 0).Workers("MILL", 0, 0f, 0, 1)
+            .Add(Building("PRESS", "Converter", "PRESS"), Tier("PRESS", 1, 1)).Converter("PRESS", "stone", 1, 0, ("wood", 1)).Workers("PRESS", 0, 0f, 0, 1);
+        using var world = new BuildingsWorld(config.Model, recordEvents: false, install: w =>
+        {
+            var c = w.Container;
+            c.BindInstance<IBuildingsMenus>(_screens);
+            c.BindInstance<IOpenScreens>(_screens);
+            c.BindInstance<IHouseLevelUpListener>(_screens);
+            c.BindInstance<ISaveService>(new CountingSave(_heard));
+            c.BindInstance<INotificationsService>(new RecordingNotifications(_heard));
+        });
+        var emitter = world.Container.Resolve<IBuildingsEventsListener>();
+        var farm = world.Create<BuildingController>("FARM");
+
+        emitter.OnWorkshopQueueItemUpdated("FARM", "q1", "nail");
+        emitter.OnWorkshopQueueItemCanceled("FARM", "q1", "nail");
+        emitter.OnRecruitmentQueueItemCompleted("FARM", "q2", "archer");
+        emitter.OnRecruitmentQueueAccelerated("FARM");
+        Assert.Equal(4, _heard.Count(h => h == "save"));
+        _heard.Clear();
+        emitter.OnWorkshopQueueCompleted(farm);
+        emitter.OnRecruitmentQueueCompleted(farm);
+        _screens.MenuOpenOn = "FARM";
+        emitter.OnWorkshopQueueCompleted(farm);
+        Assert.Equal(["notify WORKSHOP_QUEUE_COMPLETED FARM", "notify RECRUITMENT_QUEUE_COMPLETED FARM"], _heard);
+
+        _heard.Clear();
+        var house = world.Create<HouseController>("HOUSE");
+        Assert.True(await house.LevelUpSubController.TryLevelUp(null));
+        Assert.True(await house.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal(["walker HOUSE"], _heard.Where(h => h.StartsWith("walker", StringComparison.Ordinal)));
+
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        var press = world.Create<ConverterBuildingController>("PRESS");
+        _heard.Clear();
+        emitter.OnBuildingStartedWorking(mill);
+        emitter.OnBuildingPausedWorking(mill);
+        emitter.OnBuildingStartedWorking(press);
+        emitter.OnBuildingPausedWorking(press);
+        Assert.Equal(["converter started PRESS", "converter stopped PRESS"], _heard);
+    }
+
     private sealed class RecordingQuests : IUpdateQuestsUseCases
     {
         public Dictionary<string, int> Values { get; } = [];
@@ -162,8 +212,15 @@ public sealed class EventsEmitterTests
         }
     }
 
-    private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IOpenScreens, IBuildingRefreshMenu, ITxtEventService
+    private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IOpenScreens, IBuildingRefreshMenu, ITxtEventService,
+        IConverterRefreshMenu, IHouseLevelUpListener
     {
+        public void OnConverterStartedWorking(string buildingId) => heard.Add("converter started " + buildingId);
+
+        public void OnConverterStoppedWorking(string buildingId) => heard.Add("converter stopped " + buildingId);
+
+        public void OnHouseLevelUp(string houseId) => heard.Add("walker " + houseId);
+
         public void AddListener(ITxtEventReceiver receiver) { }
 
         public void RemoveListener(ITxtEventReceiver receiver) { }

@@ -6,6 +6,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Views;
+using Duskwold.UI.Framework.Game.Ports;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings.Views;
@@ -136,6 +137,28 @@ public sealed class BuildingViewTests
         Assert.False(farm.ActiveSelf);
         world.Buildings.Find("C01_FARM")!.UpdateView();
         Assert.True(farm.ActiveSelf);
+    }
+
+    /// <summary>A menu over the city switches the build icon off; switched on again, it comes back at the next refresh.</summary>
+    [Fact]
+    public void A_build_icon_switched_off_stays_hidden_until_it_is_switched_on_and_refreshed()
+    {
+        using var world = new Config().Add(Building("C01_FARM", "Basic"), Tier("C01_FARM", 1, 3, 60, ["wood"], [50])).Start();
+        var icon = BoundPlot(world, "C01_FARM");
+        world.Currencies.Add("wood", 100);
+        var farm = world.Buildings.Find("C01_FARM")!;
+        var indicator = (IWorldIndicator)farm.View!;
+        farm.RefreshIndicators();
+        Assert.True(icon.ActiveSelf);
+
+        indicator.Disable();
+        Assert.False(icon.ActiveSelf);
+        farm.RefreshIndicators();
+        Assert.False(icon.ActiveSelf);
+        indicator.Enable();
+        Assert.False(icon.ActiveSelf);
+        farm.RefreshIndicators();
+        Assert.True(icon.ActiveSelf);
     }
 
     [Theory]
