@@ -235,6 +235,9 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         var recruits = Assert.Single(BuildingMenuTour.Menu(tour).Panels.OfType<BuildingRecruitmentsWidget>());
         Assert.True(recruits.SceneObject.ActiveSelf);
         Assert.Null(tour.TryFind(BuildingRecruitmentsWidget.TrainButtonName));
+        // nothing is trained yet, so the amount a press trains is not offered, nor its caption
+        Assert.Null(tour.TryFind(BuildingRecruitmentsWidget.MultiplierButtonName));
+        Assert.Null(tour.TryFind(BuildingRecruitmentsWidget.AmountCaptionName));
         tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
         tour.StepUntil(() => tour.CanTap(BattleUnitInfoPopup.CloseButtonName), 300, "the soldier's information");
         tour.Tap(BattleUnitInfoPopup.CloseButtonName);

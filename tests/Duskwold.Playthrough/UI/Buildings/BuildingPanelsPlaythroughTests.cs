@@ -3,6 +3,10 @@ using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
@@ -86,6 +90,74 @@ public sealed class BuildingPanelsPlaythroughTests
         Assert.Equal(TierUpMenu.Id, ui.TopmostMenu!.MenuId);
     }
 
+    /// <summary>
+    /// Both builders set to work (the quarry, then a castle room or the second house) and the first house's tier-up
+    /// pressed: the busy screen opens over the tier-up screen, listing the two builds.
+    /// </summary>
+    private static NotAvailableBuildJobsMenu OpenTheBusyScreen(CityTour tour, bool room)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var buildings = tour.Game<IBuildingsSystem>()!;
+        // the first house's tier filled gives the villagers the quarry asks for; both builders then go to work
+        FillTheFirstHousesTier(tour, buildings);
+        _ = buildings.Find("C01_QUARRY")!.LevelUpSubController.TryLevelUp(null);
+        tour.Step(2);
+        var throne = tour.Game<ICastleSystem>()!.Find(CastleConstants.THRONE_ROOM_ID)!;
+        var cottage = buildings.Find("C01_HOUSE_02")!;
+        _ = room ? throne.LevelUpSubController.TryLevelUp() : cottage.LevelUpSubController.TryLevelUp(null);
+        tour.StepUntil(() => !tour.Game<IBuildersService>()!.HasAnyBuildJobAvailable, 300, "both builders at work");
+        BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_01");
+        tour.Tap(TierUpMenu.TierUpButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is NotAvailableBuildJobsMenu { IsTransitioning: false }, 120, "the busy screen");
+        var busy = (NotAvailableBuildJobsMenu)ui.TopmostMenu!;
+        Assert.Equal(["C01_QUARRY", room ? throne.Id : cottage.StaticModel.Id], busy.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Model!.Id));
+        return busy;
+    }
+
+    /// <summary>Gems paid to finish a build from the busy screen count as gems spent on buildings, a castle room's too,
+    /// and the freed builder closes the screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_build_finished_from_the_busy_screen_counts_its_gems_as_spent_on_buildings(bool room)
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var busy = OpenTheBusyScreen(tour, room);
+        var statistics = tour.Game<IStatisticsService>()!;
+        var spentBefore = statistics.GetInt(BuildersUIService.GemsSpentStatistic, eStatisticType.City);
+        var gems = tour.Game<ICurrencyService>()!.GetGems();
+        var other = busy.Rows[1].Model!;
+
+        tour.Tap(BuildingInProgressWidget.AcceleratePrefix + other.Id);
+        tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id), 600, "the busy screen closing with a builder free");
+
+        var paid = (int)(gems - tour.Game<ICurrencyService>()!.GetGems());
+        Assert.True(paid > 0);
+        Assert.Equal(spentBefore + paid, statistics.GetInt(BuildersUIService.GemsSpentStatistic, eStatisticType.City));
+        Assert.True(tour.Game<IBuildingsSystem>()!.Find("C01_QUARRY")!.LevelUpSubController.IsJobInProgress);
+    }
+
+    /// <summary>The foreman's offer hires him through the store: his builder is free at once, so the screen closes.</summary>
+    [Fact]
+    public void The_busy_screen_s_foreman_offer_hires_him_and_his_free_builder_closes_the_screen()
+    {
+        using var tour = BuildingScreensTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var busy = OpenTheBusyScreen(tour, room: false);
+        var managers = tour.Game<IManagerService>()!;
+        Assert.False(managers.HasManager(NotAvailableBuildMenuUIModel.ForemanManagerId));
+        Assert.True(busy.ManagerWidget!.SceneObject.ActiveInHierarchy);
+
+        tour.Tap(NotAvailableBuildJobsMenu.ShopButtonName);
+        tour.StepUntil(() => managers.HasManager(NotAvailableBuildMenuUIModel.ForemanManagerId), 600, "the foreman hired");
+        tour.StepUntil(() => !ui.IsMenuOpened(NotAvailableBuildJobsMenu.Id), 600, "the busy screen closing with the foreman's builder free");
+        Assert.True(tour.Game<IBuildersService>()!.HasAnyBuildJobAvailable);
+        Assert.Equal(2, tour.Game<IBuildersService>()!.BuildJobsActiveCount);
+    }
+
     /// <summary>Under the gem confirmation the busy screen is not on top: a build of a building or of a castle room that
     /// ends meanwhile leaves its rows at once, and the screen closes itself only once it is back on top with the
     /// builder free.</summary>
@@ -97,21 +169,10 @@ public sealed class BuildingPanelsPlaythroughTests
         using var tour = BuildingScreensTour.EnterFirstCity();
         var ui = tour.Game<DuskwoldUISystem>()!;
         var buildings = tour.Game<IBuildingsSystem>()!;
-        // the first house's tier filled gives the villagers the quarry asks for; both builders then go to work
-        FillTheFirstHousesTier(tour, buildings);
+        var busy = OpenTheBusyScreen(tour, room);
         var quarry = buildings.Find("C01_QUARRY")!;
-        _ = quarry.LevelUpSubController.TryLevelUp(null);
-        tour.Step(2);
         var throne = tour.Game<ICastleSystem>()!.Find(CastleConstants.THRONE_ROOM_ID)!;
         var cottage = buildings.Find("C01_HOUSE_02")!;
-        var otherId = room ? throne.Id : cottage.StaticModel.Id;
-        _ = room ? throne.LevelUpSubController.TryLevelUp() : cottage.LevelUpSubController.TryLevelUp(null);
-        tour.StepUntil(() => !tour.Game<IBuildersService>()!.HasAnyBuildJobAvailable, 300, "both builders at work");
-        BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_01");
-        tour.Tap(TierUpMenu.TierUpButtonName);
-        tour.StepUntil(() => ui.TopmostMenu is NotAvailableBuildJobsMenu { IsTransitioning: false }, 120, "the busy screen");
-        var busy = (NotAvailableBuildJobsMenu)ui.TopmostMenu!;
-        Assert.Equal(["C01_QUARRY", otherId], busy.Rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.Model!.Id));
 
         tour.Tap(BuildingInProgressWidget.AcceleratePrefix + "C01_QUARRY");
         tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false, MenuId: ConfirmSpendGemsPopup.Id }, 120, "the gem confirmation");

@@ -23,10 +23,12 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 {
     public const string TrainButtonName = "TrainButton";
     public const string MultiplierButtonName = "RecruitMultiplierButton";
+    public const string AmountCaptionName = "AmountCaption";
     public const string TagsNamePrefix = "UnitTags_";
     public const string InfoButtonNamePrefix = "InfoButton_";
 
     private Text? _multiplierLabel;
+    private Text? _amountCaption;
     private Text? _tagsLabel;
     private DuskwoldButtonBase? _infoButton;
     private AudioSource? _recruitSound;
@@ -68,7 +70,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         var root = UiKit.Placed(parent, "Recruitment", position, Size);
         var panel = root.AddComponent<BuildingRecruitmentsWidget>();
         panel._recruitSound = root.AddComponent<AudioSource>();
-        PanelKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
+        panel._amountCaption = PanelKit.Text(root, AmountCaptionName, "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
         panel.SideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
         panel._multiplierLabel = panel.SideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         BuildParts(panel, root);
@@ -104,7 +106,9 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     public override void Refresh()
     {
         base.Refresh();
+        // the amount a press trains, with its caption, only once the barracks trains
         SideButton?.SceneObject.SetActive(IsBuilt);
+        _amountCaption?.SceneObject.SetActive(IsBuilt);
         if (_multiplierLabel != null)
         {
             _multiplierLabel.Value = FactorTexts.Times(_multiplier);
