@@ -121,6 +121,23 @@ public sealed class ClimateEffectsServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_city_without_weather_settings_stops_the_last_city_s_weather_lists_none_and_plays_none_by_id()
+    {
+        var (service, rain) = Start();
+        Run(service, 5.5f);
+        Assert.True(rain.IsPlaying);
+
+        service.SetSceneSettings(null);
+
+        Assert.Equal((false, 1), (rain.IsPlaying, rain.Stops));
+        Assert.Empty(service.ClimateEffects);
+        Assert.Null(service.CurrentEffect);
+        service.Play("RAIN");
+        Run(service, 60f);
+        Assert.Equal((1, null), (rain.Plays, service.CurrentEffect));
+    }
+
+    [Fact]
     public void A_weather_of_one_second_plays_for_one_second_of_its_ticks_and_then_gives_the_light_back()
     {
         var kit = new CityTestKit();

@@ -765,6 +765,22 @@ public sealed class MainScreenPlaythroughTests
             Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         }
 
+        // the same commands by name, as a developer control runs them
+        var shortcuts = ui.SceneObject.GetComponent<Duskwold.UI.Screens.Hud.Shortcuts.UIShortcuts>()!;
+        (Func<bool> Command, string MenuId)[] commands =
+        [
+            (shortcuts.ShowRotatingEventSpinMenu, "ROTATING_EVENTS_SPIN"), (shortcuts.ShowPrestigeMenu, "PRESTIGE"),
+            (shortcuts.ShowWorkerBuildingGeneralMenu, "BUILDING_WORKERS_GENERAL"), (shortcuts.OpenRotatingEventsMenu, "ROTATING_EVENTS"),
+            (shortcuts.ShowRankingRewardsMenu, "RANKING_REWARDS"),
+        ];
+        foreach (var (command, menuId) in commands)
+        {
+            Assert.True(tour.OnMainThread(command), menuId);
+            tour.StepUntil(() => ui.TopmostMenu?.MenuId == menuId, 120, menuId + " opened by its command");
+            tour.Back();
+            tour.StepUntil(() => ui.TopmostMenu == null, 120, menuId + " closed");
+        }
+
         // the village has no event chest building: the chest screen opened by its key frames nothing, and that is no error
         Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Error]", StringComparison.Ordinal));
     }

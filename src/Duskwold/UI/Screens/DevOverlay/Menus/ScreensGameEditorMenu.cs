@@ -35,8 +35,8 @@ public sealed class ScreensGameEditorMenu(DiContainer container) : IGameEditorMe
             pane.Label("No game scene", "ScreensNoScene");
             return;
         }
-        foreach (var (_, controller, title) in UIShortcuts.MenuKeys)
-            pane.Button(title, () => shortcuts.ShowMenu(controller, title), ButtonPrefix + controller);
+        foreach (var shortcut in UIShortcuts.MenuKeys)
+            pane.Button(shortcut.Title, () => shortcut.Command(shortcuts), ButtonPrefix + shortcut.Controller);
         pane.Separator();
         pane.TextField(OfferFieldLabel, shortcuts.CarouselOfferToFocusId, text => shortcuts.CarouselOfferToFocusId = text.Trim());
         pane.Button("Focus the offer in the shop", shortcuts.FocusOnCarouselItem, FocusButtonName);

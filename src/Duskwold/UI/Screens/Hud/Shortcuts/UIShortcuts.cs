@@ -17,15 +17,18 @@ namespace Duskwold.UI.Screens.Hud.Shortcuts;
 /// </summary>
 public sealed class UIShortcuts : SceneComponent
 {
-    /// <summary>The keys, the controllers of the menus they show and the names the "coming later" popup gives them.</summary>
-    public static readonly (Key Key, string Controller, string Title)[] MenuKeys =
-    [
-        (Key.F5, "RotatingEventSpinMenuController", "The event's wheel"),
-        (Key.F6, "PrestigeMenuController", "The map"),
-        (Key.F7, "BuildingWorkersGeneralMenuController", "The workers"),
-        (Key.F8, "RotatingEventsMenuController", "The events"),
-        (Key.F9, "RankingRewardsMenuController", "The ranking rewards"),
-    ];
+    /// <summary>A key of the developer's, the controller of the menu it shows, the name the "coming later" popup
+    /// gives that menu, and the command it runs.</summary>
+    public sealed record MenuShortcut(Key Key, string Controller, string Title, Func<UIShortcuts, bool> Command);
+
+    private static readonly MenuShortcut RotatingEventSpin = new(Key.F5, "RotatingEventSpinMenuController", "The event's wheel", s => s.ShowRotatingEventSpinMenu());
+    private static readonly MenuShortcut Prestige = new(Key.F6, "PrestigeMenuController", "The map", s => s.ShowPrestigeMenu());
+    private static readonly MenuShortcut WorkerBuildingGeneral = new(Key.F7, "BuildingWorkersGeneralMenuController", "The workers", s => s.ShowWorkerBuildingGeneralMenu());
+    private static readonly MenuShortcut RotatingEvents = new(Key.F8, "RotatingEventsMenuController", "The events", s => s.OpenRotatingEventsMenu());
+    private static readonly MenuShortcut RankingRewards = new(Key.F9, "RankingRewardsMenuController", "The ranking rewards", s => s.ShowRankingRewardsMenu());
+
+    /// <summary>The menu keys in key order.</summary>
+    public static readonly MenuShortcut[] MenuKeys = [RotatingEventSpin, Prestige, WorkerBuildingGeneral, RotatingEvents, RankingRewards];
 
     public const Key FocusOnCarouselItemKey = Key.F10;
 
@@ -36,20 +39,15 @@ public sealed class UIShortcuts : SceneComponent
     [Inject] private IMenuControllerResolver? _resolver = null;
     [Inject] private NavigationUIService? _navigation = null;
 
-    /// <summary>Shows the menu of that controller with no data of its own; false, with the "coming later" popup naming
-    /// <paramref name="title"/>, when this build has none.</summary>
-    public bool ShowMenu(string controllerName, string title)
-    {
-        if (_resolver?.FindByName(controllerName) is { } type && _uiSystem?.GetMenuController(type) is { } controller)
-        {
-            controller.ShowMenu();
-            return true;
-        }
+    public bool ShowRotatingEventSpinMenu() => ShowMenu(RotatingEventSpin);
 
-        FrameworkLog.Info("#NAVIGATION# " + controllerName + " has no screen in this build yet");
-        _navigation?.ShowComingLater(title);
-        return false;
-    }
+    public bool ShowPrestigeMenu() => ShowMenu(Prestige);
+
+    public bool ShowWorkerBuildingGeneralMenu() => ShowMenu(WorkerBuildingGeneral);
+
+    public bool OpenRotatingEventsMenu() => ShowMenu(RotatingEvents);
+
+    public bool ShowRankingRewardsMenu() => ShowMenu(RankingRewards);
 
     public void FocusOnCarouselItem() => _navigation?.NavigateToShop(eShopSection.Offers, eShopSubSection.Undefined, CarouselOfferToFocusId);
 
@@ -60,11 +58,11 @@ public sealed class UIShortcuts : SceneComponent
             return;
         }
 
-        foreach (var (key, controller, title) in MenuKeys)
+        foreach (var shortcut in MenuKeys)
         {
-            if (engine.Input.WentDown(key))
+            if (engine.Input.WentDown(shortcut.Key))
             {
-                ShowMenu(controller, title);
+                shortcut.Command(this);
             }
         }
 
@@ -72,5 +70,20 @@ public sealed class UIShortcuts : SceneComponent
         {
             FocusOnCarouselItem();
         }
+    }
+
+    /// <summary>Shows the shortcut's menu with no data of its own; false, with the "coming later" popup naming it,
+    /// when this build has none.</summary>
+    private bool ShowMenu(MenuShortcut shortcut)
+    {
+        if (_resolver?.FindByName(shortcut.Controller) is { } type && _uiSystem?.GetMenuController(type) is { } controller)
+        {
+            controller.ShowMenu();
+            return true;
+        }
+
+        FrameworkLog.Info("#NAVIGATION# " + shortcut.Controller + " has no screen in this build yet");
+        _navigation?.ShowComingLater(shortcut.Title);
+        return false;
     }
 }
