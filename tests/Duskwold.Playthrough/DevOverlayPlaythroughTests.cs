@@ -101,6 +101,23 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void Register_in_the_player_menu_restarts_the_game_as_a_new_player()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        var user = tour.Loop.ProjectContainer.Resolve<Duskwold.Server.Model.UserModel>();
+        var before = user.id_user;
+        tour.Tap(GameEditor.BarButtonPrefix + PlayerInfoGameEditorMenu.MenuName);
+        tour.Tap("RegisterButton");
+
+        tour.StepUntil(() => tour.Game<Duskwold.Framework.Kernel.Core.Kernel>() == null, maxFrames: 600, what: "the game scene left for the restart");
+        tour.StepUntil(() => tour.Game<ISaveService>() is { IsSavingEnabled: true }, what: "the game saving again after the restart");
+        Assert.NotEqual(before, user.id_user);
+        // the restart's own line is the one error: the new player's login and start went through cleanly
+        Assert.EndsWith("[Error] Sync Error event received", Assert.Single(CityTour.Failures(tour.Output)));
+    }
+
+    [DevOverlayFact]
     public void A_still_press_held_a_second_toggles_once_and_a_press_that_drifts_does_nothing()
     {
         using var tour = new CityTour();

@@ -183,6 +183,19 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_mono_controller_view_shown_with_no_model_is_freed_by_no_model_only()
+    {
+        var controller = _scene.Container!.InstantiateComponent<MonoController<Item, MarkerView>>(_scene.CreateRoot("Mono"));
+        controller.ViewBlueprint = _blueprint;
+        var view = controller.Show(new Item { Id = "a" });
+        Assert.False(controller.FreeView((IModel?)null));
+        Assert.True(view.SceneObject.ActiveSelf);
+        controller.Show(null);
+        Assert.True(controller.FreeView((IModel?)null));
+        Assert.False(view.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void By_type_controller_warns_about_unknown_keys()
     {
         using var log = new LogCapture();

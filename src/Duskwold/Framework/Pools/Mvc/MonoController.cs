@@ -67,6 +67,7 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
         return true;
     }
 
+    /// <summary>Frees the one view when it shows this very model; a view shown with no model is freed by no model.</summary>
     public bool FreeView(IModel? model) =>
-        View is { IsDestroyed: false } view && model != null && ReferenceEquals(view.Model, model) && FreeView(view);
+        View is { IsDestroyed: false } view && ReferenceEquals(view.Model, model) && FreeView(view);
 }

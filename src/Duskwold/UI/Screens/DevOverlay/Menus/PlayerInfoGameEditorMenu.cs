@@ -53,8 +53,11 @@ public sealed class PlayerInfoGameEditorMenu(DiContainer container) : IGameEdito
 
     private void Restart(string userId)
     {
-        Preferences?.SetString(DuskwoldGameStaticModel.PREF_LOCAL_USER_ID, userId);
-        if (container.TryResolve<IMessageBus>(out var bus))
+        // Both copies of the id: with the preferences' alone emptied, the login would take the account file's back.
+        if (container.TryResolve<DuskwoldGameStaticModel>(out var statics))
+            statics.LocalUserId = userId;
+        // The restart manager hears sync errors on the global bus alone, so the event goes through the controller.
+        if (container.TryResolve<IMessageBusGlobalSubscriber>(out var bus))
             bus.Notify(new SyncErrorEvent(0));
     }
 }
