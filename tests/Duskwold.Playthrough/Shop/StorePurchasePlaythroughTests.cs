@@ -54,7 +54,7 @@ public sealed class StorePurchasePlaythroughTests
         var shown = screen.Shown;
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + Pack), maxFrames: 300, what: "the buy button again");
         tour.Tap(ShopMenuBuilder.BuyButtonPrefix + Pack);
-        tour.StepUntil(() => tour.TryFind(PurchasePopups.NoticePopupName) != null, maxFrames: 300, what: "the failure's notice");
+        tour.StepUntil(() => tour.TryFind(PurchasePopups.ConnectionErrorPopupName) != null, maxFrames: 300, what: "the failure's notice");
         Assert.Equal((shown + 2, PURCHASE_RESULT.ERROR), (screen.Shown, flow.LastPurchaseResult));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step(30);
