@@ -98,6 +98,15 @@ public sealed class PopupLayerTests : IDisposable
         Assert.NotNull(_layer.Current!.Find("TWO_BUTTONS"));
     }
 
+    [Fact]
+    public void A_message_styles_the_words_that_lead_somewhere_and_leaves_plain_text_as_it_is()
+    {
+        _layer.ShowMessage("Linked", "title", "Ask <link=hero_mira>Mira</link> at the gate.", "ok");
+        var body = _layer.Current!.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Value).ToList();
+        Assert.Contains("Ask <style=\"link\"><link=hero_mira>Mira</link></style> at the gate.", body);
+        Assert.Contains("title", body);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(40, true)]

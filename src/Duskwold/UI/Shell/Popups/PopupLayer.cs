@@ -12,6 +12,7 @@ using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
 namespace Duskwold.UI.Shell.Popups;
 
@@ -222,13 +223,15 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     }
 
     /// <summary>
-    /// The message in its area: centred when it fits; a longer one starts at its top, scrolls, and a fade over the
-    /// area's foot tells that more follows.
+    /// The message in its area, its link runs styled: centred when it fits; a longer one starts at its top, scrolls,
+    /// and a fade over the area's foot tells that more follows.
     /// </summary>
     private static void Message(SceneObject area, string body)
     {
         var scroll = PanelKit.VerticalList(area, "Message", out var message);
-        var text = UiKit.Label(message, body, UiKit.BodySize, UiPalette.Ink);
+        var text = UiKit.Label(message, "", UiKit.BodySize, UiPalette.Ink);
+        // the words of a message that lead somewhere stand out as they do in a tooltip
+        text.Value = text.SceneObject.AddComponent<AutoStyleTMP>().StylizeText(body);
         text.Wrap = true;
         var areaHeight = area.RectTransform.Rect.Height;
         var height = text.PreferredHeight;
