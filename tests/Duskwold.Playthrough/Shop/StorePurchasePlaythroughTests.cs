@@ -54,7 +54,7 @@ public sealed class StorePurchasePlaythroughTests
         var shown = screen.Shown;
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + Pack), maxFrames: 300, what: "the buy button again");
         tour.Tap(ShopMenuBuilder.BuyButtonPrefix + Pack);
-        tour.StepUntil(() => tour.TryFind(PurchasePopups.NoticePopupName) != null, maxFrames: 300, what: "the failure's notice");
+        tour.StepUntil(() => tour.TryFind(PurchasePopups.ConnectionErrorPopupName) != null, maxFrames: 300, what: "the failure's notice");
         Assert.Equal((shown + 2, PURCHASE_RESULT.ERROR), (screen.Shown, flow.LastPurchaseResult));
         tour.Tap(PopupLayer.CloseButtonName);
         tour.Step(30);
@@ -71,8 +71,8 @@ public sealed class StorePurchasePlaythroughTests
         Assert.DoesNotContain(lines, l => (string?)l["event"]!["Name"] == LocalNativeInAppSystem.InitFailedEvent);
     }
 
-    /// <summary>As a platform store does, the desktop's asks with the pack's price before it pays: Cancel grants
-    /// nothing, Buy grants the pack once.</summary>
+    /// <summary>As a platform store does, the desktop's asks with the pack's price before it pays: Cancel or the
+    /// back key grants nothing, Buy grants the pack once.</summary>
     [Fact]
     public void The_store_sheet_shows_the_price_and_pays_only_on_Buy()
     {
@@ -91,6 +91,16 @@ public sealed class StorePurchasePlaythroughTests
         tour.Tap(PopupLayer.CancelButtonName);
         tour.StepUntil(() => tour.Game<IInAppSystem>()!.LastPurchaseResult == PURCHASE_RESULT.CANCEL, maxFrames: 600, what: "the purchase given up");
         tour.Step(30);
+        Assert.Equal(gems, currencies.Get("gems"));
+
+        // the back key closes the sheet undecided: the store is still told, as by Cancel, and nothing is paid
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + Pack), maxFrames: 600, what: "the buy button again");
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + Pack);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.CancelButtonName), maxFrames: 600, what: "the store's sheet again");
+        Assert.Equal(PURCHASE_RESULT.IN_PROCESS, tour.Game<IInAppSystem>()!.LastPurchaseResult);
+        tour.Back();
+        tour.StepUntil(() => tour.Game<IInAppSystem>()!.LastPurchaseResult == PURCHASE_RESULT.CANCEL, maxFrames: 600, what: "the purchase given up by the back key");
+        Assert.Null(tour.TryFind(StoreSheet.PopupName));
         Assert.Equal(gems, currencies.Get("gems"));
 
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + Pack), maxFrames: 600, what: "the buy button again");

@@ -112,16 +112,17 @@ public sealed class MenuInputPlaythroughTests
         tour.Step(30);
         Assert.True(BareMainScreen(ui));
 
-        // over a menu: a question's Escape is its cancel, the menu under it stays open
+        // over a menu: Escape closes a question undecided, neither answer given, and the menu under it stays open
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(30);
         var burger = ui.TopmostMenu;
         Assert.NotNull(burger);
         var answers = new List<bool>();
-        tour.OnMainThread(() => popups.ShowQuestion("Question", "Title", "Body", "Yes", "No", Color.White, answers.Add));
+        var undecided = 0;
+        tour.OnMainThread(() => popups.ShowQuestion("Question", "Title", "Body", "Yes", "No", Color.White, answers.Add, undecided: () => undecided++));
         tour.Back();
         tour.Step(2);
-        Assert.Equal([false], answers);
+        Assert.Equal((0, 1), (answers.Count, undecided));
         Assert.Null(popups.Current);
         Assert.Same(burger, ui.TopmostMenu);
 

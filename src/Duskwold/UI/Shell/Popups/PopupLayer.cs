@@ -12,6 +12,7 @@ using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
 namespace Duskwold.UI.Shell.Popups;
 
@@ -20,7 +21,8 @@ namespace Duskwold.UI.Shell.Popups;
 /// with one button, a question with two. A popup asked while another shows replaces it, and the replaced one's
 /// answer is dropped (nobody is called back for a popup the player never answered). Every answer is given once: a
 /// double tap, or a tap on the other button after the first, answers nothing more. The back key answers a message
-/// as its button does and a question as its cancel; a cover, which has no way to close, keeps it from the menus.
+/// as its button does and closes a question undecided (neither answer is given); a cover, which has no way to close,
+/// keeps it from the menus.
 /// A popup opens and closes with the menus' sounds, and its buttons click as the game's buttons do. A popup that
 /// names currencies (a price in gems) shows them on the currencies bar while it is up, as the menus that spend do,
 /// and gives the bar back to the menu under it when it goes.
@@ -32,7 +34,12 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     public const string CancelButtonName = "Cancel";
     public const string CloseButtonName = "Close";
     public const string Sheet = "POPUPS";
-    public const string GenericPopupName = "GenericPopup";
+    /// <summary>The main screens' one-button popup (an info button's explanation).</summary>
+    public const string GenericPopupName = "GENERIC_POPUP";
+    /// <summary>The panel of every question, whatever its caller names the popup.</summary>
+    public const string TwoButtonsPopupName = "TWO_BUTTONS";
+    /// <summary>The panel of a message or a cover.</summary>
+    public const string FrameName = "Frame";
     private const int SortingOrder = 900;
     private const float MoreBelowHeight = 48f;
     public const string OpenSound = nameof(eSound.MenuOpen);
@@ -65,39 +72,29 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     /// <summary>The main screens' one-button popup (an info button's explanation) is a message of this layer.</summary>
     public void Show(string title, string message, string buttonLabel) => ShowMessage(GenericPopupName, title, message, buttonLabel);
 
-    /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer.
-    /// When <paramref name="closeWhen"/> is given, the question closes by itself, unanswered, in the first frame it
-    /// holds (what it asked about is over). Returns the panel's content.</summary>
+    /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer
+    /// when one of them is pressed. The back key closes it undecided, and so does <paramref name="closeWhen"/> in the
+    /// first frame it holds (what it asked about is over): then only <paramref name="undecided"/> runs, never the
+    /// answer. Returns the panel's content.</summary>
     public SceneObject ShowQuestion(string name, string title, string body, string confirmLabel, string cancelLabel, Color confirmColor, Action<bool> answered,
-        Func<bool>? closeWhen = null)
-    {
-        var content = Open(name, title, body);
-        var popup = Current!;
-        var answer = Once(popup, answered);
-        AddButton(content, CancelButtonName, cancelLabel, CancelColorBeside(confirmColor), new Vector2(-190, -150), () => answer(false));
-        AddButton(content, ConfirmButtonName, confirmLabel, confirmColor, new Vector2(190, -150), () => answer(true));
-        _onBack = () => answer(false);
-        if (closeWhen != null)
-        {
-            var watch = popup.AddComponent<CloseCondition>();
-            watch.Holds = closeWhen;
-            watch.Close = () => Close(popup);
-        }
+        Func<bool>? closeWhen = null, Action? undecided = null) =>
+        Ask(name, title, body, confirmLabel, cancelLabel, confirmColor, answered, null, closeWhen, undecided);
 
-        return content;
-    }
-
-    /// <summary>A choice between two answers that the back key closes without either: <paramref name="answered"/> runs
-    /// once with the answer only when one of its buttons is pressed. Returns the panel's content.</summary>
+    /// <summary>A question that the back key closes without an answer: <paramref name="answered"/> runs once with the
+    /// answer only when one of its buttons is pressed. Returns the panel's content.</summary>
     public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Action<bool> answered) =>
         ShowChoice(name, title, body, acceptLabel, rejectLabel, UiPalette.Confirm, answered);
 
     /// <summary>The choice with its accept button in <paramref name="acceptColor"/> (gems to pay, a risk), and the
     /// <paramref name="currencies"/> it asks for on the currencies bar while it is up.</summary>
     public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Color acceptColor, Action<bool> answered,
-        IReadOnlyList<RelevantCurrencyData>? currencies = null)
+        IReadOnlyList<RelevantCurrencyData>? currencies = null) =>
+        Ask(name, title, body, acceptLabel, rejectLabel, acceptColor, answered, currencies, null, null);
+
+    private SceneObject Ask(string name, string title, string body, string acceptLabel, string rejectLabel, Color acceptColor, Action<bool> answered,
+        IReadOnlyList<RelevantCurrencyData>? currencies, Func<bool>? closeWhen, Action? undecided)
     {
-        var content = Open(name, title, body);
+        var content = Open(name, title, body, TwoButtonsPopupName);
         var popup = Current!;
         if (currencies != null && _ui != null)
         {
@@ -113,7 +110,24 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         var answer = Once(popup, answered);
         AddButton(content, CancelButtonName, rejectLabel, CancelColorBeside(acceptColor), new Vector2(-190, -150), () => answer(false));
         AddButton(content, ConfirmButtonName, acceptLabel, acceptColor, new Vector2(190, -150), () => answer(true));
-        _onBack = () => Close(popup);
+        // closed without an answer: the answer is never given, and the undecided close is told once
+        void CloseUndecided()
+        {
+            if (!popup.IsDestroyed)
+            {
+                Close(popup);
+                undecided?.Invoke();
+            }
+        }
+
+        _onBack = CloseUndecided;
+        if (closeWhen != null)
+        {
+            var watch = popup.AddComponent<CloseCondition>();
+            watch.Holds = closeWhen;
+            watch.Close = CloseUndecided;
+        }
+
         return content;
     }
 
@@ -189,7 +203,7 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         };
     }
 
-    private SceneObject Open(string name, string title, string body)
+    private SceneObject Open(string name, string title, string body, string panelName = FrameName)
     {
         // the popup it replaces goes silently: the new one's opening is heard
         Remove(Current);
@@ -198,7 +212,7 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         var popup = UiKit.Stretch(UiKit.Child(_root, name));
         var cover = UiKit.Stretch(UiKit.Child(popup, "Cover")).AddComponent<Image>();
         cover.Color = UiPalette.Dim;
-        var frame = UiKit.Placed(popup, "Frame", Vector2.Zero, new Vector2(860, 520));
+        var frame = UiKit.Placed(popup, panelName, Vector2.Zero, new Vector2(860, 520));
         var content = UiKit.Panel(frame);
         UiKit.Label(UiKit.Anchored(content, "Title", new(0, 0.72f), new(1, 1)), title, UiKit.HeaderSize, UiPalette.Ink);
         Message(UiKit.Anchored(content, "Body", new(0.03f, 0.36f), new(0.97f, 0.72f)), body);
@@ -209,13 +223,15 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     }
 
     /// <summary>
-    /// The message in its area: centred when it fits; a longer one starts at its top, scrolls, and a fade over the
-    /// area's foot tells that more follows.
+    /// The message in its area, its link runs styled: centred when it fits; a longer one starts at its top, scrolls,
+    /// and a fade over the area's foot tells that more follows.
     /// </summary>
     private static void Message(SceneObject area, string body)
     {
         var scroll = PanelKit.VerticalList(area, "Message", out var message);
-        var text = UiKit.Label(message, body, UiKit.BodySize, UiPalette.Ink);
+        var text = UiKit.Label(message, "", UiKit.BodySize, UiPalette.Ink);
+        // the words of a message that lead somewhere stand out as they do in a tooltip
+        text.Value = text.SceneObject.AddComponent<AutoStyleTMP>().StylizeText(body);
         text.Wrap = true;
         var areaHeight = area.RectTransform.Rect.Height;
         var height = text.PreferredHeight;

@@ -15,6 +15,7 @@ public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui, Waitin
 
     public const string ConfirmPopupName = ConfirmSpendGemsPopup.Id;
     public const string NoticePopupName = "PurchaseNoticePopup";
+    public const string ConnectionErrorPopupName = "CONNECTION_ERROR";
 
     public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) =>
         layer.ShowMessage(NoticePopupName, layer.Format("POPUP_NOT_ENOUGH_TITLE"), layer.Format("POPUP_NOT_ENOUGH_BODY", missingAmount, currency), layer.Format("POPUP_OK"));
@@ -43,6 +44,6 @@ public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui, Waitin
         var body = code == ErrorCodes.ProxyError
             ? layer.FormatIn("UI", "UI_PROXY_ERROR") + "\n" + layer.FormatIn("UI", "UI_LOGIN_ERROR_FORMAT", code)
             : layer.FormatIn("UI", "UI_LOGIN_ERROR_MESSAGE") + "\n" + ErrorCodesTranslator.Translate(code, layer);
-        layer.ShowMessage(NoticePopupName, layer.Format("POPUP_CONNECTION_TITLE"), body, layer.Format("POPUP_OK"));
+        layer.ShowMessage(ConnectionErrorPopupName, layer.Format("POPUP_CONNECTION_TITLE"), body, layer.Format("POPUP_OK"));
     }
 }

@@ -22,7 +22,9 @@ public sealed class StoreSheet(DiContainer project) : ILocalStoreScreen
             return;
         }
         layer.ShowQuestion(PopupName, layer.Format("POPUP_STORE_TITLE"), layer.Format("POPUP_STORE_BODY", product.price), layer.Format("POPUP_STORE_BUY"),
-            layer.Format("POPUP_CANCEL"), UiPalette.Confirm, paid => answered(paid ? null : StorePurchaseFailureReason.UserCancelled));
+            layer.Format("POPUP_CANCEL"), UiPalette.Confirm, paid => answered(paid ? null : StorePurchaseFailureReason.UserCancelled),
+            // closed unanswered (the back key) the purchase is given up as a cancel is: the store waits for an answer
+            undecided: () => answered(StorePurchaseFailureReason.UserCancelled));
     }
 
     /// <summary>Binds the sheet for the store of the whole run.</summary>

@@ -6,7 +6,7 @@ namespace Duskwold.UI.Shell.Popups;
 /// </summary>
 public sealed class WaitingResponsePopupController(PopupLayer layer)
 {
-    public const string PopupName = "WaitingResponsePopup";
+    public const string PopupName = "WAITING_RESPONSE";
 
     /// <summary>Shows the popup; <paramref name="onShowFinished"/> runs once it is up (callers start their step there).</summary>
     public void ShowMenu(Action? onShowFinished)
