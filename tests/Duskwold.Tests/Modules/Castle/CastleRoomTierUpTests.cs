@@ -315,6 +315,38 @@ public sealed class CastleRoomTierUpTests
         Assert.Equal(1, next.Room("TAVERN").Model.Tier);
         Assert.Contains(next.Heroes.Lines, line => line.Contains("could not find room with id = DUNGEON"));
     }
+    /// <summary>A castle opened while a room is being built resumes the build without telling a new start.</summary>
+    [Fact]
+    public async Task A_rooms_build_restored_from_the_save_is_not_told_as_a_new_start()
+    {
+        CastleSaveModel saved;
+        using (var world = new CastleWorld())
+        {
+            world.Heroes.Currencies.Add("gold", 100);
+            await world.Room("TAVERN").LevelUp.TryLevelUp();
+            world.Tick(20f);
+            saved = world.System.GeneratePersistentModel();
+        }
+        var hearings = new BuildHearings();
+        using var next = new CastleWorld(install: c =>
+        {
+            c.BindInstance<IOpenScreens>(hearings).AsSingle();
+            c.BindInstance<IFXService>(hearings).AsSingle();
+        });
+        next.Scene.Open = true;
+        next.Scene.Views.Add(hearings);
+        Assert.True(await next.System.EnterCastleCity(true, CancellationToken.None));
+        next.System.BindViews();
+        hearings.Heard.Clear();
+
+        next.System.LoadPersistentModel(saved);
+
+        Assert.Empty(hearings.Heard);
+        Assert.True(next.Room("TAVERN").LevelUp.IsJobInProgress);
+        next.Tick(40f);
+        Assert.Equal(["menu leveled TAVERN", "effect BuildFinished"], hearings.Heard);
+    }
+
     /// <summary>Writes down, in one list, what a room's build tells the open screens, the effects and the scripts.</summary>
     private sealed class BuildHearings : IOpenScreens, ICastleRoomRefreshMenu, IFXService, ITxtEventReceiver,
         ICastleRoomSceneView
