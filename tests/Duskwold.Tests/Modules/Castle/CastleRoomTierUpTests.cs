@@ -292,17 +292,20 @@ public sealed class CastleRoomTierUpTests
         Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
     }
 
+    /// <summary>The castle's record, read back, of a tavern 20 s into its 60 s step.</summary>
+    private static async Task<CastleSaveModel> SavedMidway()
+    {
+        using var world = new CastleWorld();
+        world.Heroes.Currencies.Add("gold", 100);
+        await world.Room("TAVERN").LevelUp.TryLevelUp();
+        world.Tick(20f);
+        return JsonConvert.DeserializeObject<CastleSaveModel>(JsonConvert.SerializeObject(world.System.GeneratePersistentModel()))!;
+    }
+
     [Fact]
     public async Task A_step_saved_midway_resumes_and_saved_tiers_beyond_the_rows_are_clamped()
     {
-        CastleSaveModel saved;
-        using (var world = new CastleWorld())
-        {
-            world.Heroes.Currencies.Add("gold", 100);
-            await world.Room("TAVERN").LevelUp.TryLevelUp();
-            world.Tick(20f);
-            saved = JsonConvert.DeserializeObject<CastleSaveModel>(JsonConvert.SerializeObject(world.System.GeneratePersistentModel()))!;
-        }
+        var saved = await SavedMidway();
         saved.rooms.Add(new CastleRoomSaveModel { id = "DUNGEON" });
         saved.rooms[0].tier = 9;
         using var next = new CastleWorld();
@@ -319,14 +322,7 @@ public sealed class CastleRoomTierUpTests
     [Fact]
     public async Task A_rooms_build_restored_from_the_save_is_not_told_as_a_new_start()
     {
-        CastleSaveModel saved;
-        using (var world = new CastleWorld())
-        {
-            world.Heroes.Currencies.Add("gold", 100);
-            await world.Room("TAVERN").LevelUp.TryLevelUp();
-            world.Tick(20f);
-            saved = world.System.GeneratePersistentModel();
-        }
+        var saved = await SavedMidway();
         var hearings = new BuildHearings();
         using var next = new CastleWorld(install: c =>
         {
