@@ -11,6 +11,8 @@ public sealed class BuildJobTests
 
         public void OnBuildJobStarted() => Calls.Add("started");
 
+        public void OnBuildJobRestored() => Calls.Add("restored");
+
         public void OnBuildJobUpdated(float progress) => Calls.Add("updated");
 
         public void OnBuildJobSpeedChanged(int speedLevel) => Calls.Add("speed " + speedLevel);
@@ -86,6 +88,18 @@ public sealed class BuildJobTests
 
         Assert.Equal(0, job.SpeedLevel);
         Assert.Equal(["started", "speed 1", "speed 2", "speed 2", "speed 1", "speed 0", "speed 0"], listener.Calls);
+    }
+
+    [Fact]
+    public void A_loaded_job_is_told_as_resumed_not_as_started()
+    {
+        var listener = new Listener();
+        var job = new BuildJobController([1f], 60f, listener, null);
+
+        job.Load(new BuildJobSaveModel { duration = 60, timeElapsed = 30, speedLevel = 0 });
+
+        Assert.Equal(["restored", "updated"], listener.Calls);
+        Assert.True(job.IsWorking);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Buildings.Persistence;
+using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Services;
@@ -52,6 +54,27 @@ public sealed class EventsEmitterTests
         _heard.Clear();
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
         Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/1", "menu levelled FARM False"], _heard);
+    }
+
+    /// <summary>Opening a city whose farm is being built restores its job where the save left it: no start is told
+    /// (no save, effect, sound, screen or script hears one), and the build still ends as any other.</summary>
+    [Fact]
+    public void A_build_restored_from_the_save_is_not_told_as_a_new_start()
+    {
+        using var world = Start();
+        var farm = world.Create<BuildingController>("FARM");
+
+        world.Buildings.LoadPersistentModel(new BuildingsSaveModel
+        {
+            buildings = [new BuildingSaveModel { id = "FARM", job = new BuildJobSaveModel { duration = 60, timeElapsed = 30 } }],
+        });
+
+        Assert.Empty(_heard);
+        Assert.True(farm.LevelUpSubController.IsJobInProgress);
+        Assert.Equal(0.5f, farm.LevelUpSubController.Progress, 4);
+        world.Run(30);
+        Assert.Equal(1, farm.Model.RawLevel);
+        Assert.Single(_heard, "sound BuildFinished");
     }
 
     [Fact]

@@ -292,17 +292,20 @@ public sealed class CastleRoomTierUpTests
         Assert.Equal(eRoomCantLevelUpReason.UnsatisfiedRequirements, reason);
     }
 
+    /// <summary>The castle's record, read back, of a tavern 20 s into its 60 s step.</summary>
+    private static async Task<CastleSaveModel> SavedMidway()
+    {
+        using var world = new CastleWorld();
+        world.Heroes.Currencies.Add("gold", 100);
+        await world.Room("TAVERN").LevelUp.TryLevelUp();
+        world.Tick(20f);
+        return JsonConvert.DeserializeObject<CastleSaveModel>(JsonConvert.SerializeObject(world.System.GeneratePersistentModel()))!;
+    }
+
     [Fact]
     public async Task A_step_saved_midway_resumes_and_saved_tiers_beyond_the_rows_are_clamped()
     {
-        CastleSaveModel saved;
-        using (var world = new CastleWorld())
-        {
-            world.Heroes.Currencies.Add("gold", 100);
-            await world.Room("TAVERN").LevelUp.TryLevelUp();
-            world.Tick(20f);
-            saved = JsonConvert.DeserializeObject<CastleSaveModel>(JsonConvert.SerializeObject(world.System.GeneratePersistentModel()))!;
-        }
+        var saved = await SavedMidway();
         saved.rooms.Add(new CastleRoomSaveModel { id = "DUNGEON" });
         saved.rooms[0].tier = 9;
         using var next = new CastleWorld();
@@ -315,6 +318,31 @@ public sealed class CastleRoomTierUpTests
         Assert.Equal(1, next.Room("TAVERN").Model.Tier);
         Assert.Contains(next.Heroes.Lines, line => line.Contains("could not find room with id = DUNGEON"));
     }
+    /// <summary>A castle opened while a room is being built resumes the build without telling a new start.</summary>
+    [Fact]
+    public async Task A_rooms_build_restored_from_the_save_is_not_told_as_a_new_start()
+    {
+        var saved = await SavedMidway();
+        var hearings = new BuildHearings();
+        using var next = new CastleWorld(install: c =>
+        {
+            c.BindInstance<IOpenScreens>(hearings).AsSingle();
+            c.BindInstance<IFXService>(hearings).AsSingle();
+        });
+        next.Scene.Open = true;
+        next.Scene.Views.Add(hearings);
+        Assert.True(await next.System.EnterCastleCity(true, CancellationToken.None));
+        next.System.BindViews();
+        hearings.Heard.Clear();
+
+        next.System.LoadPersistentModel(saved);
+
+        Assert.Empty(hearings.Heard);
+        Assert.True(next.Room("TAVERN").LevelUp.IsJobInProgress);
+        next.Tick(40f);
+        Assert.Equal(["menu leveled TAVERN", "effect BuildFinished"], hearings.Heard);
+    }
+
     /// <summary>Writes down, in one list, what a room's build tells the open screens, the effects and the scripts.</summary>
     private sealed class BuildHearings : IOpenScreens, ICastleRoomRefreshMenu, IFXService, ITxtEventReceiver,
         ICastleRoomSceneView

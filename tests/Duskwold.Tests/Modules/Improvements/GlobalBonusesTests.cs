@@ -1,4 +1,6 @@
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Server.Configuration;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using static Duskwold.Tests.Modules.Improvements.BonusSourcesWorld;
@@ -34,9 +36,25 @@ public sealed class GlobalBonusesTests
 
         var bonus = world.GlobalBonuses.GetBonusProvidedByBuilding("WONDER")!;
 
+        Assert.Equal(tierIndex + 1, bonus.Level);
         Assert.Equal(current, bonus.GetCurrentBonus());
         Assert.Equal(next, bonus.GetNextLevelBonus());
         Assert.Equal(current, world.GlobalBonuses.GetBuildingTotalBonus("FARM", eBonusType.OUTPUT_BONUS));
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0.1f)]
+    [InlineData(3, 0.3f)]
+    [InlineData(9, 0.3f)]
+    public void The_bonus_of_a_level_is_zero_at_level_zero_and_the_last_value_past_the_end(int level, float expected)
+    {
+        using var world = Kingdom(
+            Bonus("WONDER", "Building", "OUTPUT_BONUS", "Global", "", 0.1f, 0.2f, 0.3f),
+            Bonus("FARM", "Building", "OUTPUT_BONUS", "Global", ""));
+
+        Assert.Equal(expected, world.GlobalBonuses.Find("WONDER")!.GetBonusForLevel(level));
+        Assert.Equal(0f, world.GlobalBonuses.Find("FARM")!.GetBonusForLevel(level));
     }
 
     [Theory]
@@ -79,6 +97,33 @@ public sealed class GlobalBonusesTests
         Assert.Equal(["WONDER", "FARM"], world.GlobalBonuses.GetBuildingBonuses("FARM", eBonusType.COST_REDUCTION).Select(b => b.Model.StaticModel.Id));
         Assert.Equal(0.35f, world.GlobalBonuses.GetBuildingTotalBonus("FARM", eBonusType.COST_REDUCTION));
         Assert.Contains("unhandled ownerType = Unknown", world.World.Lines);
+    }
+
+    [Fact]
+    public void The_bonuses_for_a_target_are_those_of_the_type_whose_target_is_exactly_that_text()
+    {
+        using var world = Kingdom(
+            Bonus("A", "Building", "COST_REDUCTION", "BuildingType", "FARM", 0.1f),
+            Bonus("B", "Building", "COST_REDUCTION", "BuildingType", "Farm", 0.1f),
+            Bonus("C", "Building", "OUTPUT_BONUS", "BuildingType", "FARM", 0.1f),
+            Bonus("D", "Building", "COST_REDUCTION", "Global", "FARM", 0.1f));
+
+        Assert.Equal(["A", "D"], world.GlobalBonuses.GetBonusesForTarget("FARM", eBonusType.COST_REDUCTION).Select(b => b.Model.StaticModel.Id));
+        Assert.Empty(world.GlobalBonuses.GetBonusesForTarget("FARM", eBonusType.PRODUCTION_SPEED_BONUS));
+        Assert.Empty(world.GlobalBonuses.GetBonusesForTarget("MINE", eBonusType.OUTPUT_BONUS));
+    }
+
+    [Fact]
+    public void The_repository_finds_a_converted_row_by_id_and_logs_a_missing_one()
+    {
+        using var world = Kingdom(Bonus("WONDER", "Building", "COST_REDUCTION", "global", "FARM", 0.1f));
+        var repository = world.Container.Resolve<IGlobalBonusesRepository>();
+
+        Assert.Equal(eGlobalBonusContext.Unknown, repository.Find("WONDER")!.Context);
+        var errors = new List<string>();
+        using (FrameworkLog.Listen((_, line) => errors.Add(line)))
+            Assert.Null(repository.Find("NOWHERE"));
+        Assert.Equal(["could not find any static model with id = NOWHERE"], errors);
     }
 
     [Fact]

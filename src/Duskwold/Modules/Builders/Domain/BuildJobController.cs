@@ -72,7 +72,8 @@ public sealed class BuildJobController(float[] speedFactors, float duration, IBu
     public BuildJobSaveModel Save() =>
         new() { duration = _model.duration, timeElapsed = _model.timeElapsed, speedLevel = _model.speedLevel };
 
-    /// <summary>Restores the progress into a freshly started job; its duration stays the current configuration's.</summary>
+    /// <summary>Resumes a saved job in place of starting it; its duration stays the current configuration's, and a
+    /// job whose saved progress already reaches it ends at once.</summary>
     public void Load(BuildJobSaveModel saveModel)
     {
         _model.speedLevel = Math.Clamp(saveModel.speedLevel, 0, _model.speedFactors.Length - 1);
@@ -80,7 +81,7 @@ public sealed class BuildJobController(float[] speedFactors, float duration, IBu
         if (_model.timeElapsed < _model.duration)
         {
             IsWorking = true;
-            _listener?.OnBuildJobStarted();
+            _listener?.OnBuildJobRestored();
             _listener?.OnBuildJobUpdated(Progress);
             return;
         }

@@ -1,9 +1,12 @@
 namespace Duskwold.Modules.Builders.Domain;
 
-/// <summary>Hears a build job start, advance, change speed and end.</summary>
+/// <summary>Hears a build job start (or come back from a save), advance, change speed and end.</summary>
 public interface IBuildJobListener
 {
     void OnBuildJobStarted();
+
+    /// <summary>A saved job resumes: the same build goes on, nothing new has started.</summary>
+    void OnBuildJobRestored();
 
     void OnBuildJobUpdated(float progress);
 

@@ -102,7 +102,11 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
     }
 
     /// <summary>The step itself, without checks or payment.</summary>
-    public void TryLevelUpNoRestrictions()
+    public void TryLevelUpNoRestrictions() => TakeStep(null);
+
+    /// <summary>The step: at once when it has no build time, else a build job, started anew or resumed from
+    /// <paramref name="saved"/>.</summary>
+    private void TakeStep(BuildJobSaveModel? saved)
     {
         if (building.Model.IsMaxed || IsJobInProgress)
             return;
@@ -112,7 +116,10 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
             return;
         }
         Job = new BuildJobController(SpeedTable, buildTime, this, new DuskwoldBuildJobBonusProvider(building, _bonuses));
-        Job.StartJob();
+        if (saved == null)
+            Job.StartJob();
+        else
+            Job.Load(saved);
     }
 
     public bool TryGetBuildTime(out float buildTime)
@@ -137,18 +144,17 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
     public BuildJobSaveModel? GeneratePersistentModel() => IsJobInProgress ? Job!.Save() : null;
 
     /// <summary>
-    /// Restores a saved job against today's configuration: the step is taken again (a fresh job of the configured
-    /// duration, or at once when the tier is now instant) and the saved progress goes into it; a job whose progress
-    /// already reaches the configured duration finishes at once.
+    /// Restores a saved job against today's configuration: the step is taken again (a job of the configured duration
+    /// holding the saved progress, or at once when the tier is now instant); a job whose progress already reaches the
+    /// configured duration finishes at once. A resumed job is no new start: nothing hears one, the building only
+    /// shows its building site again.
     /// </summary>
     public void LoadPersistentModel(BuildJobSaveModel? saveModel)
     {
         Job = null;
         if (saveModel == null || saveModel.duration <= saveModel.timeElapsed)
             return;
-        TryLevelUpNoRestrictions();
-        if (Job != null)
-            Job.Load(saveModel);
+        TakeStep(saveModel);
     }
 
     public void OnBuildJobStarted()
@@ -156,6 +162,8 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
         building.UpdateView();
         _events.OnBuildingTimedLevelUpStarted(building);
     }
+
+    public void OnBuildJobRestored() => building.UpdateView();
 
     public void OnBuildJobUpdated(float progress)
     {

@@ -107,14 +107,23 @@ public sealed class CastleRoomLevelUpSubController(CastleRoomController room, IC
         return paid;
     }
 
-    private bool StartJob()
+    /// <summary>The step's build job, started anew or resumed from <paramref name="saved"/>; false when the room
+    /// has no timed step to take.</summary>
+    private bool StartJob(BuildJobSaveModel? saved = null)
     {
         if (Model.IsMaxed || IsJobInProgress || NextRow.BuildTime <= 0)
         {
             return false;
         }
         Job = new BuildJobController(SpeedFactors, NextRow.BuildTime, this, new DuskwoldCastleBuildJobBonusProvider(room.Id, bonuses));
-        Job.StartJob();
+        if (saved == null)
+        {
+            Job.StartJob();
+        }
+        else
+        {
+            Job.Load(saved);
+        }
         return true;
     }
 
@@ -132,14 +141,14 @@ public sealed class CastleRoomLevelUpSubController(CastleRoomController room, IC
 
     public BuildJobSaveModel? Save() => IsJobInProgress ? Job!.Save() : null;
 
-    /// <summary>Resumes a saved job with the configured build time; a job already past it ends at once.</summary>
+    /// <summary>Resumes a saved job with the configured build time; a job already past it ends at once. A resumed
+    /// job is no new start: nothing hears one, the room only shows its building site again.</summary>
     public void LoadPersistentModel(BuildJobSaveModel? job)
     {
-        if (job == null || job.duration <= job.timeElapsed || !StartJob())
+        if (job != null && job.timeElapsed < job.duration)
         {
-            return;
+            StartJob(job);
         }
-        Job!.Load(job);
     }
 
     public void OnBuildJobStarted()
@@ -147,6 +156,8 @@ public sealed class CastleRoomLevelUpSubController(CastleRoomController room, IC
         room.UpdateViewIfBound();
         events.OnRoomLevelUpStarted(room);
     }
+
+    public void OnBuildJobRestored() => room.UpdateViewIfBound();
 
     public void OnBuildJobUpdated(float progress)
     {

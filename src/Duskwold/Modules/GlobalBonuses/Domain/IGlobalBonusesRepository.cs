@@ -4,4 +4,7 @@ namespace Duskwold.Modules.GlobalBonuses.Domain;
 public interface IGlobalBonusesRepository
 {
     IEnumerable<IGlobalBonusStaticModel> StaticModels { get; }
+
+    /// <summary>The row of that id; null (logged) when there is none.</summary>
+    IGlobalBonusStaticModel? Find(string? id);
 }

@@ -15,6 +15,9 @@ public interface IGlobalBonusesSystem
     /// <summary>The bonus that building owns, or null.</summary>
     IGlobalBonusController? GetBonusProvidedByBuilding(string buildingId);
 
+    /// <summary>The bonuses of that type whose target is exactly that text, in configuration order.</summary>
+    IReadOnlyList<IGlobalBonusController> GetBonusesForTarget(string target, eBonusType bonusType);
+
     /// <summary>The bonuses of that type that apply to the building, in configuration order.</summary>
     IEnumerable<IGlobalBonusController> GetBuildingBonuses(string buildingId, eBonusType bonusType);
 

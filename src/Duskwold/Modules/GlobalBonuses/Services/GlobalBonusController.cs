@@ -11,7 +11,6 @@ public abstract class GlobalBonusController(IGlobalBonusModel model) : IGlobalBo
 
     public IGlobalBonusModel Model { get; } = model;
 
-    /// <summary>The owner's level now; 0 while it gives nothing.</summary>
     public abstract int Level { get; }
 
     public virtual void Initialize()

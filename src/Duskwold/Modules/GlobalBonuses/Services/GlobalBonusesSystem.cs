@@ -46,6 +46,9 @@ public sealed class GlobalBonusesSystem : IGlobalBonusesSystem
 
     public IGlobalBonusController? GetBonusProvidedByBuilding(string buildingId) => _byId.GetValueOrDefault(buildingId);
 
+    public IReadOnlyList<IGlobalBonusController> GetBonusesForTarget(string target, eBonusType bonusType) =>
+        GetBonusesOfType(bonusType).Where(c => c.Model.StaticModel.Target == target).ToList();
+
     public IEnumerable<IGlobalBonusController> GetBuildingBonuses(string buildingId, eBonusType bonusType)
     {
         foreach (var controller in GetBonusesOfType(bonusType))
