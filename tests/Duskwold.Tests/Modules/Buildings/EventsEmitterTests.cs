@@ -69,6 +69,8 @@ public sealed class EventsEmitterTests
             buildings = [new BuildingSaveModel { id = "FARM", job = new BuildJobSaveModel { duration = 60, timeElapsed = 30 } }],
         });
 
+        // the city's buildings load before their views are bound: a restored job waits for its view, silently
+        Assert.DoesNotContain(world.Lines, line => line.Contains("null view", StringComparison.Ordinal));
         Assert.Empty(_heard);
         Assert.True(farm.LevelUpSubController.IsJobInProgress);
         Assert.Equal(0.5f, farm.LevelUpSubController.Progress, 4);

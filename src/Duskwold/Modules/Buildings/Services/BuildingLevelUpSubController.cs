@@ -163,7 +163,13 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
         _events.OnBuildingTimedLevelUpStarted(building);
     }
 
-    public void OnBuildJobRestored() => building.UpdateView();
+    /// <summary>A city's buildings load before their views are bound, and binding a view draws its job: only a building
+    /// already shown draws its building site now.</summary>
+    public void OnBuildJobRestored()
+    {
+        if (building.View != null)
+            building.UpdateView();
+    }
 
     public void OnBuildJobUpdated(float progress)
     {
