@@ -771,6 +771,44 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal((1f, true), (scroll.VerticalNormalizedPosition, scroll.Enabled));
     }
 
+    /// <summary>The currency bar is told only when a section comes into the list's view or leaves it (the items tab
+    /// holds chests, keys and arcana, taller than the view together), and the gems come first whatever is on screen.</summary>
+    [Fact]
+    public void The_new_shops_currency_bar_is_told_only_when_the_sections_on_screen_change()
+    {
+        _heroes = true;
+        var shop = OpenNew();
+        var tabs = shop.Tabs!;
+        _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Items);
+        _screen.Step(30);
+        Assert.True(tabs.Scroll!.Enabled);
+        var bar = new CurrencyBarListener();
+        tabs.SetData(bar);
+
+        tabs.RefreshRelevantCurrencies();
+        Assert.Equal(0, bar.Told);
+
+        // at the end the chests have left the view and the arcana come into it; back at the top the chests return
+        foreach (var position in new[] { 0f, 1f })
+        {
+            var told = bar.Told;
+            tabs.Scroll.VerticalNormalizedPosition = position;
+            _screen.Step(2);
+            Assert.True(bar.Told > told);
+            Assert.Equal("gems", tabs.RelevantCurrencies[0]);
+            told = bar.Told;
+            tabs.RefreshRelevantCurrencies();
+            Assert.Equal(told, bar.Told);
+        }
+    }
+
+    private sealed class CurrencyBarListener : IShopTabsWidgetEventsListener
+    {
+        public int Told { get; private set; }
+
+        public void RefreshRelevantCurrencies() => Told++;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
