@@ -207,7 +207,8 @@ public sealed class HeroScreensTests
         // the owned hero in full colour, the one not found yet in grey
         Assert.Equal([0f, 1f], cards.Select(c => c.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: false).Single(i => i.SceneObject.Name == "Portrait").Desaturation));
 
-        screen.Tap(HeroCardWidget.NamePrefix + "WARRIOR");
+        // a card goes by its hero's id
+        screen.Tap("HeroWidget-WARRIOR");
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
         Assert.Equal("Brannoc the Warrior", screen.Find(HeroPopup.CloseButtonName) is { } ? screen.TextsWithin("HeroPopup").First(t => t.Contains("Brannoc")) : "");
         Assert.Equal("Common", screen.Find("RarityLabel").Text);
