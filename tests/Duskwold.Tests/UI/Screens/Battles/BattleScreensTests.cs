@@ -234,6 +234,29 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal(maxHeroes > 0, deployer.Heroes.Count > 0);
     }
 
+    /// <summary>A recruit finished while the battle is prepared joins its troop card, told as the buildings tell every
+    /// listening screen; a queue change that brings no unit leaves the card as it is.</summary>
+    [Fact]
+    public void A_recruit_finished_during_the_preparation_joins_its_troop_card()
+    {
+        OpenMenu();
+        var ui = Screen.Resolve<Duskwold.UI.Framework.Game.DuskwoldUISystem>();
+        void Tell(Action<Duskwold.Modules.Buildings.Domain.IRecruitmentRefreshMenu> tell) =>
+            Screen.Engine.MainThread.Post(_ =>
+            {
+                foreach (var menu in ui.GetListeningMenus<Duskwold.Modules.Buildings.Domain.IRecruitmentRefreshMenu>()) tell(menu);
+            }, null);
+
+        _battle.Battles.PlayerArmy.AddUnits("SOLDIER", 5);
+        Tell(menu => menu.OnRecruitmentQueueAccelerated("BARRACKS"));
+        Screen.Step(2);
+        Assert.Equal("x20", CardAmount("SOLDIER"));
+
+        Tell(menu => menu.OnRecruitmentItemRemovedFromQueue("BARRACKS", "QUEUE_1", "SOLDIER"));
+        Screen.Step(2);
+        Assert.Equal("x25", CardAmount("SOLDIER"));
+    }
+
     /// <summary>The resurrection's effect shows over the menu when the battle asks for it and is gone once the field is
     /// set up again for the next battle.</summary>
     [Fact]
@@ -1237,7 +1260,7 @@ public sealed class BattleScreensTests : IDisposable
         Assert.DoesNotContain(menu.ArmyDeployer!.TroopCards, c => c.Model.UnitId == "ARCHER");
 
         _battle.Battles.PlayerArmy.AddUnits("ARCHER", 5);
-        Screen.Controller<BattleMenuController>().OnRecruitmentQueueItemUpdated("BARRACKS", "QUEUE_ITEM", "ARCHER");
+        menu.OnRecruitmentQueueItemUpdated("BARRACKS", "QUEUE_ITEM", "ARCHER");
         Screen.Step(2);
 
         Assert.Equal("x5", CardAmount("ARCHER"));

@@ -158,7 +158,7 @@ public sealed class HeroScreensTests
             Screen.Dispose();
         }
 
-        private static Duskwold.Server.Configuration.HeroSkillGameStaticModel SkillRow(string id, eHeroSkillEffect effect, string context, float[] values, int[] ranks,
+        internal static Duskwold.Server.Configuration.HeroSkillGameStaticModel SkillRow(string id, eHeroSkillEffect effect, string context, float[] values, int[] ranks,
             double[] gold)
         {
             var row = HeroesWorld.Skill(id, "WARRIOR", effect, "any", context, values, ranks, gold);
@@ -207,7 +207,8 @@ public sealed class HeroScreensTests
         // the owned hero in full colour, the one not found yet in grey
         Assert.Equal([0f, 1f], cards.Select(c => c.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: false).Single(i => i.SceneObject.Name == "Portrait").Desaturation));
 
-        screen.Tap(HeroCardWidget.NamePrefix + "WARRIOR");
+        // a card goes by its hero's id
+        screen.Tap("HeroWidget-WARRIOR");
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
         Assert.Equal("Brannoc the Warrior", screen.Find(HeroPopup.CloseButtonName) is { } ? screen.TextsWithin("HeroPopup").First(t => t.Contains("Brannoc")) : "");
         Assert.Equal("Common", screen.Find("RarityLabel").Text);
@@ -600,6 +601,32 @@ public sealed class HeroScreensTests
         Assert.Equal("CLEAVE", skills.SelectedSkillId);
         Assert.Equal("Works in battle", screen.Find("TaskName").Text);
         Assert.True(skills.Buttons[0].Button.Interactable);
+    }
+
+    /// <summary>A skill taken to its last level shows the maxed line in place of the price and flashes its own button
+    /// only; a level step of a skill the panel does not hold flashes nothing.</summary>
+    [Fact]
+    public void A_skill_levelled_to_its_last_level_shows_it_is_maxed_and_flashes_its_button_only()
+    {
+        using var screens = new Screens(configure: t =>
+            t.heroSkills!["CLERIC_BLESSING"] = Screens.SkillRow("CLERIC_BLESSING", eHeroSkillEffect.REST_SPEED_BONUS, "castle", [0.1f, 0.2f], [1, 1], [0, 500]));
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        world.Currencies.Add("gold", 600);
+        screens.OpenHero("WARRIOR");
+        var skills = Popup(screen).Skills!;
+        skills.PlayLevelUpAnimation("NO_SUCH_SKILL");
+        Assert.Null(skills.LastFlashedSkillId);
+        Assert.All(skills.Bursts, burst => Assert.False(burst.IsPlaying));
+
+        screen.Tap(HeroSkillsWidget.LevelUpButtonName);
+        screen.Step(3);
+
+        Assert.Equal(HeroSkillLevelUpUIModel.eState.Maxed, skills.LevelUpState);
+        Assert.Null(screen.TryFind(HeroSkillsWidget.LevelUpButtonName));
+        Assert.NotNull(screen.TryFind("SkillMaxed"));
+        Assert.Equal("CLERIC_BLESSING", skills.LastFlashedSkillId);
+        Assert.Equal([true, false], skills.Bursts.Take(2).Select(burst => burst.IsPlaying));
     }
 
     /// <summary>The fragments held and needed are written in the short number form, as large counts would not fit.</summary>

@@ -8,6 +8,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
@@ -24,7 +25,7 @@ namespace Duskwold.UI.Screens.Battles.Views;
 /// name and tags, and in an event battle the deploy panel with its troops and heroes tabs and the automatic deploy;
 /// the start button once anything stands on the field. Once the fight runs: the time left and the speed button.
 /// </summary>
-public sealed class BattleMenu : DuskwoldMenu
+public sealed class BattleMenu : DuskwoldMenu, IRecruitmentRefreshMenu
 {
     public const string Id = MenuConstants.BATTLE_MENU;
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BattleMenu);
@@ -196,6 +197,28 @@ public sealed class BattleMenu : DuskwoldMenu
     }
 
     public void ShowLazarusFx() => _lazarusFx!.SetActive(true);
+
+    // A recruit that finished, or whose queue entry changed, may change what its troop card can still deploy; the
+    // other queue events bring no unit to the field.
+    public void OnRecruitmentQueueItemUpdated(string buildingId, string queueItemId, string unitId) => RefreshTroop(unitId);
+
+    public void OnRecruitmentItemRemovedFromQueue(string buildingId, string queueItemId, string unitId) => RefreshTroop(unitId);
+
+    public void OnRecruitmentQueueItemCanceled(string buildingId, string queueItemId, string unitId)
+    {
+    }
+
+    public void OnRecruitmentQueueAccelerated(string buildingId)
+    {
+    }
+
+    public void OnInstantRecruitment(string buildingId, string unitId)
+    {
+    }
+
+    public void OnRecruitmentQueueMultipleItemsUpdated(string buildingId)
+    {
+    }
 
     /// <summary>
     /// The part of the screen the menu leaves to the field, in pixels (y down): the safe area under what the menu

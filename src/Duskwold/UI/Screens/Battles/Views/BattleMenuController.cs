@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Game;
@@ -12,7 +11,7 @@ namespace Duskwold.UI.Screens.Battles.Views;
 /// Fills the battle menu with a fresh deploy model on each show and each reset, and turns its presses into the
 /// battle's actions; a hero goes to the field only once the heroes' service has freed it.
 /// </summary>
-public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuController<BattleMenu>(menu), IBattleMenuEventsListener, IRecruitmentRefreshMenu
+public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuController<BattleMenu>(menu), IBattleMenuEventsListener
 {
     [Inject] private IHeroesUIService _heroesUIService = null!;
     [Inject] private IBattlesUIService _battlesUIService = null!;
@@ -123,24 +122,4 @@ public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuControll
     public void OnUnitInfoButtonClicked(string unitId) => _unitPopup.ShowBattleUnitPopup(unitId, true);
 
     public void OnHeroInfoButtonClicked(string heroId) => _unitPopup.ShowBattleUnitPopup("HERO_" + heroId, true);
-
-    public void OnRecruitmentQueueItemUpdated(string buildingId, string queueItemId, string unitId) => menu.RefreshTroop(unitId);
-
-    public void OnRecruitmentItemRemovedFromQueue(string buildingId, string queueItemId, string unitId) => menu.RefreshTroop(unitId);
-
-    public void OnRecruitmentQueueItemCanceled(string buildingId, string queueItemId, string unitId)
-    {
-    }
-
-    public void OnRecruitmentQueueAccelerated(string buildingId)
-    {
-    }
-
-    public void OnInstantRecruitment(string buildingId, string unitId)
-    {
-    }
-
-    public void OnRecruitmentQueueMultipleItemsUpdated(string buildingId)
-    {
-    }
 }

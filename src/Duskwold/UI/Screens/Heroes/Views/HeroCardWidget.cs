@@ -15,7 +15,8 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// </summary>
 public sealed class HeroCardWidget : HeroTileWidget
 {
-    public const string NamePrefix = "HeroCard_";
+    /// <summary>A card is named after its hero: "HeroWidget-" and the hero id.</summary>
+    public const string NamePrefix = "HeroWidget-";
     public static readonly Vector2 Size = new(300f, 400f);
 
     // long names shrink to fit the card rather than being cut
