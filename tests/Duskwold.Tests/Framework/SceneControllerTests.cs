@@ -52,6 +52,25 @@ public sealed class SceneControllerTests
     }
 
     [Fact]
+    public void Entering_again_runs_the_enter_tasks_afresh_while_the_exit_tasks_stay_stopped()
+    {
+        var (engine, controller, enter, exit) = Build();
+        using (engine)
+        {
+            controller.Enter();
+            enter.Complete();
+            engine.Frames(2);
+            Assert.True(controller.enterTasks!.bootCompleted);
+            controller.Exit();
+            Assert.Equal(1, exit.Starts);
+            controller.Enter();
+            Assert.Equal(2, enter.Starts);
+            Assert.False(enter.IsCompleted);
+            Assert.False(controller.exitTasks!.isRunning);
+        }
+    }
+
+    [Fact]
     public void A_cancelled_async_enter_completes_quietly_and_the_tasks_go_on()
     {
         var (engine, controller, enter, _) = Build();
