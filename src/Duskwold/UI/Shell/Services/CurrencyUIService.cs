@@ -73,7 +73,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta)
     {
         var score = _container.TryResolve<IRotatingEventsSystem>(out var events) && events.HasEvent ? events.EventController?.Model.Score ?? 0 : 0;
-        var points = score - (long)(_inFlight?.InFlight(RelevantCurrenciesWidget.VictoryPoints) ?? 0d) + (long)delta;
+        var points = Math.Max(0, score - (long)(_inFlight?.InFlight(RelevantCurrenciesWidget.VictoryPoints) ?? 0d)) + (long)delta;
         return new CurrencyValueUIModel(RelevantCurrenciesWidget.VictoryPoints, points, points.ToString(CultureInfo.InvariantCulture));
     }
 
