@@ -75,6 +75,26 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
         Assert.Equal(1, _saves.Count);
     }
 
+    [Fact]
+    public async Task The_event_score_is_held_back_from_its_counter_until_its_fragments_land()
+    {
+        var points = CurrencyRewardUseCases.VictoryPoints;
+        Assert.True(await Rewards.GiveRewardSimulatePremium(new CurrencyRewardCreateInfo(points, 7, null, "Quest", "quest", "q7"), null));
+
+        var seen = new List<double> { InFlight.InFlight(points) };
+        _device.RunUntil(() =>
+        {
+            var flying = InFlight.InFlight(points);
+            if (seen[^1] != flying)
+            {
+                seen.Add(flying);
+            }
+            return flying == 0;
+        });
+
+        Assert.Equal([7, 5, 3, 0], seen);
+    }
+
     [Theory]
     [InlineData("gems")]
     [InlineData(CurrencyRewardUseCases.VictoryPoints)]

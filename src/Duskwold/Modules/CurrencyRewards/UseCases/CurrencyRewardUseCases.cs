@@ -145,16 +145,7 @@ public sealed class CurrencyRewardUseCases(
         }
     }
 
-    /// <summary>The event's score is not a currency the counters hold: nothing of it is held back.</summary>
-    private static bool IsHeld(string currencyType) => currencyType != VictoryPoints;
-
-    private void Hold(string currencyType, double amount)
-    {
-        if (IsHeld(currencyType))
-        {
-            inFlight.Hold(currencyType, amount);
-        }
-    }
+    private void Hold(string currencyType, double amount) => inFlight.Hold(currencyType, amount);
 
     /// <summary>Flies a granted amount its counter holds back; without a flight the counter shows it at once.</summary>
     private void Fly(string currencyType, CurrencyRewardCreateInfo createInfo)
@@ -163,16 +154,10 @@ public sealed class CurrencyRewardUseCases(
         var animation = rewards.CreateAnimationWithGlobalListener(currencyType, createInfo.AnimationType.ToString());
         if (animation is null)
         {
-            if (IsHeld(currencyType))
-            {
-                inFlight.Release(currencyType, amount);
-            }
+            inFlight.Release(currencyType, amount);
             return;
         }
-        if (IsHeld(currencyType))
-        {
-            inFlight.Flies(animation, amount);
-        }
+        inFlight.Flies(animation, amount);
         var fragments = Math.Min(FragmentsOf(createInfo, currencyType, amount), globals.GetInt(MaxFragmentsGlobal, 3));
         if (createInfo.Listener is { } listener)
         {

@@ -68,12 +68,12 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     /// <summary>
     /// The victory points are the weekly event's score, not a currency: the running event's score (0 without one)
-    /// and the change, written as the plain integer the points' counter counts up from.
+    /// less what still flies to it, and the change, written as the plain integer the points' counter counts up from.
     /// </summary>
     public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta)
     {
         var score = _container.TryResolve<IRotatingEventsSystem>(out var events) && events.HasEvent ? events.EventController?.Model.Score ?? 0 : 0;
-        var points = score + (long)delta;
+        var points = Math.Max(0, score - (long)(_inFlight?.InFlight(RelevantCurrenciesWidget.VictoryPoints) ?? 0d)) + (long)delta;
         return new CurrencyValueUIModel(RelevantCurrenciesWidget.VictoryPoints, points, points.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -9,6 +9,7 @@ using Duskwold.TestSupport;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.CurrencyRewards.Installer;
+using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Game;
@@ -296,6 +297,19 @@ public sealed class RewardScreensTests
 
         Assert.Equal(("victory_points", shown), (model.CurrencyType, model.ValueFormatted));
         Assert.Equal(double.Parse(shown, CultureInfo.InvariantCulture), model.Value);
+    }
+
+    /// <summary>Points still flying to the counter are not on it yet: it counts up from the score less them.</summary>
+    [Fact]
+    public async Task The_victory_points_counter_holds_back_the_points_still_flying_to_it()
+    {
+        var events = new EventWorld(withRun: true);
+        events.Clock.Time = 500;
+        await using var screens = await Screens.StartAsync(bind: c => c.BindInstance(events.System).AsSingle());
+        events.System.AddScore(1500);
+        screens.Screen.Resolve<CurrencyRewardAnimationGlobalEventsListener>().Hold("victory_points", 20);
+
+        Assert.Equal("1480", screens.Screen.Resolve<ICurrencyUIService>().GetVictoryPointsCurrencyUIModel(0).ValueFormatted);
     }
 
     /// <summary>A held chest needing keys shows their number on its open button and the keys in the currency bar; one
