@@ -18,11 +18,9 @@ public sealed class ChestAnimVisualWidget : BaseWidget
     public const string IdleState = "Idle";
     public const string OpenState = "Open";
     public const string OpenedState = "Opened";
-    public const string HideState = "Hide";
     public const string OpenTrigger = "OPEN";
     public const float OpenSeconds = 1.1f;
     public const float BurstAt = 0.8f;
-    public const float HideSeconds = 0.3f;
     public const string RaysName = "Rays";
     public const int RayCount = 6;
 
@@ -90,7 +88,6 @@ public sealed class ChestAnimVisualWidget : BaseWidget
         controller.AddState(OpenState, new AnimationClip(OpenState, OpenSeconds, sample: static (root, t) => Open(root, t)).AddEvent(BurstAt, nameof(ClaimReward)))
             .AddTransition(OpenedState).AtExitTime();
         controller.AddState(OpenedState, new AnimationClip(OpenedState, 0f, sample: static (root, _) => Pose(root, OpenedLift, OpenedScale, 0f, 0f, OpenedAlpha, Rays.None)));
-        controller.AddState(HideState, new AnimationClip(HideState, HideSeconds, sample: static (root, t) => Pose(root, OpenedLift, OpenedScale, 0f, 0f, OpenedAlpha * (1f - t / HideSeconds), Rays.None)));
         return controller;
     }
 
