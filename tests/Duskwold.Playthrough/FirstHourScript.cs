@@ -605,9 +605,9 @@ public static class FirstHourScript
         Assert.Equal(0, castle.BuildJobsActiveCount);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
         Assert.Equal("Tier 2", game.FindWithin(panel, "TierLabel").Text);
-        // the next tier takes goods of later cities: the panel prices them, and says they are out of reach
+        // the next tier takes goods of later cities: the panel prices them short, and says they are out of reach
         Assert.StartsWith("Raise to tier 3, takes 5m\n", game.FindWithin(panel, "StatusLabel").Text);
-        Assert.Equal(["6000", "60"], game.TextsWithin(CastleRoomMenu.CostsName));
+        Assert.Equal(["6 k", "60"], game.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
         player.Picture("the throne room at its second tier");
         CloseTheRoomPanelAndLeave(player);
