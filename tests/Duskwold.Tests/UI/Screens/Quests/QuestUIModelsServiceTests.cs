@@ -14,6 +14,7 @@ using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Quests.Services;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 
@@ -30,7 +31,7 @@ public sealed class QuestUIModelsServiceTests : IDisposable
     private static readonly string[] Keys =
     [
         "QUEST_SAWMILL_LEVEL", "QUEST_SAWMILL_LEVEL_SINGLE", "QUEST_EXCAVATION_TIER", "QUEST_X1_MILL_LEVEL",
-        "QUEST_CASTLE_ROOM_ADVISOR_ATTRIBUTE", "QUEST_REACH_CITY", "QUEST_MYSTERY_GOAL",
+        "QUEST_CASTLE_ROOM_ADVISOR_ATTRIBUTE", "QUEST_REACH_CITY", "QUEST_MYSTERY_GOAL", "QUEST_HERO_RARITY_COUNT",
     ];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quest-texts").FullName;
@@ -98,6 +99,20 @@ public sealed class QuestUIModelsServiceTests : IDisposable
         var description = world.Container.Instantiate<QuestUIModelsService>().GetQuestDescriptionLocalized("Q1");
 
         Assert.EndsWith("|THRONE_NAME|" + ScreenIconNames.Inline("wits", ScreenIconNames.AttributesAtlas), description);
+    }
+
+    [Theory]
+    [InlineData("HERO_RARE_COUNT", "QUEST_HERO_RARITY_COUNT 4|Rare card|", null)]
+    [InlineData("HERO_epic_COUNT", "QUEST_HERO_RARITY_COUNT 4|Epic card|", null)]
+    [InlineData("HERO_MYTHIC_COUNT", "QUEST_HERO_RARITY_COUNT 4|Common card|", "could not parse Mythic as eCollectionCardRarity")]
+    public void A_rarity_quest_names_its_rarity_as_the_cards_do(string parameter, string expected, string? logged)
+    {
+        var cards = Fake.Of<ICardsUIModelsService>((nameof(ICardsUIModelsService.GetRarityLocalized), (Fake.Answer)(args => args[0] + " card")));
+        using var world = World("Q1:" + parameter + ":4", c => c.BindInstance(cards).AsSingle());
+
+        Assert.Equal(expected, QuestScreens.Plain(world.Container.Instantiate<QuestUIModelsService>().GetQuestDescriptionLocalized("Q1")));
+        if (logged != null)
+            Assert.Contains(logged, world.Lines);
     }
 
     [Theory]

@@ -17,6 +17,7 @@ using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Screens.Collections.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Quests.Services;
@@ -47,6 +48,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
     [Inject(Optional = true)] private ICityUIService? _cityUIService = null;
     [Inject(Optional = true)] private ICastleImprovementsSystem? _castleImprovements = null;
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _castleRoomAdvisors = null;
+    [Inject(Optional = true)] private ICardsUIModelsService? _cards = null;
 
     [GeneratedRegex(@"[CE]\d+_(.+)", RegexOptions.CultureInvariant)]
     private static partial Regex CityBuildingTargetRegex();
@@ -209,7 +211,8 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
     {
         var name = target.Length == 0 ? target : char.ToUpperInvariant(target[0]) + target[1..].ToLowerInvariant();
         var rarity = EnumUtils.ParseSafe<eCollectionCardRarity>(name);
-        return Text("UI_RARITY_" + rarity.ToString().ToUpperInvariant(), "UI");
+        // the cards' own rarity names, so a quest reads the same word as the cards and heroes it counts
+        return _cards?.GetRarityLocalized(rarity) ?? rarity.ToString();
     }
 
     private string ImprovementName(string id) =>
