@@ -32,7 +32,7 @@ public sealed class DungeonLootPayoutTests
         DungeonsWorld.Clear(dungeon, "L2");
 
         var closed = 0;
-        service.FinalizeDungeon(TestDungeon, () => closed++);
+        service.FinalizeDungeon(dungeon, () => closed++);
 
         Assert.Equal([shown], screens.Shown);
         Assert.Equal(1, poi.Finalized);
@@ -47,17 +47,17 @@ public sealed class DungeonLootPayoutTests
         using var world = new DungeonsWorld(configure, settings);
         var poi = new DungeonPoi();
         var (service, screens) = Service(world, new Points(poi));
-        world.Started(TestDungeon);
+        var empty = world.Started(TestDungeon);
 
         var closed = 0;
-        service.FinalizeDungeon(TestDungeon, () => closed++);
+        service.FinalizeDungeon(empty, () => closed++);
         Assert.Equal((0, 1, 1), (screens.Shown.Count, poi.Finalized, closed));
 
         using var unmappedWorld = new DungeonsWorld(configure, settings);
         var dungeon = unmappedWorld.Started(TestDungeon);
         DungeonsWorld.Clear(dungeon, "L1");
         var (unmapped, unmappedScreens) = Service(unmappedWorld, new Points(null), "CARD_A", "CARD_A", "CARD_A");
-        unmapped.FinalizeDungeon(TestDungeon, () => closed++);
+        unmapped.FinalizeDungeon(dungeon, () => closed++);
         Assert.Empty(unmappedScreens.Shown);
         Assert.Equal(1, closed);
         Assert.Contains("Poi with id = DUNGEON_TEST is not a dungeonPoi!", unmappedWorld.Lines);

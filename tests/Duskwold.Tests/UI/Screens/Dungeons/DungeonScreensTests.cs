@@ -887,6 +887,26 @@ public sealed partial class DungeonScreensTests : IDisposable
     }
 
     /// <summary>
+    /// Closing a dungeon looks it up as every action does: one without a run is closed after its line, an id that no
+    /// dungeon has closes nothing, quietly, and never calls back.
+    /// </summary>
+    [Fact]
+    public void Closing_a_dungeon_without_a_run_says_so_and_an_unknown_id_closes_nothing()
+    {
+        var service = _screen.Resolve<IDungeonsUIService>();
+        Assert.Equal(eDungeonState.Inactive, _world.Dungeon().Model.State);
+
+        service.FinalizeDungeon("DUNGEON_A", null);
+        Assert.Contains("could not find active dungeon with id = DUNGEON_A!", _world.Lines);
+
+        _world.Lines.Clear();
+        var closed = 0;
+        service.LeaveDungeon("NO_DUNGEON", () => closed++);
+        Assert.Equal(0, closed);
+        Assert.Empty(_world.Lines);
+    }
+
+    /// <summary>
     /// The run's menu plays a check's end only once a start was pressed: closed before, the room stays pending and the
     /// menu as it was (its chosen room kept); a start the run refuses (the room already tried) tries once however often
     /// it is pressed, and closing still brings the menu up to date (the relevant room chosen again).

@@ -18,16 +18,14 @@ public sealed class DungeonLootPayout
     public const string ITEM_TYPE = "Dungeons";
     public const string CHEST_ID = "common";
 
-    [Inject] private IDungeonsSystem _dungeons = null!;
     [Inject] private IDeckSystem _decks = null!;
     [Inject] private IRewardScreens _rewardScreens = null!;
     // the world map's points are bound only where the map is built; without them no run can be closed
     [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
 
-    public void FinalizeDungeon(string dungeonId, Action? onClosed)
+    public void FinalizeDungeon(IDungeonController dungeon, Action? onClosed)
     {
-        if (_dungeons.Find(dungeonId) is not { } dungeon)
-            return;
+        var dungeonId = dungeon.Model.StaticModel.Id;
         // The point leaves the dungeon; without it the loot would stay in a run that can be closed again, and be paid twice.
         if (_pointsOfInterest?.Find(dungeonId) is not IPointOfInterestDungeonController poi)
         {

@@ -194,7 +194,11 @@ public sealed class DungeonsUIService : IDungeonsUIService
 
     public void LeaveDungeon(string dungeonId, Action? onClosed) => FinalizeDungeon(dungeonId, onClosed);
 
-    public void FinalizeDungeon(string dungeonId, Action? onClosed) => _payout.FinalizeDungeon(dungeonId, onClosed);
+    public void FinalizeDungeon(string dungeonId, Action? onClosed)
+    {
+        if (_models.FindActive(dungeonId) is { } dungeon)
+            _payout.FinalizeDungeon(dungeon, onClosed);
+    }
 
     public void AddBlessing(string dungeonId, string blessingId) => _models.FindActive(dungeonId)?.Blessings.AddAndActivateBlessing(blessingId);
 
