@@ -93,6 +93,14 @@ public class SocialTests : IAsyncLifetime
             Run(anna, (ok, fail) => anna.Resolve<FriendsSystem>().AcceptFriend(bertNick, "MSG-none", ok, fail)));
     }
 
+    [Fact]
+    public void Removing_no_friends_is_an_empty_list_the_server_accepts()
+    {
+        using var anna = Device();
+        anna.Nick("Anna");
+        Assert.Null(Run(anna, (ok, fail) => anna.Resolve<FriendsSystem>().DeleteFriends([], ok, fail)));
+    }
+
     /// <summary>The server files a message of the type, keyed by its type, with the prizes given, in the device's inbox.</summary>
     private string FileMessage(EntityClient device, string type, params JObject[] loot)
     {

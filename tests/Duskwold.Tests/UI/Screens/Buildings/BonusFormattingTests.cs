@@ -69,6 +69,16 @@ public sealed class BonusFormattingTests
         Assert.Equal(expected, world.Container.Instantiate<BonusesUIService>().GetCostBonusFormatted("MILL"));
     }
 
+    /// <summary>A workshop's speed and saving figures are the reciprocal of its multiplier; within a thousandth of
+    /// no change they read as a dash.</summary>
+    [Theory]
+    [InlineData(1d, "-")]
+    [InlineData(0.9995d, "-")]
+    [InlineData(0.5d, "200%")]
+    [InlineData(0.8d, "125%")]
+    public void A_workshop_multiplier_reads_as_its_reciprocal_percent_or_a_dash_without_change(double multiplier, string expected) =>
+        Assert.Equal(expected, BonusesUIService.InverseShare(multiplier));
+
     [Fact]
     public void The_cost_label_of_a_building_that_is_no_producer_is_empty()
     {
