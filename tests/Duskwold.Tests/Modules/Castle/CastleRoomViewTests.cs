@@ -156,6 +156,23 @@ public class CastleRoomViewTests
         Assert.Equal(logged ? ["#CASTLE# Building not found due to visualSuffix " + suffix] : [], errors);
     }
 
+    [Fact]
+    public void A_room_without_any_visual_for_its_tier_shows_none_and_hands_back_the_old_visuals_elements()
+    {
+        using var room = Make(slotInVisual: true, seated: "warrior");
+        var (view, clock, _) = room;
+        view.ShowVisual(1, "");
+        var old = view.Visual!;
+
+        view.TemplateFolder = "Elsewhere/";
+        view.ShowVisual(1, "_BUILDING");
+
+        Assert.Null(view.Visual);
+        Assert.True(old.IsDestroyed);
+        Assert.Equal([Element(view.SceneObject.FindChild(CastleRoomView.StaticDayNightElementsName)!)], clock.Registered);
+        Assert.Equal(new Vector3(10, 0, 0), view.Hero!.SceneObject.Transform.Position); // not on the gone visual's slot: the view's own place
+    }
+
     [Theory]
     [InlineData(true, true, 12f)]   // the visual's slot wins
     [InlineData(false, true, 5f)]   // else a direct child of the view with a slot

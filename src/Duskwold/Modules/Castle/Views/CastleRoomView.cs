@@ -82,6 +82,9 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
         Deregister(_dynamicDayNightElements);
         if (visual == null)
         {
+            // the room shows nothing rather than a tier it no longer is
+            _visual?.DestroyImmediate();
+            _visual = null;
             FrameworkLog.Error("#CASTLE# there is no visual template " + TemplateName(level, "") + " for room " + Id);
         }
         else
