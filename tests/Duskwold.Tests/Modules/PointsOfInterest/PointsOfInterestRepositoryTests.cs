@@ -66,12 +66,14 @@ public class PointsOfInterestRepositoryTests
     }
 
     [Theory]
-    [InlineData("3", 3, 3)]
-    [InlineData("2-4", 2, 4)]
-    [InlineData("none", 1, 1)]
-    public void The_number_of_offered_options_reads_a_range_text(string text, int min, int max)
+    [InlineData("3", 3, 3, 0)]
+    [InlineData("2-4", 2, 4, 0)]
+    [InlineData("none", 1, 1, 1)]
+    public void The_number_of_offered_options_reads_a_range_text(string text, int min, int max, int errors)
     {
+        using var log = new LogCapture();
         var adventure = Assert.IsType<PointOfInterestAdventureStaticModel>(Repository(text).Find("ADV"));
         Assert.Equal((min, max), (adventure.MinOptions, adventure.MaxOptions));
+        Assert.Equal(errors, log.Errors.Count(e => e == "could not parse " + text + " as integer!"));
     }
 }

@@ -26,9 +26,12 @@ public sealed class PointOfInterestAdventureStaticModel(PointOfInterestGameStati
 {
     public IReadOnlyList<IPointOfInterestOptionStaticModel> Options { get; } = options;
 
-    public int MinOptions { get; } = row.MinOptions.Min;
+    // the range text is read once, so a malformed one is reported once
+    private readonly (int Min, int Max) _optionsRange = row.MinOptions;
 
-    public int MaxOptions { get; } = row.MinOptions.Max;
+    public int MinOptions => _optionsRange.Min;
+
+    public int MaxOptions => _optionsRange.Max;
 
     /// <summary>The expedition's length in seconds before bonuses.</summary>
     public int BaseDuration { get; } = row.duration;
