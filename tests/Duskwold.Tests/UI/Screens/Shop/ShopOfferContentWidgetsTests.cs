@@ -21,6 +21,7 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
     private readonly List<string> _journal = [];
     private readonly DiContainer _container = new();
     private float _bonus = 5f;
+    private double _baseAmount = 1500d;
 
     public ShopOfferContentWidgetsTests()
     {
@@ -30,7 +31,7 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
         {
             c.Answers["GetResourceMaxAmount"] = _ => 10;
             c.Answers["GetProducedResourcePerHour"] = _ => 6;
-            c.Answers["GetInAppBaseResourceAmount"] = _ => 1500d;
+            c.Answers["GetInAppBaseResourceAmount"] = _ => _baseAmount;
         }));
         _container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         _container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
@@ -85,6 +86,7 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
         { "resource type 9", "", "", "" },
         { "storage boxes as a resource", "+4h", "", "" },
         { "gems as a resource", "1,500", "", "" },
+        { "a large amount of gold", "12.34 k", "", "" },
         { "capacity", "<b>x6</b> pickaxe storage", "10", "60" },
         { "capacity without bonus", "<b>x1</b> pickaxe storage", "10", "10" },
         { "production", "<b>x6</b> pickaxes/h", "6", "36" },
@@ -96,6 +98,8 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
     {
         if (line.EndsWith("without bonus", StringComparison.Ordinal))
             _bonus = 0f;
+        if (line == "a large amount of gold")
+            _baseAmount = 12_345d;
         ShopOfferContentBaseWidget widget = line switch
         {
             "arcane 2" => Add<ShopOfferContentArcaneWidget>(w => w.Arcane = 2),
@@ -105,6 +109,7 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
             "resource type 9" => Add<ShopOfferResourceContentWidget>(w => w.ResourceType = (ShopOfferResourceContentWidget.eResourceType)9),
             "storage boxes as a resource" => Add<ShopOfferResourceContentWidget2>(w => w.CurrencyType = "storage_box"),
             "gems as a resource" => Add<ShopOfferResourceContentWidget2>(w => w.CurrencyType = "gems"),
+            "a large amount of gold" => Add<ShopOfferResourceContentWidget2>(w => w.CurrencyType = "gold"),
             "production" => Add<ResourceGenerationExtendedContentWidget>(w => Sentence(w, "SHOP_BONUS_PICKAXE_GENERATION")),
             _ => Add<ResourceCapacityExtendedContentWidget>(w => Sentence(w, "SHOP_BONUS_PICKAXE_CAPACITY")),
         };

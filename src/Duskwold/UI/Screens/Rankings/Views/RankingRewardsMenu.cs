@@ -51,6 +51,7 @@ public sealed class RankingRewardsMenu : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
+        ClaimButton?.Initialize();
         RankingPlayerWidget?.Initialize();
         Prizes?.Initialize();
     }
@@ -58,6 +59,7 @@ public sealed class RankingRewardsMenu : DuskwoldMenu
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
+        ClaimButton?.Dispose();
         RankingPlayerWidget?.Dispose();
         Prizes?.Dispose();
     }

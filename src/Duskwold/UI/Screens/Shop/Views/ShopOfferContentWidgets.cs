@@ -90,7 +90,7 @@ public sealed class ShopOfferResourceContentWidget : ShopOfferContentBaseWidget
     }
 }
 
-/// <summary>Any resource of an offer as a short number ("1.5K"); storage boxes as the storage time they add.</summary>
+/// <summary>Any resource of an offer as a short number ("12.34 k", its digits not first rounded); storage boxes as the storage time they add.</summary>
 public sealed class ShopOfferResourceContentWidget2 : ShopOfferContentBaseWidget
 {
     public string CurrencyType { get; set; } = "";
@@ -106,7 +106,7 @@ public sealed class ShopOfferResourceContentWidget2 : ShopOfferContentBaseWidget
         }
         Write(CurrencyType == CurrencyConstants.CURRENCY_STORAGE_BOX
             ? model.GetBoxesFormatted()
-            : _prettifier.ToShortPrettyNumber(_shopModelsService.GetInAppBaseResourceAmount(model.InAppId, CurrencyType), 2));
+            : _prettifier.ToShortNumber(_shopModelsService.GetInAppBaseResourceAmount(model.InAppId, CurrencyType), 2));
     }
 }
 
