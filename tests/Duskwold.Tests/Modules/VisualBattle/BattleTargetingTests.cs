@@ -1,4 +1,5 @@
 using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 
@@ -150,6 +151,30 @@ public sealed class BattleTargetingTests : IDisposable
         var position = soldier.View!.Position;
         var cell = Grid.WorldPositionOf(next);
         Assert.Equal((cell.X, cell.Y), (position.X, position.Y));
+    }
+
+    [Fact]
+    public void A_stack_stunned_on_its_way_holds_still_still_moving_and_finishes_the_step_once_the_stun_ends()
+    {
+        var soldier = _world.Ally("SOLDIER");
+        _world.Enemy("SKELETON_SOLDIER");
+        _world.Start();
+        StepUntil(() => soldier.PathfindingSub.IsMoving, "set off");
+        _world.Step();
+        var next = soldier.CellsSub.NextCell!;
+
+        soldier.StatusEffectsSub.ApplyStatusEffect(eStatusEffectType.Stunned, 1f);
+        var held = soldier.View!.Position;
+        for (var frame = 0; frame < 10; frame++) _world.Step();
+        Assert.Equal(0f, soldier.AttributesSub.MoveSpeed);
+        Assert.True(soldier.PathfindingSub.IsMoving);
+        Assert.Equal(held, soldier.View.Position);
+        Assert.Same(next, soldier.CellsSub.NextCell);
+
+        StepUntil(() => !soldier.PathfindingSub.IsMoving, "arrive once the stun ends");
+        Assert.Same(next, soldier.CellsSub.CurrentCell);
+        var cell = Grid.WorldPositionOf(next);
+        Assert.Equal((cell.X, cell.Y), (soldier.View.Position.X, soldier.View.Position.Y));
     }
 
     private void StepUntil(Func<bool> condition, string what)

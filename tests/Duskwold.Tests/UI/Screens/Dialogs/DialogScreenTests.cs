@@ -1,3 +1,4 @@
+using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.Dialogs.Installer;
@@ -7,6 +8,7 @@ using Duskwold.Modules.TxtCommands.Installer;
 using Duskwold.Platform.Analytics;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Dialogs.Views;
 
@@ -359,6 +361,30 @@ public sealed class DialogScreenTests : IDisposable
         _screen.Step(30);
         Assert.Null(_screen.TryFind(DialogPopup.ExtraImageName));
     }
+
+    /// <summary>Pictures asked for while one still pops in wait their turn: each stands in full once, then goes for
+    /// the next.</summary>
+    [Fact]
+    public void Pictures_asked_for_while_one_comes_are_shown_one_after_the_other()
+    {
+        Run("DIALOG SHOW\nIMAGE icon_gift\nIMAGE icon_collection_card_wolf\nIMAGE icon_gift");
+        var shown = new List<string>();
+        var wasUp = false;
+        _screen.StepUntil(() =>
+        {
+            var extra = Named(Popup.SceneObject, DialogPopup.ExtraImageName);
+            var up = extra is { ActiveSelf: true } && extra.RectTransform.LocalScale.X >= 1f;
+            if (up && !wasUp)
+                shown.Add(Named(extra!, "Picture")!.GetComponent<KitSprite>()!.spriteName);
+            wasUp = up;
+            return shown.Count == 3;
+        }, "the three pictures in turn");
+        Assert.Equal(["icon_gift", "icon_collection_card_wolf", "icon_gift"], shown);
+        _screen.StepUntil(() => Popup.ExtraImage == "icon_gift", "the last picture left standing");
+    }
+
+    private static SceneObject? Named(SceneObject node, string name) =>
+        node.Name == name ? node : node.Children.Select(child => Named(child, name)).FirstOrDefault(found => found != null);
 
     /// <summary>The board menu shows one board by its id (its boards initialised with it); an id no board has shows
     /// none and keeps the board before, and only the script closes the menu: the back key leaves it up.</summary>

@@ -350,6 +350,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     private void PutExtra(string imageName)
     {
         UiKit.Named(_extraPicture, imageName, slice: false);
+        // the picture pops in from nothing, not drawn whole for a frame before its first step
+        _extra.RectTransform.LocalScale = new Vector3(_extraScale);
         _extra.SetActive(true);
         AnimateExtra(show: true);
     }
