@@ -22,7 +22,6 @@ public sealed class ChestRewardsService(
     Log log) : IChestRewardsService
 {
     public const string CITY_CURRENCY_TYPE_JSON = "CITY_CURRENCY";
-    public const int DEFAULT_DIMENSION = 0;
     public const string TokenPrefix = "token_";
 
     public void LaunchSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess, Action<int>? onFailure)
