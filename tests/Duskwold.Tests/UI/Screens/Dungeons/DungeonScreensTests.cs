@@ -1222,6 +1222,30 @@ public sealed partial class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>A boss's badge is drawn in its colours while the boss lies ahead or next, and greyed once it is on a branch left behind.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("A_BATTLE_01", false)]
+    [InlineData("A_BATTLE_01,A_DOOR_01", true)]
+    public void A_boss_s_badge_is_greyed_on_a_branch_left_behind(string cleared, bool greyed)
+    {
+        // a boss in the skill check's place, on the branch beside the door
+        using var branch = new DungeonScreensTests(window: false, rows =>
+        {
+            var room = DungeonRows.Single("A_SKILL_01", "BossBattle", ["ZOMBIE x2"], "Resources: gold x800");
+            room.localization = rows.dungeonRooms["A_SKILL_01"].localization;
+            rows.dungeonRooms["A_SKILL_01"] = room;
+        });
+        var dungeon = branch._world.Started();
+        foreach (var room in cleared.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            DungeonsWorld.Clear(dungeon, room);
+        var badge = branch.OpenMenu().Map!.Find("Place_A_SKILL_01/" + DungeonMenu.LootBadgeName)!;
+
+        Assert.Equal(greyed ? 1f : 0f, badge.Find("Icon")!.GetComponent<Image>()!.Desaturation);
+        Assert.Equal(greyed ? UiPalette.Stone : Duskwold.Engine.Color.White, badge.Find("Amount")!.GetComponent<Text>()!.Color);
+        Assert.True(branch.NoExceptions, string.Join("\n", branch._screen.Problems));
+    }
+
     /// <summary>
     /// The boss's badge draws its main reward in the outline icons: a currency's own, the arcana's, the blessing's
     /// (without an amount); a kind with no badge icon, a hero, shows only its amount. The room's list of rewards draws
