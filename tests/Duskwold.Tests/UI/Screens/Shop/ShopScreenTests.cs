@@ -159,7 +159,11 @@ public sealed class ShopScreenTests : IDisposable
         }));
         container.BindInstance(CallLog.Create<IChestsUIService>(_calls, c => c.Answers["GetChestIcon"] = a => "icon_chest_" + a[0]));
         container.BindInstance(CallLog.Create<IPrettifierService>([], c =>
-            c.Answers["ToShortPrettyNumber"] = a => Convert.ToDouble(a[0], CultureInfo.InvariantCulture).ToString("N0", CultureInfo.InvariantCulture)));
+        {
+            static object Whole(object?[] a) => Convert.ToDouble(a[0], CultureInfo.InvariantCulture).ToString("N0", CultureInfo.InvariantCulture);
+            c.Answers["ToShortPrettyNumber"] = Whole;
+            c.Answers["ToShortNumber"] = Whole;
+        }));
         new FreeTimedChestInstaller().InstallBindings(container);
         new ShopModuleInstaller().InstallBindings(container);
         container.BindInstance(CallLog.Create<ICyclicOffersUnlocks>([], c => c.Answers["IsShopPackUnlocked"] = a => IsOnSale((string)a[0]!)));
