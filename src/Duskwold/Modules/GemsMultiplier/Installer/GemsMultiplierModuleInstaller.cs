@@ -19,7 +19,7 @@ public sealed class GemsMultiplierModuleInstaller : Engine.Injection.Installer
         Container.Bind<IGemsMultiplierService>().To<GemsMultiplierService>().AsSingle();
         Container.Bind<IGemsMultiplierPersistenceService>().To<GemsMultiplierPersistenceService>().AsSingle();
         Container.Bind<IGemsMultiplierEventsEmitter>().To<GemsMultiplierEventsEmitter>().AsSingle();
-        Container.Bind<Duskwold.Framework.Shared.Bonuses.IBonusModifierProvider>().WithId(OutputModifierId).To<GemsMultiplierModifierProvider>().AsSingle();
+        Container.Bind<Duskwold.Framework.Shared.Bonuses.IBonusModifierProvider>().WithId(OutputModifierId).To<OutputAmountGemsMultiplierModifierProvider>().AsSingle();
         Container.BindSaveSection<GemsMultipliersSaveSection>();
         Container.BindInterfacesAndSelfTo<GemsMultiplierGameUseCases>().AsSingle();
         Container.BindGameSystem<IGemsMultiplierGameService>();

@@ -21,7 +21,7 @@ public sealed class VideoMultiplierInstaller : Engine.Injection.Installer
         Container.Bind<IVideoMultiplierPersistenceService>().To<VideoMultiplierPersistenceService>().AsSingle();
         Container.Bind<IVideoMultiplierEventsListener>().To<VideoMultiplierEventsEmitter>().AsSingle();
         Container.Bind<IVideoMultiplierDataService>().To<VideoMultiplierDataService>().AsSingle();
-        Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).To<VideoMultiplierModifierProvider>().AsSingle();
+        Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).To<OutputAmountVideoMultiplierModifierProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<VideoMultiplierGameUseCases>().AsSingle();
         Container.Bind<VideoMultiplierShortcuts>().AsSingle();
         Container.BindGameSystem<IVideoMultiplierGameService>();

@@ -5,7 +5,7 @@ using Duskwold.Modules.GemsMultiplier.Domain;
 namespace Duskwold.Modules.GemsMultiplier.Services;
 
 /// <summary>While the bought hour runs, every producer's output has one more multiplier: the gems multiplier's.</summary>
-public sealed class GemsMultiplierModifierProvider(IGemsMultiplierService multiplier) : IBonusModifierProvider
+public sealed class OutputAmountGemsMultiplierModifierProvider(IGemsMultiplierService multiplier) : IBonusModifierProvider
 {
     // The same record while the multiplier stands: every producer asks each frame.
     private BonusModifierInfo[] _record = [];
