@@ -126,6 +126,17 @@ public sealed class AmountBarsAndCascadesTests : IDisposable
     }
 
     [Fact]
+    public void Gems_pour_on_their_own_scale_and_other_resources_on_the_common_one()
+    {
+        var pool = Pool();
+        pool.AddResource("gems", 250d);
+        pool.AddResource("gold", 250d);
+
+        // Gems: 250 over the width 5..500 is t = 0.505 of 10..40 particles; gold: 250 over 100..10,000 barely moves.
+        Assert.Equal((26, 11), (pool.Cascades["gems"].Primary!.MaxParticles, pool.Cascades["gold"].Primary!.MaxParticles));
+    }
+
+    [Fact]
     public void The_pool_keeps_one_cascade_per_resource_and_plays_only_those_it_has()
     {
         var pool = Pool();

@@ -178,6 +178,18 @@ public sealed class BuildingUIModelsTests
     }
 
     [Fact]
+    public void A_house_tells_the_whole_room_of_its_next_tier_not_only_what_that_tier_adds()
+    {
+        using var world = new Config()
+            .Add(Building("HUT", "House", initialLevel: 2), Tier("HUT", 1, 3), Tier("HUT", 2, 2))
+            .Start();
+        world.Create<HouseController>("HUT");
+        var house = Models(world).GetHouseResourcesModel("HUT")!;
+
+        Assert.Equal((2, 3, 5), (house.Population, house.MaxTierPopulation, house.NextTierMaxLocalPopulation));
+    }
+
+    [Fact]
     public void A_house_in_its_last_tier_has_no_next_tier_room_and_a_building_that_is_no_house_has_no_house_model()
     {
         using var world = new Config()

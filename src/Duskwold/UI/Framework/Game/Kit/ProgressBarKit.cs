@@ -88,6 +88,9 @@ public static class ProgressBarKit
         var pool = root.AddComponent<ResourcesCascadeWidgetsPool>();
         pool.Template = CascadeTemplate();
         pool.Container = root;
+        // Gems are won in tens where the other resources come in thousands: on the common scale every gem win
+        // would pour the fewest particles.
+        pool.ParticlesData.Add(new ResourceParticleData("gems", new(5d, 10), new(500d, 40)));
         return pool;
     }
 

@@ -16,7 +16,9 @@ public sealed class ResourcesCascadeWidgetsPool : BaseWidget
     public SceneObject? Container { get; set; }
     private int _initialSize = 2;
     public ResourceParticleData DefaultParticleData { get; } = new("", new(100d, 10), new(10_000d, 40));
-    private List<ResourceParticleData> _particlesData = new();
+
+    /// <summary>Resources that pour on a scale of their own; any other pours on <see cref="DefaultParticleData"/>.</summary>
+    public List<ResourceParticleData> ParticlesData { get; } = new();
 
     [Inject] private DiContainer? _diContainer = null;
 
@@ -41,7 +43,7 @@ public sealed class ResourcesCascadeWidgetsPool : BaseWidget
             _cascades[resourceId] = cascade;
         }
 
-        var data = _particlesData.FirstOrDefault(d => d.resourceId == resourceId) ?? DefaultParticleData;
+        var data = ParticlesData.FirstOrDefault(d => d.resourceId == resourceId) ?? DefaultParticleData;
         cascade.SetParticlesAmount(GetParticlesAmount(data, amount));
     }
 
