@@ -19,14 +19,15 @@ public static class SheetFeed
         JToken root;
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text));
+            // Cells are texts: one that looks like a date must not come back reformatted in the machine's culture.
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             root = JToken.ReadFrom(reader);
         }
         catch (JsonException e)
         {
             throw new FormatException("A sheet feed is not valid JSON: " + e.Message, e);
         }
-        var feed = root["feed"] as JObject ?? throw new FormatException("A sheet feed has no \"feed\".");
+        var feed = (root as JObject)?["feed"] as JObject ?? throw new FormatException("A sheet feed has no \"feed\".");
         return feed["entry"] is JArray entries ? entries.OfType<JObject>().ToList() : [];
     }
 

@@ -79,12 +79,25 @@ public class GenericParserTests : IDisposable
     }
 
     [Fact]
+    public void Cells_that_look_like_dates_or_numbers_keep_their_text() =>
+        Assert.Equal("""{"r":{"k":"r","at":"2020-12-25T18:30:00","n":"1.50"}}""",
+            ParseSheetToString(feeds.Sheet("book", 1, [("key-k", "r"), ("at", "2020-12-25T18:30:00"), ("n", "1.50")]).Source, "book", 1));
+
+    [Theory]
+    [InlineData("""{"nofeed":1}""")]
+    [InlineData("""[{"feed":{}}]""")]
+    [InlineData("42")]
+    public void An_answer_without_a_feed_object_is_malformed(string answer)
+    {
+        feeds.Write("book", 2, answer);
+        Assert.Throws<FormatException>(() => ParseSheetToObject(feeds.Source, "book", 2));
+    }
+
+    [Fact]
     public void An_empty_feed_gives_an_empty_map()
     {
         feeds.Write("book", 1, """{"feed":{"entry":[]}}""");
         Assert.Equal("{}", ParseSheetToString(feeds.Source, "book", 1));
-        feeds.Write("book", 2, """{"nofeed":1}""");
-        Assert.Throws<FormatException>(() => ParseSheetToObject(feeds.Source, "book", 2));
     }
 
     [Fact]
