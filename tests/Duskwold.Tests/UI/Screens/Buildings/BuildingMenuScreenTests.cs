@@ -637,6 +637,41 @@ public sealed class BuildingMenuScreenTests
     }
 
     /// <summary>
+    /// An improvement's upgrade mark shows only while it can level up and is not the chosen cell: it comes with the
+    /// stone that pays its level (a currency the bar does not show while the building's level is on it), leaves when
+    /// the cell is chosen and comes back when the rank cell is.
+    /// </summary>
+    [Fact]
+    public void The_upgrade_mark_shows_while_an_improvement_can_level_up_and_is_not_chosen()
+    {
+        var city = City();
+        city.Model.improvements = new Dictionary<string, ImprovementGameStaticModel>
+        {
+            ["STONE_SAWS"] = new() { id = "STONE_SAWS", building_subtype = "MILL", levels = 2, localization = "SHARP_SAWS", bonus_id = "PRODUCTION",
+                levelup_resources = [["stone"], ["stone"]], levelup_costs = [[5], [5]], bonus_per_level = [0.1f, 0.1f] },
+        };
+        using var menu = Menu(city: city);
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var pool = menu.View.ImprovementsPool!;
+        var cell = ImprovementsPoolWidget.CellPrefix + pool.Models[0].ImprovementId;
+        bool Marked() => pool.Container!.Find(cell)!.Find("Indicator")!.ActiveSelf;
+        screen.Step(2);
+        Assert.False(Marked());
+
+        menu.World.Currencies.Add("stone", 5);
+        // the currencies' events tell the open menu of the amount, as the game's screens hear them
+        menu.View.OnCurrencyUpdated("stone", 5, 5);
+        screen.StepUntil(Marked, "the mark shown once the level is paid for");
+
+        screen.Tap(cell);
+        screen.StepUntil(() => !Marked(), "the mark gone from the chosen cell");
+
+        screen.Tap(ImprovementsPoolWidget.RankCellName);
+        screen.StepUntil(Marked, "the mark back once the rank cell is chosen");
+    }
+
+    /// <summary>
     /// Held by the building's tier, an improvement that has a level keeps its cell's unlocked look with its level; one
     /// without any is greyed and shows no level.
     /// </summary>

@@ -70,6 +70,8 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     private readonly List<IBuildingMenuPanel> _panels = new();
     private IBuildingMenuEventsListener? _listener;
     private HashSet<string> _watchedCurrencies = new();
+    // what the strip's improvements cost next: their upgrade marks follow these amounts though the bar may not show them
+    private HashSet<string> _stripCurrencies = new();
 
     public override string MenuId => Id;
 
@@ -338,8 +340,14 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
         _watchedCurrencies = [.. shown.Select(c => c.CurrencyType)];
         if (Selection != null && BuildingId is { } id)
             _watchedCurrencies.UnionWith(_models.GetRelevantCurrenciesForBuilding(id).Select(c => c.CurrencyType));
+        WatchStripCurrencies();
         _listener?.OnRelevantCurrenciesChanged(shown);
     }
+
+    private void WatchStripCurrencies() =>
+        _stripCurrencies = ImprovementsPool is { SceneObject.ActiveSelf: true } pool
+            ? [.. pool.Models.SelectMany(m => m.NextLevelCosts).Select(c => c.CurrencyType)]
+            : [];
 
     public List<RelevantCurrencyData> GetRelevantCurrenciesTypes() =>
         BuildingId is not { } id ? []
@@ -484,6 +492,7 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
         ImprovementsPool.SceneObject.SetActive(improvements.Count > 0);
         if (improvements.Count > 0)
             ImprovementsPool.SetData(improvements, _tierUpModels.GetRankSelectUIModel(buildingId, eTierUpContext.Building));
+        WatchStripCurrencies();
     }
 
     /// <summary>The bonus line shows only for a building whose next level gives a bonus.</summary>
@@ -510,6 +519,8 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     {
         if (_watchedCurrencies.Contains(currencyType))
             Refresh();
+        else if (_stripCurrencies.Contains(currencyType) && ImprovementsPool is { SceneObject.ActiveSelf: true } pool)
+            pool.Refresh();
     }
 
     private void RefreshConverter(string buildingId)
