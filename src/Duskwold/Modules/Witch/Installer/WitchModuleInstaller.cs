@@ -35,7 +35,7 @@ public sealed class WitchModuleInstaller : IInstaller
         container.Bind<IWitchDecksService>().To<WitchDecksService>().AsSingle();
         container.Bind<WitchDeckRepository>().AsSingle();
         container.Bind<WitchArcanaRepository>().AsSingle();
-        container.Bind<WitchMultipliersRepository>().AsSingle();
+        container.Bind<IWitchMultipliersRepository>().To<WitchMultipliersRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<WitchGameUseCases>().AsSingle();
         container.Bind<WitchDecksShortcuts>().AsSingle();
         container.BindGameSystem<IWitchGameService>();

@@ -7,7 +7,7 @@ namespace Duskwold.Modules.Witch.Services;
 /// The multiplier of a power is that of the last step it reaches; the first step is the floor, so a power below the
 /// second step (a negative one too) gives the first multiplier. Progress is the way from that step to the next.
 /// </summary>
-public sealed class WitchMultipliersService(WitchMultipliersRepository repository) : IWitchMultipliersService
+public sealed class WitchMultipliersService(IWitchMultipliersRepository repository) : IWitchMultipliersService
 {
     public int GetMultiplierForPower(int power, out float multiplierProgress)
     {
