@@ -50,4 +50,13 @@ public class LocationsTests
         Assert.Equal([("LOC_A", true), ("LOC_NEW", false)], save.locations.Select(l => (l.id, l.isUnlocked)).OrderBy(l => l.id));
         Assert.Empty(unlocks.Seen); // loading raises no event
     }
+
+    [Fact]
+    public void A_damaged_save_without_its_list_leaves_the_locations_as_they_are()
+    {
+        var (system, _, _) = Make("LOC_A");
+        system.Find("LOC_A")!.Unlock();
+        system.Load(new LocationsSystemSaveModel { locations = null! });
+        Assert.True(system.Find("LOC_A")!.Model.IsUnlocked);
+    }
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
@@ -128,6 +129,31 @@ public sealed class CastleImprovementsTests
     {
         using var world = WithResearch();
         Assert.Empty(world.Heroes.Container.Resolve<CastleImprovementsSystem>().Save().improvements);
+    }
+
+    [Fact]
+    public void An_improvement_of_a_room_the_castle_lacks_opens_no_level_and_names_the_room()
+    {
+        using var world = new CastleWorld(configure: table => table.castleImprovements = new()
+        {
+            ["CELLAR_CASKS"] = new CastleImprovementGameStaticModel
+            {
+                id = "CELLAR_CASKS", room_id = "CELLAR", levels = [1], bonus_id = "OUTPUT_BONUS", bonus_target = "food",
+                bonus_per_level = [0.05f], levelup_resources = [[]], levelup_costs = [[]],
+            },
+        });
+        var casks = world.Heroes.Container.Resolve<CastleImprovementsSystem>().Find("CELLAR_CASKS")!;
+        var errors = new List<string>();
+        bool open;
+        eCastleImprovementCantLevelUpReason reason;
+        using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
+        {
+            open = casks.CanLevelUp(out reason);
+        }
+
+        Assert.False(open);
+        Assert.Equal(eCastleImprovementCantLevelUpReason.HasLevelLock, reason);
+        Assert.Equal(["#CASTLE_IMPROVEMENTS# Not found room with id CELLAR"], errors);
     }
 
     /// <summary>A bought level is told in order: its statistic, one quest refresh, a save request, then every open

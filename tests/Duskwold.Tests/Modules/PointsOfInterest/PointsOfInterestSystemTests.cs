@@ -329,7 +329,7 @@ public sealed class PointsOfInterestSystemTests
         {
             timeUntilNextAdventure = 33f,
             // records of the older list still load
-            pointsOfInterest = [new PointOfInterestAdventureSaveModel { id = "ADV", state = "Active", options = ["GONE", "OPT_WITS"], selectedOption = "GONE" }],
+            pointsOfInterest = [null!, new PointOfInterestAdventureSaveModel { id = "ADV", state = "Active", options = ["GONE", "OPT_WITS"], selectedOption = "GONE" }],
             pois = [new PointOfInterestSaveModel { id = "NO_SUCH_POINT", state = "Active" }, new PointOfInterestSaveModel { id = "ADV_UNIQUE", state = "Sideways", timesClaimed = -4 }],
         });
 

@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
@@ -35,7 +36,19 @@ public sealed class CastleImprovementController(CastleImprovementStaticModel sta
         ? []
         : StaticModel.LevelsInfo[Level].Costs.Select(cost => new KeyValuePair<string, double>(cost.Key, Math.Floor(cost.Value))).ToList();
 
-    private int RoomTier => castle.Find(StaticModel.RoomId)?.Model.Tier ?? 0;
+    /// <summary>The tier of the improvement's room; a room the castle lacks opens no level.</summary>
+    private int RoomTier
+    {
+        get
+        {
+            if (castle.TryFind(StaticModel.RoomId, out var room))
+            {
+                return room.Model.Tier;
+            }
+            FrameworkLog.Error("#CASTLE_IMPROVEMENTS# Not found room with id " + StaticModel.RoomId);
+            return 0;
+        }
+    }
 
     public bool CanLevelUp(out eCastleImprovementCantLevelUpReason reason, eCastleImprovementCantLevelUpReason skipMask = eCastleImprovementCantLevelUpReason.None)
     {

@@ -5,7 +5,7 @@ using Duskwold.Server.Calls;
 
 namespace Duskwold.Modules.FriendshipRewards.Services;
 
-/// <summary>Sends the claim; success hands on the reply's prizes as JSON text and keeps them.</summary>
+/// <summary>Sends the claim; success hands on the reply's prizes as JSON text.</summary>
 public sealed class FriendshipRewardsRemoteService
 {
     [Inject] private CallFactory _calls = null!;

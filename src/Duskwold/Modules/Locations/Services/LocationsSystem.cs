@@ -51,7 +51,7 @@ public sealed class LocationsSystem : ILocationsSystem, ILocationsGameService
     public void Load(LocationsSystemSaveModel? saveModel)
     {
         if (saveModel is null || _locations is null) return;
-        foreach (var entry in saveModel.locations)
+        foreach (var entry in saveModel.locations ?? [])
             if (entry?.id != null && _locations.TryGetValue(entry.id, out var location)) location.IsUnlocked = entry.isUnlocked;
     }
 

@@ -105,7 +105,7 @@ public sealed class PointsOfInterestSystem : IPointsOfInterestSystem
         _timeUntilNextAdventure = saveModel.timeUntilNextAdventure;
         _timeUntilNextDungeon = saveModel.timeUntilNextDungeon;
         foreach (var record in saveModel.pointsOfInterest ?? [])
-            Controller(record.id, log: false)?.Load(record);
+            Controller(record?.id, log: false)?.Load(record);
         foreach (var record in saveModel.pois ?? [])
             Controller(record?.id, log: false)?.Load(record);
     }
