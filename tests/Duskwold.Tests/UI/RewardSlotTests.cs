@@ -20,7 +20,8 @@ public sealed class RewardSlotTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private sealed record Reward(eRewardType RewardType, double Amount, bool IsNew = false, int NextLevelFragments = 20) : IHeroRewardSlotUIModel
+    private sealed record Reward(eRewardType RewardType, double Amount, bool IsNew = false, int NextLevelFragments = 20, bool IsLocked = false)
+        : IHeroRewardSlotUIModel
     {
         public string Id => "r";
 
@@ -35,8 +36,6 @@ public sealed class RewardSlotTests : IDisposable
         public int CurrentFragments => 15;
 
         public int RequiredFragmentsToUnlock => 10;
-
-        public bool IsLocked => false;
     }
 
     private sealed record Plated(eRewardType RewardType, string RarityRibbonSprite, string BackgroundSprite) : IRewardSlotUIModel
@@ -211,4 +210,45 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Empty(_device.Voices);
     }
 
+    /// <summary>A slot hidden in the middle of a new hero's unlock stops there: it never reports, and its sparks and
+    /// grey look stay as they were until it is filled again.</summary>
+    [Fact]
+    public void A_slot_hidden_mid_unlock_stops_where_it_was_and_never_reports()
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(eRewardType.Hero, 10, IsNew: true), isCopy: false);
+        var finished = false;
+        slot.Show(() => finished = true);
+        _ui.Seconds(1.2);
+        Assert.True(slot.ChargeParticles!.SceneObject.ActiveSelf);
+
+        slot.SceneObject.SetActive(false);
+        _ui.Seconds(6);
+
+        Assert.False(finished);
+        Assert.True(slot.ChargeParticles.SceneObject.ActiveSelf);
+        Assert.False(slot.UnlockParticles!.SceneObject.ActiveSelf);
+        Assert.False(slot.HeroEnabledLook);
+        Assert.Equal([RewardSlotSounds.HeroUnlockStinger.Name], Heard());
+    }
+
+    /// <summary>A locked hero that is not new fills its bar in its grey look and keeps it; a copy behind a chest card
+    /// shows no bar at all and reports at once.</summary>
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void A_locked_owned_hero_stays_grey_and_a_copy_shows_no_bar(bool isCopy, bool barShown, bool enabledLook)
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(eRewardType.Hero, 10, IsLocked: !isCopy), isCopy);
+        var finished = false;
+        slot.Show(() => finished = true);
+        Assert.Equal(isCopy, finished);
+        _ui.Seconds(0.6);
+
+        Assert.True(finished);
+        Assert.Equal(barShown, slot.HeroProgressBar!.SceneObject.ActiveSelf);
+        Assert.Equal(enabledLook, slot.HeroEnabledLook);
+        Assert.Equal(isCopy ? 0f : 0.75f, slot.HeroFill, 3);
+    }
 }

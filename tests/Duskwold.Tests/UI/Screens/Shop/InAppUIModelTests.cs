@@ -34,7 +34,11 @@ public sealed class InAppUIModelTests
         var log = new Log();
         log.MessageLogged += entry => _errors.Add(entry.Message);
         var store = Recorder.Create<INativeInAppSystem>(_journal);
-        Recorder.Of(store).Answers["get_nativeInApps"] = _ => new Dictionary<string, NativeInApp> { ["pack_sku"] = new("pack_sku", "", "", "4.99", "EUR", 4.99f) };
+        Recorder.Of(store).Answers["get_nativeInApps"] = _ => new Dictionary<string, NativeInApp>
+        {
+            ["pack_sku"] = new("pack_sku", "", "", "4.99", "EUR", 4.99f),
+            ["plain_sku"] = new("plain_sku", "", "", "4,99 kr", "", 4.99f),
+        };
         var purchases = Recorder.Create<IPurchaseService>(_journal);
         Recorder.Of(purchases).Answers["GetTimesPurchased"] = _ => 1;
         var globals = Recorder.Create<IGlobalsSystem>(_journal);
@@ -72,6 +76,26 @@ public sealed class InAppUIModelTests
         Assert.Equal("+" + (3 * 3600).ToShortReadableTime(1), model.GetBoxesFormatted());
         Assert.StartsWith("+3", model.GetBoxesFormatted());
         Assert.Empty(_errors);
+    }
+
+    /// <summary>
+    /// A product the store does not sell reads "???", one without a currency code the store's own text, both told in
+    /// the log; a discount of the whole price has no price before it, so the price stands for it.
+    /// </summary>
+    [Theory]
+    [InlineData("gone_sku", 0.5f, "???", "???", "#IN_APPS# could not get native inapp with sku = gone_sku")]
+    [InlineData("plain_sku", 0.5f, "4,99 kr", "4,99 kr", "nativeInApp = plain_sku has null currencyCode")]
+    [InlineData("pack_sku", 1f, "", "", null)]
+    public void A_price_the_store_cannot_write_falls_back_and_is_told(string sku, float discount, string price, string original, string? told)
+    {
+        var model = Model(new DuskwoldInAppStaticModel { id = "PACK", sku = sku, fake_discount = discount });
+        var euros = CurrencyConversor.ToString("EUR", 4.99f);
+
+        Assert.Equal((price.Length > 0 ? price : euros, original.Length > 0 ? original : euros), (model.Price, model.OriginalPrice));
+        if (told == null)
+            Assert.Empty(_errors);
+        else
+            Assert.Contains(told, _errors);
     }
 
     [Theory]
