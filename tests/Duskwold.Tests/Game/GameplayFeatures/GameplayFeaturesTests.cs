@@ -23,7 +23,15 @@ public class GameplayFeaturesTests
 {
     private sealed class Level(int? level) : ICityLevelService
     {
-        public bool IsNormalCityLevelGreaterThan(int n) => level > n;
+        /// <summary>How often a "greater than" test was asked: the real port logs each one made with no normal city.</summary>
+        public int GreaterThanAsks { get; private set; }
+
+        public bool IsNormalCityLevelGreaterThan(int n)
+        {
+            GreaterThanAsks++;
+            return level > n;
+        }
+
         public bool IsNormalCityLevel(int n) => level == n;
     }
 
@@ -46,6 +54,7 @@ public class GameplayFeaturesTests
     }
 
     private IStatisticsService _statistics = null!;
+    private Level _level = null!;
     private readonly TutorialProgressService _tutorials = new();
 
     /// <summary>What the rules read beyond the city: the variants, the running tutorial, the unlocked heroes and the
@@ -59,7 +68,8 @@ public class GameplayFeaturesTests
         var container = new DiContainer(log: log);
         container.BindInstance(log);
         new DuskwoldStatisticsModuleInstaller().InstallBindings(container);
-        container.Bind<ICityLevelService>().FromInstance(new Level(level));
+        _level = new Level(level);
+        container.Bind<ICityLevelService>().FromInstance(_level);
         container.Bind<IBuildingsLevelService>().To<BuildingsLevelService>().AsSingle();
         container.Bind<IGlobalsSystem>().FromInstance(new Globals());
         container.Bind<INoAdsTypeAbTestService>().FromInstance(new NoAds(royal));
@@ -174,6 +184,14 @@ public class GameplayFeaturesTests
     [InlineData(null, true, 1, false)]
     public void The_castle_opens_above_level_2_or_in_the_new_variant_once_the_tutorial_dungeon_was_beaten(int? level, bool newCastle, int difficulty, bool open) =>
         Assert.Equal(open, Create(level, world: new World(NewCastle: newCastle, DungeonDifficulty: difficulty)).IsCastleUnlocked());
+
+    [Fact]
+    public void A_beaten_tutorial_dungeon_opens_the_new_castle_without_asking_for_a_normal_city()
+    {
+        var features = Create(null, world: new World(NewCastle: true, DungeonDifficulty: 2));
+        Assert.True(features.IsCastleUnlocked());
+        Assert.Equal(0, _level.GreaterThanAsks);
+    }
 
     [Theory]
     [InlineData(false, 6, false)]

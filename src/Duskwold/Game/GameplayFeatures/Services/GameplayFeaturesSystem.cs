@@ -69,10 +69,11 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem, ISmartRewa
 
     public bool IsCastleUnlocked()
     {
-        if (_cityLevel.IsNormalCityLevelGreaterThan(2)) return true;
-        if (!_castleType.IsNew()) return false;
+        if (!_castleType.IsNew()) return _cityLevel.IsNormalCityLevelGreaterThan(2);
+        // the tutorial dungeon answers before the city level, so a beaten dungeon outside a normal city logs nothing
         return (TutorialDungeon()?.Model.Difficulty ?? 0) > 1
             || (TutorialPoint()?.Model.TimesClaimed ?? 0) > 0
+            || _cityLevel.IsNormalCityLevelGreaterThan(2)
             || (_castle.TryFind(CastleConstants.THRONE_ROOM_ID, out var throne) && throne.Model.IsBuilt);
     }
 

@@ -247,10 +247,15 @@ public sealed class RankingScreensTests : IDisposable
         Assert.Contains("B rank", _screen.TextsWithin(nameof(RankingRewardsMenu)));
         Assert.Contains("x40", _screen.TextsWithin(nameof(RankingRewardsMenu)));
 
+        var lines = new List<string>();
+        _screen.Engine.Log.MinimumLevel = LogLevel.Debug;
+        _screen.Engine.Log.MessageLogged += entry => lines.Add(entry.Level + " " + entry.Message);
+
         // no call can be made here, so the claim fails as a refused one does
         _screen.Tap(RankingRewardsMenu.ClaimButtonName);
         _screen.StepUntil(() => _screen.TryFind(RankingRewardsMenu.ClaimButtonName) == null, "the menu closing");
         Assert.Equal(["show", "hide"], Popups.Done);
+        Assert.Contains("Debug Error claiming rewards 2", lines);
     }
 
     /// <summary>Prizes of an event still running, or already claimed, are refused at once: no waiting popup, no call.
