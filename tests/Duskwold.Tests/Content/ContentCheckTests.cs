@@ -79,8 +79,8 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "dungeonRooms", "A_MINIBOSS_01", "localization_short", "localization" },
         { "dungeonRooms", "A_DOOR_01", "room_rewards", "room_rewards" },
         { "dungeonSkillChecks", "SKILL_A_WITS", "required_value", "required_value" },
-        { "dungeonBlessings", "BLESSING_MIGHT", "blessing_data", "blessing_data" },
-        { "dungeonBlessings", "BLESSING_HEAL", "blessing_type", "blessing_type" },
+        { "dungeonBlessings", "BLESSING_MIGHT", "blessingData", "blessingData" },
+        { "dungeonBlessings", "BLESSING_HEAL", "blessingType", "blessingType" },
         { "battles", "EVENT_BATTLE_02", "enemy_unit_unknown", "enemyUnits" },
         { "battles", "EVENT_BATTLE_02", "enemy_unit_twice", "enemyUnits" },
         { "battles", "EVENT_BATTLE_01", "amounts_short", "amounts" },
@@ -259,10 +259,10 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             case "required_value":
                 row[field] = row["min_value"];
                 break;
-            case "blessing_data":
+            case "blessingData":
                 row[field] = "{\"skill\":\"FLAMING_SWORD_SKILL\"}";
                 break;
-            case "blessing_type":
+            case "blessingType":
                 row[field] = "HEALING";
                 break;
             case "levelup_growths":

@@ -5,8 +5,8 @@ public class DungeonBlessingGameStaticModel
 {
     public string id = "";
     public int battles_count;
-    public string blessing_type = "";
-    public string blessing_data = "";
+    public string blessingType = "";
+    public string blessingData = "";
     public string localization_key = "";
     public string icon = "";
 }

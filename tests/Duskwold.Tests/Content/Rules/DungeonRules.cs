@@ -131,17 +131,17 @@ public sealed class DungeonRules : IContentRule
     private static void CheckBlessing(ContentCheckContext context, string row, Duskwold.Server.Configuration.DungeonBlessingGameStaticModel blessing)
     {
         const string table = "dungeonBlessings";
-        context.Member<eBlessingType>(table, row, "blessing_type", blessing.blessing_type);
-        var data = JsonObjectText.Parse(blessing.blessing_data);
+        context.Member<eBlessingType>(table, row, "blessingType", blessing.blessingType);
+        var data = JsonObjectText.Parse(blessing.blessingData);
         if (data == null)
-            context.Fail(table, row, "blessing_data", "must be a JSON object");
-        else if (blessing.blessing_type == nameof(eBlessingType.COMBAT_SKILL))
+            context.Fail(table, row, "blessingData", "must be a JSON object");
+        else if (blessing.blessingType == nameof(eBlessingType.COMBAT_SKILL))
         {
             // Without it the battle logs and gives the party none of the run's combat skills.
             if (data.Value<string>("skillId") is not { Length: > 0 } skill)
-                context.Fail(table, row, "blessing_data", "a combat-skill blessing names its skill under \"skillId\"");
+                context.Fail(table, row, "blessingData", "a combat-skill blessing names its skill under \"skillId\"");
             else
-                context.Exists(table, row, "blessing_data", skill, context.Model.combatSkills, "combatSkills");
+                context.Exists(table, row, "blessingData", skill, context.Model.combatSkills, "combatSkills");
         }
         Texts(context, table, row, "localization_key", blessing.localization_key, "_NAME", "_DESC");
     }

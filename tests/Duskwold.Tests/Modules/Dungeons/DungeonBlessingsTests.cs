@@ -80,8 +80,8 @@ public sealed class DungeonBlessingsTests
     {
         using var world = new DungeonsWorld(table =>
         {
-            table.dungeonBlessings["TWICE"] = new() { id = "TWICE", blessing_type = "RECRUIT_UNITS", blessing_data = "{\"units\":[{\"id\":\"SOLDIER\",\"amount\":3},{\"id\":\"SOLDIER\",\"amount\":4}]}" };
-            table.dungeonBlessings["EMPTY"] = new() { id = "EMPTY", blessing_type = "RECRUIT_UNITS", blessing_data = "{\"units\":3}" };
+            table.dungeonBlessings["TWICE"] = new() { id = "TWICE", blessingType = "RECRUIT_UNITS", blessingData = "{\"units\":[{\"id\":\"SOLDIER\",\"amount\":3},{\"id\":\"SOLDIER\",\"amount\":4}]}" };
+            table.dungeonBlessings["EMPTY"] = new() { id = "EMPTY", blessingType = "RECRUIT_UNITS", blessingData = "{\"units\":3}" };
         });
         var dungeon = world.Started();
 

@@ -46,7 +46,7 @@ public sealed class DungeonConfigurationTests
     {
         using var world = new DungeonsWorld(table => table.dungeonBlessings["BLESSING_GREED"] = new()
         {
-            id = "BLESSING_GREED", battles_count = battles, blessing_type = "REWARDS_MULTIPLIER", blessing_data = "{\"multiplier\":0.5}",
+            id = "BLESSING_GREED", battles_count = battles, blessingType = "REWARDS_MULTIPLIER", blessingData = "{\"multiplier\":0.5}",
         });
 
         var greed = world.Heroes.Container.Resolve<IDungeonBlessingsRepository>().Find("BLESSING_GREED")!;

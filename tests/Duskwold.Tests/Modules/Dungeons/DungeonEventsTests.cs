@@ -82,7 +82,7 @@ public sealed class DungeonEventsTests
         using var world = new DungeonsWorld(table =>
         {
             configure(table);
-            table.dungeonBlessings["ONCE"] = new() { id = "ONCE", battles_count = 1, blessing_type = "REWARDS_MULTIPLIER", blessing_data = "{\"multiplier\":0.5}" };
+            table.dungeonBlessings["ONCE"] = new() { id = "ONCE", battles_count = 1, blessingType = "REWARDS_MULTIPLIER", blessingData = "{\"multiplier\":0.5}" };
         }, settings);
         var dungeon = world.Started(TestDungeon);
         var saves = world.Heroes.Saves.Count;

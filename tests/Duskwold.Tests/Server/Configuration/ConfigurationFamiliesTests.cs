@@ -62,7 +62,7 @@ public sealed class ConfigurationFamiliesTests
           "background_sprite": "bg", "music_theme": "crypt" } },
       "dungeonRooms": { "R": { "id": "R", "chance": "40%", "room_type": ["Battle"], "room_type_chance": ["1"], "room_content": [["ZOMBIE x3"]],
           "room_rewards": [["Resources: gold x10"]], "room_battle_scene": ["Duskwold - Battle Visual 1"], "localization": ["R"] } },
-      "dungeonBlessings": { "FOREVER": { "id": "FOREVER", "battles_count": -1, "blessing_type": "HEAL_UNITS", "blessing_data": "{\"percentage\":0.2}",
+      "dungeonBlessings": { "FOREVER": { "id": "FOREVER", "battles_count": -1, "blessingType": "HEAL_UNITS", "blessingData": "{\"percentage\":0.2}",
           "localization_key": "FOREVER", "icon": "icon_blessing" } },
       "dungeonSkillChecks": { "SC": { "id": "SC", "attribute": "Knowledge", "min_value": 5, "required_value": 10, "failure_damage": "10%", "theme": "RIDDLE", "banner": "b" } }
     }
@@ -150,7 +150,8 @@ public sealed class ConfigurationFamiliesTests
         Assert.Equal(5_000_000_000L, battles.battles!["B1"].amounts[0]);
         Assert.Equal([eDamageType.Ice], battles.units!["ARCHER"].damage_resistance);
         Assert.Equal((ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure), (battles.pointsOfInterest!["ADV"].type, battles.pointsOfInterest["ADV"].gameplay));
-        Assert.Equal(-1, battles.dungeonBlessings["FOREVER"].battles_count);
+        Assert.Equal((-1, "HEAL_UNITS", "{\"percentage\":0.2}"),
+            (battles.dungeonBlessings["FOREVER"].battles_count, battles.dungeonBlessings["FOREVER"].blessingType, battles.dungeonBlessings["FOREVER"].blessingData));
         Assert.Equal(eHeroAttribute.Knowledge, battles.dungeonSkillChecks["SC"].attribute);
         Assert.Equal([0, 0], offers.rotatingEventsSoloRewards!["EVENT_01_RANK_S"].position_range);
         Assert.Equal(3, offers.witchMultipliers["x3"].Multiplier);

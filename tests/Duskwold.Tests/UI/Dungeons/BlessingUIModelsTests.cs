@@ -34,7 +34,7 @@ public sealed class BlessingUIModelsTests
     {
         var (service, world) = Service(new DungeonBlessingGameStaticModel
         {
-            id = TestBlessing, battles_count = 1, blessing_type = type, blessing_data = data, localization_key = localization, icon = "icon_blessing_heal",
+            id = TestBlessing, battles_count = 1, blessingType = type, blessingData = data, localization_key = localization, icon = "icon_blessing_heal",
         });
         using var _ = world;
         Assert.Equal(told, service.GetBlessingDescription(TestBlessing));
@@ -49,7 +49,7 @@ public sealed class BlessingUIModelsTests
     {
         var (service, world) = Service(new DungeonBlessingGameStaticModel
         {
-            id = TestBlessing, battles_count = battles, blessing_type = "HEAL_UNITS", blessing_data = "{\"percentage\":30}", localization_key = "BLESSING_HEAL",
+            id = TestBlessing, battles_count = battles, blessingType = "HEAL_UNITS", blessingData = "{\"percentage\":30}", localization_key = "BLESSING_HEAL",
             icon = "icon_blessing_heal",
         });
         using var _ = world;

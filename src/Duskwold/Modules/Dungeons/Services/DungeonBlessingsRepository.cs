@@ -17,8 +17,8 @@ public sealed class DungeonBlessingsRepository(DuskwoldGameStaticModel configura
     protected override IReadOnlyDictionary<string, DungeonBlessingGameStaticModel> GetGameStaticModels() => configuration.dungeonBlessings;
 
     protected override IDungeonBlessingStaticModel Convert(DungeonBlessingGameStaticModel raw) =>
-        new DungeonBlessingStaticModel(raw.id, EnumUtils.ParseSafe<eBlessingType>(raw.blessing_type), raw.battles_count,
-            Data(raw.id, raw.blessing_data), raw.localization_key, raw.icon);
+        new DungeonBlessingStaticModel(raw.id, EnumUtils.ParseSafe<eBlessingType>(raw.blessingType), raw.battles_count,
+            Data(raw.id, raw.blessingData), raw.localization_key, raw.icon);
 
     // Text that is no object leaves the blessing without data, so each reader logs its missing key.
     private static JObject Data(string id, string text)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskwold.Content.Battle;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.World;
@@ -638,6 +639,24 @@ public sealed class BattleScreensTests : IDisposable
     [InlineData(0.875f, false, "13%")]
     public void A_weakness_and_a_resistance_show_their_share_of_damage_as_a_whole_percentage(float multiplier, bool weakness, string share) =>
         Assert.Equal(share, BattlesUIService.DamageShare(multiplier, weakness));
+
+    /// <summary>The percent sign is the player's culture's, whatever sign that culture writes.</summary>
+    [Fact]
+    public void A_share_of_damage_carries_the_percent_sign_of_the_players_culture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.PercentSymbol = "\u066A";
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            Assert.Equal("25\u066A", BattlesUIService.DamageShare(1.25f, weakness: true));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
 
     /// <summary>
     /// A hero of the player's army fights with the battle skills it has learned, named by hero, skill and level; the

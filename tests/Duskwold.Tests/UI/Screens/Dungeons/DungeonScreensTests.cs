@@ -313,7 +313,7 @@ public sealed partial class DungeonScreensTests : IDisposable
     public void The_loot_bonus_pill_reads_as_its_breakdown_s_header(string multiplier, string? shown)
     {
         using var greedy = new DungeonScreensTests(window: false,
-            rows => rows.dungeonBlessings["BLESSING_GREED"].blessing_data = "{\"multiplier\":" + multiplier + "}");
+            rows => rows.dungeonBlessings["BLESSING_GREED"].blessingData = "{\"multiplier\":" + multiplier + "}");
         var screen = greedy._screen;
         greedy._world.Started().Blessings.AddAndActivateBlessing("BLESSING_GREED");
         greedy.OpenMenu();

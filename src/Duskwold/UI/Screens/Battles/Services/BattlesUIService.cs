@@ -330,9 +330,10 @@ public sealed class BattlesUIService : IBattlesUIService
     }
 
     /// <summary>The share of damage a weakness's multiplier adds, or a resistance's takes off, as a whole percentage
-    /// written as the percent format writes one (a half rounds away from zero).</summary>
+    /// (a half rounds away from zero) followed by the player's culture's percent sign.</summary>
     public static string DamageShare(float multiplier, bool weakness) =>
-        ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + "%";
+        ((int)MathF.Round((weakness ? multiplier - 1f : 1f - multiplier) * 100f, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture)
+        + NumberFormatInfo.CurrentInfo.PercentSymbol;
 
     private string DamageName(eDamageType type) => _texts.Get("DAMAGE_" + type.ToString().ToUpperInvariant() + "_NAME", BattlesSheet);
 
