@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Vips.Domain;
+using Duskwold.UI.Screens.Currency.Services;
 
 namespace Duskwold.UI.Screens.Vips.Services;
 
@@ -20,11 +21,9 @@ public sealed class BardVipUIModel(IBardVipController bard, IPrettifierService p
     {
         var currency = GetRewardType(rewardIndex);
         if (!_icons.TryGetValue(currency, out var icon))
-            _icons.Add(currency, icon = IconOf(currency));
+            _icons.Add(currency, icon = CurrencyUIModelsService.IconOf(currency, big: true, outline: true));
         return icon;
     }
 
     public string GetRewardAmountFormatted(int rewardIndex) => "+" + prettifier.ToShortNumber(bard.GetRewardSafe(rewardIndex).Amount, 2);
-
-    public static string IconOf(string currency) => "icon_currency_" + currency.ToLowerInvariant() + "_big_outline";
 }
