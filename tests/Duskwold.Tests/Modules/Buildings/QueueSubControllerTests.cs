@@ -83,6 +83,21 @@ public sealed class QueueSubControllerTests
     }
 
     [Fact]
+    public void A_cancel_takes_up_a_sub_queue_the_owner_gained_since_the_last_tick()
+    {
+        var (queue, owner) = Create(1);
+        queue.AddToQueue("a", 1);
+        queue.AddToQueue("b", 1);
+        queue.AddToQueue("c", 1);
+        owner.SubQueues = 2;
+
+        Assert.True(queue.CancelQueueItem(queue.QueueItems[0].DynamicId));
+
+        Assert.Equal("b, c", Active(queue, 2));
+        Assert.Equal("b 1, c 1", Entries(queue));
+    }
+
+    [Fact]
     public void Entry_ids_have_at_least_four_digits_and_go_on_past_ten_thousand_without_wrapping()
     {
         var (queue, _) = Create(1);
