@@ -83,6 +83,21 @@ public sealed class QueueSubControllerTests
     }
 
     [Fact]
+    public void A_cancel_takes_up_a_sub_queue_the_owner_gained_since_the_last_tick()
+    {
+        var (queue, owner) = Create(1);
+        queue.AddToQueue("a", 1);
+        queue.AddToQueue("b", 1);
+        queue.AddToQueue("c", 1);
+        owner.SubQueues = 2;
+
+        Assert.True(queue.CancelQueueItem(queue.QueueItems[0].DynamicId));
+
+        Assert.Equal("b, c", Active(queue, 2));
+        Assert.Equal("b 1, c 1", Entries(queue));
+    }
+
+    [Fact]
     public void Entry_ids_have_at_least_four_digits_and_go_on_past_ten_thousand_without_wrapping()
     {
         var (queue, _) = Create(1);
@@ -122,6 +137,24 @@ public sealed class QueueSubControllerTests
 
         Assert.Equal("a 2, c 1", Entries(queue));
         Assert.Equal([4f, 10f], queue.QueueItems.Select(i => i.RemainingTime));
+    }
+
+    [Fact]
+    public void A_save_read_back_keeps_the_rows_in_queue_order_and_the_time_left_shows_at_the_multiplier()
+    {
+        var (queue, owner) = Create(2);
+        queue.Load(new QueueSaveModel { items = [Saved("a", 2, 4f), Saved("b", 1, 7f), Saved("c", 3, 10f)] });
+        owner.Multiplier = 0.5f;
+        Assert.Equal(18.5f, queue.TotalTimeUnscaled);   // the longer lane, b then c: 7 + 30 game seconds, at half
+
+        var (copy, copyOwner) = Create(2);
+        copy.Load(queue.Save());
+
+        Assert.Equal(["a 2 @4", "b 1 @7", "c 3 @10"], copy.Save().items.Select(i => i.itemId + " " + i.amount + " @" + i.remainingTime.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        copy.AccelerateQueue();
+        copyOwner.Reports.Clear();
+        copy.Tick(100f);                               // an empty queue never reports itself completed
+        Assert.Empty(copyOwner.Reports);
     }
 
     public static TheoryData<float, float, string, string> Ticks => new()

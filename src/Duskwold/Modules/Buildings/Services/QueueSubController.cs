@@ -122,7 +122,7 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
             sub.Remove(item);
             _items.Remove(item);
             // the entries behind it spread again, so no sub-queue idles while another still holds waiting work
-            Balance(split: false);
+            Resize(forceBalance: true);
             listener.OnQueueItemCanceled(item);
             return true;
         }
@@ -171,8 +171,7 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
     /// </summary>
     public void ForceBalanceSubQueues(bool forceSplit)
     {
-        Resize();
-        Balance(forceSplit);
+        Resize(forceBalance: true, forceSplit);
         listener.OnQueueMultipleItemsUpdated();
     }
 
@@ -298,18 +297,18 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
         }
     }
 
-    /// <summary>As many sub-queues as the owner wants now; when that number changed, the entries are spread over them
-    /// again, whole, so a new sub-queue takes waiting work at once and a lost one drops nothing.</summary>
-    private void Resize()
+    /// <summary>As many sub-queues as the owner wants now; when that number changed (or a balance is forced), the
+    /// entries are spread over them again, so a new sub-queue takes waiting work at once and a lost one drops nothing.</summary>
+    private void Resize(bool forceBalance = false, bool split = false)
     {
         var wanted = Math.Max(1, data.GetMaxSubQueues());
-        if (_subQueues.Count == wanted)
-            return;
+        var changed = _subQueues.Count != wanted;
         while (_subQueues.Count < wanted)
             _subQueues.Add([]);
         while (_subQueues.Count > wanted)
             _subQueues.RemoveAt(_subQueues.Count - 1);
-        Balance(split: false);
+        if (changed || forceBalance)
+            Balance(split);
     }
 
     private int LeastLoaded(int[] shares, string itemId)
