@@ -982,6 +982,27 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>The result silences the music while it shows and gives back the volume it had once it has gone; a
+    /// silent music stays silent.</summary>
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0f)]
+    public void The_result_silences_the_music_while_it_shows_and_gives_back_the_volume_it_had(float volume)
+    {
+        var music = (CallLog)(object)Screen.Resolve<Duskwold.Modules.Audio.Domain.IDuskMusicService>();
+        music.Answers["get_" + nameof(Duskwold.Modules.Audio.Domain.IDuskMusicService.Volume)] = _ => volume;
+        _battle.FightToTheResult();
+        Screen.Step(30);
+        Assert.Equal(["set_Volume(0)"], Volumes());
+
+        Screen.Tap(BattleResultPopup.ClaimButtonName);
+        _battle.StepUntilSettled(() => _battle.Visual.Phase == eBattlePhase.Preparation && Screen.TryFind(BattleResultPopup.ClaimButtonName) == null,
+            "the next battle");
+        Assert.Equal(["set_Volume(0)", "set_Volume(" + volume.ToString(CultureInfo.InvariantCulture) + ")"], Volumes());
+    }
+
+    private IEnumerable<string> Volumes() => _battle.Journal.Where(j => j.StartsWith("set_Volume(", StringComparison.Ordinal));
+
     /// <summary>
     /// Setting the field up again for the next battle locks world taps behind the transition of the battle's kind and
     /// gives them back only while the lock is still its own; a reset cancelled under its transition stops there, the
