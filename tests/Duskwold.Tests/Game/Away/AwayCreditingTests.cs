@@ -13,6 +13,7 @@ using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;
@@ -28,6 +29,9 @@ namespace Duskwold.Tests.Game.Away;
 public sealed class AwayCreditingTests : IAsyncLifetime
 {
     private const double Wood = 5, Food = 50, WoodNet = 70, StoneNet = 40, FoodLoss = 30;
+
+    /// <summary>The shortest absence the screen tells of, as the game's globals would have it.</summary>
+    private const int MinimumAbsence = 60;
 
     private EntityServer _server = null!;
     private EntityClient _device = null!;
@@ -61,9 +65,14 @@ public sealed class AwayCreditingTests : IAsyncLifetime
             Container.BindInstance(CallLog.Create<IPurchasePopups>(calls));
             Container.BindInstance(CallLog.Create<IRotatingEventsProgressGoalsService>(calls));
             Container.BindInstance<ISaveService>(new PurchaseWorld.Saves());
-            Container.BindInstance(CallLog.Create<IGlobalsSystem>(calls, log => log.Answers["GetInt"] =
-                args => args[0] as string == AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME ? 2 : args[1]));
-            Container.BindInstance(CallLog.Create<IDuskwoldCitySystem>(calls));
+            Container.BindInstance(CallLog.Create<IGlobalsSystem>(calls, log => log.Answers["GetInt"] = args => (args[0] as string) switch
+            {
+                AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME => 2,
+                AwayGlobals.SIMULATION_TIME_MIN => MinimumAbsence,
+                _ => args[1],
+            }));
+            Container.BindInstance(CallLog.Create<IDuskwoldCitySystem>(calls, log => log.Answers["get_CurrentLoadedCity"] =
+                _ => new CityController(new CityModel(2, new DuskwoldCityGameStaticModel { id = "CITY_02" }))));
             Container.BindInstance(CallLog.Create<IAwayService>(calls));
             Container.BindInstance(CallLog.Create<IAwayTimeService>(calls));
             Container.BindInstance(CallLog.Create<IAwayBonusesService>(calls));
@@ -169,5 +178,35 @@ public sealed class AwayCreditingTests : IAsyncLifetime
         // a save forced once the screen has closed finds nothing held open
         ForcedSave.OnForcedSaveWhileHeld();
         Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss, StoneNet * multiplier), Held());
+    }
+
+    private static Dictionary<string, double> Amounts(string id, double amount) => id == "" ? [] : new() { [id] = amount };
+
+    [Theory]
+    [InlineData("wood", "", "", "", 7200, true)]
+    [InlineData("", "food", "", "", 7200, true)]
+    [InlineData("", "", "wood", "", 7200, true)]
+    [InlineData("", "", "", "soldier", 7200, false)]
+    [InlineData("wood", "", "", "", MinimumAbsence - 1, false)]
+    [InlineData("wood", "", "", "", MinimumAbsence, true)]
+    public void The_screen_shows_only_for_an_absence_long_enough_that_made_used_or_lost_something_in_a_city_past_the_first(
+        string made, string used, string stolen, string recruited, int seconds, bool shown)
+    {
+        var result = new AwaySimulationResult(
+            new AwayProductionSimulationResult(Amounts(made, 12), Amounts(used, 12)),
+            new AttacksSimulationResult([new AttackSimulationResult(new AttackerData("Raider", "avatar"), Amounts(stolen, 12))]),
+            Amounts(recruited, 12), new Dictionary<string, double>(), seconds, seconds);
+        Assert.Equal(shown, Away.HasToShowWelcomeBackMenu(result));
+    }
+
+    [Fact]
+    public void Amounts_of_a_hundredth_or_less_and_no_result_show_no_screen()
+    {
+        var crumbs = new AwaySimulationResult(
+            new AwayProductionSimulationResult(Amounts("wood", 0.01), Amounts("food", -0.01)),
+            new AttacksSimulationResult([new AttackSimulationResult(new AttackerData("Raider", "avatar"), Amounts("stone", 0.005))]),
+            new Dictionary<string, double>(), new Dictionary<string, double>(), 7200, 7200);
+        Assert.False(Away.HasToShowWelcomeBackMenu(crumbs));
+        Assert.False(Away.HasToShowWelcomeBackMenu(null));
     }
 }
