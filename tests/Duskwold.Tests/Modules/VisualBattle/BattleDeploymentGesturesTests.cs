@@ -52,9 +52,10 @@ public sealed class BattleDeploymentGesturesTests : IDisposable
         _selection.OnSimpleTap(On(_enemy));
         _selection.OnLongTapStart(On(_first));
         _selection.OnLongTapStart(On(_enemy));
-        // an empty cell, deployable or not, and a point off the field are no stack
+        // an empty cell, deployable or not, an obstacle's cell and a point off the field are no stack
         _selection.OnSimpleTap(At(FreeCell(eDeployCellFlags.PlayerDeployable)));
         _selection.OnSimpleTap(At(FreeCell(eDeployCellFlags.NonDeployable)));
+        _selection.OnSimpleTap(At(Grid.Cells.First(cell => Grid.IsBlocked(cell, out var block) && block.BlockType == eBlockType.Obstacle)));
         _selection.OnSimpleTap(new Gesture { WorldPosition = new Vector3(1e5f, 1e5f, 0f) });
         Assert.Equal(["info SKELETON_SOLDIER False", "info SOLDIER True", "info SKELETON_SOLDIER False"], _heard.Lines);
         Assert.Equal(2, _world.Battle.ArmyA!.Units.Count);

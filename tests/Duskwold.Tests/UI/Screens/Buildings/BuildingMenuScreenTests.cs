@@ -816,6 +816,36 @@ public sealed class BuildingMenuScreenTests
         Assert.EndsWith(" more Knights of KNIGHT.", model.Description, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// "{output_currency}" becomes the glyph of what a producer makes, after the present → next bonus of a level
+    /// between the first and the last; a house makes nothing, so there the token stays as written.
+    /// </summary>
+    [Fact]
+    public void An_improvements_output_token_names_a_producers_goods_and_stays_on_a_house()
+    {
+        var city = City().Add(Building("HOUSE", "House", "HOUSE", initialLevel: 1), Tier("HOUSE", 1, 5));
+        city.Model.improvements = new[] { "MILL", "HOUSE" }.ToDictionary(subtype => "MORE_" + subtype, subtype => new ImprovementGameStaticModel
+        {
+            id = "MORE_" + subtype, building_subtype = subtype, levels = 5, localization = "INCREASE_CONVERSION", bonus_id = nameof(eBonusType.OUTPUT_BONUS),
+            levelup_resources = [["wood"], ["wood"], ["wood"], ["wood"], ["wood"]], levelup_costs = [[5], [5], [5], [5], [5]],
+            bonus_per_level = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f],
+        });
+        using var menu = new BuildingMenuFixture(city, false, "MILL", "HOUSE");
+        var improvements = menu.World.Container.Resolve<IImprovementsSystem>();
+        string Description(string building)
+        {
+            var id = building + ImprovementsConstants.ID_SEPARATOR + "MORE_" + building;
+            ((Duskwold.Modules.Improvements.Services.ImprovementController)improvements.Find(id)!)
+                .Load(new Duskwold.Modules.Improvements.Persistence.ImprovementSaveModel { id = id, level = 2 });
+            return new BuildingImprovementUIModel(improvements.Find(id)!, menu.World.Buildings.Find(building), menu.Screen.Resolve<BuildingScreenTexts>(),
+                menu.Locks, menu.Screen.Resolve<IBonusesUIService>(), null, null).Description;
+        }
+
+        Assert.Equal("Converts <style=\"Positive Number\">+20%</style> → <style=\"Positive Number\">+30%</style> more <sprite name=\"icon_currency_wood\">.",
+            Description("MILL"));
+        Assert.EndsWith(" more {output_currency}.", Description("HOUSE"), StringComparison.Ordinal);
+    }
+
     /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>
     [Fact]
     public void The_level_bar_fills_to_a_new_level_and_jumps_to_another_improvement()

@@ -204,11 +204,11 @@ public sealed class HeroesUIModelsTests
         using var _ = world;
         world.Unlocked().ForceSetLevel(3);
 
-        var gains = models.GetHeroBattleStatUpUIModels("WARRIOR", step);
+        var gains = models.GetHeroBattleStatUpUIModel("WARRIOR", step);
 
         Assert.Equal(expected, string.Join(",", gains.Select(g => g.Attribute + " " + g.StatDeltaValueFormatted)));
         // the allied side is the one that carries the hero's own attributes into its battle values
         Assert.Equal(["Allied", "Allied"], armies);
-        Assert.Empty(models.GetHeroBattleStatUpUIModels("NOBODY", step));
+        Assert.Empty(models.GetHeroBattleStatUpUIModel("NOBODY", step));
     }
 }

@@ -198,7 +198,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public IHeroUIModel? GetHeroMenuModel(string heroId, eHeroTask task) => Find(heroId) is { } hero ? new HeroUIModel(hero, task, this) : null;
 
-    public IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModels(string heroId, eHeroStatsUpType type)
+    public IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModel(string heroId, eHeroStatsUpType type)
     {
         if (Find(heroId) is not { } hero || _templates == null)
         {

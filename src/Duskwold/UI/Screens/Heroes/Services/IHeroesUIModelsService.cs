@@ -87,7 +87,7 @@ public interface IHeroesUIModelsService
     /// The battle values the hero's last step raised (its battle template now against before the step), in the order
     /// attack, speed, defense, health, movement, range; only those that grew. Empty for a missing hero.
     /// </summary>
-    IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModels(string heroId, eHeroStatsUpType type);
+    IReadOnlyList<HeroBattleStatUpUIModel> GetHeroBattleStatUpUIModel(string heroId, eHeroStatsUpType type);
 
     /// <summary>
     /// The hero selection for a target, the most useful heroes first (the unlocked ones only, busy and resting ones

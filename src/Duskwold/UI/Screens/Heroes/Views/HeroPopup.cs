@@ -233,7 +233,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
     }
 
     /// <summary>The battle values the step raised float up, one text each.</summary>
-    public void ShowStatsUp(eHeroStatsUpType type) => StatsUp!.ShowStatsUp(_models.GetHeroBattleStatUpUIModels(HeroId, type));
+    public void ShowStatsUp(eHeroStatsUpType type) => StatsUp!.ShowStatsUp(_models.GetHeroBattleStatUpUIModel(HeroId, type));
 
     protected override void PreHide()
     {
