@@ -390,6 +390,18 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal("main", _footer.Bar);
     }
 
+    [Fact]
+    public void A_swap_that_does_not_show_leaves_the_new_main_menu_and_footer_active_but_neither_shown()
+    {
+        _system.SwapUIContext(UIContextData.NONE, show: true);
+        Assert.Equal((false, false, "hidden"), (_system.MainMenu?.IsVisible ?? false, _footer.SceneObject.ActiveSelf, _footer.Bar));
+
+        _system.SwapUIContext(UIContextData.VILLAGE, show: false);
+        Assert.True(_system.MainMenu!.SceneObject.ActiveSelf);
+        Assert.False(_system.MainMenu.IsVisible);
+        Assert.Equal((true, "hidden"), (_footer.SceneObject.ActiveSelf, _footer.Bar));
+    }
+
     /// <summary>A menu at rest: a navigation under way holds it back, unless the navigation is the one bound for it.</summary>
     [Theory]
     [InlineData(null, true)]

@@ -113,6 +113,28 @@ public sealed class MenuStackTests : IDisposable
         Assert.True(main.HasFocus);
     }
 
+    /// <summary>Two menus opened in one frame: the lower one had no focus to lose at the second call, so each
+    /// takes it at the end of its own show and both keep it until the upper one goes; the upper one is sorted from the
+    /// lower one's order as it stood before its show began.</summary>
+    [Fact]
+    public void Two_menus_opened_in_one_frame_both_take_the_focus_at_the_end_of_their_shows()
+    {
+        var stack = _ui.System<UISystem>();
+        var (a, b) = (Menu("A"), Menu("B"));
+        stack.ShowMenu(a);
+        stack.ShowMenu(b);
+        Assert.Equal(["A blur"], _journal);
+        _ui.Seconds(0.3);
+
+        Assert.True(a.HasFocus && b.HasFocus);
+        Assert.Equal(["A blur", "A shown", "A subscribe", "A focus", "B shown", "B subscribe", "B focus"], _journal);
+        Assert.Equal((100, 5), (a.SortingOrder, b.SortingOrder));
+
+        stack.HideMenu(b);
+        _ui.Seconds(0.3);
+        Assert.Equal((true, false), (a.HasFocus, b.HasFocus));
+    }
+
     [Fact]
     public void The_back_key_closes_the_top_menu_only_while_it_listens_and_the_filter_is_off_or_names_the_back_button()
     {
