@@ -19,8 +19,7 @@ public sealed class UIFrameworkInstaller(DuskwoldUISystem? system = null) : Dusk
     {
         var uiSystem = system ?? DuskwoldUIRoot.Create(Container.DefaultScene ?? throw new InvalidOperationException("the UI is installed into a scene's container"));
         Container.BindInstance(uiSystem);
-        Container.Bind<UISystem>().FromInstance(uiSystem);
-        DIUIInstaller.BindCustomizers(Container);
+        Container.Install(new DIUIInstaller(uiSystem));
         Container.Bind<IMenuControllerResolver>().To<MenuControllerResolver>().AsSingle();
         Container.Bind<IBackgroundsService>().FromInstance(new BackgroundsService(DuskwoldUIRoot.Backgrounds(uiSystem)));
         Container.Bind<IUIGameService>().To<UIGameService>().AsSingle();
