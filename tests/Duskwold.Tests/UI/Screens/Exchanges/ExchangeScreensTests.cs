@@ -276,6 +276,32 @@ public sealed class ExchangeScreensTests : IDisposable
         Assert.False(popup.CanAccept);
     }
 
+    /// <summary>The answer of a fetch the player left (the picker closed and opened again for the other side before it
+    /// came) is dropped: the picker shows the side it was opened for and reports its cards as that side's.</summary>
+    [Fact]
+    public void A_fetch_answered_after_the_picker_was_opened_again_is_dropped()
+    {
+        Show(affordable: true, "OWL");
+        var cards = (Picker)_screen.Resolve<ICardsUIModelsService>();
+        cards.Answers = [];
+        var picker = _screen.Controller<SelectCardPopupController>();
+        var chosen = new List<(string, bool)>();
+        picker.ShowMenu(true, Aldric.Id, new Listener(chosen));
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is SelectCardPopup { IsVisible: true }, "the player's picker");
+        picker.HideMenu();
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(SelectCardPopup.Id), "the picker closing");
+        picker.ShowMenu(false, Aldric.Id, new Listener(chosen));
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is SelectCardPopup { IsVisible: true }, "the friend's picker");
+
+        cards.Answers[1]();
+        cards.Answers[0]();
+        _screen.StepUntil(() => _screen.CanTap(SelectableCardWidget.NamePrefix + "OWL"), "his cards");
+        Assert.False(((SelectCardPopup)_screen.Menus.TopmostMenu!).Model!.IsOwn);
+        _screen.Tap(SelectableCardWidget.NamePrefix + "OWL");
+        _screen.Tap(SelectCardPopup.AcceptButtonName);
+        Assert.Equal([("OWL", false)], chosen);
+    }
+
     /// <summary>Each collection's block sits on a darker face when its place among the blocks is odd.</summary>
     [Fact]
     public void The_collections_blocks_alternate_their_face_by_their_place()
@@ -489,6 +515,9 @@ public sealed class ExchangeScreensTests : IDisposable
         /// <summary>The server's refusal of the fetch, when it refuses.</summary>
         public int? Refusal { get; set; }
 
+        /// <summary>When set, each fetch's answer waits here, in the order asked, until the test gives it.</summary>
+        public List<Action>? Answers { get; set; }
+
         public void GetPopupModel(bool isOwnCards, string friendId, Action<ISelectCardPopupUIModel> onComplete, Action<int> onError)
         {
             if (Refusal is { } code)
@@ -496,12 +525,20 @@ public sealed class ExchangeScreensTests : IDisposable
                 onError(code);
                 return;
             }
+            if (Answers != null)
+            {
+                Answers.Add(() => Answer(isOwnCards, onComplete));
+                return;
+            }
+            Answer(isOwnCards, onComplete);
+        }
+
+        private void Answer(bool isOwnCards, Action<ISelectCardPopupUIModel> onComplete) =>
             onComplete(new SelectCardPopupUIModel(isOwnCards, Cards.Length == 0 ? [] : [.. Enumerable.Range(0, Categories).Select(order =>
                 Fake.Of<ICardCategoryUIModel>(("Title", "Animals"), ("Order", order),
                 ("Cards", Cards.Select((c, i) => Fake.Of<ISelectableCardUIModel>(("State", eSelectableCardState.SELECTABLE), ("Id", c), ("Order", i),
                     ("Icon", "icon_collection_card_" + c.ToLowerInvariant()), ("RibbonIcon", "tab_collections_title_ribbon_rare"), ("AmountFormatted", "2"),
                     ("Name", c))).ToList())))]));
-        }
 
         public ISelectCardPopupUIModel GetLoadingPopupModel(bool isOwnCards) => new LoadingSelectCardPopupUIModel(isOwnCards);
         public string GetRarityLocalized(eCollectionCardRarity rarity) => rarity.ToString();
