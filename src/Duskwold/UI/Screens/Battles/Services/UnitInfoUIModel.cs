@@ -13,7 +13,7 @@ public sealed record UnitInfoUIModel(
     bool IsAlly,
     string PortraitIcon,
     string Name,
-    string StrengthFormatted,
+    string StrenghtFormatted,
     IReadOnlyList<UnitStatUIModel> Stats,
     IReadOnlyList<UnitDamageData> DamageDataList,
     IReadOnlyList<TagUIModel> Tags,

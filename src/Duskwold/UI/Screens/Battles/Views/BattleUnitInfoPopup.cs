@@ -150,7 +150,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         NameLabel!.Value = model.Name;
         NameRibbon!.Color = model.IsAlly ? AllyColor : EnemyColor;
         UiKit.Named(_portrait!, model.PortraitIcon, slice: false);
-        _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrengthFormatted);
+        _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrenghtFormatted);
         _rankLabel!.SceneObject.SetActive(model.ShowsRank);
         _rankLabel.Value = model.ShowsRank ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";
         _ally!.SetActive(model.IsAlly);
