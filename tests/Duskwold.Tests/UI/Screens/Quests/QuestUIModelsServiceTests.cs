@@ -11,7 +11,6 @@ using Duskwold.Modules.LocalQuests.Services;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Tests.Modules.LocalQuests;
-using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Collections.Services;
@@ -98,7 +97,7 @@ public sealed class QuestUIModelsServiceTests : IDisposable
         using var world = World("Q1:CASTLE_THRONE_ADVISOR_ATTRIBUTE:3", c => c.BindInstance(Advisors(eHeroAttribute.Wits, eHeroAttribute.Charm)).AsSingle());
         var description = world.Container.Instantiate<QuestUIModelsService>().GetQuestDescriptionLocalized("Q1");
 
-        Assert.EndsWith("|THRONE_NAME|" + ScreenIconNames.Inline("wits", ScreenIconNames.AttributesAtlas), description);
+        Assert.EndsWith("|THRONE_NAME|<sprite name=\"wits\">", description);
     }
 
     [Theory]

@@ -222,7 +222,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
 
     private string AttributeIcon(string roomId) =>
         _castleRoomAdvisors?.FindAdvisorsForRoom(roomId) is { Count: > 0 } advisors
-            ? ScreenIconNames.Inline(advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant(), ScreenIconNames.AttributesAtlas)
+            ? ScreenIconNames.Inline(advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant())
             : "";
 
     private string CityName(int cityNumber) =>
