@@ -46,4 +46,11 @@ public sealed class InboxModelTests : IDisposable
     [InlineData("4", Message.MessageType.NONE)]
     public void A_message_type_is_read_ignoring_case(string type, Message.MessageType expected) =>
         Assert.Equal(expected, new Message { type = type }.GetMessageType());
+
+    [Theory]
+    [InlineData("", "12")]
+    [InlineData(null, "12")]
+    [InlineData("gold", "gold")]
+    public void A_statistic_without_text_reads_as_its_whole_number(string? text, string expected) =>
+        Assert.Equal(expected, new StatisticsDynamicModel { int_value = 12, string_value = text }.GetStringValue());
 }

@@ -18,6 +18,15 @@ public sealed class DuskwoldModelsTests
     }
 
     [Fact]
+    public void The_app_wide_models_give_one_user_model_under_both_its_types()
+    {
+        var container = new DiContainer();
+        container.Install(new DIJsonInstaller());
+        container.Install(new DuskwoldGlobalGameDataInstaller());
+        Assert.Same(container.Resolve<DuskwoldUserModel>(), container.Resolve<UserModel>());
+    }
+
+    [Fact]
     public void Friendship_rewards_are_merged_into_the_one_map_a_holder_keeps()
     {
         _json.PopulateObject("""{"friendshipRewards":{"A":{"id":"A","claimed":false}}}""", _dynamic);

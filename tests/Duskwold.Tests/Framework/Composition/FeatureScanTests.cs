@@ -123,6 +123,16 @@ public class FeatureScanTests
         Assert.Equal("MainScreensInstaller", screens[0].Name);
     }
 
+    /// <summary>The number prettifier comes right after the videos and right before the template collections.</summary>
+    [Fact]
+    public void The_number_prettifier_is_installed_between_the_videos_and_the_template_collections()
+    {
+        var roots = DuskwoldInstaller.Installers.Value.Select(t => t.Name).ToList();
+        var prettifier = roots.IndexOf("PrettifierInstaller");
+        Assert.True(prettifier > 0, "the prettifier is not among the root installers");
+        Assert.Equal(["VideosModuleInstaller", "PrettifierInstaller", "PrefabCollectionLoaderModuleInstaller"], roots.GetRange(prettifier - 1, 3));
+    }
+
     [SpritePainter]
     public static class PlantedPainter
     {
