@@ -1035,6 +1035,20 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void An_already_chosen_hero_without_a_row_is_logged_and_picks_nothing_while_a_listed_one_is_picked()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        using var log = new Duskwold.Tests.Framework.LogCapture();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", ["NOBODY", "WARRIOR"], 1, _ => { });
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        Assert.Contains("No hero widget with ID NOBODY was found", log.Errors);
+        Assert.Equal(["WARRIOR"], selection.Picked);
+    }
+
+    [Fact]
     public void The_hero_selection_answers_once_per_opening_cancel_for_every_close_without_a_pick_and_asks_before_moving_a_seated_hero()
     {
         using var screens = new Screens();

@@ -85,7 +85,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
         menu.SelectedPoolWidget.SetData(_selectableAmount);
         _picked.Clear();
         menu.DescriptionWidget!.SetData(_targetId, "", _context);
-        foreach (var id in _preSelected.Where(id => rows.Any(r => r.Model!.HeroUIModel.HeroId == id)))
+        foreach (var id in _preSelected)
         {
             Toggle(id);
         }
