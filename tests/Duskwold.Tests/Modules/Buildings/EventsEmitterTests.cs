@@ -5,6 +5,9 @@ using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Tests.Save;
 using Duskwold.Modules.LocalQuests.Domain;
@@ -54,6 +57,51 @@ public sealed class EventsEmitterTests
         _heard.Clear();
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
         Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/1", "menu levelled FARM False"], _heard);
+    }
+
+    /// <summary>A timed step is reported to analytics as "BUILT" with the city's level, the building and its tier in three
+    /// digits, valued in hours played; one finished with gems is still reported but raises no notification; outside a
+    /// city nothing is reported.</summary>
+    [Fact]
+    public async Task A_timed_build_is_reported_in_hours_played_and_one_finished_with_gems_notifies_nothing()
+    {
+        var reports = new QuestsWorld.FakeReports();
+        var cities = new QuestsWorld.FakeCities();
+        var config = new Config().Add(Building("FARM", "Basic"), Tier("FARM", 1, 2, 60, ["wood"], [50], ["wood"], [10], [0f]),
+            Tier("FARM", 2, 1, 60, ["wood"], [10], ["wood"], [10], [0f]));
+        using var world = new BuildingsWorld(config.Model, recordEvents: false, install: w =>
+        {
+            var c = w.Container;
+            c.BindInstance<IDuskSoundService>(_screens);
+            c.BindInstance<ITxtEventService>(_screens);
+            c.BindInstance<INotificationsService>(new RecordingNotifications(_heard));
+            c.BindInstance<IAnalyticsService>(reports);
+            c.BindInstance<ICitySystem>(cities);
+            c.BindInstance<IBuildingsPlaytime>(new HoursPlayed(5400f));
+        });
+        world.Currencies.Add("wood", 1000);
+        var farm = world.Create<BuildingController>("FARM");
+
+        Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        world.Run(60);
+        Assert.Empty(reports.Told);
+
+        cities.Load("C03");
+        while (!farm.Model.IsLastLevelOfTier) Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Empty(reports.Told);
+        _heard.Clear();
+        Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.True(farm.LevelUpSubController.TryFinalizeTimedLevelUp());
+
+        Assert.Equal(1, farm.Model.CurrentTierIndex);
+        Assert.Equal(["design BUILT Buildings/City_003/FARM/Rank_002 1.5"], reports.Told);
+        Assert.DoesNotContain(_heard, line => line.StartsWith("notify", StringComparison.Ordinal));
+        Assert.Contains("sound BuildFinished", _heard);
+    }
+
+    private sealed class HoursPlayed(float seconds) : IBuildingsPlaytime
+    {
+        public float Playtime => seconds;
     }
 
     /// <summary>Opening a city whose farm is being built restores its job where the save left it: no start is told
