@@ -10,6 +10,8 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Tests.Save;
+using Duskwold.Tests.City;
+using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Pathfinding.Domain;
@@ -142,6 +144,47 @@ public sealed class EventsEmitterTests
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
         Assert.Equal(1, farm.Model.CurrentTierIndex);
         Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/3", "sound BuildFinished", "script BUILDINGS/FARM/BUILD_FINISHED", "menu levelled FARM False"], _heard);
+    }
+
+    /// <summary>Every level writes the building's "_LEVEL" and "_TIER" (its tier from 1) to the city's statistics with a
+    /// quest refresh; a worker put to work writes the building's "_WORKERS" and the village's employed "WORKERS", again with a
+    /// refresh; a load writes them all again, the tier counts too, without one.</summary>
+    [Fact]
+    public async Task Levels_and_workers_reach_the_statistics_and_a_load_writes_them_again_without_a_refresh()
+    {
+        var quests = new RecordingQuests();
+        var statistics = new CityStatistics();
+        var config = new Config()
+            .Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2), Tier("MILL", 2, 2)).Producer("MILL", "wood", 1, 0).Workers("MILL", 0, 0f, 0, 2, 2)
+            .Add(Building("H", "House", initialLevel: 3), Tier("H", 1, 5));
+        using var world = new BuildingsWorld(config.Model, recordEvents: false, install: w =>
+        {
+            w.Container.BindInstance<IUpdateQuestsUseCases>(quests);
+            w.Container.BindInstance<IBuildingsStatistics>(statistics);
+            w.Container.BindInstance<IVillagersSystem>(new FixedVillagers(3, 2));
+        });
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        world.Buildings.Create("H");
+
+        Assert.True(await mill.LevelUpSubController.TryLevelUp(null));
+        Assert.True(await mill.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal((1, 1, 2), (statistics.Values["MILL_LEVEL"], statistics.Values["MILL_TIER"], quests.Refreshes));
+        Assert.True(mill.Workers.TryAssignWorker(out _));
+        Assert.Equal((1, 1, 3), (quests.Values["MILL_WORKERS"], quests.Values["WORKERS"], quests.Refreshes));
+
+        statistics.Values.Clear();
+        quests.Values.Clear();
+        world.Buildings.LoadPersistentModel(world.Buildings.GeneratePersistentModel());
+
+        Assert.Equal((1, 1, 3, 1), (statistics.Values["MILL_LEVEL"], statistics.Values["MILL_TIER"], statistics.Values["H_LEVEL"], statistics.Values["H_TIER"]));
+        Assert.Equal((1, 1, 1, 3), (quests.Values["MILL_WORKERS"], quests.Values["WORKERS"], quests.Values["MILL_SUBTYPE_TIER_01_COUNT"], quests.Refreshes));
+    }
+
+    private sealed class CityStatistics : IBuildingsStatistics
+    {
+        public Dictionary<string, int> Values { get; } = [];
+
+        public void SetCityInt(string id, int value) => Values[id] = value;
     }
 
     /// <summary>Three mills at tiers 1, 2 and 3 once the third finishes its timed step: the subtype counts 3 at tier 01 or
@@ -280,9 +323,9 @@ public sealed class EventsEmitterTests
         public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) =>
             Values[statisticId] = Values.GetValueOrDefault(statisticId) + amount;
 
-        public void RefreshQuests()
-        {
-        }
+        public int Refreshes { get; private set; }
+
+        public void RefreshQuests() => Refreshes++;
     }
 
     private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IOpenScreens, IBuildingRefreshMenu, ITxtEventService,
