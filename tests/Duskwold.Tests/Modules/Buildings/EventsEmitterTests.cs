@@ -5,8 +5,13 @@ using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Tests.Save;
+using Duskwold.Tests.City;
+using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Pathfinding.Domain;
@@ -56,6 +61,51 @@ public sealed class EventsEmitterTests
         Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/1", "menu levelled FARM False"], _heard);
     }
 
+    /// <summary>A timed step is reported to analytics as "BUILT" with the city's level, the building and its tier in three
+    /// digits, valued in hours played; one finished with gems is still reported but raises no notification; outside a
+    /// city nothing is reported.</summary>
+    [Fact]
+    public async Task A_timed_build_is_reported_in_hours_played_and_one_finished_with_gems_notifies_nothing()
+    {
+        var reports = new QuestsWorld.FakeReports();
+        var cities = new QuestsWorld.FakeCities();
+        var config = new Config().Add(Building("FARM", "Basic"), Tier("FARM", 1, 2, 60, ["wood"], [50], ["wood"], [10], [0f]),
+            Tier("FARM", 2, 1, 60, ["wood"], [10], ["wood"], [10], [0f]));
+        using var world = new BuildingsWorld(config.Model, recordEvents: false, install: w =>
+        {
+            var c = w.Container;
+            c.BindInstance<IDuskSoundService>(_screens);
+            c.BindInstance<ITxtEventService>(_screens);
+            c.BindInstance<INotificationsService>(new RecordingNotifications(_heard));
+            c.BindInstance<IAnalyticsService>(reports);
+            c.BindInstance<ICitySystem>(cities);
+            c.BindInstance<IBuildingsPlaytime>(new HoursPlayed(5400f));
+        });
+        world.Currencies.Add("wood", 1000);
+        var farm = world.Create<BuildingController>("FARM");
+
+        Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        world.Run(60);
+        Assert.Empty(reports.Told);
+
+        cities.Load("C03");
+        while (!farm.Model.IsLastLevelOfTier) Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Empty(reports.Told);
+        _heard.Clear();
+        Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.True(farm.LevelUpSubController.TryFinalizeTimedLevelUp());
+
+        Assert.Equal(1, farm.Model.CurrentTierIndex);
+        Assert.Equal(["design BUILT Buildings/City_003/FARM/Rank_002 1.5"], reports.Told);
+        Assert.DoesNotContain(_heard, line => line.StartsWith("notify", StringComparison.Ordinal));
+        Assert.Contains("sound BuildFinished", _heard);
+    }
+
+    private sealed class HoursPlayed(float seconds) : IBuildingsPlaytime
+    {
+        public float Playtime => seconds;
+    }
+
     /// <summary>Opening a city whose farm is being built restores its job where the save left it: no start is told
     /// (no save, effect, sound, screen or script hears one), and the build still ends as any other.</summary>
     [Fact]
@@ -94,6 +144,47 @@ public sealed class EventsEmitterTests
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
         Assert.Equal(1, farm.Model.CurrentTierIndex);
         Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/3", "sound BuildFinished", "script BUILDINGS/FARM/BUILD_FINISHED", "menu levelled FARM False"], _heard);
+    }
+
+    /// <summary>Every level writes the building's "_LEVEL" and "_TIER" (its tier from 1) to the city's statistics with a
+    /// quest refresh; a worker put to work writes the building's "_WORKERS" and the village's employed "WORKERS", again with a
+    /// refresh; a load writes them all again, the tier counts too, without one.</summary>
+    [Fact]
+    public async Task Levels_and_workers_reach_the_statistics_and_a_load_writes_them_again_without_a_refresh()
+    {
+        var quests = new RecordingQuests();
+        var statistics = new CityStatistics();
+        var config = new Config()
+            .Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2), Tier("MILL", 2, 2)).Producer("MILL", "wood", 1, 0).Workers("MILL", 0, 0f, 0, 2, 2)
+            .Add(Building("H", "House", initialLevel: 3), Tier("H", 1, 5));
+        using var world = new BuildingsWorld(config.Model, recordEvents: false, install: w =>
+        {
+            w.Container.BindInstance<IUpdateQuestsUseCases>(quests);
+            w.Container.BindInstance<IBuildingsStatistics>(statistics);
+            w.Container.BindInstance<IVillagersSystem>(new FixedVillagers(3, 2));
+        });
+        var mill = world.Create<ProducerBuildingController>("MILL");
+        world.Buildings.Create("H");
+
+        Assert.True(await mill.LevelUpSubController.TryLevelUp(null));
+        Assert.True(await mill.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal((1, 1, 2), (statistics.Values["MILL_LEVEL"], statistics.Values["MILL_TIER"], quests.Refreshes));
+        Assert.True(mill.Workers.TryAssignWorker(out _));
+        Assert.Equal((1, 1, 3), (quests.Values["MILL_WORKERS"], quests.Values["WORKERS"], quests.Refreshes));
+
+        statistics.Values.Clear();
+        quests.Values.Clear();
+        world.Buildings.LoadPersistentModel(world.Buildings.GeneratePersistentModel());
+
+        Assert.Equal((1, 1, 3, 1), (statistics.Values["MILL_LEVEL"], statistics.Values["MILL_TIER"], statistics.Values["H_LEVEL"], statistics.Values["H_TIER"]));
+        Assert.Equal((1, 1, 1, 3), (quests.Values["MILL_WORKERS"], quests.Values["WORKERS"], quests.Values["MILL_SUBTYPE_TIER_01_COUNT"], quests.Refreshes));
+    }
+
+    private sealed class CityStatistics : IBuildingsStatistics
+    {
+        public Dictionary<string, int> Values { get; } = [];
+
+        public void SetCityInt(string id, int value) => Values[id] = value;
     }
 
     /// <summary>Three mills at tiers 1, 2 and 3 once the third finishes its timed step: the subtype counts 3 at tier 01 or
@@ -232,9 +323,9 @@ public sealed class EventsEmitterTests
         public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) =>
             Values[statisticId] = Values.GetValueOrDefault(statisticId) + amount;
 
-        public void RefreshQuests()
-        {
-        }
+        public int Refreshes { get; private set; }
+
+        public void RefreshQuests() => Refreshes++;
     }
 
     private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IOpenScreens, IBuildingRefreshMenu, ITxtEventService,

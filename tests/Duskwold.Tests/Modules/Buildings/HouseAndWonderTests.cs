@@ -85,6 +85,37 @@ public sealed class HouseAndWonderTests
         Assert.Equal(1, wonder.GetDeltaRequiredResourceAmount("stone"));
     }
 
+    /// <summary>The requirement is read once per tier: a level-up inside the tier keeps it although the next level
+    /// costs more, and entering the next tier reads it anew. A tap never moves more than is still missing.</summary>
+    [Fact]
+    public async Task The_requirement_holds_for_a_whole_tier_and_a_tap_moves_no_more_than_is_missing()
+    {
+        using var world = new Config()
+            .Add(Building("WONDER", "Wonder"), Tier("WONDER", 1, 3, 0, ["wood"], [100], ["wood"], [10000], [1f]),
+                Tier("WONDER", 2, 2, 0, ["wood"], [700], ["wood"], [5000], [0f]))
+            .Start();
+        var wonder = world.Create<WonderBuildingController>("WONDER");
+        wonder.AddToStorage("wood", 100, false);
+        Assert.True(await wonder.LevelUpSubController.TryLevelUp(null));
+
+        Assert.Equal(10000, wonder.GetTotalRequiredResourceAmount("wood"));
+        wonder.AddToStorage("wood", 9900, false);
+        Assert.Equal(100, wonder.GetDeltaRequiredResourceAmount("wood"));
+        wonder.AddToStorage("wood", 100, false);
+        Assert.True(await wonder.LevelUpSubController.TryLevelUp(null));
+
+        Assert.Equal(0, wonder.Model.CurrentTierIndex);
+        Assert.NotEqual(10000, wonder.Model.NextLevelCosts.Single().Value);
+        Assert.Equal(10000, wonder.GetPendingRequiredResourceAmount("wood"));
+
+        while (wonder.Model.CurrentTierIndex == 0)
+        {
+            wonder.AddToStorage("wood", wonder.GetPendingRequiredResourceAmount("wood"), false);
+            Assert.True(await wonder.LevelUpSubController.TryLevelUp(null));
+        }
+        Assert.Equal(5000, wonder.GetTotalRequiredResourceAmount("wood"));
+    }
+
     [Fact]
     public void The_store_refuses_negative_amounts_and_an_over_subtraction_empties_the_entry()
     {
