@@ -13,12 +13,15 @@ namespace Duskwold.Tests.UI.Screens.Buildings;
 /// <summary>Bonus values written by their kind, the cost-reduction label and which wonder rows may be filled.</summary>
 public sealed class BonusFormattingTests
 {
-    private static BuildingsWorld Start() => new Config()
-        .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5, 0, [], [], ["wood"], [100], [0f]))
-        .Producer("MILL", "wood", 10, 2)
-        .Workers("MILL", 0, 0f, 0, 2)
+    private static BuildingsWorld Start() => WithMill(new Config())
         .Add(Building("HOUSE", "House"), Tier("HOUSE", 1, 2))
         .Start();
+
+    /// <summary>A built mill making 10 wood a cycle of 60 s, with two worker places of which it needs <paramref name="minimumWorkers"/>.</summary>
+    private static Config WithMill(Config config, int minimumWorkers = 0) => config
+        .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5, 0, [], [], ["wood"], [100], [0f]))
+        .Producer("MILL", "wood", 10, 2)
+        .Workers("MILL", minimumWorkers, 0f, 0, 2);
 
     [Theory]
     [InlineData(0.1f, eBonusType.OUTPUT_BONUS, "+10%")]
@@ -140,13 +143,10 @@ public sealed class BonusFormattingTests
     [InlineData(new[] { 0.25f }, 0.8d, "+125%")]
     public void The_input_breakdown_of_a_converter_heads_with_the_gain_of_its_input_reduction(float[] reductions, double multiplier, string header)
     {
-        using var world = new Config()
+        using var world = WithMill(new Config())
             .Add(Building("SAWMILL", "Converter", "SAWMILL", initialLevel: 1, actionTime: 30), Tier("SAWMILL", 1, 5))
             .Converter("SAWMILL", "planks", 5, 1, ("wood", 10))
             .Workers("SAWMILL", 0, 0f, 0, 2)
-            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5))
-            .Producer("MILL", "wood", 10, 2)
-            .Workers("MILL", 0, 0f, 0, 2)
             .Start();
         world.Improvements.Set("INPUT_REDUCTION", reductions);
         var sawmill = world.Create<ConverterBuildingController>("SAWMILL");
@@ -172,11 +172,7 @@ public sealed class BonusFormattingTests
     [Fact]
     public void A_producer_without_its_workers_breaks_down_to_nothing_and_a_queue_breakdown_reads_its_places()
     {
-        using var world = Smithy()
-            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5))
-            .Producer("MILL", "wood", 10, 2)
-            .Workers("MILL", 2, 0f, 0, 2)
-            .Start();
+        using var world = WithMill(Smithy(), minimumWorkers: 2).Start();
         world.Improvements.Set("OUTPUT_BONUS", 0.25f);
         world.Create<ProducerBuildingController>("MILL");
         world.Create<WorkshopBuildingController>("SMITHY");
@@ -209,12 +205,8 @@ public sealed class BonusFormattingTests
             new(eBonusModifierType.Artifact, 0.1f) { Extra1 = "IRON_CROWN" },
             new(eBonusModifierType.DungeonBlessing, 0.1f),
             new((eBonusModifierType)11, 0.1f));
-        using var world = new Config()
-            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5))
-            .Producer("MILL", "wood", 10, 2)
-            .Workers("MILL", 0, 0f, 0, 2)
-            .Start(w => w.Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID)
-                .FromInstance(sources));
+        using var world = WithMill(new Config())
+            .Start(w => w.Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID).FromInstance(sources));
         world.Create<ProducerBuildingController>("MILL");
         var tooltip = world.Container.Instantiate<BonusesUIService>().GetBuildingOutputBonusesTooltipUIModel("MILL")!;
         var errors = new List<string>();
