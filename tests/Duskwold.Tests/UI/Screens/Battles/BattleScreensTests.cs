@@ -857,6 +857,47 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     /// <summary>
+    /// A dungeon battle's losses and risen go to the dungeon's party (a delta of 0 changing nothing), then the room is
+    /// won or lost; a battle in a room the dungeon no longer knows changes neither units nor rooms.
+    /// </summary>
+    [Theory]
+    [InlineData("A_BATTLE_01", true, new[] { "RemoveUnits(SOLDIER, 12)", "AddUnits(SKELETON_SOLDIER, 3)", "CompleteRoom(A_BATTLE_01)" })]
+    [InlineData("A_BATTLE_01", false, new[] { "RemoveUnits(SOLDIER, 12)", "AddUnits(SKELETON_SOLDIER, 3)", "Defeat(A_BATTLE_01)" })]
+    [InlineData("GONE_ROOM", true, new string[0])]
+    public void A_dungeon_battle_settles_the_party_and_the_room_it_was_fought_in(string roomId, bool won, string[] expected)
+    {
+        var journal = new List<string>();
+        var room = CallLog.Create<IDungeonRoomModel>(journal);
+        var model = CallLog.Create<IDungeonModel>(journal, log =>
+            log.Answers[nameof(IDungeonModel.FindRoom)] = args => (string?)args[0] == "A_BATTLE_01" ? room : null);
+        var dungeon = CallLog.Create<IDungeonController>(journal, log =>
+        {
+            log.Answers["get_" + nameof(IDungeonController.Model)] = _ => model;
+            log.Answers[nameof(IDungeonController.Defeat)] = args =>
+            {
+                journal.Add(ReferenceEquals(args[0], room) ? "Defeat(A_BATTLE_01)" : "Defeat(another room)");
+                return true;
+            };
+        });
+        var container = new DiContainer(Screen.Container);
+        container.BindInstance(CallLog.Create<IDungeonsSystem>(journal, log => log.Answers[nameof(IDungeonsSystem.Find)] = args => (string)args[0]! == "DUNGEON_A" ? dungeon : null)).AsSingle();
+        var emitter = container.Instantiate<Duskwold.Modules.VisualBattle.Services.BattleSimulationEventsEmitter>();
+        var context = new BattleContext(eBattleType.Dungeon, "DUNGEON_A", new Dictionary<string, string> { ["room_id"] = roomId });
+        var result = new BattleResult
+        {
+            WinnerArmyId = won ? BattleSimulationConstants.ALLIED_ARMY_ID : BattleSimulationConstants.ENEMY_ARMY_ID,
+            Context = context,
+            LeftDeltaUnits = new() { ["SOLDIER"] = -12, ["ARCHER"] = 0 },
+            LeftResurrectedUnits = [new("SKELETON_SOLDIER", 3)],
+            RightDeltaUnits = new() { ["GOBLIN"] = -4 },
+        };
+
+        emitter.OnBattleFinishInternally(result, context);
+
+        Assert.Equal(expected, journal);
+    }
+
+    /// <summary>
     /// A lost event battle takes the fallen from the player's army and adds the risen, a delta of 0 changing nothing;
     /// the enemy keeps the losses the fight dealt it for the next attempt, and the battle counts no win.
     /// </summary>

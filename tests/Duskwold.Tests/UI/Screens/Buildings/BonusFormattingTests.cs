@@ -1,3 +1,5 @@
+using Duskwold.Framework;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
@@ -11,12 +13,15 @@ namespace Duskwold.Tests.UI.Screens.Buildings;
 /// <summary>Bonus values written by their kind, the cost-reduction label and which wonder rows may be filled.</summary>
 public sealed class BonusFormattingTests
 {
-    private static BuildingsWorld Start() => new Config()
-        .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5, 0, [], [], ["wood"], [100], [0f]))
-        .Producer("MILL", "wood", 10, 2)
-        .Workers("MILL", 0, 0f, 0, 2)
+    private static BuildingsWorld Start() => WithMill(new Config())
         .Add(Building("HOUSE", "House"), Tier("HOUSE", 1, 2))
         .Start();
+
+    /// <summary>A built mill making 10 wood a cycle of 60 s, with two worker places of which it needs <paramref name="minimumWorkers"/>.</summary>
+    private static Config WithMill(Config config, int minimumWorkers = 0) => config
+        .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 5, 0, [], [], ["wood"], [100], [0f]))
+        .Producer("MILL", "wood", 10, 2)
+        .Workers("MILL", minimumWorkers, 0f, 0, 2);
 
     [Theory]
     [InlineData(0.1f, eBonusType.OUTPUT_BONUS, "+10%")]
@@ -98,7 +103,7 @@ public sealed class BonusFormattingTests
         var tooltip = bonuses.GetBuildingOutputBonusesTooltipUIModel("MILL")!;
         Assert.Empty(tooltip.BonusesList);
         world.Improvements.Set("OUTPUT_BONUS", 0.25f);
-        // the source's own name is read from the improvements (BonusBreakdownTests); this world has only their amounts
+        // the source's own name is read by its kind (A_breakdown_line_is_named_after_the_kind_of_its_source); this world has only their amounts
         Assert.Equal(["+25%"], tooltip.BonusesList.Select(l => l.AmountFormatted));
         Assert.Equal(mill.GetOutputAmountNoBonuses(false).ToString(System.Globalization.CultureInfo.InvariantCulture), tooltip.BaseAmountFormatted);
         Assert.Equal("UI_BUILDING_OUTPUT_TITLE", tooltip.TitleFormatted);
@@ -126,6 +131,97 @@ public sealed class BonusFormattingTests
         Assert.Equal(percentages.Select(p => BonusesUIService.CustomPercent(p) + " UI_SPEED").ToArray(),
             tooltip.BonusesList.Select(l => l.AmountFormatted.TrimStart('+')).ToArray());
         Assert.Empty(tooltip.MultipliersList);
+    }
+
+    /// <summary>
+    /// A converter's inputs breakdown heads with the gain of its input reduction ("-" without one, "+125%" for a
+    /// multiplier of 0.8, which a reduction of 25% gives) from a base of "-", one line per source and no multiplier;
+    /// a producer has no inputs breakdown (logged).
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 1d, "-")]
+    [InlineData(new[] { 0.25f }, 0.8d, "+125%")]
+    public void The_input_breakdown_of_a_converter_heads_with_the_gain_of_its_input_reduction(float[] reductions, double multiplier, string header)
+    {
+        using var world = WithMill(new Config())
+            .Add(Building("SAWMILL", "Converter", "SAWMILL", initialLevel: 1, actionTime: 30), Tier("SAWMILL", 1, 5))
+            .Converter("SAWMILL", "planks", 5, 1, ("wood", 10))
+            .Workers("SAWMILL", 0, 0f, 0, 2)
+            .Start();
+        world.Improvements.Set("INPUT_REDUCTION", reductions);
+        var sawmill = world.Create<ConverterBuildingController>("SAWMILL");
+        world.Create<ProducerBuildingController>("MILL");
+        var bonuses = world.Container.Instantiate<BonusesUIService>();
+        var errors = new List<string>();
+
+        var tooltip = bonuses.GetBuildingInputBonusesTooltipUIModel("SAWMILL")!;
+        using (FrameworkLog.Listen((_, line) => errors.Add(line)))
+            Assert.Null(bonuses.GetBuildingInputBonusesTooltipUIModel("MILL"));
+
+        Assert.Equal(multiplier, sawmill.InputAmountReductionMultiplier, 6);
+        Assert.Equal((header, "-"), (tooltip.HeaderAmountFormatted, tooltip.BaseAmountFormatted));
+        Assert.Equal(reductions.Select(r => "+" + BonusesUIService.CustomPercent(r)), tooltip.BonusesList.Select(l => l.AmountFormatted));
+        Assert.Empty(tooltip.MultipliersList);
+        Assert.Equal(["Couldn't find IConverterBuildingController with id MILL"], errors);
+    }
+
+    /// <summary>
+    /// A producer short of its minimum workers makes nothing: its output breakdown reads 0 as figure and base while
+    /// still listing the sources in force. A workshop's queue breakdown reads its places as figure and base, with no line.
+    /// </summary>
+    [Fact]
+    public void A_producer_without_its_workers_breaks_down_to_nothing_and_a_queue_breakdown_reads_its_places()
+    {
+        using var world = WithMill(Smithy(), minimumWorkers: 2).Start();
+        world.Improvements.Set("OUTPUT_BONUS", 0.25f);
+        world.Create<ProducerBuildingController>("MILL");
+        world.Create<WorkshopBuildingController>("SMITHY");
+        var bonuses = world.Container.Instantiate<BonusesUIService>();
+
+        var output = bonuses.GetBuildingOutputBonusesTooltipUIModel("MILL")!;
+        Assert.Equal(("0", "0"), (output.HeaderAmountFormatted, output.BaseAmountFormatted));
+        Assert.Equal(["+25%"], output.BonusesList.Select(l => l.AmountFormatted));
+
+        var queue = bonuses.GetWorkshopQueueSizeTooltipUIModel("SMITHY")!;
+        Assert.Equal(("10", "10"), (queue.HeaderAmountFormatted, queue.BaseAmountFormatted));
+        Assert.Empty(queue.BonusesList);
+        Assert.Empty(queue.MultipliersList);
+        Assert.Null(bonuses.GetWorkshopQueueSizeTooltipUIModel("MILL"));
+    }
+
+    /// <summary>
+    /// Each line of a breakdown names its source by the source's kind (without texts loaded, a name reads as its key):
+    /// the manager by its upper-cased id, the boosts and the workers by what they are, the artifact by its id, the
+    /// blessing; a kind the game does not know reads "???" and is logged.
+    /// </summary>
+    [Fact]
+    public void A_breakdown_line_is_named_after_the_kind_of_its_source()
+    {
+        var sources = new LineSources(
+            new(eBonusModifierType.Manager, 0.1f) { Extra1 = "foreman" },
+            new(eBonusModifierType.Video_X2, 0.1f),
+            new(eBonusModifierType.Gems_X2, 0.1f),
+            new(eBonusModifierType.Workers, 0.1f),
+            new(eBonusModifierType.Artifact, 0.1f) { Extra1 = "IRON_CROWN" },
+            new(eBonusModifierType.DungeonBlessing, 0.1f),
+            new((eBonusModifierType)11, 0.1f));
+        using var world = WithMill(new Config())
+            .Start(w => w.Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID).FromInstance(sources));
+        world.Create<ProducerBuildingController>("MILL");
+        var tooltip = world.Container.Instantiate<BonusesUIService>().GetBuildingOutputBonusesTooltipUIModel("MILL")!;
+        var errors = new List<string>();
+
+        using (FrameworkLog.Listen((_, line) => errors.Add(line)))
+            Assert.Equal(["VURO_FOREMAN", "UI_VIDEO_X2", "UI_GEMS_X2", "UI_WORKERS_PRODUCTIVITY", "UI_IRON_CROWN_NAME", "BLESSING_GREED_NAME", "???"],
+                tooltip.BonusesList.Select(l => l.NameFormatted));
+        Assert.Equal(["Bonus modifier type = 11 not supported"], errors);
+    }
+
+    /// <summary>Hands the output bonus the sources a test lists.</summary>
+    private sealed class LineSources(params BonusModifierInfo[] modifiers) : IBonusModifierProvider
+    {
+        public IEnumerable<BonusModifierInfo> GetModifierInfos(string id, string extra = "") =>
+            extra == "OUTPUT_BONUS" ? modifiers : [];
     }
 
     [Theory]
