@@ -236,6 +236,32 @@ public sealed class WelcomeBackScreenTests : IDisposable
         Assert.Equal([false], answers);
     }
 
+    /// <summary>With no-ads owned there is no claim: the double needs no ready video, and its report answers a doubled
+    /// absence once the screen has gone.</summary>
+    [Fact]
+    public void With_no_ads_owned_the_claim_is_hidden_and_the_double_answers_doubled_once_the_screen_has_gone()
+    {
+        var answers = new List<bool>();
+        var hiddenWhenAnswered = new List<bool>();
+        _noAds = true;
+        _screen.Controller<WelcomeBackMenuController>().Show(Absence(), watched =>
+        {
+            answers.Add(watched);
+            hiddenWhenAnswered.Add(_screen.Menus.TopmostMenu is not WelcomeBackMenu);
+        });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.DoubleButtonName), "the free double");
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.ClaimButtonName));
+
+        _screen.Tap(WelcomeBackMenu.DoubleButtonName);
+        _screen.StepUntil(() => _watching != null, "the double asked for");
+        _screen.OnMainThread(() => _watching!.OnVideoWatched());
+        _screen.StepUntil(() => answers.Count > 0, "the screen answering");
+        _screen.Step(30);
+
+        Assert.Equal([true], answers);
+        Assert.Equal([true], hiddenWhenAnswered);
+    }
+
     /// <summary>An absence that changed the given resources (each made 100, the first stolen from when raided), and made planks.</summary>
     private static WelcomeUIModel Changing(int resources, bool raided) => new(
         new AwaySimulationResult(
