@@ -7,9 +7,9 @@ using Duskwold.Modules.Vips.Domain;
 namespace Duskwold.Modules.Vips.Services;
 
 /// <summary>
-/// A VIP's reward is granted before it flies (gems claimed from the server behind the waiting popup) and counts
-/// against its currency's limits. A gem claim the server refuses grants nothing and does not complete, so the visit
-/// stays claimable.
+/// A VIP's reward is granted before it flies (gems claimed from the server behind the waiting popup) and then counts
+/// against its currency's limits. A gem claim the server refuses grants nothing, counts nothing and does not complete,
+/// so the visit stays claimable and its next try is counted once.
 /// </summary>
 public sealed class VipsCurrencyService : IVipsCurrencyService
 {
@@ -23,7 +23,10 @@ public sealed class VipsCurrencyService : IVipsCurrencyService
 
     public void GiveCurrencyReward(string currencyType, double amount, SceneObject? from, Action onComplete)
     {
-        _ = _grants.GiveRewardWithPremium(new CurrencyRewardCreateInfo(currencyType, amount, from, SOURCE_ID, ITEM_TYPE, ITEM_ID), true, onComplete, _cancellation.Token);
-        _gameplay.IncreaseCurrencyLimitCounter(currencyType, (int)amount);
+        _ = _grants.GiveRewardWithPremium(new CurrencyRewardCreateInfo(currencyType, amount, from, SOURCE_ID, ITEM_TYPE, ITEM_ID), true, () =>
+        {
+            _gameplay.IncreaseCurrencyLimitCounter(currencyType, (int)amount);
+            onComplete();
+        }, _cancellation.Token);
     }
 }
