@@ -195,6 +195,30 @@ public sealed class PoolTests : IDisposable
         Assert.False(view.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The untyped pool behind a type key shows models in its views; disposing destroys them, and the next
+    /// show grows the pool again with a fresh view.</summary>
+    [Fact]
+    public void A_by_type_controller_shows_through_its_keyed_pool_which_a_dispose_empties_and_a_show_grows_again()
+    {
+        var poolObject = _scene.CreateRoot("Markers");
+        var pool = _scene.Container!.InstantiateComponent<ObjectPool>(poolObject);
+        pool.blueprint = _blueprint;
+        pool.pooledParent = poolObject;
+        var controller = _scene.CreateRoot("ByType").AddComponent<PooledByTypeController>();
+        controller.Pools = [new PoolByTypeNode { Type = "marker", Pool = poolObject.AddComponent<GenericPooledController>() }];
+        var item = new Item { Id = "a" };
+
+        var first = (MarkerView)controller.Show("marker", item)!;
+        Assert.Same(item, first.Model);
+        Assert.Null(controller.Show("Marker", item));
+
+        controller.Dispose();
+        Assert.Empty(pool.pooledElements);
+        var next = (MarkerView)controller.Show("marker", item)!;
+        Assert.NotSame(first, next);
+        Assert.Equal((false, 1), (next.IsDestroyed, pool.pooledElements.Count));
+    }
+
     [Fact]
     public void By_type_controller_warns_about_unknown_keys()
     {
