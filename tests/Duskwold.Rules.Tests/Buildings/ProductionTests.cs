@@ -112,6 +112,25 @@ public class ProductionTests
         Assert.Equal((0, 0), (controller.Data("l").storedResources, controller.Data("l").lastProductionTime));
     }
 
+    /// <summary>A collect that finds the building full restarts the count now: under the combined rule what the
+    /// warehouse holds counts toward full, and under the own-storage rule an empty store of no storage is full.</summary>
+    [Fact]
+    public void A_collect_that_finds_the_building_full_restarts_its_count()
+    {
+        var controller = WithMainBuilding(Producer("L", "lives", 30, 60, ownStorage: false), Producer("E", "gold", 10, 0));
+        Assert.True(controller.Create("l", "L"));
+        Assert.True(controller.Create("e", "E"));
+        controller.Hold(("lives", 60));
+        Assert.Equal((0, 0), (controller.ProduceCombinedResources("l"), controller.CollectResources("l")));
+
+        controller.UpdateTime(3600);
+        Assert.Equal((0, 0), (controller.ProduceCombinedResources("l"), controller.CollectResources("l")));
+        Assert.Equal(3600, controller.Data("l").lastProductionTime);
+        Assert.True(controller.resources.Spend("lives", 3));
+        Assert.Equal((0, 0), (controller.ProduceCombinedResources("l"), controller.CollectResources("l")));
+        Assert.Equal((0, 3600), (controller.CollectResources("e"), controller.Data("e").lastProductionTime));
+    }
+
     [Fact]
     public void Nothing_due_is_a_success_recorded_whatever_the_flag()
     {

@@ -46,6 +46,16 @@ public sealed class PoolTests : IDisposable
 
     private InternalPool<Marker> NewPool(int size) => new(_blueprint, Container, size, _scene.Container!);
 
+    /// <summary>An object pool of markers on a root of its own, which also parents its elements.</summary>
+    private (SceneObject, ObjectPool) NewObjectPool(string name)
+    {
+        var poolObject = _scene.CreateRoot(name);
+        var pool = _scene.Container!.InstantiateComponent<ObjectPool>(poolObject);
+        pool.blueprint = _blueprint;
+        pool.pooledParent = poolObject;
+        return (poolObject, pool);
+    }
+
     [Fact]
     public void An_empty_pool_grows_by_one_per_miss_and_reuses_the_earliest_free_entry()
     {
@@ -96,10 +106,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void Object_pool_initialises_once_parks_frees_and_unregisters()
     {
-        var poolObject = _scene.CreateRoot("Pool");
-        var pool = _scene.Container!.InstantiateComponent<ObjectPool>(poolObject);
-        pool.blueprint = _blueprint;
-        pool.pooledParent = poolObject;
+        var (poolObject, pool) = NewObjectPool("Pool");
         pool.initialElements = 2;
         pool.pooledPosition = new System.Numerics.Vector3(0, 1000, 0);
         pool.Initialize();
@@ -126,10 +133,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void A_pooled_controller_frees_the_first_view_of_a_model()
     {
-        var poolObject = _scene.CreateRoot("Views");
-        var pool = _scene.Container!.InstantiateComponent<ObjectPool>(poolObject);
-        pool.blueprint = _blueprint;
-        pool.pooledParent = poolObject;
+        var (poolObject, pool) = NewObjectPool("Views");
         var controller = poolObject.AddComponent<PooledController<Item, MarkerView>>();
         var item = new Item { Id = "x" };
         var first = controller.Show(item);
@@ -145,10 +149,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void A_pooled_controller_forgets_a_view_destroyed_outside_its_pool()
     {
-        var poolObject = _scene.CreateRoot("Views");
-        var pool = _scene.Container!.InstantiateComponent<ObjectPool>(poolObject);
-        pool.blueprint = _blueprint;
-        pool.pooledParent = poolObject;
+        var (poolObject, pool) = NewObjectPool("Views");
         var controller = poolObject.AddComponent<PooledController<Item, MarkerView>>();
         var first = controller.Show(new Item { Id = "a" });
         controller.Show(new Item { Id = "b" });
@@ -193,6 +194,27 @@ public sealed class PoolTests : IDisposable
         controller.Show(null);
         Assert.True(controller.FreeView((IModel?)null));
         Assert.False(view.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>The untyped pool behind a type key shows models in its views; disposing destroys them, and the next
+    /// show grows the pool again with a fresh view.</summary>
+    [Fact]
+    public void A_by_type_controller_shows_through_its_keyed_pool_which_a_dispose_empties_and_a_show_grows_again()
+    {
+        var (poolObject, pool) = NewObjectPool("Markers");
+        var controller = _scene.CreateRoot("ByType").AddComponent<PooledByTypeController>();
+        controller.Pools = [new PoolByTypeNode { Type = "marker", Pool = poolObject.AddComponent<GenericPooledController>() }];
+        var item = new Item { Id = "a" };
+
+        var first = (MarkerView)controller.Show("marker", item)!;
+        Assert.Same(item, first.Model);
+        Assert.Null(controller.Show("Marker", item));
+
+        controller.Dispose();
+        Assert.Empty(pool.pooledElements);
+        var next = (MarkerView)controller.Show("marker", item)!;
+        Assert.NotSame(first, next);
+        Assert.Equal((false, 1), (next.IsDestroyed, pool.pooledElements.Count));
     }
 
     [Fact]
