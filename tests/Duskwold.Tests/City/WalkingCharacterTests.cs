@@ -92,6 +92,29 @@ public sealed class WalkingCharacterTests : IDisposable
         Assert.Equal(new Vector3(0.5f, 6.5f, 0f), _figure.Transform.Position);
     }
 
+    /// <summary>Looks face left: walking right mirrors the look once, walking left mirrors it back, standing keeps its side.</summary>
+    [Fact]
+    public void Walking_right_mirrors_the_look_walking_left_turns_it_back_and_standing_keeps_its_side()
+    {
+        _figure.Teleport(new Vector3(0.5f, 6.5f, 0f));
+        _figure.LoadVisual("Plain", 1f);
+        float Side() => _figure.Visual!.Transform.LocalScale.X;
+        var arrivals = 0;
+
+        _figure.MoveTo(new Vector3(2.5f, 6.5f, 0f), () => arrivals++);
+        StepUntil(() => _figure.Transform.Position.X > 1.2f);
+        Assert.Equal(-1f, Side());
+        StepUntil(() => arrivals == 1 && !Pose.Moving);
+        for (var i = 0; i < 30; i++) _engine.RunFrame(Frame);
+        Assert.Equal(-1f, Side());
+
+        _figure.MoveTo(new Vector3(0.5f, 6.5f, 0f), () => arrivals++);
+        StepUntil(() => _figure.Transform.Position.X < 1.8f);
+        Assert.Equal(1f, Side());
+        StepUntil(() => arrivals == 2 && !Pose.Moving);
+        Assert.Equal(new Vector3(1f), _figure.Visual!.Transform.LocalScale);
+    }
+
     [Fact]
     public void A_second_look_replaces_the_first_and_one_without_up_and_down_poses_never_turns_vertical()
     {

@@ -87,6 +87,21 @@ public sealed class HeroesSaveAndAssignmentTests
     }
 
     [Fact]
+    public void A_resting_hero_is_refused_a_room_and_the_room_finds_nobody()
+    {
+        using var world = new HeroesWorld();
+        var hero = world.Unlocked();
+        hero.SetHealth(0.2f);
+        hero.StartResting();
+
+        Assert.False(world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "R1"));
+
+        Assert.False(hero.Assignment.HasAssignment);
+        Assert.False(world.System.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, "R1", out _));
+        Assert.Contains(world.Lines, line => line.Contains("#HEROES# Not possible to assing hero WARRIOR because is resting"));
+    }
+
+    [Fact]
     public void Moving_a_seated_hero_to_another_room_empties_the_first()
     {
         using var world = new HeroesWorld();
