@@ -117,6 +117,25 @@ public sealed class MineSaveTests
         Assert.Equal(CellsConstants.BOMB_TYPE, loaded.CellAt(0, 1).Type);
     }
 
+    [Theory]
+    [InlineData("sideways", true)]
+    [InlineData("Invisible", false)]
+    public void A_loaded_bomb_reads_its_state_in_any_case_an_unknown_one_as_visible_and_still_goes_off_once_dug(string state, bool visible)
+    {
+        var world = Opened();
+        var save = JObject.Parse(world.Store.Text!);
+        var bomb = ((JArray)save["cells"]!["cells"]!).First(c => (string?)c["Type"] == "bomb");
+        bomb["State"] = state;
+
+        var loaded = Opened(save.ToString(Newtonsoft.Json.Formatting.None));
+        var back = loaded.CellAt(0, 1);
+        Assert.Equal((CellsConstants.BOMB_TYPE, 1, visible), (back.Type, back.CurrentHardness, back.IsVisible));
+
+        loaded.Cells.Reveal(back.Id);
+        Assert.True(loaded.Use(eToolType.PICKAXE, 0, 1));
+        Assert.Equal([(0, 1)], loaded.Blasts);
+    }
+
     [Fact]
     public void A_record_whose_type_tag_is_not_the_mines_is_refused_with_a_line_and_dropped_alone()
     {

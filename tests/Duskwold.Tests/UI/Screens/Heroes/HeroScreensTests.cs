@@ -1152,6 +1152,29 @@ public sealed class HeroScreensTests
         Assert.True(world.Currencies.Get("gems") < 1000);
     }
 
+    /// <summary>A rest that ends on its own while its skip is offered closes the offer as declined: nothing is paid and
+    /// the hero is not taken.</summary>
+    [Fact]
+    public void A_rest_ending_while_its_skip_is_offered_closes_the_offer_and_takes_nothing()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        world.Currencies.Add("gems", 1000);
+        hero.StartResting();
+        var picked = 0;
+        var gems = world.Currencies.Get("gems");
+        screen.Engine.Templates.Register(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.TemplateName, Duskwold.UI.Shell.Popups.SpendCurrencyPopup.Build);
+
+        screen.Resolve<IHeroesUIService>().TrySelectHero("WARRIOR", () => picked++);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.SpendButtonName), "the offer to end the rest");
+        hero.FinishResting(false);
+        screen.StepUntil(() => screen.TryFind(Duskwold.UI.Shell.Popups.SpendCurrencyPopup.SpendButtonName) == null, "the offer closing itself");
+        screen.Step(20);
+
+        Assert.Equal((0, gems, false), (picked, world.Currencies.Get("gems"), hero.Model.IsResting));
+    }
+
     /// <summary>Seating a hero in a room frees whoever sat there first; seating into an empty room frees nobody.</summary>
     [Fact]
     public void Seating_a_hero_in_a_room_frees_whoever_sat_there_first()
