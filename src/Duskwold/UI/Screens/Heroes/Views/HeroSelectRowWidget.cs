@@ -100,7 +100,7 @@ public sealed class HeroSelectRowWidget : HeroTileWidget
             case eSelectBusyState.NOT_BUSY:
                 return Duskwold.Engine.Color.White;
             default:
-                Duskwold.Framework.FrameworkLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "#HeroSelectAssignedStateWidget# State not handled: {0}", state));
+                Duskwold.Framework.FrameworkLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "#HeroSelectWidget# eSelectBusyState not handled: {0}", state));
                 return Duskwold.Engine.Color.White;
         }
     }
