@@ -549,6 +549,29 @@ public sealed class BuildingPanelModelsTests
     }
 
     [Fact]
+    public void A_built_workshop_with_worker_slots_and_a_built_producer_without_any_never_show_the_stop_working_toggle()
+    {
+        using var world = new Config()
+            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+            .Workers("SMITHY", 1, 0f, 0, 4)
+            .Workshop("SMITHY", [10])
+            .Add(Building("WELL", "Producer", "WELL", initialLevel: 1), Tier("WELL", 1, 2))
+            .Producer("WELL", "water", 1, 0).Workers("WELL", 0, 0f, 0, 0)
+            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1), Tier("MILL", 1, 2))
+            .Producer("MILL", "wood", 1, 0).Workers("MILL", 1, 0f, 0, 3)
+            .Start();
+        world.Create<WorkshopBuildingController>("SMITHY");
+        world.Create<ProducerBuildingController>("WELL");
+        world.Create<ProducerBuildingController>("MILL");
+        var screens = new DiContainer(world.Container, "stop working", world.Engine.Log);
+        screens.Bind<BuildingScreenTexts>().AsSingle();
+        var models = screens.Instantiate<WorkersUIModelsService>();
+
+        Assert.Equal((false, false, true),
+            (models.GetStopWorkingModel("SMITHY").ShouldShow, models.GetStopWorkingModel("WELL").ShouldShow, models.GetStopWorkingModel("MILL").ShouldShow));
+    }
+
+    [Fact]
     public async Task A_house_shows_its_villagers_against_its_room_at_this_tier()
     {
         using var f = new Fixture();
