@@ -4,6 +4,7 @@ using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Dungeons.Services;
 using Duskwold.Modules.Dungeons.UseCases;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Server.Configuration;
@@ -162,6 +163,24 @@ public sealed class DungeonRunTests
             dungeon.IncreaseRerollCount();
 
         Assert.Equal(cost, dungeon.GetNextRerollCost());
+    }
+
+    /// <summary>A battle room's fight lasts its kind's time (a boss's longer); a room without a battle has none.</summary>
+    [Theory]
+    [InlineData(eDungeonRoomType.Battle, false, 60f)]
+    [InlineData(eDungeonRoomType.BossBattle, false, 120f)]
+    [InlineData(eDungeonRoomType.MiniBossBattle, false, 120f)]
+    [InlineData(eDungeonRoomType.Treasure, false, 0f)]
+    [InlineData(eDungeonRoomType.Battle, true, 45f)]
+    [InlineData(eDungeonRoomType.MiniBossBattle, true, 90f)]
+    [InlineData(eDungeonRoomType.SkillCheck, true, 0f)]
+    public void A_battle_lasts_its_room_kind_s_time_and_a_room_without_one_none(eDungeonRoomType type, bool configured, float seconds)
+    {
+        using var world = configured
+            ? new DungeonsWorld(globals: [(DungeonsSystem.BATTLE_DURATION, 45f), (DungeonsSystem.BOSS_BATTLE_DURATION, 90f)])
+            : new DungeonsWorld();
+
+        Assert.Equal(seconds, world.System.GetBattleDurationForRoomType(type));
     }
 
     [Theory]

@@ -2195,6 +2195,27 @@ public sealed partial class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>Each showing of a video offer counts once in the game-wide statistics; a free offer counts nothing.</summary>
+    [Fact]
+    public void Each_video_blessing_offer_shown_counts_once_and_a_free_one_not_at_all()
+    {
+        _world.Started();
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        int Counted() => _journal.Count(call => call.StartsWith("AddInt(" + DungeonsUIService.BLESSING_VIDEO_OFFERED + ", 1, Global", StringComparison.Ordinal));
+
+        foreach (var (video, expected) in new[] { (true, 1), (false, 1), (true, 2) })
+        {
+            offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", video, 3, 1, () => 0), null);
+            _screen.StepUntil(() => offer.OfferedIds.Count > 0 && _screen.CanTap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[^1]), "the offer");
+            // counted once it has shown: its opening has run its course
+            _screen.Advance(1.0);
+            Assert.Equal(expected, Counted());
+            offer.HideMenuInstantly();
+            _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(BlessingSelectionPopup.Id), "the offer closed");
+        }
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>
     /// A video offer is taken with the rewarded-video button, not the free confirm: greyed until a blessing is marked,
     /// its look following the video's readiness (loading while none is ready, "Free" once ads are removed), and the
