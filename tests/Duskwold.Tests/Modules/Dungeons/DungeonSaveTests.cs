@@ -85,6 +85,54 @@ public sealed class DungeonSaveTests
         Assert.Contains(loaded.Lines, l => l.Contains("Refused the type name", StringComparison.Ordinal));
     }
 
+    /// <summary>A damaged save holding nulls where lists and records belong: the load skips them and reads the rest.</summary>
+    [Theory]
+    [InlineData("dungeons")]
+    [InlineData("record")]
+    [InlineData("lists")]
+    [InlineData("elements")]
+    public void A_load_skips_nulls_a_damaged_save_holds_and_reads_the_rest(string damage)
+    {
+        using var world = new DungeonsWorld();
+        var dungeon = world.Started();
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        dungeon.Blessings.AddAndActivateBlessing("BLESSING_WARD");
+        var record = JObject.Parse(world.Json.SerializeObject(world.System.Save()));
+        var runs = (JArray)record["dungeons"]!;
+        var run = (JObject)runs.Single(d => (string?)d["id"] == "DUNGEON_A")!;
+        switch (damage)
+        {
+            case "dungeons":
+                record["dungeons"] = null;
+                break;
+            case "record":
+                runs.Insert(0, JValue.CreateNull());
+                break;
+            case "lists":
+                foreach (var list in new[] { "obtainedLoot", "completedRoomIds", "blessings", "rooms" })
+                    run[list] = null;
+                break;
+            default:
+                foreach (var list in new[] { "obtainedLoot", "completedRoomIds", "blessings", "rooms" })
+                    ((JArray)run[list]!).Add(JValue.CreateNull());
+                foreach (var room in ((JArray)run["rooms"]!).OfType<JObject>())
+                    room["rewards"] = new JArray(JValue.CreateNull());
+                break;
+        }
+
+        using var loaded = new DungeonsWorld();
+        loaded.System.Load(loaded.Json.DeserializeObject<DungeonsSystemSaveModel>(record.ToString()));
+
+        var model = loaded.Dungeon().Model;
+        Assert.Equal(damage == "dungeons" ? eDungeonState.Inactive : eDungeonState.Active, model.State);
+        if (damage is "record" or "elements")
+        {
+            Assert.Contains("A_BATTLE_01", model.CompletedRoomIds);
+            Assert.Single(loaded.Dungeon().Blessings.ActiveBlessings);
+            Assert.NotNull(model.FindRoom("A_BOSS_01"));
+        }
+    }
+
     /// <summary>A room saved with a variant the configuration no longer has comes back as the room's last variant.</summary>
     [Fact]
     public void A_saved_variant_beyond_the_rooms_variants_loads_as_its_last()

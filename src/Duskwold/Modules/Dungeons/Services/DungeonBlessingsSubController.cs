@@ -62,9 +62,9 @@ public sealed class DungeonBlessingsSubController(IDungeonController dungeon) : 
     public void Load(List<DungeonBlessingSaveModel> records)
     {
         _active.Clear();
-        foreach (var record in records)
+        foreach (var record in records ?? [])
         {
-            if (Create(record.id) is not { } blessing)
+            if (record == null || Create(record.id) is not { } blessing)
                 continue;
             if (string.IsNullOrEmpty(record.uniqueId))
                 record.uniqueId = _dynamicIds.GetDynamicId();

@@ -234,9 +234,9 @@ public sealed class DungeonModel(IDungeonStaticModel staticModel) : IDungeonMode
         BattleStarted = record.battleStarted;
         RerollCount = record.rerollCount;
         _obtainedLoot.Clear();
-        _obtainedLoot.AddRange(record.obtainedLoot.Select(DungeonLoot.Load));
+        _obtainedLoot.AddRange((record.obtainedLoot ?? []).OfType<DungeonLootItemSaveModel>().Select(DungeonLoot.Load));
         _completedRoomIds.Clear();
-        _completedRoomIds.UnionWith(record.completedRoomIds);
+        _completedRoomIds.UnionWith((record.completedRoomIds ?? []).OfType<string>());
         if (record.assignedHeroIds != null)
             AssignHeroes(record.assignedHeroIds);
         if (record.assignedUnits != null)
@@ -250,7 +250,7 @@ public sealed class DungeonModel(IDungeonStaticModel staticModel) : IDungeonMode
         _roomsById.Clear();
         foreach (var roomRecord in record.rooms)
         {
-            if (LoadRoom(roomRecord) is { } room)
+            if (roomRecord != null && LoadRoom(roomRecord) is { } room)
                 _roomsById[room.Id] = room;
         }
     }

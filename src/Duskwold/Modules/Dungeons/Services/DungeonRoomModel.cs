@@ -72,8 +72,8 @@ public class DungeonRoomModel : IDungeonRoomModel
         IsLastRoom = record.isLastRoom;
         IsMysteryRoom = record.isMysteryRoom;
         IsVisible = record.isVisible;
-        if (record.rewards.Count > 0)
-            Rewards = [.. record.rewards.Select(DungeonLoot.Load)];
+        if (record.rewards?.OfType<DungeonLootItemSaveModel>().ToList() is { Count: > 0 } rewards)
+            Rewards = [.. rewards.Select(DungeonLoot.Load)];
         LoadInternal(record);
     }
 

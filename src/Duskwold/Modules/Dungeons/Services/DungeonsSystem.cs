@@ -59,8 +59,12 @@ public sealed class DungeonsSystem : IDungeonsSystem, IDungeonProgress
     {
         if (saveModel == null)
             return;
-        foreach (var record in saveModel.dungeons)
-            Controller(record.id, log: false)?.Load(record);
+        // a damaged save may hold nulls where lists and records belong: those are skipped, the rest is read
+        foreach (var record in saveModel.dungeons ?? [])
+        {
+            if (record != null)
+                Controller(record.id, log: false)?.Load(record);
+        }
     }
 
     private DungeonController? Controller(string dungeonId, bool log)
