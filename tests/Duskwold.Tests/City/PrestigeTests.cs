@@ -4,6 +4,7 @@ using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Persistence;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Server.Configuration;
+using Progress = Duskwold.UI.Screens.VillageProgress.Services.IVillageProgressUIModel;
 
 namespace Duskwold.Tests.City;
 
@@ -26,7 +27,7 @@ public class PrestigeTests
         var kit = new CityTestKit();
         var claimed = new Claimed();
         var rows = new Rows(
-            new DuskwoldCityGameStaticModel { id = "CITY_01", population_amounts = [5, 8, 12] },
+            new DuskwoldCityGameStaticModel { id = "CITY_01", population_amounts = [5, 8, 12], size_names = ["HAMLET", "VILLAGE", "TOWN"] },
             new DuskwoldCityGameStaticModel { id = "CITY_02", population_amounts = [4, 6] },
             new DuskwoldCityGameStaticModel { id = "CITY_90", is_event = true });
         kit.Container.Bind<ICityStaticModelsService>().FromInstance(rows);
@@ -70,6 +71,22 @@ public class PrestigeTests
         var village = prestige.Find("CITY_01")!;
         village.CurrentChapterIndex = chapter;
         Assert.Equal((completed, left, done), (village.ChapterCompletedQuests, village.ChapterQuestsLeft, village.IsChapterCompleted));
+    }
+
+    /// <summary>The progress reads the current chapter; its name is the size the next upgrade grows to, held on the
+    /// last size in the last chapter.</summary>
+    [Theory]
+    [InlineData(0, 0, 0f, "VILLAGE", Progress.eState.InProgress)]
+    [InlineData(8, 1, 0.375f, "TOWN", Progress.eState.InProgress)]
+    [InlineData(13, 1, 1f, "TOWN", Progress.eState.Upgradable)]
+    [InlineData(25, 2, 1f, "TOWN", Progress.eState.Completable)]
+    public void The_village_progress_reads_the_current_chapter_and_names_the_size_it_grows_to(int claimed, int chapter, float progress, string size, Progress.eState state)
+    {
+        var (prestige, quests, _, _) = Make();
+        quests.Count = claimed;
+        prestige.Find("CITY_01")!.CurrentChapterIndex = chapter;
+        var model = new Duskwold.UI.Screens.VillageProgress.Services.VillageProgressUIModel(prestige, null);
+        Assert.Equal((progress, size + "_NAME", size + "_DESC", state), (model.Progress, model.VillageTypeName, model.VillageTypeDescription, model.State));
     }
 
     [Fact]
