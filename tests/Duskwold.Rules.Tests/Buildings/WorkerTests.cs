@@ -28,6 +28,28 @@ public class WorkerTests
     }
 
     [Fact]
+    public void Worker_places_count_from_the_placing_jobs_end_at_the_level_already_reached()
+    {
+        var controller = WithHouse();
+        int Places() => controller.CalculateWorkerCapacity("builder");
+
+        Assert.True(controller.Create("h", "HOUSE"));
+        Assert.Equal(0, Places());
+        controller.UpdateTime(10);
+        Assert.True(controller.FinishBuild("h"));
+        Assert.Equal(2, Places());
+        Assert.True(controller.CreateInstantly("h2", "HOUSE", spendResources: false));
+        Assert.Equal(4, Places());
+        Assert.True(controller.Build("h", 1));
+        Assert.Equal(4, Places());
+        controller.UpdateTime(20);
+        Assert.True(controller.FinishBuild("h"));
+        Assert.Equal(6, Places());
+        controller.Data("h").level = 5;
+        Assert.Equal((6, 0), (Places(), controller.CalculateWorkerCapacity("miner")));
+    }
+
+    [Fact]
     public void Under_capacity_a_worker_is_still_needed_in_the_warehouse()
     {
         var controller = WithHouse();

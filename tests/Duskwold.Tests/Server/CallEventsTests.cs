@@ -61,6 +61,22 @@ public class CallEventsTests
     }
 
     [Fact]
+    public void A_proxy_page_is_asserted_and_sent_with_the_fixed_reply_under_its_route()
+    {
+        var http = new ScriptedHttpHandler().Reply("<HTML><BODY>blocked</BODY></HTML>");
+        using var harness = new ConnectionHarness(http);
+        var failed = false;
+        harness.Create<CallEcho>().Call(onFail: _ => failed = true);
+        harness.RunUntil(() => failed && harness.Analytics.Designs.Any(d => d.Name == CallProxyErrorEvent.PROXY_ERROR));
+
+        var proxy = harness.Analytics.Designs.Single(d => d.Name == CallProxyErrorEvent.PROXY_ERROR);
+        Assert.Equal(["Server", "Calls", "Proxy Error", "ECHO"], proxy.Categories);
+        Assert.Equal(CallProxyErrorEvent.PROXY_REPLY, proxy.Parameters!["Received"]);
+        Assert.Contains(harness.Analytics.Errors,
+            e => e.Name == "ASSERTION_FAILED" && e.Message.StartsWith("Server call echo failed due to proxy or ISP error.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Unreadable_replies_are_reported_once_per_route_and_never_about_the_report_itself()
     {
         var http = new ScriptedHttpHandler();
