@@ -1,9 +1,11 @@
 using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
+using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.UI.Screens.BattleTest.Services;
 
 namespace Duskwold.Tests.Modules.VisualBattle;
@@ -94,6 +96,35 @@ public sealed class VisualBattleSystemTests
         Assert.Equal(BattleSimulationConstants.ENEMY_ARMY_ID, world.FightToTheEnd(10f).WinnerArmyId);
     }
 
+    /// <summary>The end plays 1.5 s of slow motion, then half a second at normal speed before the result is told
+    /// (the music hears "BATTLE_FINISHED"), all in real time; the player's chosen speed comes back with the next fight.</summary>
+    [Fact]
+    public void The_end_of_a_fight_slows_down_then_tells_the_result_and_keeps_the_chosen_speed()
+    {
+        const string Finished = "SendEventToMusicManager(" + DebugBattleSimulationEventsEmitter.BATTLE_FINISHED + ")";
+        var music = new List<string>();
+        using var world = new BattleWorld(bind: c => c.BindInstance(Duskwold.Tests.Game.CallLog.Create<IDuskMusicService>(music)));
+        world.Ally("SOLDIER", 20);
+        world.Enemy("SKELETON_SOLDIER", 5);
+        world.Start(speed: 2f);
+
+        world.Battle.Tick(world.Battle.RemainingTime + 1f);
+        Assert.Equal(VisualBattleSystem.FinishSlowMotion, world.Battle.Timescale);
+        world.StepSeconds(1.3f);
+        Assert.Equal(VisualBattleSystem.FinishSlowMotion, world.Battle.Timescale);
+        world.StepSeconds(0.4f);
+        Assert.Equal(1f, world.Battle.Timescale);
+        Assert.DoesNotContain(Finished, music);
+        world.StepSeconds(1f);
+        Assert.Contains(Finished, music);
+
+        world.Battle.ResetBattleground(BattleTestHarness.Context);
+        world.Ally("SOLDIER", 20);
+        world.Enemy("SKELETON_SOLDIER", 5);
+        world.Battle.StartBattle();
+        Assert.Equal(2f, world.Battle.Timescale);
+    }
+
     /// <summary>A side's change counts every unit id, 0 included, and leaves heroes out; heroes report their health
     /// share, a hero whose stack is gone 0.</summary>
     [Fact]
@@ -114,23 +145,31 @@ public sealed class VisualBattleSystemTests
     }
 
     /// <summary>Fallen units brought back after the fight fill stacks of their group size on free cells; in the
-    /// finished fight the new stacks of one unit join the first one.</summary>
+    /// finished fight the new stacks of one unit join the first one, and each spawn shows the summon effect on it.</summary>
     [Fact]
     public void Units_brought_back_after_the_fight_join_in_one_new_stack()
     {
-        using var world = new BattleWorld();
+        using var world = new BattleWorld(configure: table =>
+        {
+            var copy = BattleWorld.CopyRow(table.units!["SKELETON_SOLDIER"]);
+            copy.max_group_size = 10;
+            table.units["SKELETON_SOLDIER"] = copy;
+        });
         world.Ally("SOLDIER", 20);
         world.Enemy("SKELETON_SOLDIER", 5);
         world.Start();
         world.Battle.Tick(world.Battle.RemainingTime + 1f);
-        var size = world.Harness.Container!.Resolve<IUnitsService>().Find("SKELETON_SOLDIER")!.MaxGroupSize;
-        var risen = 2 * size + size / 2;
+        Assert.Equal(10, world.Harness.Container!.Resolve<IUnitsService>().Find("SKELETON_SOLDIER")!.MaxGroupSize);
 
-        ((VisualBattleSystem)world.Battle).SpawnResurrectedUnits([new("SKELETON_SOLDIER", risen)]);
+        ((VisualBattleSystem)world.Battle).SpawnResurrectedUnits([new("SKELETON_SOLDIER", 25)]);
+        var summons = world.Harness.Container.Resolve<VisualBattleViewContainers>().Effects
+            .FindChild("VISUAL_" + VisualBattleSystem.SUMMON_EFFECT + "_EFFECT_POOL")!.Children.Where(c => c.ActiveSelf).ToList();
         world.Step();
 
         var stack = Assert.Single(world.Battle.ArmyA!.Units, u => u.UnitId == "SKELETON_SOLDIER");
-        Assert.Equal(risen, stack.Model.CurrentAmount);
+        Assert.Equal(25L, stack.Model.CurrentAmount);
+        Assert.Equal(3, summons.Count);
+        Assert.All(summons, fx => Assert.Equal(stack.View!.Transform.Position, fx.Transform.Position));
     }
 
     /// <summary>With every enemy down, an event battle is won; a dungeon room only with an allied hero still standing.</summary>
