@@ -65,6 +65,24 @@ public sealed class InventoryGridTests : IDisposable
         Assert.Equal(8, list.EmptySlots.Count);
     }
 
+    [Fact]
+    public void A_disposed_grid_leaves_no_empty_slot_behind_and_one_made_again_pads_as_before()
+    {
+        var list = Open();
+        Assert.Equal(12, list.EmptySlots.Count);
+
+        list.Dispose();
+        // a destroyed object leaves the scene at the frame's end
+        _screen.Step();
+        Assert.Empty(list.EmptySlots);
+        Assert.DoesNotContain(list.WidgetsRoot!.Children, c => c.GetComponent<InventoryEmptySlotWidget>() != null);
+
+        list.Initialize();
+        Redraw();
+        Assert.Equal(12, list.EmptySlots.Count);
+        Assert.Equal(12, list.WidgetsRoot!.Children.Count(c => c.GetComponent<InventoryEmptySlotWidget>() != null));
+    }
+
     /// <summary>A change of a chest (an id ending "_chest") or of the keys redraws the open grid; any other currency's
     /// change leaves it as it was drawn.</summary>
     [Theory]

@@ -142,10 +142,12 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
             _emptyPool = new InternalPool<InventoryEmptySlotWidget>(EmptySlotTemplate, WidgetsRoot, 0, Container);
     }
 
+    /// <summary>The empty slots go with their pool (a list made again builds its own), before the tiles are returned.</summary>
     protected override void DisposeInternal()
     {
-        ReturnEmptySlots();
+        _emptyPool?.Dispose();
         _emptyPool = null;
+        _emptyWidgets.Clear();
         base.DisposeInternal();
     }
 
