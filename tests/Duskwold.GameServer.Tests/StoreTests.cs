@@ -91,6 +91,9 @@ public sealed class StoreTests : IDisposable
         SpinWait.SpinUntil(() => Interlocked.Read(ref commits) >= 5 * CommitsBetweenCheckpoints || writer.IsCompleted);
         await stop.CancelAsync();
         await writer;
+        // A restarted log shows its new length only once a commit writes to it again, and on a busy machine the writer
+        // may have made none after the last checkpoint: one more makes sure.
+        store.Transaction(tx => tx.Execute("UPDATE reports SET time = @p0", Interlocked.Increment(ref commits)));
 
         using var look = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False");
         look.Open();
