@@ -12,7 +12,8 @@ namespace Duskwold.Tests.Modules.Rankings;
 /// <summary>
 /// The score upload: a forced one always goes, an unforced one only more than 180 s after the last that went, and
 /// nothing goes for a player still named "guest". The server answers every upload at once, and each one taken is
-/// logged as "Ranking updated in server.".
+/// logged as "Ranking updated in server.". The claim of the tier's prizes hands the reply's prizes on, or reports the
+/// call-error code whatever the server's own refusal was.
 /// </summary>
 public class RankingUploadTests
 {
@@ -31,7 +32,30 @@ public class RankingUploadTests
         public CallBase CreateCall() => new AnsweredUpload(sent);
     }
 
+    /// <summary>A claim the server answers at once: with one prize, or refused with <paramref name="refusal"/>.</summary>
+    private sealed class AnsweredClaim(List<IReadOnlyDictionary<string, object>> sent, int? refusal) : CallClaimRankingRewards
+    {
+        public override void Call(Action<CallBase>? onOk = null, Action<CallBase>? onFail = null)
+        {
+            sent.Add(new Dictionary<string, object>(callParameters));
+            if (refusal is { } code)
+            {
+                errorCode = code;
+                onFail?.Invoke(this);
+                return;
+            }
+            prizes = [new GachaPrizesModel { type = "gems", value = 40 }];
+            onOk?.Invoke(this);
+        }
+    }
+
+    private sealed class ClaimCreator(List<IReadOnlyDictionary<string, object>> sent, int? refusal) : ICallCreator
+    {
+        public CallBase CreateCall() => new AnsweredClaim(sent, refusal);
+    }
+
     private readonly List<IReadOnlyDictionary<string, object>> _sent = [];
+    private int? _claimRefusal;
     private readonly List<string> _logged = [];
     private int _now = 1000;
 
@@ -45,6 +69,7 @@ public class RankingUploadTests
         container.BindInstance(new Duskwold.Server.Rankings.RankingSettings());
         var calls = new CallFactory();
         calls.Add(typeof(CallUpdateRanking), new UploadCreator(_sent), false);
+        calls.Add(typeof(CallClaimRankingRewards), new ClaimCreator(_sent, _claimRefusal), false);
         container.BindInstance(calls);
         container.BindInstance(new DuskwoldGameStaticModel());
         container.Bind<ITimeProvider>().FromInstance(Fake.Of<ITimeProvider>(("Time", (Fake.Answer)(_ => _now))));
@@ -82,5 +107,22 @@ public class RankingUploadTests
             Assert.Equal("RUN", parameters["event_id"]);
             Assert.Equal(70, parameters["score"]);
         });
+    }
+
+    [Theory]
+    [InlineData(null, "prizes gems 40")]
+    [InlineData(2504, "refused 2")]
+    [InlineData(-1, "refused 2")]
+    public void A_claim_of_the_tiers_prizes_hands_on_the_replys_prizes_or_reports_the_call_error_whatever_the_refusal(int? refusal, string outcome)
+    {
+        _claimRefusal = refusal;
+        var rankings = Service(guest: false);
+        var outcomes = new List<string>();
+
+        rankings.ClaimRewards(prizes => outcomes.AddRange(prizes.Select(p => "prizes " + p.type + " " + p.value)), code => outcomes.Add("refused " + code));
+
+        Assert.Equal([outcome], outcomes);
+        Assert.Equal("RUN", Assert.Single(_sent)["event_id"]);
+        Assert.Equal(refusal == null ? 1 : 0, _logged.Count(line => line == RankingEventsEmitter.RewardsClaimedLog));
     }
 }
