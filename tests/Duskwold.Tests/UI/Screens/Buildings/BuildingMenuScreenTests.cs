@@ -256,6 +256,22 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal(0f, flash[^1]);
     }
 
+    /// <summary>A wonder raised to its last level has nothing left to gather: its panel goes at the menu's next refresh.</summary>
+    [Fact]
+    public void A_wonder_at_its_maximum_hides_its_panel_on_the_next_refresh()
+    {
+        using var menu = Menu();
+        menu.World.Create<WonderBuildingController>("WONDER");
+        menu.Open("WONDER");
+        Assert.True(menu.View.WonderWidget!.SceneObject.ActiveSelf);
+
+        var wonder = (Duskwold.Modules.Buildings.Domain.BuildingModel)menu.Building<WonderBuildingController>("WONDER").Model;
+        wonder.RawLevel = wonder.StaticModel.MaxRawLevel;
+        Assert.True(wonder.IsMaxed);
+        menu.View.Refresh();
+        Assert.False(menu.View.WonderWidget.SceneObject.ActiveSelf);
+    }
+
     /// <summary>A resource's bar look is its own; one without takes the first resource's; with no looks at all there is none.</summary>
     [Theory]
     [InlineData("stone", "icon_bar_stone_bg", "icon_bar_stone_fill", "icon_bar_stone_outline")]
