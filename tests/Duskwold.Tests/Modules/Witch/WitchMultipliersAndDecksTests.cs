@@ -115,9 +115,19 @@ public sealed class WitchMultipliersAndDecksTests
         using var world = new WitchWorld();
         world.BoosterMultiplier = booster;
 
-        var card = video ? world.RewardModels.CreateVideoMinorArcaneModel(id) : world.RewardModels.CreateMinorArcaneModel(id);
+        var errors = new List<string>();
+        IMinorArcaneModel card;
+        using (Duskwold.Framework.FrameworkLog.Listen((level, message) =>
+               {
+                   if (level == Duskwold.Framework.FrameworkLogLevel.Error)
+                       lock (errors) errors.Add(message);
+               }))
+            card = video ? world.RewardModels.CreateVideoMinorArcaneModel(id) : world.RewardModels.CreateMinorArcaneModel(id);
 
         Assert.Equal(power, card.MaxPower);
+        // an id without a number is a content fault: said, and the card counts nothing
+        var line = "card id = " + id + " does not match expected format $" + WitchRewardModelFactory.PowerPattern;
+        Assert.Equal(id == "video", errors.Contains(line));
     }
 
     [Fact]

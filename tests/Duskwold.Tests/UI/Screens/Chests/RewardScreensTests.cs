@@ -349,6 +349,31 @@ public sealed class RewardScreensTests
         Assert.Single(screen.Menus.MenusStack);
     }
 
+    /// <summary>Each block of the contents popup shows only when the chest has something for it: the hero cards, the
+    /// content rows, the chance rows; a block of a chest shown before does not linger.</summary>
+    [Theory]
+    [InlineData("heroes_rare", true, 0, false)]
+    [InlineData("common", false, 3, true)]
+    public async Task The_contents_popup_shows_only_the_blocks_the_chest_fills(string chestId, bool heroes, int rows, bool chances)
+    {
+        // the hero rarities' card pictures are the collections' models
+        await using var screens = await Screens.StartAsync(
+            bind: c => c.BindInstance(CallLog.Create<Duskwold.Modules.PlayerExchange.Domain.IExchangeService>(Screens.Journal)).AsSingle(),
+            alongside: new CollectionScreensInstaller());
+        var screen = screens.Screen;
+        var controller = screen.Controller<ChestContentInfoPopupController>();
+        var other = chestId == "common" ? "heroes_rare" : "common";
+        screens.Open(() => controller.ShowChestFromInventory(other, showOpenButton: false), ChestContentInfoPopup.CloseButtonName, "the first chest's contents");
+
+        controller.ShowChestFromInventory(chestId, showOpenButton: false);
+        screen.Step(2);
+
+        var texts = screen.TextsWithin(nameof(ChestContentInfoPopup));
+        Assert.Equal((heroes, chances), (texts.Contains("Hero cards"), texts.Contains("Chances")));
+        var popup = Assert.IsType<ChestContentInfoPopup>(screen.Menus.TopmostMenu);
+        Assert.Equal(rows, popup.SceneObject.GetComponentsInChildren<ChestContainsItemWidget>().Count(w => w.SceneObject.ActiveInHierarchy));
+    }
+
     /// <summary>
     /// A tap on the screen that leaves no card face down, turning the last one or finding none in a batch of currencies
     /// alone, completes the ceremony and says how to leave it.
