@@ -47,6 +47,16 @@ public sealed class VillageProbeMainMenu : DuskwoldMenu
     public override string MenuId => "VILLAGE_MAIN_MENU";
 }
 
+/// <summary>A context's bare screen that counts the times its own widgets were shown.</summary>
+public sealed class WidgetsProbeMainMenu : Duskwold.UI.Shell.MainMenus.DuskwoldMainMenu
+{
+    public override string MenuId => "EVENT_MAIN_MENU";
+
+    public int WidgetShows { get; private set; }
+
+    protected override void ShowWidgetsInternal() => WidgetShows++;
+}
+
 public sealed class OtherMenu : DuskwoldMenu
 {
     public override string MenuId => "OTHER";
@@ -81,6 +91,9 @@ public sealed class GameUISystemTests : IDisposable
     private readonly FakeMusic _music = new();
     private readonly List<string> _journal = new();
     private string? _navigationTarget;
+    private bool _cinematicPlaying;
+    private readonly List<string> _saves = new();
+    private readonly WidgetsProbeMainMenu _eventMainMenu;
 
     public GameUISystemTests()
     {
@@ -97,8 +110,11 @@ public sealed class GameUISystemTests : IDisposable
             log.Answers["get_IsNavigating"] = _ => _navigationTarget != null;
             log.Answers["get_TargetId"] = _ => _navigationTarget ?? "";
         }));
-        container.BindInstance<IMainMenuOffers>(Game.CallLog.Create<IMainMenuOffers>(_journal,
-            log => log.Answers[nameof(IMainMenuOffers.TryShowReview)] = _ => { _journal.Add("TryShowReview()"); return true; }));
+        container.BindInstance<IMainMenuOffers>(Game.CallLog.Create<IMainMenuOffers>(_journal, log =>
+        {
+            log.Answers[nameof(IMainMenuOffers.TryShowReview)] = _ => { _journal.Add("TryShowReview()"); return true; };
+            log.Answers["get_IsCinematicPlaying"] = _ => _cinematicPlaying;
+        }));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(ProbeMenu), () => ProbeMenu.Build<ProbeMenu>(showFooter: true));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(OtherMenu), () => ProbeMenu.Build<OtherMenu>(showFooter: false));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(WaitingResponsePopup), () => ProbeMenu.Build<WaitingResponsePopup>(showFooter: false));
@@ -121,6 +137,12 @@ public sealed class GameUISystemTests : IDisposable
         _ui.Scene.AddRoot(main);
         container.InjectHierarchy(main);
         _system.UiContextList.Add(new UIContextData { context = UIContextData.VILLAGE, footer = _footer, mainMenu = main.GetComponent<VillageProbeMainMenu>() });
+        container.BindInstance<Duskwold.Server.Save.ISaveService>(Game.CallLog.Create<Duskwold.Server.Save.ISaveService>(_saves));
+        var eventMain = ProbeMenu.Build<WidgetsProbeMainMenu>(showFooter: true);
+        _ui.Scene.AddRoot(eventMain);
+        container.InjectHierarchy(eventMain);
+        _eventMainMenu = eventMain.GetComponent<WidgetsProbeMainMenu>()!;
+        _system.UiContextList.Add(new UIContextData { context = UIContextData.EVENT, footer = _footer, mainMenu = _eventMainMenu });
         var placed = ProbeMenu.Build<ScenePlacedMenu>(showFooter: false);
         placed.SetParent(_system.UiContainer!, keepWorldPosition: false);
         _placed = placed.GetComponent<ScenePlacedMenu>()!;
@@ -158,6 +180,36 @@ public sealed class GameUISystemTests : IDisposable
         back.onClick.Invoke();
         Play();
         Assert.False(probe.View.IsVisible);
+    }
+
+    /// <summary>The bare screen saves and shows its widgets each time it gets the focus back, but not while a
+    /// navigation or a cinematic is still under way.</summary>
+    [Fact]
+    public void A_main_menu_back_in_focus_saves_and_shows_its_widgets_unless_a_navigation_or_cinematic_runs()
+    {
+        _system.SwapUIContext(UIContextData.EVENT, show: true);
+        Play();
+        Assert.Equal((1, 1), (_saves.Count(c => c == "Save()"), _eventMainMenu.WidgetShows));
+
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        void OpenAndClose()
+        {
+            probe.ShowMenu();
+            Play();
+            probe.HideMenu();
+            Play();
+        }
+
+        _navigationTarget = "ELSEWHERE";
+        OpenAndClose();
+        _navigationTarget = null;
+        _cinematicPlaying = true;
+        OpenAndClose();
+        Assert.Equal((1, 1), (_saves.Count(c => c == "Save()"), _eventMainMenu.WidgetShows));
+
+        _cinematicPlaying = false;
+        OpenAndClose();
+        Assert.Equal((2, 2), (_saves.Count(c => c == "Save()"), _eventMainMenu.WidgetShows));
     }
 
     [Fact]
