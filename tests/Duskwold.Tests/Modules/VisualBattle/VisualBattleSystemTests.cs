@@ -6,6 +6,7 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
+using Duskwold.TestSupport;
 using Duskwold.UI.Screens.BattleTest.Services;
 
 namespace Duskwold.Tests.Modules.VisualBattle;
@@ -112,11 +113,11 @@ public sealed class VisualBattleSystemTests
         Assert.Equal(VisualBattleSystem.FinishSlowMotion, world.Battle.Timescale);
         world.StepSeconds(1.3f);
         Assert.Equal(VisualBattleSystem.FinishSlowMotion, world.Battle.Timescale);
-        world.StepSeconds(0.4f);
-        Assert.Equal(1f, world.Battle.Timescale);
+        // each wait after the first resumes where its await did, off the frame loop on a busy machine: its steps may
+        // come frames late, never early
+        Assert.True(FrameWait.StepUntil(() => world.Battle.Timescale == 1f, () => world.Step(), (int)(0.4f / BattleWorld.FrameSeconds)), "the slow motion's end");
         Assert.DoesNotContain(Finished, music);
-        world.StepSeconds(1f);
-        Assert.Contains(Finished, music);
+        Assert.True(FrameWait.StepUntil(() => music.Contains(Finished), () => world.Step(), (int)(1f / BattleWorld.FrameSeconds)), "the battle's end told");
 
         world.Battle.ResetBattleground(BattleTestHarness.Context);
         world.Ally("SOLDIER", 20);
