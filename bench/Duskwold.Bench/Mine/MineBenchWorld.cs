@@ -43,7 +43,7 @@ public sealed class MineBenchWorld : IToolAmountService, IMineStatistics, IMineP
         Container.BindInstance<IJsonSystem>(json);
         Container.BindInstance(json.Binder);
         Container.BindInstance(new DuskwoldGameStaticModel { levelCreators = ShippedLevelCreators(json) });
-        Container.Install(DuskwoldSettingsAssets.MineLevels());
+        Container.Install(MineSettingsAssets.MineLevels());
         Container.BindInstance(new RandomSources(11));
         Container.BindInstance<IToolAmountService>(this);
         Container.BindInstance<IMineStatistics>(this);
@@ -63,7 +63,7 @@ public sealed class MineBenchWorld : IToolAmountService, IMineStatistics, IMineP
             Container.BindInstance<INavigationUIService>(this);
             Container.Bind<IJewelsService>().To<Duskwold.Modules.Jewels.Services.JewelsService>().AsSingle();
             Container.BindInstance(new UserModel { jewel = "ruby" });
-            Container.Install(DuskwoldSettingsAssets.Mine());
+            Container.Install(MineSettingsAssets.Mine());
             var mine = new MineScreensInstaller();
             mine.InstallPorts(Container);
             mine.InstallViews(Container);

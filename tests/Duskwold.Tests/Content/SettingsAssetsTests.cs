@@ -24,7 +24,7 @@ public sealed class SettingsAssetsTests
     [InlineData(10, eCollectionCardRarity.Legendary, eHeroStarRank.StarBronze, 5)]
     public void Stars_give_the_rank_and_the_lit_stars_of_a_tier(int tier, eCollectionCardRarity rarity, eHeroStarRank rank, int stars)
     {
-        var settings = DuskwoldSettingsAssets.Stars();
+        var settings = HeroesSettingsAssets.Stars();
 
         Assert.Equal(rank, settings.FindRankForTierAndRarity(tier, rarity));
         Assert.Equal(stars, settings.GetActiveStarsForTier(tier));
@@ -50,7 +50,7 @@ public sealed class SettingsAssetsTests
         Assert.Equal(30, settings._rankSettings.Count);
         Assert.Same(kept, settings._rankSettings[0]);
         Assert.Equal(Enum.GetValues<eHeroStarRank>().Where(r => r != kept.rank), settings._rankSettings.Skip(1).Select(s => s.rank));
-        Assert.Equal(30, DuskwoldSettingsAssets.Stars()._rankSettings.Select(s => s.rank).Distinct().Count());
+        Assert.Equal(30, HeroesSettingsAssets.Stars()._rankSettings.Select(s => s.rank).Distinct().Count());
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public sealed class SettingsAssetsTests
 
         Assert.Null(dungeons.FindLayout("LAYOUT_X"));
         Assert.Null(dungeons.FindBanner("BANNER_X"));
-        Assert.Equal("banner_treasure_room", DuskwoldSettingsAssets.Dungeons().FindBanner("BANNER_X")!.name);
+        Assert.Equal("banner_treasure_room", DungeonsSettingsAssets.Dungeons().FindBanner("BANNER_X")!.name);
         Assert.Equal(eHeroStarRank.SquareBronze, stars.FindSettingsForRank(eHeroStarRank.StarAstral)!.rank);
-        Assert.Null(DuskwoldSettingsAssets.RotatingEvents().GetSettings("EVENT_01"));
-        var miniatures = DuskwoldSettingsAssets.HeroesUISprites();
+        Assert.Null(RotatingEventsSettingsAssets.RotatingEvents().GetSettings("EVENT_01"));
+        var miniatures = HeroesSettingsAssets.HeroesUISprites();
         Assert.Equal("icon_hero_cleric_mini", miniatures.FindSettingsForHero("CLERIC")!.sprite);
         Assert.Equal("icon_hero_warrior_mini", miniatures.FindSettingsForHero("PALADIN")!.sprite);
         Assert.Null(new HeroesUISpritesSettings().FindSettingsForHero("PALADIN"));
@@ -104,7 +104,7 @@ public sealed class SettingsAssetsTests
         Assert.NotNull(container.Resolve<DungeonsSettings>());
         Assert.NotNull(container.Resolve<RotatingEventsSettings>());
         Assert.Equal(MapSpriteNames.PoiDungeon, container.Resolve<PointsOfInterestSettings>().GetPinPrefab("dungeon"));
-        Assert.Equal(DuskwoldSettingsAssets.Heroes.Count, container.Resolve<HeroesUISpritesSettings>().heroes.Count);
+        Assert.Equal(HeroesSettingsAssets.Heroes.Count, container.Resolve<HeroesUISpritesSettings>().heroes.Count);
         Assert.Equal("icon_ribbon_default", container.Resolve<ResourcesSettings>().GetRibbonSprite("wood"));
         Assert.Equal("icon_ribbon_gems", container.Resolve<ResourcesSettings>().GetRibbonSprite("gems"));
         Assert.Contains(container.Resolve<ProduceResourcesSettings>().produceResources, p => p.ResourceId == "wood");

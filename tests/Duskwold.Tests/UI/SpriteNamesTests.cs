@@ -131,9 +131,9 @@ public partial class SpriteNamesTests
         static IEnumerable<string> With(IEnumerable<string> ids, params string[] suffixes) => ids.SelectMany(id => suffixes.Select(s => id + s));
         IEnumerable<string> After(string prefix, IEnumerable<string> names) => names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Select(n => n[prefix.Length..]);
 
-        var settings = DuskwoldSettingsAssets.ProduceResources().produceResources.SelectMany(b => new[] { b.RollBG, b.RollFill, b.BarBG, b.BarFill, b.BarOutline })
-            .Concat(DuskwoldSettingsAssets.Stars()._rankSettings.SelectMany(r => new[] { r.filledSprite, r.emptySprite, r.rankUpSprite }))
-            .Concat(DuskwoldSettingsAssets.Mine().cellTypeSettings.SelectMany(c => c.sprite)).ToList();
+        var settings = ResourcesSettingsAssets.ProduceResources().produceResources.SelectMany(b => new[] { b.RollBG, b.RollFill, b.BarBG, b.BarFill, b.BarOutline })
+            .Concat(HeroesSettingsAssets.Stars()._rankSettings.SelectMany(r => new[] { r.filledSprite, r.emptySprite, r.rankUpSprite }))
+            .Concat(MineSettingsAssets.Mine().cellTypeSettings.SelectMany(c => c.sprite)).ToList();
         var currencies = Ids("resources").Concat(((JObject)content["heroSkills"]!).Properties()
             .Where(p => ((string?)p.Value["target_type"])?.StartsWith("currency", StringComparison.Ordinal) == true).Select(p => ((string)p.Value["effect_target"]!).ToLowerInvariant()));
         return new Dictionary<string, IEnumerable<string>>(StringComparer.Ordinal)

@@ -20,7 +20,7 @@ public sealed class DungeonRules : IContentRule
 
     public void Check(ContentCheckContext context)
     {
-        var settings = DuskwoldSettingsAssets.Dungeons();
+        var settings = DungeonsSettingsAssets.Dungeons();
         var rooms = context.Rows(context.Model.dungeonRooms, "dungeonRooms");
         foreach (var (row, dungeon) in context.Rows(context.Model.dungeons, "dungeons"))
         {

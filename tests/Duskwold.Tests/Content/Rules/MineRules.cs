@@ -19,7 +19,7 @@ public sealed class MineRules : IContentRule
 
     public void Check(ContentCheckContext context)
     {
-        var asset = DuskwoldSettingsAssets.MineLevels();
+        var asset = MineSettingsAssets.MineLevels();
         var rows = context.Rows(context.Model.levelCreators, Table);
         if (!rows.TryGetValue(LevelCreatorSettings.SETTINGS_ID, out var creator))
             context.Fail(Table, LevelCreatorSettings.SETTINGS_ID, "", "the mine's level creator is missing");

@@ -8,7 +8,7 @@ public sealed class SettingsRules : IContentRule
     public void Check(ContentCheckContext context)
     {
         var model = context.Model;
-        var miniatures = DuskwoldSettingsAssets.HeroesUISprites();
+        var miniatures = HeroesSettingsAssets.HeroesUISprites();
         foreach (var hero in model.heroes?.Keys ?? Enumerable.Empty<string>())
         {
             var entry = miniatures.heroes.FirstOrDefault(h => h.heroId == hero);
@@ -17,7 +17,7 @@ public sealed class SettingsRules : IContentRule
             else
                 context.Sprite("HeroesUISpritesSettings", hero, "sprite", entry.sprite);
         }
-        var produced = DuskwoldSettingsAssets.ProduceResources().produceResources;
+        var produced = ResourcesSettingsAssets.ProduceResources().produceResources;
         var outputs = (model.buildingProducers?.Values.Select(p => p.resource) ?? [])
             .Concat(model.buildingConverters?.Values.Select(c => c.output_resource) ?? [])
             .Concat(model.resourceGenerators?.Values.Select(g => g.generated_resource) ?? []);
@@ -28,7 +28,7 @@ public sealed class SettingsRules : IContentRule
             foreach (var sprite in new[] { bar.RollBG, bar.RollFill, bar.BarBG, bar.BarFill, bar.BarOutline })
                 context.Sprite("ProduceResourcesSettings", bar.ResourceId, "produceResources", sprite);
         }
-        var rewards = DuskwoldSettingsAssets.Resources();
+        var rewards = ResourcesSettingsAssets.Resources();
         context.Sprite("ResourcesSettings", "", "defaultRibbon", rewards.defaultRibbon);
         context.Sprite("ResourcesSettings", "", "defaultBackgroundSprite", rewards.defaultBackgroundSprite);
         foreach (var slot in rewards.resources)
@@ -37,12 +37,12 @@ public sealed class SettingsRules : IContentRule
             context.Sprite("ResourcesSettings", slot.resourceType, "resourceRibbonSprite", slot.resourceRibbonSprite);
             context.Sprite("ResourcesSettings", slot.resourceType, "backgroundSprite", slot.backgroundSprite);
         }
-        foreach (var rank in DuskwoldSettingsAssets.Stars()._rankSettings)
+        foreach (var rank in HeroesSettingsAssets.Stars()._rankSettings)
         {
             foreach (var sprite in new[] { rank.filledSprite, rank.emptySprite, rank.rankUpSprite })
                 context.Sprite("StarsSettings", rank.rank.ToString(), "_rankSettings", sprite);
         }
-        var mine = DuskwoldSettingsAssets.Mine();
+        var mine = MineSettingsAssets.Mine();
         foreach (var cell in mine.cellTypeSettings)
         {
             foreach (var sprite in cell.sprite)
@@ -54,10 +54,10 @@ public sealed class SettingsRules : IContentRule
             context.Sprite("DuskwoldMineSettings", tool.type, "toolIconsSettings", tool.sprite);
         foreach (var eventId in model.rotatingEvents?.Keys ?? Enumerable.Empty<string>())
         {
-            if (DuskwoldSettingsAssets.RotatingEvents().GetSettings(eventId) == null)
+            if (RotatingEventsSettingsAssets.RotatingEvents().GetSettings(eventId) == null)
                 context.Fail("rotatingEvents", eventId, "id", "the event template has no RotatingEventsSettings entry");
         }
-        var pins = DuskwoldSettingsAssets.PointsOfInterest();
+        var pins = PointsOfInterestSettingsAssets.PointsOfInterest();
         foreach (var (id, point) in model.pointsOfInterest ?? [])
         {
             if (pins.GetPinPrefab(point.map_pin) is { } pin)
@@ -67,7 +67,7 @@ public sealed class SettingsRules : IContentRule
         }
         foreach (var (id, dungeon) in model.dungeons)
         {
-            if (DuskwoldSettingsAssets.Dungeons()._layouts.All(l => l.id != dungeon.layout))
+            if (DungeonsSettingsAssets.Dungeons()._layouts.All(l => l.id != dungeon.layout))
                 context.Fail("dungeons", id, "layout", "\"" + dungeon.layout + "\" is not a layout of DungeonsSettings");
         }
     }

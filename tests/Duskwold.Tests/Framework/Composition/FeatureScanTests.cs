@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Duskwold.Content.Settings;
 using Duskwold.Content.Sprites;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
@@ -13,9 +14,9 @@ using Duskwold.UI.Screens;
 namespace Duskwold.Tests.Framework.Composition;
 
 /// <summary>
-/// The game's root installers, screen features and picture painters are found by their marks, not listed: a planted
-/// feature is found in the place its key gives it, a class that is not what its mark says is refused with its name,
-/// and the game's own scan finds each feature once, at a key of its own.
+/// The game's root installers, screen features, settings installers and picture painters are found by their marks,
+/// not listed: a planted feature is found in the place its key gives it, a class that is not what its mark says is
+/// refused with its name, and the game's own scan finds each feature once, at a key of its own.
 /// </summary>
 public class FeatureScanTests
 {
@@ -89,6 +90,30 @@ public class FeatureScanTests
 
     [ConnectionCalls(8)]
     public sealed class PlantedConnectionNoInstaller;
+
+    [ContentSettings(9)]
+    public sealed class PlantedSettings : Installer
+    {
+        public override void InstallBindings() => Container.BindInstance(9f);
+    }
+
+    [ContentSettings(3)]
+    public sealed class PlantedSettingsNoInstaller;
+
+    /// <summary>A feature's settings assets are found by their mark alike, apart from the root installers; the
+    /// game's are each feature's once, in their keys' order.</summary>
+    [Fact]
+    public void The_settings_installers_are_found_by_their_mark_and_no_root_installer_among_them()
+    {
+        Assert.Equal([typeof(PlantedSettings)], DuskwoldSettingsInstallers.Find([typeof(PlantedCalls), typeof(PlantedSettings), typeof(PlantedEarlyInstaller)]));
+        Assert.DoesNotContain(typeof(PlantedSettings), DuskwoldInstaller.Find([typeof(PlantedEarlyInstaller), typeof(PlantedSettings)]));
+        var refused = Assert.Throws<InvalidOperationException>(() => DuskwoldSettingsInstallers.Find([typeof(PlantedSettingsNoInstaller)]));
+        Assert.Contains(typeof(PlantedSettingsNoInstaller).FullName!, refused.Message);
+
+        Assert.Equal(["DungeonsSettingsInstaller", "HeroesUISpritesSettingsInstaller", "PointsOfInterestSettingsInstaller", "ResourcesSettingsInstaller",
+                "RotatingEventsSettingsInstaller", "StarsSettingsInstaller", "MineSettingsInstaller"],
+            DuskwoldSettingsInstallers.Installers.Value.Select(t => t.Name));
+    }
 
     [Theory]
     [InlineData(typeof(PlantedNoInstaller))]

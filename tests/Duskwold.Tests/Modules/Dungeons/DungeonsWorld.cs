@@ -50,7 +50,7 @@ public sealed class DungeonsWorld : IDisposable
             configure?.Invoke(table);
         }, container =>
         {
-            container.BindInstance(settings ?? DuskwoldSettingsAssets.Dungeons()).AsSingle();
+            container.BindInstance(settings ?? DungeonsSettingsAssets.Dungeons()).AsSingle();
             container.BindInstance<IRandom>(Random).AsSingle();
             container.BindInstance(new RandomSources(11)).AsSingle();
             container.BindInstance<IDynamicIdsSystem>(new Ids()).AsSingle();

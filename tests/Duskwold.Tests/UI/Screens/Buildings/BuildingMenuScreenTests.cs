@@ -279,7 +279,7 @@ public sealed class BuildingMenuScreenTests
     [InlineData(null, null, null, null)]
     public void A_resources_bar_look_is_its_own_or_else_the_first_resources(string? resource, string? background, string? fill, string? outline)
     {
-        var settings = resource == null ? new Duskwold.Modules.Currencies.Domain.ProduceResourcesSettings() : Duskwold.Content.Settings.DuskwoldSettingsAssets.ProduceResources();
+        var settings = resource == null ? new Duskwold.Modules.Currencies.Domain.ProduceResourcesSettings() : Duskwold.Content.Settings.ResourcesSettingsAssets.ProduceResources();
         var looks = new ResourceGeneratorsUIService(settings);
         var id = resource ?? "wood";
         Assert.Equal((background, fill, outline), (looks.GetProducerBarBGForResource(id), looks.GetProducerBarFillForResource(id), looks.GetProducerBarOutlineForResource(id)));

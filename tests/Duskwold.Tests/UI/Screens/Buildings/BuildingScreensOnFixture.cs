@@ -27,7 +27,7 @@ public static class BuildingScreensOnFixture
             c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
             c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
             // the resources' bar looks of the game's content
-            c.BindInstance(DuskwoldSettingsAssets.ProduceResources()).AsSingle();
+            c.BindInstance(ResourcesSettingsAssets.ProduceResources()).AsSingle();
             // what a tooltip's link reaches: the scripts' events and, where the world has none, the battle unit's popup and the navigation
             c.Bind<ITxtEventService>().To<TxtEventService>().AsSingle();
             if (!c.HasBinding<IBattleUnitPopup>())

@@ -813,7 +813,7 @@ public sealed partial class DungeonScreensTests : IDisposable
     /// <summary>The skill-check popup shows the banner its check names; an id without a template shows the first one,
     /// with a line naming the id.</summary>
     [Theory]
-    [InlineData(DuskwoldSettingsAssets.SkillCheckBannerId, "⚖", false)]
+    [InlineData(DungeonsSettingsAssets.SkillCheckBannerId, "⚖", false)]
     [InlineData(DungeonRoomPopupUIModel.BlessingBannerId, "✦", false)]
     [InlineData("BANNER_NOWHERE", "♦", true)]
     public void The_skill_check_shows_the_banner_its_check_names(string banner, string glyph, bool missing)

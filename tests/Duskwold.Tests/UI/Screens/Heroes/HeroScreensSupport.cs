@@ -19,8 +19,8 @@ public static class HeroScreensSupport
     public static void BindDependencies(DiContainer c, ISelect2dUIService select, List<string>? navigations = null)
     {
         c.BindInstance(Duskwold.Tests.Game.CallLog.Create<INavigationUIService>(navigations ?? [])).AsSingle();
-        c.BindInstance(DuskwoldSettingsAssets.Stars()).AsSingle();
-        c.BindInstance(DuskwoldSettingsAssets.HeroesUISprites()).AsSingle();
+        c.BindInstance(HeroesSettingsAssets.Stars()).AsSingle();
+        c.BindInstance(HeroesSettingsAssets.HeroesUISprites()).AsSingle();
         c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();

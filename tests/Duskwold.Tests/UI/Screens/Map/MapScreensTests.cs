@@ -58,7 +58,7 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
             var points = Recorder.Create<IPointsOfInterestSystem>([]);
             Recorder.Of(points).Answers["get_PointsOfInterest"] = _ => _points;
             container.BindInstance(points);
-            container.BindInstance(DuskwoldSettingsAssets.PointsOfInterest());
+            container.BindInstance(PointsOfInterestSettingsAssets.PointsOfInterest());
         });
     }
 

@@ -65,7 +65,7 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
             container.BindInstance<IJewelsService>(new FakeJewels());
             BindTheShop(container);
             BindThePickaxeGenerator(container);
-            container.Install(DuskwoldSettingsAssets.Mine());
+            container.Install(MineSettingsAssets.Mine());
             bind?.Invoke(container);
         });
     }
