@@ -12,7 +12,6 @@ using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Shell.Popups;
 using Duskwold.UI.Screens.Hud.Services;
 using Duskwold.UI.Shell.Services;
-using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Screens.Hud.Settings;
 using Duskwold.UI.Screens.Hud.Tasks;
 using Duskwold.UI.Shell.Transitions;
