@@ -3,6 +3,7 @@ using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Shell.Camera;
 using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Shell.Navigation;
