@@ -31,7 +31,7 @@ using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.Notifications;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Popups;
 using Duskwold.UI.Screens.VillageProgress.Services;
 using Duskwold.UI.Screens.VillageProgress.Views;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.Playthrough.Shop;
 

@@ -108,7 +108,7 @@ public sealed class ShopScreenshotTests
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
-        tour.OnMainThread(() => tour.Game<Duskwold.UI.Shell.Ports.IFullscreenOfferMenu>()!.ShowMenu("VURO_VISIONARIES_PACK", null));
+        tour.OnMainThread(() => tour.Game<Duskwold.UI.Shell.Hud.IFullscreenOfferMenu>()!.ShowMenu("VURO_VISIONARIES_PACK", null));
         tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: "the full-screen offer");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-offer.png"), out var error), error);
@@ -117,7 +117,7 @@ public sealed class ShopScreenshotTests
         {
             tour.Tap(FullscreenOfferMenu.CloseButtonName);
             tour.StepUntil(() => tour.TryFind(FullscreenOfferMenu.CloseButtonName) == null, what: "the offer closed");
-            tour.OnMainThread(() => tour.Game<Duskwold.UI.Shell.Ports.IFullscreenOfferMenu>()!.ShowMenu(inAppId, null));
+            tour.OnMainThread(() => tour.Game<Duskwold.UI.Shell.Hud.IFullscreenOfferMenu>()!.ShowMenu(inAppId, null));
             tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: inAppId + " over the whole screen");
             tour.Step(30);
             Assert.True(tour.Screenshot(Path.Combine(folder, file), out var shot), shot);

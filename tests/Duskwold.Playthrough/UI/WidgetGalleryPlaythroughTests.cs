@@ -1,7 +1,7 @@
 using Duskwold.Framework;
 using Duskwold.Modules.Select2d.Domain;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Widgets.Tooltips;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Gallery;
 
 namespace Duskwold.Playthrough.UI;

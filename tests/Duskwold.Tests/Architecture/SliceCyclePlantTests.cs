@@ -1,7 +1,8 @@
 namespace Duskwold.Tests.Architecture;
 
-/// <summary>The screen slices' loops over the planted layers (Planted/UI/Screens): each loop is named with every arrow
-/// that closes it, an arrow one way is not; the modules' loops (Planted/Modules) are read alike.</summary>
+/// <summary>The UI's loops over the planted layers (Planted/UI: each screen slice, and the framework and the shell as
+/// one folder each): each loop is named with every arrow that closes it, an arrow one way is not; the modules' loops
+/// (Planted/Modules) are read alike.</summary>
 public class SliceCyclePlantTests
 {
     private const string Root = "Duskwold.Tests.Architecture.Planted.";
@@ -16,6 +17,9 @@ public class SliceCyclePlantTests
         "Events → Vips: " + Root + "UI.Screens.Events.Views.EventMenu (UI/Screens/Events/Views/EventMenu.cs) uses " + Root + "UI.Screens.Vips.Views.VipPopup (UI/Screens/Vips/Views/VipPopup.cs) in its body of <Later>b__0_0",
         "Rankings → Events: " + Root + "UI.Screens.Rankings.Views.RankingMenu (UI/Screens/Rankings/Views/RankingMenu.cs) uses " + Root + "UI.Screens.Events.Views.EventMenu (UI/Screens/Events/Views/EventMenu.cs) in its base type",
         "Vips → Rankings: " + Root + "UI.Screens.Vips.Views.VipPopup (UI/Screens/Vips/Views/VipPopup.cs) uses " + Root + "UI.Screens.Rankings.Views.RankingMenu (UI/Screens/Rankings/Views/RankingMenu.cs) in its signature of Show")]
+    [InlineData("Framework, Shell",
+        "Framework → Shell: " + Root + "UI.Framework.PopupHost (UI/Framework/PopupHost.cs) uses " + Root + "UI.Shell.Popups.PopupFrame (UI/Shell/Popups/PopupFrame.cs) in its field _frame",
+        "Shell → Framework: " + Root + "UI.Shell.Popups.PopupFrame (UI/Shell/Popups/PopupFrame.cs) uses " + Root + "UI.Framework.Menu (UI/Framework/Menu.cs) in its field _menu")]
     public void A_loop_of_slices_is_named_with_each_arrow_that_closes_it(string slices, params string[] arrows)
     {
         var loop = Loops.SingleOrDefault(l => l.StartsWith($"the slices {slices} reach each other:\n", StringComparison.Ordinal));
@@ -27,7 +31,7 @@ public class SliceCyclePlantTests
     [Fact]
     public void An_arrow_one_way_makes_no_loop()
     {
-        Assert.Equal(2, Loops.Count);
+        Assert.Equal(3, Loops.Count);
         Assert.DoesNotContain(Loops, l => l.Contains("Shop", StringComparison.Ordinal) || l.Contains("Castle", StringComparison.Ordinal));
     }
 

@@ -6,7 +6,6 @@ using Duskwold.Tests.Game;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Gallery;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Tooltips;
 
 namespace Duskwold.Tests.UI;

@@ -418,7 +418,7 @@ public sealed class OverlayAndBackgroundTests : IDisposable
     }
 
     /// <summary>A background view that writes what it is asked to do.</summary>
-    private sealed class HeardBackground : SceneComponent, Duskwold.UI.Framework.Game.Ports.IBackgroundView
+    private sealed class HeardBackground : SceneComponent, Duskwold.UI.Framework.Game.Backgrounds.IBackgroundView
     {
         public EBackground Kind;
         public List<string> Heard = null!;

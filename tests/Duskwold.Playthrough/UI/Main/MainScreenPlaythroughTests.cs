@@ -32,7 +32,7 @@ using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Screens.Hud.Settings;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Shell.Popups;
 

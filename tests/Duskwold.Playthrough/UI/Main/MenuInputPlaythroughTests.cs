@@ -5,7 +5,7 @@ using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Installer;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Main;

@@ -7,6 +7,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;

@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Backgrounds;
 
 namespace Duskwold.UI.Framework.Game;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.TxtCommands.Domain;
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
 namespace Duskwold.UI.Shell.Services;
 

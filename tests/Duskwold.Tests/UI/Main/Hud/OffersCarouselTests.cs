@@ -6,6 +6,7 @@ using Duskwold.TestSupport;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Shop.Views.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Main.Hud;

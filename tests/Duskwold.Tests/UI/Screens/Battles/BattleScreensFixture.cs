@@ -74,7 +74,7 @@ public sealed class BattleScreensFixture : IDisposable
                 log.Answers[nameof(IMenuTransitionService.HideTransitionAsync)] = _ => Task.CompletedTask;
             })).AsSingle();
             c.BindInstance(CallLog.Create<ISelect2dService>(Journal)).AsSingle();
-            c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.ITooltipListener>(Journal)).AsSingle();
+            c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Widgets.Tooltips.ITooltipListener>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<ICameraService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<IUICameraService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<ISceneFinderService>(Journal)).AsSingle();

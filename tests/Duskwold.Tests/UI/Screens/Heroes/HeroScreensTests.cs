@@ -67,7 +67,7 @@ public sealed class HeroScreensTests
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
-                c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.ITooltipListener>(Links)).AsSingle();
+                c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Widgets.Tooltips.ITooltipListener>(Links)).AsSingle();
                 // the shell's offer to spend gems, which ends a rest: only a short purse would ask these popups
                 c.BindInstance(CallLog.Create<Duskwold.UI.Framework.Game.Ports.ICurrencyPopups>([])).AsSingle();
                 HeroScreensSupport.BindDependencies(c, Select, Navigations);

@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Content.Settings;
 using Duskwold.UI.Framework.Core.Kit;
@@ -9,7 +10,6 @@ using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.VillageProgress.Services;
 using Duskwold.UI.Shell.Services;
 using System.Text.Json;

@@ -7,6 +7,7 @@ using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.Tests.UI.Screens.Mine;
 

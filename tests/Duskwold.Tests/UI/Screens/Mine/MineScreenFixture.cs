@@ -19,6 +19,7 @@ using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Popups;
 using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;

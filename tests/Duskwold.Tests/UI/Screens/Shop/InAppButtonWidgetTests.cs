@@ -8,6 +8,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Shop;

@@ -35,7 +35,7 @@ using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Newtonsoft.Json;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Shop;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Screens.Buildings.Domain;
 using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Screens.Vips.Views;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Vips;
 

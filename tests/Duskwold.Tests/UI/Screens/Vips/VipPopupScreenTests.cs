@@ -5,11 +5,11 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
+using Duskwold.UI.Screens.Buildings.Domain;
 using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Vips;
 

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Framework.Game.Backgrounds;
 

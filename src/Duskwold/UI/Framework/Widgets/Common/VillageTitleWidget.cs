@@ -8,7 +8,6 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
-using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 

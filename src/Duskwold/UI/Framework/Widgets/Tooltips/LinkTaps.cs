@@ -1,5 +1,4 @@
 using Duskwold.Engine.UI;
-using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 

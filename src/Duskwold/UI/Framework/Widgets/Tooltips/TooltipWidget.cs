@@ -5,7 +5,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Core.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
-using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 

@@ -10,7 +10,6 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;

@@ -5,7 +5,6 @@ using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Buildings.Domain;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

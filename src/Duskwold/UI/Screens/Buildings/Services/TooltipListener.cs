@@ -7,6 +7,7 @@ using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;

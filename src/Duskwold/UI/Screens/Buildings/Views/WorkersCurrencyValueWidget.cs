@@ -2,7 +2,6 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Buildings.Services;
 
 namespace Duskwold.UI.Screens.Buildings.Views;

@@ -7,7 +7,6 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Icons;
 using Duskwold.UI.Shell.Kit;

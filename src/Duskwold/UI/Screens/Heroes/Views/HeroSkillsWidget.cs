@@ -11,7 +11,6 @@ using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Cascades;
 using Duskwold.UI.Framework.Widgets.Tooltips;
 

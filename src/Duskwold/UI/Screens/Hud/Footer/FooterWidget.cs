@@ -11,7 +11,6 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Shell.Hud;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Footer;
 

@@ -1,5 +1,5 @@
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 namespace Duskwold.UI.Screens.Hud.Footer;
 
 /// <summary>

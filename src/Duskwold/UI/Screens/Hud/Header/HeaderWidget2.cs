@@ -8,7 +8,6 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Navigation;
-using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.UI.Screens.Hud.Header;

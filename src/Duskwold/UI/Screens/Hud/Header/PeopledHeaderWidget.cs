@@ -1,6 +1,6 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Villagers.Domain;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Hud.Header;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.News.Services;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
 

@@ -1,5 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Rankings.Services;
 

@@ -1,4 +1,4 @@
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 

@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Engine.Platform;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;

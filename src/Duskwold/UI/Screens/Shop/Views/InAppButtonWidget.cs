@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;

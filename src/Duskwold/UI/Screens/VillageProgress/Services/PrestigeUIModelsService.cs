@@ -1,10 +1,10 @@
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Server.Model;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 

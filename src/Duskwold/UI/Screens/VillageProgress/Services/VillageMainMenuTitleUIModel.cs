@@ -1,4 +1,4 @@
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.VillageProgress.Services;
 

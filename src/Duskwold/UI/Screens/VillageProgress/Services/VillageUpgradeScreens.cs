@@ -3,7 +3,7 @@ using Duskwold.Framework;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.VillageProgress.Services;
 

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Screens.VillageProgress.Services;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.VillageProgress.Views;
 

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.UI.Screens.Buildings.Domain;
 using Duskwold.UI.Shell.Hud.Notifications;
 using Duskwold.UI.Shell.Icons;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Vips.Services;
 

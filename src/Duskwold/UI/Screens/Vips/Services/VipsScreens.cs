@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Vips.Domain;
+using Duskwold.UI.Screens.Buildings.Domain;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Vips.Services;
 

@@ -8,7 +8,7 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Screens.Buildings.Domain;
 using Duskwold.UI.Screens.Vips.Services;
 
 namespace Duskwold.UI.Screens.Vips.Views;

@@ -11,6 +11,7 @@ using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views.OffersCarousel;

@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Shell.Ports;
+namespace Duskwold.UI.Screens.Buildings.Domain;
 
 /// <summary>The main screen's way to the VIP popup (implemented by the VIP screens): it opens only while the VIP visits.</summary>
 public interface IVipPopupMenu

@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Framework.Game.Ports;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>The current village's name and its number, both ready to show.</summary>
 public interface IVillageMainMenuTitleUIModel

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 
-namespace Duskwold.UI.Framework.Game.Ports;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// The workers counter of the currencies bar (employed over all villagers), drawn by the building screens as one

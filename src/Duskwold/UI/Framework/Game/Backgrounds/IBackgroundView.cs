@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Framework.Game.Ports;
+namespace Duskwold.UI.Framework.Game.Backgrounds;
 
 /// <summary>A shared menu background of one kind, found under the backgrounds container.</summary>
 public interface IBackgroundView

@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Shell.Ports;
+namespace Duskwold.UI.Shell.Hud;
 
 /// <summary>
 /// What the main screens' header and footer hear of the game's news: an element became new or seen. Each button's

@@ -1,5 +1,5 @@
 
-namespace Duskwold.UI.Shell.Ports;
+namespace Duskwold.UI.Shell.Hud;
 
 /// <summary>An open screen that shows the village and redraws when it grows (the village header and footer).</summary>
 public interface IVillageRefreshMenu

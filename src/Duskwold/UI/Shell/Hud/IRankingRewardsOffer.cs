@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Shell.Ports;
+namespace Duskwold.UI.Shell.Hud;
 
 /// <summary>The main screen's offer of a finished event's ranking prizes (the rankings' screens answer it).</summary>
 public interface IRankingRewardsOffer

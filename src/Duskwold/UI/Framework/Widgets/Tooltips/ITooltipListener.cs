@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Duskwold.UI.Framework.Game.Ports;
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>What a tap on a link word in a tooltip's text does (implemented by the main screens).</summary>
 public interface ITooltipListener

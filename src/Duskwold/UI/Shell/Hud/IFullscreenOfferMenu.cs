@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Shell.Ports;
+namespace Duskwold.UI.Shell.Hud;
 
 /// <summary>The menu that shows one shop offer over the whole screen.</summary>
 public interface IFullscreenOfferMenu

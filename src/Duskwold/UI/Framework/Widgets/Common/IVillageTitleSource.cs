@@ -1,4 +1,4 @@
-namespace Duskwold.UI.Framework.Game.Ports;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>The current village's title, as the HUD's banner shows it on entering a village (implemented by the
 /// village progress screens).</summary>
