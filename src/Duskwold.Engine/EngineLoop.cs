@@ -148,8 +148,26 @@ public sealed class EngineLoop : IDisposable
         container.Initialize();
         if (!_contexts.Exists(c => c.Container == container))
         {
-            var ticker = container.Bindings.Any(b => b.Contract == typeof(IContextTicker)) ? container.Resolve<IContextTicker>() : null;
-            _contexts.Add(new RunningContext(container, ticker));
+            _contexts.Add(new RunningContext(container, MakeTicker(container)));
+        }
+    }
+
+    /// <summary>The ticker the context binds itself, or null; one that cannot be made is logged and the context runs
+    /// without it, as a failing initializable is logged and the others still run.</summary>
+    private IContextTicker? MakeTicker(DiContainer container)
+    {
+        if (!container.Bindings.Any(b => b.Contract == typeof(IContextTicker)))
+        {
+            return null;
+        }
+        try
+        {
+            return container.Resolve<IContextTicker>();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"#Engine# making the ticker of {container.Name} failed");
+            return null;
         }
     }
 

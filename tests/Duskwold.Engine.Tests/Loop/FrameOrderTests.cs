@@ -164,7 +164,9 @@ public sealed class FrameOrderTests
         failing.Bind<IContextTicker>().To<ThrowingTicker>().AsSingle();
         var last = new DiContainer(loop.ProjectContainer, "last");
         last.Bind<IContextTicker>().FromInstance(new Ticker(journal, "last"));
-        foreach (var context in new[] { last, inner, failing, first, last })
+        var broken = new DiContainer(loop.ProjectContainer, "broken");
+        broken.Bind<IContextTicker>().FromMethod(_ => throw new InvalidOperationException("no"));
+        foreach (var context in new[] { last, inner, failing, broken, first, last })
             loop.StartContext(context);
 
         loop.RunFrame(0.1);
@@ -172,9 +174,11 @@ public sealed class FrameOrderTests
         loop.RunFrame(0.1);
 
         // the inner context binds no ticker of its own and does not run its parent's again; the failing one is
-        // logged and the frame goes on
+        // logged and the frame goes on, and a ticker that cannot be made is logged once and its context runs on
         Assert.Equal(["last", "first", "first"], journal);
         Assert.Equal(2, engine.Errors.Count(e => e.Contains("ticking failing failed", StringComparison.Ordinal)));
+        Assert.Single(engine.Errors, e => e.Contains("making the ticker of broken failed", StringComparison.Ordinal));
+        Assert.True(broken.IsInitialized);
     }
 
     /// <summary>A context's ticker, a step in each stage, a draw source and a component, each writing to the journal.</summary>
