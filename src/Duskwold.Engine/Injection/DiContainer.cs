@@ -149,6 +149,11 @@ public sealed class DiContainer
     /// <summary>Every binding of <typeparamref name="T"/> here and in the parents, in binding order (own first).</summary>
     public List<T> ResolveAll<T>(object? id = null) => ResolveAll(typeof(T), id, null).Cast<T>().ToList();
 
+    /// <summary>Every binding of <typeparamref name="T"/> made in this container, not in its parents, in binding order:
+    /// what a context gathers of its own.</summary>
+    public List<T> ResolveAllOwn<T>(object? id = null) =>
+        _bindings.TryGetValue((typeof(T), id), out var list) ? [.. list.Where(b => b.Matches(null)).Select(b => (T)b.Provider.Get(typeof(T))!)] : [];
+
     internal object? ResolveIdOrDefault(Type contract, object? id, bool required, Type? consumer = null)
     {
         for (var container = this; container is not null; container = container.Parent)

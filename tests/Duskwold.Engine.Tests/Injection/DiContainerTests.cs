@@ -298,6 +298,20 @@ public sealed class DiContainerTests
     }
 
     [Fact]
+    public void ResolveAllOwnGivesThisContainersBindingsOfTheIdAndNotItsParents()
+    {
+        _container.Bind<ICounter>().WithId("own").FromInstance(new Counter { Value = 1 });
+        var child = new DiContainer(_container, "child");
+        child.Bind<ICounter>().WithId("own").FromInstance(new Counter { Value = 2 });
+        child.Bind<ICounter>().WithId("own").FromInstance(new Counter { Value = 3 });
+        child.Bind<ICounter>().FromInstance(new Counter { Value = 4 });
+
+        Assert.Equal([2, 3], child.ResolveAllOwn<ICounter>("own").Select(c => c.Value));
+        Assert.Equal([2, 3, 1], child.ResolveAll<ICounter>("own").Select(c => c.Value));
+        Assert.Empty(new DiContainer(_container, "empty").ResolveAllOwn<ICounter>("own"));
+    }
+
+    [Fact]
     public void LifecycleInitialisesInBindingOrderAndDisposesOnlyWhatWasMadeInReverse()
     {
         var journal = new List<string>();

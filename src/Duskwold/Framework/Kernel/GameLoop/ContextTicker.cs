@@ -11,6 +11,10 @@ namespace Duskwold.Framework.Kernel.GameLoop;
 /// </summary>
 public sealed class ContextTicker(DiContainer context, IEnumerable<GameLoopMember> members, Duskwold.Engine.Time time) : IContextTicker
 {
+    /// <summary>The id a context's systems are bound to it under, apart from the game system's; the ticker takes the
+    /// context's own, not its parents'.</summary>
+    public const string MemberId = "context ticker";
+
     private readonly IGameTickable[] _tick = GameSystemOrder.Place<IGameTickable>(members, GameLoopPhase.Tick);
 
     /// <summary>What <see cref="Tick"/> steps, in its order.</summary>

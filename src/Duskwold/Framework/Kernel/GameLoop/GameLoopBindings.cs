@@ -22,8 +22,7 @@ public static class GameLoopBindings
     public static void BindContextSystem<TPort>(this DiContainer container) where TPort : class, IGameTickable
     {
         if (!container.Bindings.Any(b => b.Contract == typeof(IContextTicker)))
-            container.Bind<IContextTicker>().FromMethod(c => new ContextTicker(c, c.ResolveAll<GameLoopMember>(c), c.Resolve<Duskwold.Engine.Time>())).AsSingle();
-        // Keyed by the container itself, so that a context's ticker finds its own systems and not its parents'.
-        container.Bind<GameLoopMember>().WithId(container).FromMethod(c => new GameLoopMember(typeof(TPort), c.Resolve<TPort>())).AsSingle();
+            container.Bind<IContextTicker>().FromMethod(c => new ContextTicker(c, c.ResolveAllOwn<GameLoopMember>(ContextTicker.MemberId), c.Resolve<Duskwold.Engine.Time>())).AsSingle();
+        container.Bind<GameLoopMember>().WithId(ContextTicker.MemberId).FromMethod(c => new GameLoopMember(typeof(TPort), c.Resolve<TPort>())).AsSingle();
     }
 }
