@@ -16,8 +16,8 @@ namespace Duskwold.Engine;
 /// The engine: owns the clocks, the main-thread context, the scenes, the routines, the app-wide DI container and
 /// the backends, and runs one frame at a time in a fixed order:
 /// input and window events, scene loading steps, the <see cref="FrameStage.Input"/> steps, Start and Update of
-/// components (activation order) then the tickables, the <see cref="FrameStage.Motion"/> steps, frame routines,
-/// LateUpdate then the late tickables, the continuation pump (due delays, then posted work), the
+/// components (activation order) then every running context's <see cref="IContextTicker"/>, the
+/// <see cref="FrameStage.Motion"/> steps, frame routines, LateUpdate, the continuation pump (due delays, then posted work), the
 /// <see cref="FrameStage.Layout"/> steps, drawing, end-of-frame routines, and last the deferred destroys.
 /// The engine's own subsystems (canvas UI, world, tweens, audio) are made here, before anything can touch them,
 /// and hold fixed first places in their stages; steps added later run after them.
@@ -28,7 +28,7 @@ public sealed class EngineLoop : IDisposable
 
     private readonly List<IFrameStep>[] _steps = [[], [], []];
     private readonly List<IDrawSource> _drawSources = [];
-    private readonly List<DiContainer> _contexts = [];
+    private readonly List<RunningContext> _contexts = [];
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly IFrameClock _clock;
     private int _targetFrameRate;
@@ -141,20 +141,40 @@ public sealed class EngineLoop : IDisposable
 
     public void AddDrawSource(IDrawSource source) => _drawSources.Add(source);
 
-    /// <summary>Starts a context: its non-lazy bindings and initializables run, and it ticks every frame until stopped.</summary>
+    /// <summary>Starts a context: its non-lazy bindings and initializables run, then the <see cref="IContextTicker"/> it
+    /// binds itself, if any, is made and ticks every frame until the context stops.</summary>
     public void StartContext(DiContainer container)
     {
         container.Initialize();
-        if (!_contexts.Contains(container))
+        if (!_contexts.Exists(c => c.Container == container))
         {
-            _contexts.Add(container);
+            _contexts.Add(new RunningContext(container, MakeTicker(container)));
+        }
+    }
+
+    /// <summary>The ticker the context binds itself, or null; one that cannot be made is logged and the context runs
+    /// without it, as a failing initializable is logged and the others still run.</summary>
+    private IContextTicker? MakeTicker(DiContainer container)
+    {
+        if (!container.Bindings.Any(b => b.Contract == typeof(IContextTicker)))
+        {
+            return null;
+        }
+        try
+        {
+            return container.Resolve<IContextTicker>();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"#Engine# making the ticker of {container.Name} failed");
+            return null;
         }
     }
 
     /// <summary>Stops ticking a context and disposes it.</summary>
     public void StopContext(DiContainer container)
     {
-        _contexts.Remove(container);
+        _contexts.RemoveAll(c => c.Container == container);
         container.Dispose();
     }
 
@@ -202,15 +222,11 @@ public sealed class EngineLoop : IDisposable
         Components.RunUpdate();
         for (int i = 0; i < _contexts.Count; i++)
         {
-            _contexts[i].Tick();
+            _contexts[i].Tick(Log);
         }
         RunSteps(FrameStage.Motion);
         Routines.RunFramePass();
         Components.RunLateUpdate();
-        for (int i = 0; i < _contexts.Count; i++)
-        {
-            _contexts[i].LateTick();
-        }
 
         Delay.CompleteDue();
         MainThread.Pump();
@@ -301,6 +317,21 @@ public sealed class EngineLoop : IDisposable
             catch (Exception e)
             {
                 Log.Exception(e, $"#Engine# {stage} step {steps[i].GetType().Name} failed");
+            }
+        }
+    }
+
+    private sealed record RunningContext(DiContainer Container, IContextTicker? Ticker)
+    {
+        public void Tick(Log log)
+        {
+            try
+            {
+                Ticker?.Tick();
+            }
+            catch (Exception e)
+            {
+                log.Exception(e, $"#Engine# ticking {Container.Name} failed");
             }
         }
     }

@@ -6,7 +6,7 @@ public enum FrameStage
     /// <summary>After input and window events, before any Update: event system raycasts, gestures.</summary>
     Input,
 
-    /// <summary>After Update and tickables, before routines: tweens and animators.</summary>
+    /// <summary>After Update and the contexts' tickers, before routines: tweens and animators.</summary>
     Motion,
 
     /// <summary>After LateUpdate and the continuation pump, before drawing: layout.</summary>

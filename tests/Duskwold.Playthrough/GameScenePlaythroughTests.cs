@@ -4,6 +4,8 @@ using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Playtime.Domain;
+using Duskwold.Game.Save;
+using Duskwold.Server.Clock;
 
 namespace Duskwold.Playthrough;
 
@@ -134,6 +136,91 @@ public sealed class GameScenePlaythroughTests : IDisposable
         Assert.True(Array.IndexOf(initialized, "VillagersSystem") < Array.IndexOf(initialized, "UnitWalkJob"));
         Assert.True(Array.IndexOf(initialized, "CameraService2d") < Array.LastIndexOf(initialized, "PathfindingSystem"));
         Assert.True(Array.IndexOf(disposed, "PathfindingSystem") < Array.IndexOf(disposed, "CameraService2d"));
+    }
+
+    /// <summary>
+    /// One frame of the running game, as probes at each point see it: the scene's components update (the game system first,
+    /// ticking the game's systems as it does), then the app-wide tickers (the server's clock, then the program's own,
+    /// here the test's probe), then the game scene's (the save document's warm-up), then the motion stage and the
+    /// components' late update. The server's clock and the warm-up are seen by what their tick changes.
+    /// </summary>
+    [Fact]
+    public void One_frame_updates_the_components_then_ticks_the_app_wide_context_then_the_game_scenes()
+    {
+        var journal = new List<string>();
+        var recording = false;
+        var last = "";
+        Func<string>? watch = null;
+        var standIn = new JournalingPlaytime(name => Note(name));
+        _device.Start(b =>
+        {
+            if (b.FramesPlaying == 1)
+            {
+                var clock = b.GameScene!.Resolve<ServerTimeController>();
+                var warmUp = b.GameScene.Resolve<SaveDocumentWarmUp>();
+                watch = () => $"{Field<float>(clock, "_timeElapsed")}|{Field<int>(warmUp, "_frames")}";
+                GameLoopStandIn.Replace<IPlaytimeGameService>(b.GameSystem!, standIn);
+                var probe = b.GameSystem!.SceneObject.AddComponent<FrameProbe>();
+                probe.Journal = Note;
+                b.GameSystem.SceneObject.Engine!.AddStep(Duskwold.Engine.FrameStage.Motion, new Step(() => Note("motion")));
+            }
+            // from the second frame's app-wide tick to the fourth's: the whole third frame between
+            recording |= b.FramesPlaying == 2;
+            Note("app-wide probe");
+            recording &= b.FramesPlaying < 4;
+            return b.FramesPlaying >= 4;
+        });
+
+        string[] rest = ["SaveDocumentWarmUp", "motion", "component late update"];
+        string[] upToTheAppWideTick = ["game system", "component update", "ServerTimeController", "app-wide probe"];
+        Assert.Equal(["app-wide probe", .. rest, .. upToTheAppWideTick, .. rest, .. upToTheAppWideTick], journal);
+
+        void Note(string name)
+        {
+            if (!recording || watch is null)
+                return;
+            var now = watch();
+            if (last.Length > 0)
+            {
+                var (was, @is) = (last.Split('|'), now.Split('|'));
+                if (was[0] != @is[0])
+                    journal.Add(nameof(ServerTimeController));
+                if (was[1] != @is[1])
+                    journal.Add(nameof(SaveDocumentWarmUp));
+            }
+            last = now;
+            journal.Add(name);
+        }
+    }
+
+    private static T Field<T>(object owner, string name) =>
+        (T)owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(owner)!;
+
+    private sealed class JournalingPlaytime(Action<string> note) : IPlaytimeGameService
+    {
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void Tick(float deltaTime) => note("game system");
+    }
+
+    private sealed class FrameProbe : Duskwold.Engine.Scenes.SceneComponent
+    {
+        public Action<string> Journal { get; set; } = _ => { };
+
+        protected override void Update() => Journal("component update");
+
+        protected override void LateUpdate() => Journal("component late update");
+    }
+
+    private sealed class Step(Action run) : Duskwold.Engine.IFrameStep
+    {
+        public void RunStep(Duskwold.Engine.Time time) => run();
     }
 
     private static string[] Names(IEnumerable<object> systems) => [.. systems.Select(s => s.GetType().Name)];

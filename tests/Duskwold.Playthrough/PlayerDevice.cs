@@ -1,6 +1,7 @@
 using Duskwold.App;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
@@ -153,7 +154,8 @@ public sealed class PlayerDevice : IDisposable
     /// <summary>Each frame: find the game scene's save service and quit once the test's condition holds, or once the
     /// boot has run <see cref="MaxFrames"/> and the real time's floor has passed. Frames are paced at 1 ms so that the
     /// real HTTP round trips to the embedded server finish within a few frames.</summary>
-    private sealed class ProbeInstaller(Boot boot, Func<Boot, bool> until) : Installer, ITickable
+    [GameLoopPlace(Tick = 1000)]
+    private sealed class ProbeInstaller(Boot boot, Func<Boot, bool> until) : Installer, IGameTickable
     {
         [Inject] private EngineLoop _loop = null!;
         [Inject] private Duskwold.Engine.Platform.PreferenceStore _preferences = null!;
@@ -162,12 +164,13 @@ public sealed class PlayerDevice : IDisposable
         public override void InstallBindings()
         {
             Container.BindInterfacesAndSelfTo<ProbeInstaller>().FromInstance(this).NonLazy();
+            Container.BindContextSystem<ProbeInstaller>();
             Container.Inject(this);
             boot.Preferences = _preferences;
             boot.LastServerSaveTimeAtStart = boot.LastServerSaveTime;
         }
 
-        public void Tick()
+        public void Tick(float deltaTime)
         {
             // The frames that finish the quit (the last server copy on its way) are not the test's to watch.
             if (_loop.Application.IsQuitRequested)

@@ -1,7 +1,7 @@
 using Duskwold.Content.Sprites;
-using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
@@ -39,14 +39,16 @@ public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? de
         feature?.InstallPorts(container);
         container.Install(new UIFrameworkInstaller(System));
         feature?.InstallViews(container);
-        container.BindInterfacesTo<Driver>().AsSingle();
+        container.BindInterfacesAndSelfTo<Driver>().AsSingle();
+        container.BindContextSystem<Driver>();
     }
 
-    private sealed class Driver(IUIGameService ui, Time time) : IInitializable, ITickable, IDisposable
+    [GameLoopPlace(Tick = 10)]
+    private sealed class Driver(IUIGameService ui) : IInitializable, IGameTickable, IDisposable
     {
         public void Initialize() => ui.Initialize();
 
-        public void Tick() => ui.Tick(time.DeltaTime);
+        public void Tick(float deltaTime) => ui.Tick(deltaTime);
 
         public void Dispose() => ui.Dispose();
     }

@@ -6,10 +6,10 @@ namespace Duskwold.Engine.Injection;
 /// <summary>
 /// Our dependency-injection container. Bindings are looked up here, then in the parent (the app-wide context is
 /// the parent of every scene context). A missing or ambiguous binding is an <see cref="InjectionException"/>
-/// naming the type and the id. Lifecycle interfaces bound here (<see cref="IInitializable"/>,
-/// <see cref="ITickable"/>, <see cref="ILateTickable"/>, <see cref="IDisposable"/>) run in binding order, and only so:
-/// the game's systems that run in an order of their own are the game loop's (Framework/Kernel/GameLoop), which
-/// derives it from what each declares.
+/// naming the type and the id. The container's lifecycle is its objects' life: what is bound here as
+/// <see cref="IInitializable"/> is initialised when the context starts and what was made as <see cref="IDisposable"/>
+/// is disposed when it ends, in binding order (and its reverse). It ticks nothing: a context's per-frame work is its
+/// <see cref="IContextTicker"/>'s, which the engine runs.
 /// </summary>
 public sealed class DiContainer
 {
@@ -23,8 +23,6 @@ public sealed class DiContainer
     private readonly List<Type> _constructingChain = [];
     private readonly List<InstallerRun> _installers = [];
     private int _installing = -1;
-    private ITickable[] _tickables = [];
-    private ILateTickable[] _lateTickables = [];
     private IInitializable[] _initializables = [];
     private IDisposable[] _disposables = [];
     private bool _rootsResolved;
@@ -150,6 +148,11 @@ public sealed class DiContainer
 
     /// <summary>Every binding of <typeparamref name="T"/> here and in the parents, in binding order (own first).</summary>
     public List<T> ResolveAll<T>(object? id = null) => ResolveAll(typeof(T), id, null).Cast<T>().ToList();
+
+    /// <summary>Every binding of <typeparamref name="T"/> made in this container, not in its parents, in binding order:
+    /// what a context gathers of its own.</summary>
+    public List<T> ResolveAllOwn<T>(object? id = null) =>
+        _bindings.TryGetValue((typeof(T), id), out var list) ? [.. list.Where(b => b.Matches(null)).Select(b => (T)b.Provider.Get(typeof(T))!)] : [];
 
     internal object? ResolveIdOrDefault(Type contract, object? id, bool required, Type? consumer = null)
     {
@@ -520,7 +523,7 @@ public sealed class DiContainer
     // ---- lifecycle -----------------------------------------------------------------------------------------
 
     /// <summary>
-    /// Makes the non-lazy bindings and the lifecycle objects (in binding order), without
+    /// Makes the non-lazy bindings and the initializables (in binding order), without
     /// running them yet. A binding that cannot be made throws here, so a scene fails before anything of it wakes.
     /// From here on the container refuses new bindings: one made now would never be started or ticked.
     /// </summary>
@@ -537,8 +540,6 @@ public sealed class DiContainer
             binding.Provider.Get(binding.Contract);
         }
         _initializables = Lifecycle<IInitializable>(make: true);
-        _tickables = Lifecycle<ITickable>(make: true);
-        _lateTickables = Lifecycle<ILateTickable>(make: true);
     }
 
     /// <summary>
@@ -634,22 +635,6 @@ public sealed class DiContainer
         }
     }
 
-    public void Tick()
-    {
-        foreach (var tickable in _tickables)
-        {
-            Guard(tickable, static t => t.Tick(), nameof(ITickable.Tick));
-        }
-    }
-
-    public void LateTick()
-    {
-        foreach (var tickable in _lateTickables)
-        {
-            Guard(tickable, static t => t.LateTick(), nameof(ILateTickable.LateTick));
-        }
-    }
-
     /// <summary>Disposes the <see cref="IDisposable"/> bindings that were made, in the reverse of the order
     /// initialisation runs in (so a service goes after what was started after it); nothing is made just to be disposed.</summary>
     public void Dispose()
@@ -660,8 +645,6 @@ public sealed class DiContainer
         }
         IsDisposed = true;
         _rootsResolved = true;
-        _tickables = [];
-        _lateTickables = [];
         _disposables = Lifecycle<IDisposable>(make: false);
         for (int i = _disposables.Length - 1; i >= 0; i--)
         {

@@ -60,7 +60,7 @@ public sealed class DiContainerTests
         _container.BindInterfacesTo<Clock>().AsSingle();
         _container.BindInterfacesAndSelfTo<Counter>().AsSingle();
 
-        Assert.Same(_container.Resolve<IClock>(), _container.Resolve<ITickable>());
+        Assert.Same(_container.Resolve<IClock>(), _container.Resolve<IContextTicker>());
         Assert.False(_container.HasBinding<Clock>());
         Assert.Same(_container.Resolve<Counter>(), _container.Resolve<ICounter>());
     }
@@ -298,7 +298,21 @@ public sealed class DiContainerTests
     }
 
     [Fact]
-    public void LifecycleRunsInBindingOrderAndDisposesOnlyWhatWasMadeInReverse()
+    public void ResolveAllOwnGivesThisContainersBindingsOfTheIdAndNotItsParents()
+    {
+        _container.Bind<ICounter>().WithId("own").FromInstance(new Counter { Value = 1 });
+        var child = new DiContainer(_container, "child");
+        child.Bind<ICounter>().WithId("own").FromInstance(new Counter { Value = 2 });
+        child.Bind<ICounter>().WithId("own").FromInstance(new Counter { Value = 3 });
+        child.Bind<ICounter>().FromInstance(new Counter { Value = 4 });
+
+        Assert.Equal([2, 3], child.ResolveAllOwn<ICounter>("own").Select(c => c.Value));
+        Assert.Equal([2, 3, 1], child.ResolveAll<ICounter>("own").Select(c => c.Value));
+        Assert.Empty(new DiContainer(_container, "empty").ResolveAllOwn<ICounter>("own"));
+    }
+
+    [Fact]
+    public void LifecycleInitialisesInBindingOrderAndDisposesOnlyWhatWasMadeInReverse()
     {
         var journal = new List<string>();
         _container.BindInstance(journal);
@@ -310,15 +324,12 @@ public sealed class DiContainerTests
 
         _container.Initialize();
         _container.Initialize();
-        _container.Tick();
-        _container.LateTick();
         _container.Resolve<Unused>();
         _container.Dispose();
         extra.Dispose();
 
         Assert.Equal(
-            ["First:new", "Second:new", "Second:Initialize", "First:Initialize", "Second:Tick", "First:Tick", "First:LateTick",
-             "Unused:Dispose", "First:Dispose", "Second:Dispose"],
+            ["First:new", "Second:new", "Second:Initialize", "First:Initialize", "Unused:Dispose", "First:Dispose", "Second:Dispose"],
             journal);
     }
 
@@ -446,7 +457,7 @@ public sealed class DiContainerTests
         int Value { get; }
     }
 
-    public sealed class Clock : IClock, ITickable
+    public sealed class Clock : IClock, IContextTicker
     {
         public void Tick()
         {
@@ -552,7 +563,7 @@ public sealed class DiContainerTests
         public sealed class Factory : PlaceholderFactory<string, int, Building>;
     }
 
-    public abstract class Journaled : IInitializable, ITickable, IDisposable
+    public abstract class Journaled : IInitializable, IDisposable
     {
         private readonly List<string> _journal;
 
@@ -564,17 +575,12 @@ public sealed class DiContainerTests
 
         public virtual void Initialize() => Note(nameof(Initialize));
 
-        public void Tick() => Note(nameof(Tick));
-
         public void Dispose() => Note(nameof(Dispose));
 
         protected void Note(string what) => _journal.Add($"{GetType().Name}:{what}");
     }
 
-    public sealed class First(List<string> journal) : Journaled(journal), ILateTickable
-    {
-        public void LateTick() => Note(nameof(LateTick));
-    }
+    public sealed class First(List<string> journal) : Journaled(journal);
 
     public sealed class Second(List<string> journal) : Journaled(journal);
 

@@ -28,7 +28,7 @@ public sealed class FrameOrderTests
 
         Assert.Equal(
             [
-                "input-step", "c:Update", "tick", "motion-step", "routine:next-frame", "c:LateUpdate", "late-tick",
+                "input-step", "c:Update", "tick", "motion-step", "routine:next-frame", "c:LateUpdate",
                 "delay", "posted", "layout-step", "draw", "routine:end-of-frame", "c:OnDisable", "c:OnDestroy",
             ],
             journal);
@@ -151,7 +151,37 @@ public sealed class FrameOrderTests
         Assert.Contains(engine.Errors, e => e.Contains("Update of Failing on 'bad' failed", StringComparison.Ordinal));
     }
 
-    /// <summary>A context's tickables, a step in each stage, a draw source and a component, each writing to the journal.</summary>
+    [Fact]
+    public void EachRunningContextTicksItsOwnTickerInTheOrderTheyStartedUntilStopped()
+    {
+        using var engine = new TestEngine();
+        var loop = engine.Loop;
+        var journal = new List<string>();
+        var first = new DiContainer(loop.ProjectContainer, "first");
+        first.Bind<IContextTicker>().FromInstance(new Ticker(journal, "first"));
+        var inner = new DiContainer(first, "inner");
+        var failing = new DiContainer(loop.ProjectContainer, "failing");
+        failing.Bind<IContextTicker>().To<ThrowingTicker>().AsSingle();
+        var last = new DiContainer(loop.ProjectContainer, "last");
+        last.Bind<IContextTicker>().FromInstance(new Ticker(journal, "last"));
+        var broken = new DiContainer(loop.ProjectContainer, "broken");
+        broken.Bind<IContextTicker>().FromMethod(_ => throw new InvalidOperationException("no"));
+        foreach (var context in new[] { last, inner, failing, broken, first, last })
+            loop.StartContext(context);
+
+        loop.RunFrame(0.1);
+        loop.StopContext(last);
+        loop.RunFrame(0.1);
+
+        // the inner context binds no ticker of its own and does not run its parent's again; the failing one is
+        // logged and the frame goes on, and a ticker that cannot be made is logged once and its context runs on
+        Assert.Equal(["last", "first", "first"], journal);
+        Assert.Equal(2, engine.Errors.Count(e => e.Contains("ticking failing failed", StringComparison.Ordinal)));
+        Assert.Single(engine.Errors, e => e.Contains("making the ticker of broken failed", StringComparison.Ordinal));
+        Assert.True(broken.IsInitialized);
+    }
+
+    /// <summary>A context's ticker, a step in each stage, a draw source and a component, each writing to the journal.</summary>
     private static FrameProbe JournalEveryPhase(TestEngine engine, List<string> journal)
     {
         var loop = engine.Loop;
@@ -255,11 +285,14 @@ public sealed class FrameOrderTests
         }
     }
 
-    private sealed class Ticker(List<string> journal) : ITickable, ILateTickable
+    private sealed class Ticker(List<string> journal, string name = "tick") : IContextTicker
     {
-        public void Tick() => journal.Add("tick");
+        public void Tick() => journal.Add(name);
+    }
 
-        public void LateTick() => journal.Add("late-tick");
+    private sealed class ThrowingTicker : IContextTicker
+    {
+        public void Tick() => throw new InvalidOperationException("no");
     }
 
     private sealed class Step(List<string> journal, string name) : IFrameStep

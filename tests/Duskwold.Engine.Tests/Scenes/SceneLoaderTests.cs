@@ -234,9 +234,9 @@ public sealed class SceneLoaderTests
         protected override void Awake() => AwokeWithScene = _scene is not null;
     }
 
-    private sealed class NeedsMissing(Missing missing) : ITickable
+    private sealed class NeedsMissing(Missing missing) : IInitializable
     {
-        public void Tick() => GC.KeepAlive(missing);
+        public void Initialize() => GC.KeepAlive(missing);
     }
 
     private sealed class Definition(string name, List<string> journal) : SceneDefinition(name)

@@ -2,6 +2,7 @@ using Duskwold.Engine.Input;
 using Duskwold.Engine.Motion;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Platform.Notifications;
 using Duskwold.Server.Calls.User;
@@ -40,6 +41,7 @@ public sealed class RestartManagerTests
                 {
                     c.Bind<TimeProvider>().FromInstance(Clock).AsSingle();
                     c.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
+                    c.BindContextSystem<ServerTimeController>();
                     c.Bind<LocalNotificationsManager>().AsSingle();
                     c.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
                 });
@@ -213,6 +215,7 @@ public sealed class KernelRootInjectionTests
         engine.ProjectContainer.Install(kernel);
         engine.ProjectContainer.Bind<TimeProvider>().FromInstance(new DeviceClock()).AsSingle();
         engine.ProjectContainer.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
+        engine.ProjectContainer.BindContextSystem<ServerTimeController>();
         engine.StartContext(engine.ProjectContainer);
         var paused = 0;
         engine.ProjectContainer.Resolve<IMessageBusGlobalSubscriber>().Subscribe<GamePausedEvent>(_ => paused++);

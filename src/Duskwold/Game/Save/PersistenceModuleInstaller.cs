@@ -1,4 +1,5 @@
 using Duskwold.Framework.Kernel.Composition;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Save;
@@ -17,6 +18,7 @@ public sealed class PersistenceModuleInstaller : Installer
         Container.Install(new SaveCoreInstaller<DuskwoldGamePersistentModel>());
         Container.BindInterfacesAndSelfTo<DuskwoldPersistentModelGeneratorService>().AsSingle();
         Container.BindInterfacesAndSelfTo<SaveDocumentWarmUp>().AsSingle();
+        Container.BindContextSystem<SaveDocumentWarmUp>();
         Container.Bind<DuskwoldSaveSections>().AsSingle();
         Container.Bind<IRotatingEventSavedCity>().To<RotatingEventSavedCity>().AsSingle();
         Container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Save;
@@ -13,7 +14,8 @@ namespace Duskwold.Game.Save;
 /// after saving turns on (the start's own compiling settled by then) and cost the main thread a few tens of
 /// milliseconds all told, under a millisecond a frame; nothing is written, and the live document stays as it is.
 /// </summary>
-public sealed class SaveDocumentWarmUp : ITickable
+[GameLoopPlace(Tick = 10)]
+public sealed class SaveDocumentWarmUp : IGameTickable
 {
     /// <summary>How many builds: twice the runtime's call count for its last tier, which a precompiled method may have to
     /// reach once for its profiled tier and once again for the last.</summary>
@@ -38,7 +40,7 @@ public sealed class SaveDocumentWarmUp : ITickable
     /// it again in their own words).</summary>
     public bool IsDone { get; private set; }
 
-    public void Tick()
+    public void Tick(float deltaTime)
     {
         if (IsDone || !_saves.IsSavingEnabled || _saves.IsLoading || _saves.SavingBlocked != eSavingBlock.None)
             return;

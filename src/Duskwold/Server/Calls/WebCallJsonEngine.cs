@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
@@ -15,7 +16,8 @@ namespace Duskwold.Server.Calls;
 /// A request that gets no HTTP answer is tried again (three posts at most), then fails with
 /// <see cref="ErrorCodes.ConnectionError"/>. Every continuation resumes on the engine's main thread.
 /// </summary>
-public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDisposable
+[GameLoopPlace(Tick = 20)]
+public class WebCallJsonEngine : IWebCallEngine, IInitializable, IGameTickable, IDisposable
 {
     [Inject] private IWebCallScheduler _scheduler = null!;
     [Inject] private ISecuritySigner _signer = null!;
@@ -67,7 +69,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     }
 
     /// <summary>The send loop: one queued call at a time, one frame between the end of a request and the next.</summary>
-    public void Tick()
+    public void Tick(float deltaTime)
     {
         if (!_running)
             return;

@@ -1,8 +1,8 @@
 using Duskwold.Framework.Time;
-using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Collections;
+using Duskwold.Framework.Kernel.GameLoop;
 
 namespace Duskwold.Server.Clock;
 
@@ -11,13 +11,13 @@ namespace Duskwold.Server.Clock;
 /// It also publishes <see cref="SecondElapsedEvent"/> from accumulated frame time, at most one a frame,
 /// so a long frame is caught up one event per frame.
 /// </summary>
-public class ServerTimeController : ITickable, ITimeProvider, IServerTimeSource
+[GameLoopPlace(Tick = 10)]
+public class ServerTimeController : IGameTickable, ITimeProvider, IServerTimeSource
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject] private TimeProvider _deviceClock = null!;
-    [Inject] private Time _engineTime = null!;
 
     private int _serverReferenceTime;
     private int _localTimeWhenReferenceSetted;
@@ -45,7 +45,7 @@ public class ServerTimeController : ITickable, ITimeProvider, IServerTimeSource
     /// <summary>Whole hours of the device zone's standard offset from UTC (daylight saving left out), truncated toward zero.</summary>
     public int GetHoursDifferenceWithServer() => (int)_deviceClock.LocalTimeZone.BaseUtcOffset.TotalHours;
 
-    public void Tick()
+    public void Tick(float deltaTime)
     {
         if (_timeElapsed >= 1f)
         {
@@ -53,7 +53,7 @@ public class ServerTimeController : ITickable, ITimeProvider, IServerTimeSource
             _messageBus.Notify(new SecondElapsedEvent(GetServerTimestamp()));
             return;
         }
-        _timeElapsed += _engineTime.DeltaTime;
+        _timeElapsed += deltaTime;
     }
 
     private int DeviceNow() => (int)_deviceClock.GetUtcNow().ToUnixTimeSeconds();

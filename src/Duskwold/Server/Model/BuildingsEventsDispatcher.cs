@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Entities.Buildings;
 
@@ -9,7 +10,8 @@ namespace Duskwold.Server.Model;
 /// Watches the framework buildings once per check cycle: announces buildings that appeared and build jobs that
 /// ended, and finishes on the server any job whose time has run out. Inert until enabled.
 /// </summary>
-public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
+[GameLoopPlace(Tick = 10)]
+public sealed class BuildingsEventsDispatcher : IInitializable, IGameTickable
 {
     private sealed class StateNode
     {
@@ -20,7 +22,6 @@ public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
     // Nothing beyond this container listens for building events, so they go on the plain bus only.
     [Inject] private IMessageBus _messageBus = null!;
     [Inject] private BuildingSystem _buildingSystem = null!;
-    [Inject] private Duskwold.Engine.Time _time = null!;
 
     private readonly Dictionary<string, StateNode> _history = new();
     private bool _isInitialized;
@@ -49,7 +50,7 @@ public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
     public void Disable() => _isEnabled = false;
 
     /// <summary>The frame that reaches the cycle only adds its time; the check runs on the next frame.</summary>
-    public void Tick()
+    public void Tick(float deltaTime)
     {
         if (!_isEnabled || !_isInitialized)
             return;
@@ -60,7 +61,7 @@ public sealed class BuildingsEventsDispatcher : IInitializable, ITickable
         }
         else
         {
-            _timeElapsed += _time.DeltaTime;
+            _timeElapsed += deltaTime;
         }
     }
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Composition;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Clock;
@@ -42,8 +43,10 @@ public class DICoreServerInstaller(CoreServerSettings settings) : Installer
             Timeout = TimeSpan.FromSeconds(settings.requestTimeoutSeconds),
         }).AsSingle();
         Container.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();
+        Container.BindContextSystem<ServerTimeController>();
         Container.Bind<IWebCallScheduler>().To<WebCallDefaultScheduler>().AsSingle();
         Container.BindInterfacesAndSelfTo<WebCallJsonEngine>().AsSingle();
+        Container.BindContextSystem<WebCallJsonEngine>();
         Container.BindInterfacesAndSelfTo<WebCallJsonEngineEventsHandler>().AsSingle().NonLazy();
         Container.Bind<ISecuritySigner>().FromInstance(new CallSecuritySigner(() => settings.serverHash)).AsSingle();
         Container.BindInterfacesAndSelfTo<GenericDownloader>().AsSingle();

@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Assets;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Cities.Domain;
@@ -167,18 +167,20 @@ public sealed class BattleScreensFixture : IDisposable
         {
             _screens.InstallPorts(container);
             container.Install(new VisualBattleInstaller());
-            container.BindInterfacesTo<BattleLoop>().AsSingle();
+            container.BindInterfacesAndSelfTo<BattleLoop>().AsSingle();
+            container.BindContextSystem<BattleLoop>();
         }
 
         public override void InstallViews(DiContainer container) => _screens.InstallViews(container);
     }
 
     /// <summary>The game loop's part in a battle: the entry set up at start, the battlefield ticked every frame.</summary>
-    private sealed class BattleLoop(IVisualBattleGameService battle, Time time) : IInitializable, ITickable, IDisposable
+    [GameLoopPlace(Tick = 10)]
+    private sealed class BattleLoop(IVisualBattleGameService battle) : IInitializable, IGameTickable, IDisposable
     {
         public void Initialize() => battle.Initialize();
 
-        public void Tick() => battle.Tick(time.DeltaTime);
+        public void Tick(float deltaTime) => battle.Tick(deltaTime);
 
         public void Dispose() => battle.Dispose();
     }

@@ -1,8 +1,7 @@
 using System.Reflection;
 using Duskwold.Framework.Kernel.Composition;
-using Duskwold.Framework.Kernel.GameLoop;
 
-namespace Duskwold.Game.Loop;
+namespace Duskwold.Framework.Kernel.GameLoop;
 
 /// <summary>
 /// Where each game system runs in the game loop, by what the port its feature binds it as
