@@ -42,15 +42,7 @@ public sealed class MultipliersPlaythroughTests
     public void A_video_doubles_the_rates_for_an_hour_and_the_days_third_opens_the_gift_once()
     {
         using var player = new VillagePlayer();
-        player.Start();
-        var tour = player.Game;
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
-        tour.StartTravel("CITY_02", "CITY_01");
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
-        tour.Step(120);
-        var made = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToList();
-        Assert.NotEmpty(made);
-        var rates = made.ToDictionary(c => c, player.HeaderRate);
+        var (tour, rates) = OnTheIslandsWithRates(player);
         // the button's notice: a boost could be started
         Assert.True(NoticeShown(tour));
 
@@ -101,15 +93,7 @@ public sealed class MultipliersPlaythroughTests
     public void A_boost_begun_and_run_out_on_the_bare_screen_reach_the_header_s_rates_in_the_next_frame()
     {
         using var player = new VillagePlayer();
-        player.Start();
-        var tour = player.Game;
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
-        tour.StartTravel("CITY_02", "CITY_01");
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
-        tour.Step(120);
-        var made = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToList();
-        Assert.NotEmpty(made);
-        var rates = made.ToDictionary(c => c, player.HeaderRate);
+        var (tour, rates) = OnTheIslandsWithRates(player);
         var multiplier = tour.Game<IVideoMultiplierService>()!;
 
         // the boost's time, added on the main thread after that frame's header, shows in the next one
@@ -122,8 +106,23 @@ public sealed class MultipliersPlaythroughTests
         tour.OnMainThread(() => multiplier.Load(new VideoMultiplierSaveModel { timeLeft = 1f }));
         tour.StepUntil(() => !multiplier.IsMultiplierActive, maxFrames: 6000, what: "the boost running out");
         tour.Step();
-        Assert.Equal(rates, made.ToDictionary(c => c, player.HeaderRate));
+        Assert.Equal(rates, rates.Keys.ToDictionary(c => c, player.HeaderRate));
         Assert.Empty(player.Failures());
+    }
+
+    /// <summary>Plays into the first city, travels to the islands and plays there a little: the rates the header shows
+    /// of the currencies the islands make.</summary>
+    private static (CityTour Tour, Dictionary<string, double> Rates) OnTheIslandsWithRates(VillagePlayer player)
+    {
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
+        tour.Step(120);
+        var rates = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToDictionary(c => c, player.HeaderRate);
+        Assert.NotEmpty(rates);
+        return (tour, rates);
     }
 
     private static void WatchAVideo(CityTour tour)
