@@ -17,12 +17,7 @@ public sealed class MultipliersPlaythroughTests
     public void The_castle_card_s_info_breaks_the_production_bonuses_down_in_the_bonuses_tooltip()
     {
         using var player = new VillagePlayer();
-        player.Start();
-        var tour = player.Game;
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
-        tour.StartTravel("CITY_02", "CITY_01");
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
-        tour.Step(60);
+        var tour = OnTheIslands(player, frames: 60);
 
         tour.Tap(ResourceMultipliersView.ButtonName);
         tour.StepUntil(() => tour.CanTap(ResourceMultiplierCastleWidget.InfoButtonName), what: "the multipliers screen");
@@ -110,16 +105,22 @@ public sealed class MultipliersPlaythroughTests
         Assert.Empty(player.Failures());
     }
 
-    /// <summary>Plays into the first city, travels to the islands and plays there a little: the rates the header shows
-    /// of the currencies the islands make.</summary>
-    private static (CityTour Tour, Dictionary<string, double> Rates) OnTheIslandsWithRates(VillagePlayer player)
+    /// <summary>Plays into the first city, travels to the islands and plays there <paramref name="frames"/> frames.</summary>
+    private static CityTour OnTheIslands(VillagePlayer player, int frames)
     {
         player.Start();
         var tour = player.Game;
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
         tour.StartTravel("CITY_02", "CITY_01");
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
-        tour.Step(120);
+        tour.Step(frames);
+        return tour;
+    }
+
+    /// <summary>On the islands after two seconds there: the rates the header shows of the currencies they make.</summary>
+    private static (CityTour Tour, Dictionary<string, double> Rates) OnTheIslandsWithRates(VillagePlayer player)
+    {
+        var tour = OnTheIslands(player, frames: 120);
         var rates = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToDictionary(c => c, player.HeaderRate);
         Assert.NotEmpty(rates);
         return (tour, rates);
