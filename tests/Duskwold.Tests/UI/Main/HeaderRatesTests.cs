@@ -1,12 +1,9 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
-using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Shell.Services;
 
@@ -28,9 +25,7 @@ public sealed class HeaderRatesTests : IDisposable
     {
         _world = new CurrencyWorld(_ui.Engine, c =>
         {
-            c.Install(new PrettifierInstaller());
-            c.BindInstance(GameTexts.Load()).AsSingle();
-            c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+            HeaderPillFitTests.BindShownCurrencies(c);
             c.BindInstance<ICurrencyProductionPerSecond>(_rates).AsSingle();
             c.BindInstance<IHeaderCurrencies>(_purse).AsSingle();
             c.BindInstance<ICityUIService>(new OneCity()).AsSingle();
