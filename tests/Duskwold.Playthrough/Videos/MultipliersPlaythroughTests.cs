@@ -1,5 +1,6 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
+using Duskwold.Modules.VideoMultiplier.Persistence;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.Common;
@@ -16,12 +17,7 @@ public sealed class MultipliersPlaythroughTests
     public void The_castle_card_s_info_breaks_the_production_bonuses_down_in_the_bonuses_tooltip()
     {
         using var player = new VillagePlayer();
-        player.Start();
-        var tour = player.Game;
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
-        tour.StartTravel("CITY_02", "CITY_01");
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
-        tour.Step(60);
+        var tour = OnTheIslands(player, frames: 60);
 
         tour.Tap(ResourceMultipliersView.ButtonName);
         tour.StepUntil(() => tour.CanTap(ResourceMultiplierCastleWidget.InfoButtonName), what: "the multipliers screen");
@@ -41,15 +37,7 @@ public sealed class MultipliersPlaythroughTests
     public void A_video_doubles_the_rates_for_an_hour_and_the_days_third_opens_the_gift_once()
     {
         using var player = new VillagePlayer();
-        player.Start();
-        var tour = player.Game;
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
-        tour.StartTravel("CITY_02", "CITY_01");
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
-        tour.Step(120);
-        var made = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToList();
-        Assert.NotEmpty(made);
-        var rates = made.ToDictionary(c => c, player.HeaderRate);
+        var (tour, rates) = OnTheIslandsWithRates(player);
         // the button's notice: a boost could be started
         Assert.True(NoticeShown(tour));
 
@@ -90,6 +78,52 @@ public sealed class MultipliersPlaythroughTests
         Assert.Contains(rates, r => after[r.Key] == 2 * r.Value);
         Assert.False(NoticeShown(tour), "no notice while the boost runs");
         Assert.Empty(player.Failures());
+    }
+
+    /// <summary>
+    /// On the bare screen, where no menu's closing refreshes the header, a boost begun and a boost run out reach its
+    /// rates in the next frame: the multiplier's events tell the header's row, which reads its rates only then.
+    /// </summary>
+    [Fact]
+    public void A_boost_begun_and_run_out_on_the_bare_screen_reach_the_header_s_rates_in_the_next_frame()
+    {
+        using var player = new VillagePlayer();
+        var (tour, rates) = OnTheIslandsWithRates(player);
+        var multiplier = tour.Game<IVideoMultiplierService>()!;
+
+        // the boost's time, added on the main thread after that frame's header, shows in the next one
+        tour.OnMainThread(multiplier.TryAddTime);
+        tour.Step();
+        Assert.True(multiplier.IsMultiplierActive);
+        Assert.All(rates, r => Assert.True(player.HeaderRate(r.Key) >= 2 * r.Value, $"{r.Key}: {r.Value} then {player.HeaderRate(r.Key)}"));
+
+        // a boost a second from its end runs out as the frames pass; the frame after shows the rates it began from
+        tour.OnMainThread(() => multiplier.Load(new VideoMultiplierSaveModel { timeLeft = 1f }));
+        tour.StepUntil(() => !multiplier.IsMultiplierActive, maxFrames: 6000, what: "the boost running out");
+        tour.Step();
+        Assert.Equal(rates, rates.Keys.ToDictionary(c => c, player.HeaderRate));
+        Assert.Empty(player.Failures());
+    }
+
+    /// <summary>Plays into the first city, travels to the islands and plays there <paramref name="frames"/> frames.</summary>
+    private static CityTour OnTheIslands(VillagePlayer player, int frames)
+    {
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
+        tour.Step(frames);
+        return tour;
+    }
+
+    /// <summary>On the islands after two seconds there: the rates the header shows of the currencies they make.</summary>
+    private static (CityTour Tour, Dictionary<string, double> Rates) OnTheIslandsWithRates(VillagePlayer player)
+    {
+        var tour = OnTheIslands(player, frames: 120);
+        var rates = player.HeaderCurrencies().Where(c => player.HeaderRate(c) > 0).ToDictionary(c => c, player.HeaderRate);
+        Assert.NotEmpty(rates);
+        return (tour, rates);
     }
 
     private static void WatchAVideo(CityTour tour)

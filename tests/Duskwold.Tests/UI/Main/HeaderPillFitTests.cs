@@ -1,4 +1,5 @@
 using System.Drawing;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.TestSupport;
@@ -22,14 +23,17 @@ public sealed class HeaderPillFitTests : IDisposable
 
     public HeaderPillFitTests()
     {
-        _world = new CurrencyWorld(_ui.Engine, c =>
-        {
-            c.Install(new PrettifierInstaller());
-            c.BindInstance(GameTexts.Load()).AsSingle();
-            c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
-        }, CurrencyWorld.Row("wood", 0, primary: true), CurrencyWorld.Row("gems", 1, premium: true));
+        _world = new CurrencyWorld(_ui.Engine, BindShownCurrencies, CurrencyWorld.Row("wood", 0, primary: true), CurrencyWorld.Row("gems", 1, premium: true));
         _row = UiKit.Screen("Header", null, 100);
         _ui.Scene.AddRoot(_row);
+    }
+
+    /// <summary>The currencies as the header's pills read and write them, with the game's texts.</summary>
+    internal static void BindShownCurrencies(DiContainer c)
+    {
+        c.Install(new PrettifierInstaller());
+        c.BindInstance(GameTexts.Load()).AsSingle();
+        c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
     }
 
     public void Dispose()

@@ -2,7 +2,13 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.Villagers.Domain;
 using Duskwold.UI.Shell.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
@@ -15,10 +21,14 @@ namespace Duskwold.UI.Screens.Hud.Header;
 /// the premium gems with their "+". A pill shows the amount held less what is still flying to it, so a
 /// reward credited at once climbs on screen as its pieces land, and what the city gains or loses of it a minute. Each
 /// pill is bound to its amount while it is enabled (a change of what is held, the gems' set by the server's reply, or
-/// of what flies to it shows in the call that made it); the rate a minute is read each frame. Each pill is the landing
-/// point of its currency's flights while the header lives.
+/// of what flies to it shows in the call that made it). The rates a minute and the row's list are read again only in
+/// the frame after something told the row they may have changed: the header shown or refreshed, a currency's amount
+/// (a first income gives a resource its pill), a worker moved, a building levelled, the population grown, a
+/// multiplier's time added or run out, an improvement or a castle research levelled. A frame with nothing told reads
+/// and builds nothing. Each pill is the landing point of its currency's flights while the header lives.
 /// </summary>
-public sealed class HeaderCurrenciesWidget : BaseWidget
+public sealed class HeaderCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu, IWorkersRefreshMenu, IBuildingRefreshMenu,
+    IVillagersRefreshMenu, IResourceMultipliersRefreshMenu, IImprovementRefreshMenu, ICastleImprovementRefreshMenu
 {
     public const int MaxCityCurrencies = 4;
     /// <summary>The width the row's pills share, leaving a margin at each edge of the 1080-wide reference.</summary>
@@ -35,6 +45,8 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     private readonly List<string> _wanted = new();
     private Comparison<string>? _order;
     private readonly Subscriptions _pillListeners = new();
+    private bool _listChanged = true;
+    private bool _ratesChanged = true;
 
     /// <summary>Pressed on the gems' "+" (the header leads it to the shop).</summary>
     public event Action? PremiumPlusClicked;
@@ -74,9 +86,13 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         into.Add(CurrencyConstants.CURRENCY_GEMS);
     }
 
-    /// <summary>Builds a pill for each currency; an id the currencies do not know is logged and gets none.</summary>
+    /// <summary>
+    /// Builds a pill for each currency; an id the currencies do not know is logged and gets none. The next frame
+    /// checks the row against the city's list.
+    /// </summary>
     public void SetCurrencies(IEnumerable<string> currencyTypes)
     {
+        _listChanged = true;
         ClearPills();
         if (Row == null)
         {
@@ -117,6 +133,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     /// </summary>
     public void Refresh()
     {
+        _ratesChanged = false;
         if (_shown is not { } shown)
         {
             return;
@@ -154,13 +171,48 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         if (ShowsCurrencies(_wanted))
         {
             Refresh();
-            return;
+        }
+        else
+        {
+            SetCurrencies(_wanted);
         }
 
-        SetCurrencies(_wanted);
+        _listChanged = false;
     }
 
-    protected override void TickInternal(float deltaTime) => UpdateCurrencies();
+    /// <summary>What was told since the last frame is read now; a frame with nothing told reads nothing.</summary>
+    protected override void TickInternal(float deltaTime)
+    {
+        if (_listChanged)
+        {
+            UpdateCurrencies();
+        }
+        else if (_ratesChanged)
+        {
+            Refresh();
+        }
+    }
+
+    /// <summary>A currency held may give a resource its pill or take one away (the amounts themselves are bound).</summary>
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => _listChanged = true;
+
+    public void OnWorkerAssigned(string buildingId) => _ratesChanged = true;
+
+    public void OnWorkerFreed(string buildingId) => _ratesChanged = true;
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId) => _ratesChanged = true;
+
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp) => _ratesChanged = true;
+
+    public void OnPopulationIncreased(int population) => _ratesChanged = true;
+
+    public void OnMultiplierTimeAdded(float deltaAmount, float totalAmount) => _ratesChanged = true;
+
+    public void OnMultiplierTimeEnded() => _ratesChanged = true;
+
+    public void OnImprovementLeveledUp(string improvementId, bool isPermanent, string buildingId, eBonusType bonusType) => _ratesChanged = true;
+
+    public void OnCastleImprovementLeveledUp(string improvementId, string roomId) => _ratesChanged = true;
 
     private int CompareInOrder(string a, string b)
     {

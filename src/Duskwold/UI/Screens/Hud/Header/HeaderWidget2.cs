@@ -144,7 +144,16 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
         Parts.Refresh();
     }
 
-    public void CollectPartListeners<T>(List<T> into) where T : class => Parts.CollectListeners(into);
+    /// <summary>The currencies row, which reads its rates again when told they changed, then the features' parts.</summary>
+    public void CollectPartListeners<T>(List<T> into) where T : class
+    {
+        if (Currencies is T row)
+        {
+            into.Add(row);
+        }
+
+        Parts.CollectListeners(into);
+    }
 
     protected virtual void RefreshInternal()
     {
