@@ -17,8 +17,6 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, Count);
 
-    public ref readonly DrawCommand this[int index] => ref _commands[index];
-
     public void Add(in DrawCommand command)
     {
         if (Count == _commands.Length)

@@ -53,8 +53,6 @@ public abstract class Tween
     /// <summary>False once killed (completion kills too).</summary>
     public bool IsActive { get; private set; } = true;
 
-    public bool IsPlaying { get; private set; } = true;
-
     public bool IsComplete { get; private set; }
 
     /// <summary>Loops completed so far.</summary>
@@ -86,12 +84,6 @@ public abstract class Tween
     internal void AssignTarget(object? target) => Target = target;
 
     internal void AssignIndependentUpdate(bool independent) => IsIndependentUpdate = independent;
-
-    /// <summary>Pauses the tween where it is.</summary>
-    public void Pause() => IsPlaying = false;
-
-    /// <summary>Resumes a paused tween.</summary>
-    public void Play() => IsPlaying = true;
 
     /// <summary>Stops the tween. With <paramref name="complete"/> it first jumps to its end (as <see cref="Complete(bool)"/>).
     /// Safe from inside any callback; a nested tween is driven by its sequence and is not killed alone.</summary>
@@ -137,7 +129,7 @@ public abstract class Tween
     /// <summary>Advances a root tween by one frame's delta.</summary>
     internal void Advance(float deltaTime)
     {
-        if (!IsActive || !IsPlaying) return;
+        if (!IsActive) return;
         double dt = deltaTime * (double)TimeScale;
         if (dt < 0) dt = 0;
         if (_delayElapsed < Delay)

@@ -101,8 +101,6 @@ public class Transform
         set => LocalRotation = Parent is { } parent ? Quaternion.Concatenate(value, Quaternion.Inverse(parent.Rotation)) : value;
     }
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
 
     public void SetSiblingIndex(int index) => SceneObject.SetSiblingIndex(index);

@@ -22,8 +22,6 @@ public sealed class TemplateRegistry
         _scenes = scenes;
     }
 
-    public IEnumerable<string> Names => _templates.Keys;
-
     public void Register(Template template)
     {
         ArgumentNullException.ThrowIfNull(template);

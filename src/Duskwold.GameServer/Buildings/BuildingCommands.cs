@@ -26,8 +26,6 @@ public sealed class BuildingCommands(BuildingRuleData data)
     public static readonly IReadOnlyList<string> Routes =
         [Create, CreateInstantly, CreateMainBuilding, LevelUp, LevelUpInstantly, FinishLevelUp, FinishLevelUpInstantly, CancelLevelUp, Collect, Produce, Boost];
 
-    public BuildingRuleData Data => data;
-
     /// <summary>
     /// How far a call's time may lie from the server clock, ahead or behind (the client's clock is a synchronised
     /// copy). Behind matters as much as ahead: a building placed "in 1970" would collect production that never happened.

@@ -144,19 +144,6 @@ public class TweenTests
     }
 
     [Fact]
-    public void Paused_tweens_hold_still_until_played()
-    {
-        var tween = ValueTo(10f, 1f).SetEase(Ease.Linear);
-        Step(0.5f);
-        tween.Pause();
-        Step(0.5f);
-        Assert.Equal(5f, _value, 4);
-        tween.Play();
-        Step(0.25f);
-        Assert.Equal(7.5f, _value, 4);
-    }
-
-    [Fact]
     public void A_zero_length_tween_sets_its_value_on_the_next_update()
     {
         ValueTo(3f, 0f);

@@ -206,18 +206,6 @@ public sealed class TaskGraphTests
     }
 
     [Fact]
-    public void Boot_progress_is_the_share_of_completed_boot_tasks()
-    {
-        var (engine, graph) = Build("A,B", g => g["B"].Hold = true);
-        using (engine)
-        {
-            Assert.Equal(0, graph.Manager.GetBootProgress());
-            graph.Manager.StartTasks();
-            Assert.Equal(0.5f, graph.Manager.GetBootProgress());
-        }
-    }
-
-    [Fact]
     public void Stopping_during_a_dependency_wait_cancels_the_start_until_the_next_start()
     {
         var (engine, graph) = Build("A,B", g =>

@@ -6,13 +6,6 @@ public sealed class TimeTextsTests
 {
     // Unit texts are the localisation keys themselves unless the game sets its localisation.
     [Theory]
-    [InlineData(3725, TIME_UNIT.HOUR, "1:02:05")]
-    [InlineData(3725, TIME_UNIT.MINUTE, "62:05")]
-    [InlineData(0, TIME_UNIT.HOUR, "0:00:00")]
-    [InlineData(-5, TIME_UNIT.HOUR, "0:00:00")]
-    public void Cronometer(int seconds, TIME_UNIT highest, string expected) => Assert.Equal(expected, seconds.ToCronometer(TIME_UNIT.SECOND, highest));
-
-    [Theory]
     [InlineData(0, -1, "0CM_SECOND_SHORT")]
     [InlineData(-90, -1, "0CM_SECOND_SHORT")]
     [InlineData(3600, -1, "1CM_HOUR_SHORT")]

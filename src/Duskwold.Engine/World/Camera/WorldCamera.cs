@@ -48,7 +48,6 @@ public sealed class WorldCamera : IWorldToScreen
     public int CullingMask { get; set; } = -1;
 
     public Vector3 Forward => Vector3.UnitZ;
-    public Vector3 Right => Vector3.UnitX;
 
     /// <summary>World units per screen pixel.</summary>
     public float UnitsPerPixel => 2f * _orthographicSize / _pixelHeight;

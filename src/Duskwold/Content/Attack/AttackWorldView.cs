@@ -20,8 +20,6 @@ public abstract class AttackWorldView : SceneComponent
     private float _elapsed = FadeSeconds;
     private Action? _onFaded;
 
-    public float Alpha => _group.Alpha;
-
     /// <summary>A raid's view keeps one size in the world, whatever the zoom.</summary>
     public static void FixSize(SceneObject root, float canvasUnitsPerWorldUnit) =>
         root.Transform.LocalScale = new Vector3(1 / canvasUnitsPerWorldUnit, 1 / canvasUnitsPerWorldUnit, 1);

@@ -18,14 +18,7 @@ public sealed class BundleRepository
         this.loader = loader;
     }
 
-    public string Name => config.bundleName ?? string.Empty;
-
-    public uint Version => config.version;
-
     public bool Initialized => !error;
-
-    /// <summary>The cache answers at once, so there is no partial download to report.</summary>
-    public float Progress => 0f;
 
     public Promise InitializeRepositoryTask() =>
         new MicroTaskFactory().CreateFrameRoutineMicroTask(config.monoB ?? throw new InvalidOperationException("the repository has no host component"),

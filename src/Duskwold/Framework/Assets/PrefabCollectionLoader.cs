@@ -35,8 +35,6 @@ public sealed class PrefabCollectionLoader : IDisposable
 
     public SceneObject? InstanceInScene { get; private set; }
 
-    public bool IsEditorModeActive => false;
-
     public string GeneratePrefabName(string suffix) => prefix + (prefix.EndsWith('_') ? string.Empty : "_") + suffix;
 
     public string GenerateFullPrefabPath(string suffix) =>

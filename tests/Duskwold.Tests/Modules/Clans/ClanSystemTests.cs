@@ -206,15 +206,6 @@ public sealed class ClanSystemTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Errors_have_their_key_texts_and_unknown_numbers_one_text()
-    {
-        Assert.Equal("SERVER_UNKOWN_ERROR", ClanOperationErrors.FromErrorToString(EClanOperationError.ServerUnknownError));
-        Assert.Equal("EXIT_DELAY_NOT_EXPIRED", ClanOperationErrors.FromErrorToString(EClanOperationError.ExitDelayNotExpired));
-        Assert.Equal("MEMBER_LIMIT_REACHED", ClanOperationErrors.FromErrorToString(EClanOperationError.MemberLimitReached));
-        Assert.Equal("UNKNOWN_ERROR", ClanOperationErrors.FromErrorToString((EClanOperationError)1711));
-    }
-
-    [Fact]
     public void The_json_system_made_where_the_clans_are_installed_reads_members_as_the_frameworks_members()
     {
         var container = new DiContainer(log: new Log());

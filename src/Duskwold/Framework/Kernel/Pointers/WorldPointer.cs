@@ -15,8 +15,6 @@ public sealed class WorldPointer : SceneComponent
     [Inject] private TweenManager _tweens = null!;
 
     public Animator? Animator { get; set; }
-    public float ScaleOnMinZoom { get; } = 1f;
-    public float ScaleOnMaxZoom { get; } = 1f;
 
     private Sequence? _sequence;
 

@@ -15,9 +15,6 @@ public sealed class SceneTaskContribution
 
     public SceneTaskSlot Slot { get; }
 
-    /// <summary>The tasks' names (their types' names), first to last.</summary>
-    public IEnumerable<string> Names => _chain.Select(step => step.Name);
-
     /// <summary>Adds another task after the last one of the chain.</summary>
     public SceneTaskContribution Then<T>() where T : Task, new()
     {

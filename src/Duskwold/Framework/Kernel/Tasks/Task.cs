@@ -28,26 +28,12 @@ public class Task : SceneComponent
 
     protected float startTime;
     private bool _completed;
-    private float _valueProgress;
-    private float _valueMaxProgress = 1f;
     private Routine? _dependencyWait;
     private readonly List<Task> _waiting = new();
 
     public TaskManager? TaskManager { get; set; }
 
     public bool IsCompleted => _completed;
-
-    public float Progress
-    {
-        get => _valueProgress;
-        set => _valueProgress = value;
-    }
-
-    public float MaxProgress
-    {
-        get => _valueMaxProgress;
-        set => _valueMaxProgress = value;
-    }
 
     protected float Now => (float)_time.RealtimeSinceStartup;
 
@@ -69,7 +55,6 @@ public class Task : SceneComponent
 
     public void StopTask()
     {
-        _valueProgress = 0;
         _completed = false;
         StopAllRoutines();
         DoStop();
@@ -137,7 +122,6 @@ public class Task : SceneComponent
     /// <summary>Marks the task complete; may be called once the task has started.</summary>
     public virtual void Complete()
     {
-        _valueProgress = 1;
         _completed = true;
         var dependents = _waiting.ToArray();
         _waiting.Clear();

@@ -65,22 +65,6 @@ public class TaskManager : SceneComponent
         }
     }
 
-    public virtual float GetBootProgress()
-    {
-        var progress = 0f;
-        var max = 0f;
-        foreach (var task in tasks)
-        {
-            if (task.isBoot)
-            {
-                progress += task.Progress;
-                max += task.MaxProgress;
-            }
-        }
-
-        return progress == 0 ? 0 : progress / max;
-    }
-
     /// <summary>Called once per start when boot completes.</summary>
     protected virtual void OnBootTasksCompleted()
     {

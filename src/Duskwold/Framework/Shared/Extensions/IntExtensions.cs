@@ -5,10 +5,6 @@ namespace Duskwold.Framework.Shared.Extensions;
 
 public static class IntExtensions
 {
-    /// <summary>3725 seconds from hours to seconds read 1:02:05; from minutes to seconds 62:05.</summary>
-    public static string ToCronometer(this int seconds, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.HOUR) =>
-        TimeExtensionsUtil.ProcessTime(seconds, -1, lowestTimeUnit, highestTimeUnit, TimeExtensionsUtil.Form.Cronometer);
-
     /// <summary>Units with a number above 0, as "1h 2m"; at most <paramref name="maxTimeUnits"/> parts (negative: no limit).</summary>
     public static string ToShortReadableTime(this int seconds, int maxTimeUnits = -1, TIME_UNIT lowestTimeUnit = TIME_UNIT.SECOND, TIME_UNIT highestTimeUnit = TIME_UNIT.DAY,
         Localization? texts = null) =>

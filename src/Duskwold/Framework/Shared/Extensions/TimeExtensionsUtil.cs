@@ -65,14 +65,6 @@ public static class TimeExtensionsUtil
     private static bool Write(StringBuilder text, int start, Form form, TIME_UNIT unit, int amount, bool isLowest, Localization? texts)
     {
         var first = text.Length == start;
-        if (form == Form.Cronometer)
-        {
-            if (!first)
-                text.Append(':');
-            AppendNumber(text, amount, first ? "#0" : "00");
-            return true;
-        }
-
         if (amount <= 0 && !(isLowest && first))
         {
             return false;
@@ -104,7 +96,6 @@ public static class TimeExtensionsUtil
 
     public enum Form
     {
-        Cronometer,
         Short,
         Long,
     }

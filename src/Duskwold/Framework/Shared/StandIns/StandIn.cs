@@ -14,9 +14,6 @@ public abstract class StandIn(string replacedBy)
 
     private bool _announced;
 
-    /// <summary>The module that will take the stand-in's place.</summary>
-    public string ReplacedBy => replacedBy;
-
     /// <summary>The ports the stand-in holds, by interface name.</summary>
     public IEnumerable<string> Ports => GetType().GetInterfaces().Select(i => i.Name);
 

@@ -34,8 +34,6 @@ public sealed class WelcomeUIModel(IAwaySimulationResult result, Func<string, do
 
     public bool WasAttacked => Result.AttacksSimulationResult.Attacks.Count > 0;
 
-    public int TimeAway => Result.TimeElapsed;
-
     public int RealTimeAway => Result.RealTimeElapsed;
 
     /// <summary>Read live, so a storage box bought while the screen is open shows at once.</summary>

@@ -4,7 +4,5 @@ public sealed class HouseModel(HouseStaticModel staticModel) : BuildingModel(sta
 {
     public HouseStaticModel HouseStaticModel { get; } = staticModel;
 
-    public int Population => HouseStaticModel.GetPopulationForLevel(Level);
-
     public int MaxTierPopulation => HouseStaticModel.GetMaxPopulationForTierIndex(CurrentTierIndex);
 }

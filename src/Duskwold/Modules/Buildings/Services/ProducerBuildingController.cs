@@ -5,7 +5,5 @@ namespace Duskwold.Modules.Buildings.Services;
 /// <summary>A producer: each finished job pays its outputs straight into the currencies.</summary>
 public sealed class ProducerBuildingController(ProducerModel model) : OutputBuildingController(model)
 {
-    public ProducerModel ProducerModel { get; } = model;
-
     protected override void DoAction() => PayOutputs();
 }

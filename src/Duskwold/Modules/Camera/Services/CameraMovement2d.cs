@@ -59,8 +59,6 @@ public sealed class CameraMovement2d
 
     public Vector2 LastDeltaMove => _lastDeltaMove;
 
-    public (Vector3 Lower, Vector3 Upper) Limits => (_lowerLimit, _upperLimit);
-
     public void SubscribeSwipes()
     {
         if (IsSubscribed) return;
@@ -83,9 +81,6 @@ public sealed class CameraMovement2d
         _lowerLimit = new Vector3(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), 0);
         _upperLimit = new Vector3(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), 0);
     }
-
-    /// <summary>The parts of the view's height a screen's panels cover at its top and its bottom (0 to 1 each).</summary>
-    public (float Top, float Bottom) CoveredEdges => (_coveredTop, _coveredBottom);
 
     /// <summary>
     /// The shares of the view's height that a screen's panels cover at its top and its bottom: the limits then hold

@@ -28,7 +28,6 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
     public string Id { get; set; } = "";
     public string TemplateFolder { get; set; } = "";
     public string TemplatePrefix { get; set; } = "";
-    private SceneObject? _touchTarget;
 
     private SceneObject? _visual;
     private ICastleRoomHeroView? _hero;
@@ -43,8 +42,6 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
     public SceneObject? Visual => _visual;
 
     public ICastleRoomHeroView? Hero => _hero;
-
-    public SceneObject TouchTarget => _touchTarget ??= SceneObject.Find(TouchTargetName) ?? new SceneObject(TouchTargetName, SceneObject);
 
     /// <summary>Takes over a visual the scene already holds under the view (a child whose name holds the prefix), then
     /// hands the room's fixed day/night elements to the clock.</summary>

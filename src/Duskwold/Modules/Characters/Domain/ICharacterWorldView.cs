@@ -19,8 +19,6 @@ public interface ICharacterWorldView
     /// <summary>Walks to the point; <paramref name="onFinished"/> is called once on arrival.</summary>
     void MoveTo(Vector3 position, Action? onFinished);
 
-    void SendEvent(string eventName);
-
     /// <summary>Dresses the figure in the look of that name, scaled; an unknown look is logged and the figure walks
     /// unseen.</summary>
     void LoadVisual(string visualName, float scale);

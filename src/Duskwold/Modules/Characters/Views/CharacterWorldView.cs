@@ -74,10 +74,6 @@ public sealed class CharacterWorldView : SceneComponent, ICharacterWorldView
         }
     }
 
-    public void SendEvent(string eventName)
-    {
-    }
-
     public void LoadVisual(string visualName, float scale)
     {
         Dispose();

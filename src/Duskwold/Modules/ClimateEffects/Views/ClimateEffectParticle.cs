@@ -29,8 +29,6 @@ public sealed class ClimateEffectParticle : ClimateEffectElement
 
     public bool IsPlaying => _playing || _strength > 0;
 
-    public int ParticleCount => _particles.Count;
-
     public override void Initialize()
     {
         if (_particles.Count > 0 || Sprite is null) return;

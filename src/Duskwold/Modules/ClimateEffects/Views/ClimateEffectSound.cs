@@ -17,8 +17,6 @@ public sealed class ClimateEffectSound : ClimateEffectElement
     private AudioSource? _sound;
     private Tweener<float>? _fade;
 
-    public AudioSource? Sound => _sound;
-
     public override void Initialize() => _sound = SceneObject.GetComponent<AudioSource>();
 
     public override void Dispose() => KillFade();

@@ -13,8 +13,6 @@ public sealed class GlobalLight(GlobalLight2D light, TweenManager tweens) : IGlo
     private readonly float _originalIntensity = light.Intensity;
     private Tweener<float>? _fade;
 
-    public GlobalLight2D Light => light;
-
     public void SetColor(Color color) => light.Color = color;
 
     public void SetIntensity(float intensity) => FadeTo(intensity);

@@ -52,10 +52,6 @@ public sealed class DeckController
 
     public int ShuffledSize => _bag.Count;
 
-    public IReadOnlyList<IDeckModification> Modifications => _modifications;
-
-    public bool HasContents => _cards is not null;
-
     public string Pop()
     {
         if (_bag.Count == 0)

@@ -14,8 +14,6 @@ public sealed class ImprovementWrapperController(ImprovementController shared, s
 
     public override IImprovementModel Model { get; } = new ImprovementWrapperModel(shared.Model, buildingId);
 
-    public ImprovementController Shared => shared;
-
     public override bool CanLevelUpNoCosts(out eImprovementCantLevelUpReason reason) => shared.CanLevelUpNoCosts(out reason);
 
     public override bool CanLevelUp(out eImprovementCantLevelUpReason reason, eImprovementCantLevelUpReason skipMask = eImprovementCantLevelUpReason.None) =>

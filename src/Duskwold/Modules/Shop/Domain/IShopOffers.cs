@@ -25,8 +25,6 @@ public interface IShopOffers
     /// <summary>A cyclic offer its group runs now, the groups refreshed first; false for any other product.</summary>
     bool IsActiveCyclicOffer(string inAppId);
 
-    bool IsCyclicOffer(string inAppId);
-
     /// <summary>
     /// The offer the main screen proposes in full screen: the no-ads offer first (once a session, in the "royal"
     /// no-ads variant, while it may be shown and no running pack sells it); else, among the groups whose offer was

@@ -57,8 +57,6 @@ public sealed class ShopOffers : IShopOffers
         return _cyclicOffers.IsCyclicOffer(inAppId) && IsRunningCyclicOffer(inAppId);
     }
 
-    public bool IsCyclicOffer(string inAppId) => _cyclicOffers.IsCyclicOffer(inAppId);
-
     /// <remarks>Asked twice a second while the bare main screen is up: the groups are walked by index.</remarks>
     public bool TryGetFullscreenOffer(out string? inAppId)
     {

@@ -25,9 +25,6 @@ public sealed class TxtCommandEngine : ITxtCommandEngine, IDisposable
 
     public TxtCommandEngine(DiContainer container) => _processor = new TextProcessor(container);
 
-    /// <summary>Whether a script is running now.</summary>
-    public bool IsRunning => _run is { IsRunning: true };
-
     public void Launch(string entireText, Action? onFinished, string id)
     {
         var lines = TextProcessor.Lines(entireText);

@@ -77,9 +77,6 @@ public sealed class VisualBattleSystem : IVisualBattleSystem
 
     public int MaxDeployableTroopsCount => _externalData.GetBattleMaxDeployableTroopsCount(CurrentBattleContext);
 
-    /// <summary>The touch handling of the deployment phase, while a battle field exists.</summary>
-    public VisualBattleSelectionSubController? Selection => _selectionSubController;
-
     public void Initialize()
     {
         if (_isInitialized) return;

@@ -24,8 +24,6 @@ public sealed class UnitWalkSystem : IUnitWalkSystem, IUnitWalkFactory
 
     public UnitWalkSystem(Log? log = null) => _log = log;
 
-    public bool IsInitialized => _job is not null;
-
     public bool CanCreateMoreUnits => (_job?.Count ?? 0) < MAX_SIMULATENOUS_PEOPLE;
 
     public int ActiveCount => _activeUnits.Count;

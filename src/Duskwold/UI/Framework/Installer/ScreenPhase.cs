@@ -10,8 +10,6 @@ public sealed class ScreenPhase(ScreenInstaller feature, bool views) : IInstalle
 {
     public ScreenInstaller Feature => feature;
 
-    public bool IsViews => views;
-
     public void InstallBindings(DiContainer container)
     {
         if (views)

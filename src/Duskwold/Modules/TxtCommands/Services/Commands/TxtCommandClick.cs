@@ -47,9 +47,6 @@ public sealed class TxtCommandClick : TxtCommandTargetable, ITxtEventReceiver, I
     private bool _scrollWasEnabled;
     private bool _scrollHeld;
 
-    /// <summary>The scroll view around a UI target, held still while the hand points into it.</summary>
-    public ScrollRect? ParentScroll => _scroll;
-
     public override void Parse(string line)
     {
         base.Parse(line);

@@ -35,8 +35,6 @@ public sealed class BattleGridController : IBattleGridController
 
     public IReadOnlyList<IBattleCellController> Cells => _cellList;
 
-    public HexGrid? HexGrid => _grid;
-
     public void Initialize()
     {
         var (width, height) = _gridDataService.GetGridSize();

@@ -19,8 +19,6 @@ public sealed class SkillTriggerDepth
     private int _depth;
     private bool _reported;
 
-    public int Depth => _depth;
-
     public bool Enter(eCombatSkillTrigger trigger, string unitId)
     {
         if (_depth >= MaxDepth)

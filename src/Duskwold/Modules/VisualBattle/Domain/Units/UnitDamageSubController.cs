@@ -26,8 +26,6 @@ public sealed class UnitDamageSubController(VisualUnitGroupController unit) : Un
     private readonly List<DamageOverTime> _freeEntries = new(UsualDamagesOverTime);
     private bool _inDamageOverTimePass;
 
-    public IReadOnlyList<DamageOverTime> DamageOverTimeInstances => _damageOverTimeInstances ?? [];
-
     public override void Initialize()
     {
         _damageOverTimeInstances = new(UsualDamagesOverTime);

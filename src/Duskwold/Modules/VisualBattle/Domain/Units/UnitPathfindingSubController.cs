@@ -35,8 +35,6 @@ public sealed class UnitPathfindingSubController(VisualUnitGroupController unit)
 
     public bool IsMoving { get; set; }
 
-    public bool IsCalculatingPath => _isCalculatingPath;
-
     public override void Initialize()
     {
         IsMoving = false;

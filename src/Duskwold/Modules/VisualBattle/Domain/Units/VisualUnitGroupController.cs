@@ -62,8 +62,6 @@ public class VisualUnitGroupController : IVisualUnitGroupController
 
     public IUnitTargetSubController TargetSub => _targetSub!;
 
-    public UnitTargetSubController TargetSubInternal => _targetSub!;
-
     public UnitCellsSubController CellsSub => _cellsSub!;
 
     public UnitHealSubController HealSub => _healSub!;

@@ -58,9 +58,6 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     /// (the repeating buttons, whose frame calls <see cref="RepeatWhileHeld"/>).</param>
     protected ButtonBase(bool repeatsWhileHeld) => _repeat = repeatsWhileHeld ? new ClickRepeatSchedule() : null;
 
-    /// <summary>The schedule a repeating button clicks on while held; null for a button that clicks on release.</summary>
-    public ClickRepeatSchedule? RepeatSchedule => _repeat;
-
     /// <summary>The clicks of the current (or last) hold of a repeating button.</summary>
     public int ClicksCount => _repeat?.ClicksCount ?? 0;
 
@@ -87,8 +84,6 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
             OnInteractableSet();
         }
     }
-
-    public bool IsParentCanvasInteractable => ParentCanvas?.Interactable ?? true;
 
     public Transform ScaleContentSafe => ScaleContent ?? Transform;
 

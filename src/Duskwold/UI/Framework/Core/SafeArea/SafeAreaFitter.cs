@@ -28,9 +28,6 @@ public sealed class SafeAreaFitter : SceneComponent
     private UiRect _lastSafeArea;
     private bool _wasEnsuringNotchSymmetry;
 
-    /// <summary>The desktop backend reports a fixed portrait window.</summary>
-    public static bool IsPortraitScreen => true;
-
     /// <summary>The effective safe area: the window's, less the insets the fitter ignores.</summary>
     public static UiRect EffectiveSafeArea(UiRect safe, float screenHeight, bool ignoreVertical, bool ignoreTop, bool ignoreBottom)
     {

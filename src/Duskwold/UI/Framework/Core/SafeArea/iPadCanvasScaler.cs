@@ -33,8 +33,6 @@ public sealed class iPadCanvasScaler : SceneComponent
 
     public bool IsMobileAspectRatio => CameraAspect < TabletAspect;
 
-    public bool IsTabletAspectRatio => !IsMobileAspectRatio;
-
     public void AdjustForMobile() => SetMatch(MobileMatch);
 
     public void AdjustForTablet() => SetMatch(TabletMatch);

@@ -34,8 +34,6 @@ public class CurrencyButton : DuskwoldButtonRepeatable
 
     public global::Duskwold.Engine.Color RedColor => _redColor;
 
-    public IReadOnlyList<ICurrencyValueUIModel> Costs => _costs ?? [];
-
     public void Inject(ICurrencyUIService currencies, ICurrencyPopups? popups, IScreenVariants? variants) =>
         (_currencyService, _popups, _variants) = (currencies, popups, variants);
 

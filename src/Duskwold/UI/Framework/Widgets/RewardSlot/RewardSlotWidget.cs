@@ -247,8 +247,6 @@ public sealed class RewardSlotWidget : BaseWidget
 
     public void ShowInstantly() => Show();
 
-    public void Hide() => SceneObject.SetActive(false);
-
     protected override void InitializeInternal() => _heroProgressBar?.Initialize();
 
     protected override void DisposeInternal()

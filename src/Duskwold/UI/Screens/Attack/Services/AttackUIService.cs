@@ -19,8 +19,6 @@ public sealed class AttackUIService
     [Inject] private IAttackTreasureLimits _limits = null!;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
 
-    public bool IsAttackPhase => _attack.IsAttackPhase;
-
     /// <summary>Starts the raid on that target; false when a raid is already under way.</summary>
     public bool StartAttack(AttackData data, AttackEnemyData enemy) =>
         _attack.StartAttack(new StartAttackData(data.TotalAttacks, data.LootMultiplier, enemy.Nick, enemy.Avatar, enemy.Progress, enemy.TreasureCurrency, enemy.TreasureAmount));

@@ -27,8 +27,6 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu)
 
     private AttackFinishedUIModel? _model;
 
-    public AttackFinishedUIModel? Model => _model;
-
     protected override void InitializeInternal()
     {
         menu.VideoButton!.Videos = _videos;

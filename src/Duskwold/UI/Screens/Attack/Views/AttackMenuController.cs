@@ -39,8 +39,6 @@ public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
 
     public AttackMenu Menu => menu;
 
-    public IAttackUIModel? Model => _model;
-
     /// <summary>Where a looted currency flies: its slot, or the slot row when it has none.</summary>
     public Engine.Scenes.SceneObject GetCurrencyWidget(string resourceId) =>
         menu.RewardPool.Widgets.FirstOrDefault(w => w.ResourceId == resourceId)?.SceneObject ?? menu.RewardPool.Container!;

@@ -37,8 +37,6 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
 
     public AttackSummaryPopupController(AttackSummaryPopup menu) : base(menu) => menu.SetListeners(this);
 
-    public AttackSummaryUIModel? Model => _model;
-
     protected override void PreShowInternal()
     {
         _model = _models.GetAttackSummaryModel();

@@ -59,8 +59,6 @@ public sealed class BattleTestHarness
 
     public bool IsOpen => _root != null;
 
-    public bool IsInitialized => _battle != null;
-
     /// <summary>The container of the last placing's battle (none before the first).</summary>
     public DiContainer? Container => _battle;
 

@@ -27,8 +27,6 @@ public sealed class BattleArtifactsWidget
 
     public SceneObject Root { get; }
 
-    public IReadOnlyList<BattleArtifactWidget> Widgets => _widgets;
-
     public void Refresh(IArtifactUIModelsService models)
     {
         foreach (var widget in _widgets)

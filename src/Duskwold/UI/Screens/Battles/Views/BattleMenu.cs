@@ -83,10 +83,6 @@ public sealed class BattleMenu : DuskwoldMenu, IRecruitmentRefreshMenu
 
     public BattleArmyDeployerWidget? ArmyDeployer => _armyDeployerWidget;
 
-    public BattleArtifactsWidget? Artifacts => _artifactsWidget;
-
-    public IBattleArmyDeployerUIModel? Model => _model;
-
     /// <summary>An event battle's menu shows the deploy panel, the artifacts and the automatic deploy.</summary>
     public bool IsEventBattle => _model is { Context.BattleType: eBattleType.Event };
 

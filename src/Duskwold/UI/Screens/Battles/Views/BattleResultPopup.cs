@@ -48,13 +48,10 @@ public sealed class BattleResultPopup : DuskwoldMenu
     public Text? TitleLabel { get; private set; }
 
     private Action? _listener;
-    private IBattleResultMenuUIModel? _uiModel;
     private bool _hasStoredVolume;
     private float _storedVolume;
 
     public override string MenuId => Id;
-
-    public IBattleResultMenuUIModel? Model => _uiModel;
 
     public static SceneObject Build()
     {
@@ -91,7 +88,6 @@ public sealed class BattleResultPopup : DuskwoldMenu
     /// </summary>
     public void SetData(IBattleResultMenuUIModel model)
     {
-        _uiModel = model;
         var dungeon = model.BattleContext.BattleType == eBattleType.Dungeon;
         TitleLabel!.Value = Text(model.PlayerWon ? "UI_BATTLE_RESULT_WIN" : "UI_BATTLE_RESULT_LOSE");
         _winContent!.SetActive(model.PlayerWon);

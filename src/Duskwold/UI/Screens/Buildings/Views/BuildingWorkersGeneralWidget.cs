@@ -53,10 +53,6 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     public IBuildingWorkersUIModel? Model => _model;
 
-    public DuskwoldButtonRepeatable? AssignButton => _buttons?.Assign;
-
-    public DuskwoldButtonRepeatable? FreeButton => _buttons?.Free;
-
     public Text? BonusLabel => _bonusLabel;
 
     public BuildingWorkersProductionWidget? Production => _production;

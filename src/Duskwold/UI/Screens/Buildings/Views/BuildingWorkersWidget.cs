@@ -39,8 +39,6 @@ public sealed class BuildingWorkersWidget : BaseWidget
     /// <summary>The owning menu's controller: a press reaches that menu only, never another open workers screen.</summary>
     public IBuildingWorkersWidgetEventsListener? Listener { get; set; }
 
-    public IBuildingWorkersUIModel? Model => _model;
-
     public DuskwoldButtonRepeatable? AssignButton => _buttons?.Assign;
 
     public DuskwoldButtonRepeatable? FreeButton => _buttons?.Free;

@@ -37,8 +37,6 @@ public sealed class QueueStripWidget : BaseWidget
     private BuildingScreenTexts? _texts;
     private string _shownIds = "";
 
-    public IQueueUIModel? Model => _model;
-
     public Action<string>? Removed { get; set; }
 
     public Action? SpedUp { get; set; }

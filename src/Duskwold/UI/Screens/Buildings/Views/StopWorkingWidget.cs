@@ -27,8 +27,6 @@ public sealed class StopWorkingWidget : BaseWidget
 
     private IStopWorkingUIModel? _model;
 
-    public string CurrentState => _model?.State.ToString() ?? "";
-
     public static StopWorkingWidget Build(SceneObject parent, Vector2 position)
     {
         var root = UiKit.Placed(parent, "StopWorking", position, new Vector2(520f, 110f));

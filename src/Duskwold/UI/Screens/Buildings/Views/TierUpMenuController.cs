@@ -26,8 +26,6 @@ public sealed class TierUpMenuController(TierUpMenu menu)
 
     private ITierUpUIModel? _model;
 
-    public ITierUpUIModel? Model => _model;
-
     public Duskwold.Engine.Motion.Sequence ShowMenu(ITierUpUIModel model)
     {
         _model = model;

@@ -58,8 +58,6 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
 
     public eCastleRoomWorldIndicatorState State { get; private set; }
 
-    public string RoomId => _roomId;
-
     public eWorldIndicatorType IndicatorType => eWorldIndicatorType.CastleRoom;
 
     public DuskwoldButtonBase Button { get; private set; } = null!;

@@ -168,11 +168,8 @@ public sealed class ChestContainsWidget : BaseWidget
     public SceneObject? HeroesContent { get; set; }
     public SceneObject? ItemsContent { get; set; }
 
-    private IChestContainsUIModel? _model;
-
     public void SetData(IChestContainsUIModel model)
     {
-        _model = model;
         var heroes = model.Heroes;
         HeroesContent?.SetActive(heroes.Amount >= 1);
         HeroesListWidget?.DespawnWidgets();
@@ -186,8 +183,6 @@ public sealed class ChestContainsWidget : BaseWidget
         if (model.Items.Count > 0)
             ItemsListWidget?.SpawnWidgets(model.Items);
     }
-
-    public IChestContainsUIModel? Model => _model;
 
     protected override void InitializeInternal()
     {

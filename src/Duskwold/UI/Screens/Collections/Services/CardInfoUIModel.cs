@@ -10,8 +10,6 @@ public sealed class CardInfoUIModel(ICollectionCardModel card) : ICardInfoUIMode
     private ICardsUIModelsService? _cards;
     private Texts? _texts;
 
-    public string Id => card.StaticModel.Id;
-
     public eCollectionCardRarity Rarity => card.StaticModel.Rarity;
 
     // a card names its rarity in the collections' own words; the picker and the chests use the heroes' rarity texts

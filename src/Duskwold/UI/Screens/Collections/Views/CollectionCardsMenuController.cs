@@ -20,8 +20,6 @@ public sealed class CollectionCardsMenuController(CollectionCardsMenu menu)
 
     private ICollectionUIModel? _model;
 
-    public ICollectionUIModel? Model => _model;
-
     public void ShowMenu(string collectionId)
     {
         if (_models.GetCollectionModel(collectionId) is not { } model)

@@ -25,8 +25,6 @@ public sealed class GameEditorPane(SceneObject content, float width, float heigh
 
     public GameEditor Editor => editor;
 
-    public SceneObject Content => content;
-
     public Text Label(string text, string? name = null)
     {
         var label = UiKit.Label(Row(name ?? "Label"), text, UiKit.SmallSize, Color.White);

@@ -22,8 +22,6 @@ public sealed class HeroHealthAnimation(Image lifeBar, Transform target, Action?
     /// <summary>The part of the bar filled now (0 to 1).</summary>
     public float Fill => lifeBar.SceneObject.RectTransform.AnchorMax.X;
 
-    public bool IsPlaying => _healthSeq is { IsActive: true };
-
     public void AnimateHealth(float health)
     {
         var current = Fill;

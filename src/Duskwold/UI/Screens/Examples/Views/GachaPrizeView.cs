@@ -8,8 +8,6 @@ public abstract class GachaPrizeView : SceneComponent
 {
     protected GachaPrizesModel model = new();
 
-    public GachaPrizesModel Model => model;
-
     public virtual void Setup(GachaPrizesModel prize)
     {
         model = prize;

@@ -15,8 +15,6 @@ public sealed class UserDataWidget : BaseWidget
     public Image? Icon { get; private set; }
     public Text? Label { get; private set; }
 
-    public string Nick => Label?.Value ?? "";
-
     public static UserDataWidget Build(SceneObject parent, string name, Vector2 position, float width)
     {
         var root = UiKit.Placed(parent, name, position, new Vector2(width, 110f));

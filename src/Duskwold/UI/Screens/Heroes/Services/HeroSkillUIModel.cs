@@ -11,8 +11,6 @@ public sealed class HeroSkillUIModel(string heroId, Duskwold.Modules.Heroes.Doma
 
     public eState State => skill.Model.Level < 1 ? eState.Locked : eState.Unlocked;
 
-    public string HeroId => heroId;
-
     public string SkillId => skill.Model.StaticModel.Id;
 
     public int Level => skill.Model.Level;

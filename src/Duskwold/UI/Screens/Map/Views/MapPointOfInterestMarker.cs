@@ -47,8 +47,6 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
 
     public override eMapMarkerType MarkerType => PointMarkerType;
 
-    public IPointOfInterestController? Point => _point;
-
     public string StateText => _shownText;
 
     public void SetData(IPointOfInterestController point, Action<IPointOfInterestController> onClicked)

@@ -30,13 +30,9 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     private ResourceMultiplierManagerInAppOfferWidget _manager = null!;
     private VideoMultiplierTimeWidget _video = null!;
 
-    private IResourceMultipliersMenuUIModel? _model;
-
     public override string MenuId => Id;
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => Gems;
-
-    public IResourceMultipliersMenuUIModel? Model => _model;
 
     public static SceneObject Build(Texts? localization)
     {
@@ -64,7 +60,6 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
 
     public void SetData(IResourceMultipliersMenuUIModel model, IReadOnlyList<string> production)
     {
-        _model = model;
         Production.SetData(production);
         _speed.SetData(model);
         Castle.SetData(model.CastleMultiplierUIModel);

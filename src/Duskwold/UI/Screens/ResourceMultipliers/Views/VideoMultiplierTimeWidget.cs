@@ -64,8 +64,6 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
         return widget;
     }
 
-    public DailyVideoButtonWidget VideoButton => _videoButton;
-
     public void SetListener(IResourceMultipliersWidgetsEventsListener listener)
     {
         _listener = listener;

@@ -15,8 +15,6 @@ public sealed class CarouselWidget : BaseWidget
 
     private readonly List<CarouselItemWidget> _widgets = [];
 
-    public IReadOnlyList<CarouselItemWidget> Items => _widgets;
-
     public int CurrentPage => PaginationScroll?.CurrentIndex ?? 0;
 
     /// <summary>The cards on show, in their order.</summary>

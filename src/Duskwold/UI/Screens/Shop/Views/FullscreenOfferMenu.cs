@@ -50,8 +50,6 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => Currencies;
 
-    public IInAppUIModel? Model => _model;
-
     /// <summary>The view showing the offer; none when no view is made for its id.</summary>
     public FullscreenOfferWidget? Chosen => _chosen;
 

@@ -37,10 +37,6 @@ public sealed class TaskRefreshSplashScreen : Task
     /// meanwhile, so each end of a transition checks this and puts the popup right.</summary>
     private bool _errorWanted;
 
-    public LoginErrorPopup? ErrorPopup => _errorPopup;
-
-    public NewVersionPopup? NewVersionPopup => _newVersionPopup;
-
     [Inject]
     internal void OnInjected()
     {

@@ -15,8 +15,6 @@ public sealed class DailyVideoButton : VideoButton
 
     private IDailyVideoUIModel? _model;
 
-    public IDailyVideoUIModel? Model => _model;
-
     public bool HasVideos => _model is { VideosLeft: not 0 };
 
     public void SetData(IDailyVideoUIModel model) => _model = model;

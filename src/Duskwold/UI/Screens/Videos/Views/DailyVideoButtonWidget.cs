@@ -20,8 +20,6 @@ public sealed class DailyVideoButtonWidget : BaseWidget
     private IDailyVideoUIModel? _model;
     private IDailyButtonWidgetListener? _listener;
 
-    public IDailyVideoUIModel? Model => _model;
-
     /// <summary>
     /// The kit's video button with the day's count ("left/limit") in a tag on its corner and, under it, the tag of
     /// the time until the limit reloads (shown once none is left).

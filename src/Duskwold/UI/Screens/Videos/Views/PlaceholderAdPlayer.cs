@@ -34,8 +34,6 @@ public sealed class PlaceholderAdPlayer : IPlaceholderAdPlayer
 
     public bool IsAdPlaying => _view is { IsPlaying: true };
 
-    public bool IsShown => _view is { SceneObject.ActiveSelf: true };
-
     public void Play(float duration, Action onClosed)
     {
         _view ??= Build();

@@ -62,8 +62,6 @@ public sealed class VipPopup : DuskwoldMenu
 
     public string VipId => InfoModel?.Id ?? "";
 
-    public IVipsUIModelsService? Models => _models;
-
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         _rewards is null ? [] : [.. _rewards.RewardTypes.Select(id => new RelevantCurrencyData(id))];
 

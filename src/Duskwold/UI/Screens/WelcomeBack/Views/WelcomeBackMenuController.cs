@@ -40,9 +40,6 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     private List<WelcomeResourceRow> _rows = [];
     private Action<bool>? _onComplete;
 
-    /// <summary>The absence shown now (null before the first).</summary>
-    public WelcomeUIModel? Model => _model;
-
     public void Show(WelcomeUIModel model, Action<bool> onComplete)
     {
         _model = model;

@@ -33,8 +33,6 @@ public sealed class WitchCardStackWidget : BaseWidget
 
     public IWitchCardUIModel? Model { get; private set; }
 
-    public WitchDraggableCardWidget? DraggableCardWidget => DraggableCard;
-
     /// <summary>Where cards of this kind fly to (world space): its top card's place.</summary>
     public Vector3 FlyToPosition => DraggableCard!.SceneObject.Transform.Position;
 
