@@ -23,15 +23,6 @@ public static partial class WitchConstants
     public const string CARD_VIDEO = "card_witch_video";
     public const string CHRONOMANCY_BASE_TIME = "CHRONOMANCY_BASE_TIME";
 
-    public static string WOOD_CARD_SPRITE_NAME => GetCardSpriteName("wood");
-    public static string STONE_CARD_SPRITE_NAME => GetCardSpriteName("stone");
-    public static string IRON_CARD_SPRITE_NAME => GetCardSpriteName("iron");
-    public static string FOOD_CARD_SPRITE_NAME => GetCardSpriteName("food");
-    public static string PLANK_CARD_SPRITE_NAME => GetCardSpriteName("plank");
-    public static string BRICK_CARD_SPRITE_NAME => GetCardSpriteName("brick");
-    public static string IRON_INGOT_CARD_SPRITE_NAME => GetCardSpriteName("iron_ingot");
-    public static string PICKAXE_CARD_SPRITE_NAME => GetCardSpriteName("pickaxe");
-    public static string MONSTER_EYE_CARD_SPRITE_NAME => GetCardSpriteName("monster_eye");
     public static string ATTACK_CARD_SPRITE_NAME => GetCardSpriteName("attack");
     public static string SUPER_ATTACK_CARD_SPRITE_NAME => GetCardSpriteName("super_attack");
 
