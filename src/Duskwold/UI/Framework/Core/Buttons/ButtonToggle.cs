@@ -43,18 +43,6 @@ public sealed class ButtonToggle : SceneComponent
 
     public bool IsSelected => Toggle?.IsOn ?? false;
 
-    public bool interactable
-    {
-        get => Toggle?.Interactable ?? false;
-        set
-        {
-            if (Toggle != null)
-            {
-                Toggle.Interactable = value;
-            }
-        }
-    }
-
     public bool IsSubscribedToEvents { get; private set; }
 
     public void Initialize() => SubscribeToEvents();

@@ -1,14 +1,6 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Framework.Widgets.Milestones;
 
 /// <summary>A milestone's marker on a milestones bar; the bar places it by its rectangle.</summary>
-public class MilestoneWidget : PooledWidget<IMilestoneUIModel>
-{
-    private RectTransform? _rectTransform;
-
-    public RectTransform RectTransf => _rectTransform ??= SceneObject.RectTransform;
-
-    protected override void InitializeInternal() => _rectTransform = SceneObject.RectTransform;
-}
+public class MilestoneWidget : PooledWidget<IMilestoneUIModel>;

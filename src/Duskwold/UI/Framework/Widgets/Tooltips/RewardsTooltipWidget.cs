@@ -22,12 +22,6 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
     private readonly List<RewardForTooltipWidget> _pool = new();
     private readonly List<RewardForTooltipWidget> _widgets = new();
 
-    public ITooltipUIService? TooltipUIService
-    {
-        get => _tooltipUIService;
-        set => _tooltipUIService = value;
-    }
-
     /// <summary>The rows shown, in order.</summary>
     public IReadOnlyList<RewardForTooltipWidget> Rows => _widgets;
 
