@@ -83,8 +83,6 @@ public sealed class BattlesUIService : IBattlesUIService
 
     public eBattlePhase Phase => _visualBattle.Phase;
 
-    public eBattleType Type => _visualBattle.CurrentBattleContext.BattleType;
-
     public float BattleTimescale => _visualBattle.Timescale;
 
     public float BattleRemainingTime => HasBattleStarted ? _visualBattle.RemainingTime : 0f;

@@ -12,8 +12,6 @@ public interface IBattlesUIService
 {
     eBattlePhase Phase { get; }
 
-    eBattleType Type { get; }
-
     float BattleTimescale { get; }
 
     /// <summary>Seconds left while the fight runs; 0 in every other phase.</summary>

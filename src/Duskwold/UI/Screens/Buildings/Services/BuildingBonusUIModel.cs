@@ -7,8 +7,6 @@ public sealed class BuildingBonusUIModel(IBuildingController building, IGlobalBo
 {
     public const string PositiveStyle = "Positive Number";
 
-    public string BuildingId => building.StaticModel.Id;
-
     public string? BonusDescriptionLocalized { get; } = bonuses.GetBonusDescription(bonus.Model.StaticModel.Id);
 
     public float NextLevelBonus => bonus.GetNextLevelBonus();

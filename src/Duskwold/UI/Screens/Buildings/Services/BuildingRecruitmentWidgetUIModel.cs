@@ -13,6 +13,4 @@ public sealed class BuildingRecruitmentWidgetUIModel(IRecruitmentBuildingControl
         .Select(unit => models.GetRecruitmentWidgetUIModel(BuildingId, unit.Id))
         .OfType<IRecruitmentWidgetUIModel>()
         .ToList();
-
-    public bool IsBuilt => building.Model.IsBuilt;
 }

@@ -10,8 +10,6 @@ public interface IBuildingBonusUIModel
         MAXED = 2,
     }
 
-    string BuildingId { get; }
-
     string? BonusDescriptionLocalized { get; }
 
     float NextLevelBonus { get; }

@@ -7,6 +7,4 @@ public interface IBuildingRecruitmentWidgetUIModel
 
     /// <summary>The units of rank 1 or less, in configuration order; made on the first read and kept.</summary>
     IReadOnlyList<IRecruitmentWidgetUIModel> PreviewRecruitmentModels { get; }
-
-    bool IsBuilt { get; }
 }

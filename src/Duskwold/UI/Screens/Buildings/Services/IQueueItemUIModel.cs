@@ -3,11 +3,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 /// <summary>One entry of a production queue.</summary>
 public interface IQueueItemUIModel
 {
-    string BuildingId { get; }
-
     string DynamicId { get; }
-
-    string ItemId { get; }
 
     string Illustration { get; }
 

@@ -2,13 +2,9 @@ using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
-public sealed class QueueItemUIModel(string buildingId, QueueItemModel item, string illustration, bool inProduction, bool showArrow, float timeMultiplier) : IQueueItemUIModel
+public sealed class QueueItemUIModel(QueueItemModel item, string illustration, bool inProduction, bool showArrow, float timeMultiplier) : IQueueItemUIModel
 {
-    public string BuildingId => buildingId;
-
     public string DynamicId => item.DynamicId;
-
-    public string ItemId => item.ItemId;
 
     public string Illustration => illustration;
 

@@ -16,7 +16,7 @@ public sealed class QueueUIModel(IQueueBuildingController building, Func<string,
             var lanes = Math.Max(1, Data?.GetMaxSubQueues() ?? 1);
             var multiplier = Data?.GetQueueTimeMultiplier() ?? 1f;
             return building.Queue.QueueItems
-                .Select((item, index) => (IQueueItemUIModel)new QueueItemUIModel(BuildingId, item, illustration(item.ItemId), index < lanes, index > lanes, multiplier))
+                .Select((item, index) => (IQueueItemUIModel)new QueueItemUIModel(item, illustration(item.ItemId), index < lanes, index > lanes, multiplier))
                 .ToList();
         }
     }

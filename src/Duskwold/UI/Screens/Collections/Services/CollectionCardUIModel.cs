@@ -21,8 +21,6 @@ public sealed class CollectionCardUIModel(ICollectionCardModel card) : ICollecti
 
     public int Amount => card.Amount;
 
-    public eCollectionCardRarity Rarity => card.StaticModel.Rarity;
-
     public string AmountsFormatted => Amount.ToString(CultureInfo.InvariantCulture);
 
     [Inject]

@@ -28,8 +28,6 @@ public sealed class CollectionUIModel(ICollectionController collection) : IColle
 
     public string CardRewardSprite { get; private set; } = "";
 
-    public int Level => collection.Model.Level;
-
     [Inject]
     public void OnInject(DiContainer container, ICardsUIModelsService cards, IRewardsUIModelsService rewards, [Inject(Optional = true)] Texts? texts)
     {

@@ -1,5 +1,3 @@
-using Duskwold.Modules.Collections.Domain;
-
 namespace Duskwold.UI.Screens.Collections.Services;
 
 public interface ICollectionCardUIModel
@@ -13,8 +11,6 @@ public interface ICollectionCardUIModel
     string Icon { get; }
 
     int Amount { get; }
-
-    eCollectionCardRarity Rarity { get; }
 
     string AmountsFormatted { get; }
 }

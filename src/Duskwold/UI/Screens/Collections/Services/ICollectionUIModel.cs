@@ -15,6 +15,4 @@ public interface ICollectionUIModel
     IReadOnlyList<ICollectionCardUIModel> Cards { get; }
 
     IReadOnlyList<IRewardSlotUIModel> Rewards { get; }
-
-    int Level { get; }
 }

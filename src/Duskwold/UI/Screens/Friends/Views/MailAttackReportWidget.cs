@@ -9,8 +9,6 @@ public sealed class MailAttackReportWidget : MailBaseWidget
 {
     private SceneObject? _succeedContent;
 
-    public override eMailUIType Type => eMailUIType.ATTACK_REPORT;
-
     public static SceneObject Build()
     {
         var widget = Build<MailAttackReportWidget>(nameof(MailAttackReportWidget));

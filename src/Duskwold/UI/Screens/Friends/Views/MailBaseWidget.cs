@@ -28,8 +28,6 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
     private SceneObject? _newDot;
     public Image? Bg { get; private set; }
 
-    public abstract eMailUIType Type { get; }
-
     /// <summary>Where the kind puts its outcome (bottom right).</summary>
     protected SceneObject Outcome { get; private set; } = null!;
 

@@ -8,8 +8,6 @@ public sealed class MailExchangeRequestWidget : MailRequestWidget<IMailExchangeR
 {
     public const string GoButtonPrefix = "MailTradeOpen_";
 
-    public override eMailUIType Type => eMailUIType.EXCHANGE_REQUEST;
-
     protected override string ButtonPrefix => GoButtonPrefix;
 
     public static SceneObject Build() => BuildRequest<MailExchangeRequestWidget>("Go");

@@ -23,8 +23,6 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
     private DuskwoldButtonBase? _recoverButton;
     public DuskwoldButtonBase? ClaimButton { get; private set; }
 
-    public override eMailUIType Type => eMailUIType.EXCHANGE_RESPONSE;
-
     public IMailExchangeResponseUIModel? Response => Model as IMailExchangeResponseUIModel;
 
     public static SceneObject Build()

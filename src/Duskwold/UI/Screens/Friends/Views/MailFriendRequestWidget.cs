@@ -8,8 +8,6 @@ public sealed class MailFriendRequestWidget : MailRequestWidget<IMailFriendReque
 {
     public const string AnswerButtonPrefix = "MailAnswer_";
 
-    public override eMailUIType Type => eMailUIType.FRIEND_REQUEST;
-
     protected override string ButtonPrefix => AnswerButtonPrefix;
 
     public static SceneObject Build() => BuildRequest<MailFriendRequestWidget>("Answer");

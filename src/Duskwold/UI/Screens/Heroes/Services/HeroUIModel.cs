@@ -1,4 +1,3 @@
-using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -14,8 +13,6 @@ public sealed class HeroUIModel(IHeroController hero, eHeroTask task, IHeroesUIM
     public string HeroPortrait => models.GetHeroPortrait(hero.Id);
 
     public string LevelLocalized => models.GetHeroLevelFormatted(hero.Id);
-
-    public eCollectionCardRarity Rarity => hero.Model.StaticModel.Rarity;
 
     public Duskwold.Engine.Color RarityBgColor => models.GetHeroPopupRarityColor(hero.Id);
 

@@ -1,4 +1,3 @@
-using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
@@ -15,8 +14,6 @@ public interface IHeroUIModel
     string HeroPortrait { get; }
 
     string LevelLocalized { get; }
-
-    eCollectionCardRarity Rarity { get; }
 
     /// <summary>The colour of the hero's rarity, behind its shield.</summary>
     Duskwold.Engine.Color RarityBgColor { get; }

@@ -12,8 +12,6 @@ public sealed class GemsMultiplierUIModel(IGemsMultiplierService gems, Localizat
 
     public bool IsMultiplierActive => gems.IsMultiplierActive;
 
-    public float CurrentMultiplier => gems.CurrentMultiplier;
-
     public float MaxMultiplier => gems.MaxMultiplier;
 
     public string MaxMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);

@@ -3,8 +3,6 @@ namespace Duskwold.UI.Screens.ResourceMultipliers.Services;
 /// <summary>The multiplier bought with gems for a fixed time.</summary>
 public interface IGemsMultiplierUIModel : ITimedMultiplierUIModel
 {
-    float CurrentMultiplier { get; }
-
     float MaxMultiplier { get; }
 
     string MaxMultiplierBonusFormatted { get; }

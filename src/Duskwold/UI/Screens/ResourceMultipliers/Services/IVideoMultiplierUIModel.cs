@@ -5,8 +5,6 @@ public interface IVideoMultiplierUIModel : ITimedMultiplierUIModel
 {
     bool HasNoAds { get; }
 
-    float CurrentMultiplier { get; }
-
     float MaxMultiplier { get; }
 
     string MaxVideoMultiplierBonusFormatted { get; }

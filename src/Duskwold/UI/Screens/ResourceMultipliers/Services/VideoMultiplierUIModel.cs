@@ -26,8 +26,6 @@ public sealed class VideoMultiplierUIModel(
 
     public bool IsMultiplierActive => multiplier.IsMultiplierActive;
 
-    public float CurrentMultiplier => multiplier.CurrentMultiplier;
-
     public float MaxMultiplier => multiplier.MaxMultiplier;
 
     public string MaxVideoMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);

@@ -6,8 +6,6 @@ namespace Duskwold.UI.Screens.Vips.Services;
 
 public sealed class BardVipUIModel(IBardVipController bard, IPrettifierService prettifier) : IBardVipUIModel
 {
-    public string Id => bard.Id;
-
     public int RewardsAmount => bard.Rewards.Count;
 
     public IReadOnlyList<string> RewardTypes => [.. bard.Rewards.Select(r => r.Id)];

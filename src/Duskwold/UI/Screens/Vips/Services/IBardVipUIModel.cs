@@ -3,8 +3,6 @@ namespace Duskwold.UI.Screens.Vips.Services;
 /// <summary>The bard's rewards as the screens show them; a bad index reads the nearest reward.</summary>
 public interface IBardVipUIModel
 {
-    string Id { get; }
-
     int RewardsAmount { get; }
 
     IReadOnlyList<string> RewardTypes { get; }

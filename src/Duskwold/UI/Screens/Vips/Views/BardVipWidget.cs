@@ -1,5 +1,4 @@
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Vips.Services;
 
@@ -12,8 +11,6 @@ public sealed class BardVipWidget : BaseVipWidget
     public Text? RewardAmount { get; set; }
 
     private IBardVipUIModel? _bard;
-
-    public override string Id => VipsConstants.BARD_VIP_ID;
 
     public override void SetData(IBaseVipUIModel baseModel, int rewardIndex)
     {

@@ -15,7 +15,5 @@ public abstract class BaseVipWidget : BaseWidget
         set => _models = value;
     }
 
-    public abstract string Id { get; }
-
     public abstract void SetData(IBaseVipUIModel baseModel, int rewardIndex);
 }
