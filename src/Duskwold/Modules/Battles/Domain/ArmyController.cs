@@ -13,8 +13,6 @@ public abstract class ArmyController : IArmyController
 
     public IArmyModel ArmyModel => _model;
 
-    public abstract string ArmyId { get; }
-
     public long GetUnitCount(string unitId) => _model.Get(unitId);
 
     public void AddUnits(string unitId, long amount)
@@ -51,19 +49,11 @@ public abstract class ArmyController : IArmyController
 /// <summary>The player's recruited army: what the barracks trained and the battles left alive.</summary>
 public sealed class PlayerArmyController : ArmyController
 {
-    public const string ID = "Allied";
-
-    public override string ArmyId => ID;
-
     protected override void OnRecruitInternal(string unitId, long amount) => _listener.OnPlayerRecruited(unitId, amount);
 }
 
 /// <summary>An event battle's enemy, as its configuration built it and the player's attempts left it.</summary>
 public sealed class EnemyArmyController : ArmyController
 {
-    public const string ID = "Enemy";
-
-    public override string ArmyId => ID;
-
     protected override void OnRecruitInternal(string unitId, long amount) => _listener.OnEnemyRecruited(unitId, amount);
 }

@@ -5,9 +5,6 @@ public interface IArmyController
 {
     IArmyModel ArmyModel { get; }
 
-    /// <summary>The side's id, as the battle simulation names its two sides ("Allied", "Enemy").</summary>
-    string ArmyId { get; }
-
     long GetUnitCount(string unitId);
 
     /// <summary>An amount below 1 is refused with an error line.</summary>

@@ -21,8 +21,4 @@ public interface IBuildingLevelUpSubController
     float Progress { get; }
 
     float RemainingTime { get; }
-
-    float ElapsedTime { get; }
-
-    float TotalTime { get; }
 }

@@ -5,8 +5,6 @@ public interface IRecruitmentBuildingController : IQueueBuildingController
 {
     RecruitmentModel RecruitmentModel { get; }
 
-    float TimeReductionMultiplier { get; }
-
     bool IsUnlocked(string unitId);
 
     Task TryAddToRecruitQueue(string unitId, int amount, Action<bool, eAddToQueueFailReason>? callback);

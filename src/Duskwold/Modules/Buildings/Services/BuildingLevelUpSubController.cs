@@ -36,10 +36,6 @@ public sealed class BuildingLevelUpSubController(BuildingController building) : 
 
     public float RemainingTime => IsJobInProgress ? Job!.RemainingDuration : 0f;
 
-    public float ElapsedTime => IsJobInProgress ? Job!.OriginalDuration - Job.RemainingDuration : 0f;
-
-    public float TotalTime => IsJobInProgress ? Job!.OriginalDuration : 0f;
-
     public float NextLevelBuildDuration
     {
         get

@@ -11,8 +11,6 @@ public sealed class RecruitmentBuildingController(RecruitmentModel model) : Queu
 
     public RecruitmentModel RecruitmentModel { get; } = model;
 
-    public float TimeReductionMultiplier => 1f;
-
     protected override string RefundItemType => "RotatingEvent";
 
     protected override IReadOnlyList<int> QueueSizes => RecruitmentModel.RecruitmentStaticModel.QueueSize;

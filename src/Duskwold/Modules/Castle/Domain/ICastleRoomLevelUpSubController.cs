@@ -19,7 +19,5 @@ public interface ICastleRoomLevelUpSubController
 
     float RemainingTime { get; }
 
-    float ElapsedTime { get; }
-
     float TotalTime { get; }
 }

@@ -31,8 +31,6 @@ public sealed class CastleRoomLevelUpSubController(CastleRoomController room, IC
 
     public float TotalTime => IsJobInProgress ? Job!.OriginalDuration : 0f;
 
-    public float ElapsedTime => IsJobInProgress ? TotalTime - RemainingTime : 0f;
-
     public float NextTierBuildDuration => Model.IsMaxed ? 0f : NextRow.BuildTime / bonuses.GetBuildSpeedBonusMultiplier(room.Id);
 
     private ICastleRoomTierStaticModel NextRow => Model.StaticModel.Tiers[Model.Tier];
