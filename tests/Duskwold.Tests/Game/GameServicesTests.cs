@@ -94,8 +94,6 @@ public sealed class GameServicesTests
         public int Column => 1;
 
         public int Row => 2;
-
-        public RectTransform WidgetTransform => null!;
     }
 
     [Fact]

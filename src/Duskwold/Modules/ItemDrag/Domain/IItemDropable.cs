@@ -1,5 +1,3 @@
-using Duskwold.Engine.Scenes;
-
 namespace Duskwold.Modules.ItemDrag.Domain;
 
 /// <summary>A board cell an item can be dropped on.</summary>
@@ -10,6 +8,4 @@ public interface IItemDropable
     int Column { get; }
 
     int Row { get; }
-
-    RectTransform WidgetTransform { get; }
 }

@@ -3,8 +3,6 @@ namespace Duskwold.Modules.LocalQuests.Domain;
 /// <summary>A daily or weekly group: a random draw of its quests, drawn again at each day or week change.</summary>
 public interface ILocalQuestGroupTimedController : ILocalQuestGroupController
 {
-    ILocalQuestGroupTimedModel? TimedModel { get; }
-
     /// <summary>Clears the prize and the quests shown, and draws anew.</summary>
     void ResetQuests();
 }

@@ -17,8 +17,6 @@ public sealed class LocalQuestGroupTimedController(LocalQuestGroupModel model, I
 
     private readonly List<LocalQuestController> _draw = [];
 
-    public ILocalQuestGroupTimedModel? TimedModel => _model as ILocalQuestGroupTimedModel;
-
     public override int ClaimedQuestsCount => CountClaimed(_activeQuests);
 
     public override bool AllQuestsClaimed => CountClaimed(_activeQuests) == _activeQuests.Count;

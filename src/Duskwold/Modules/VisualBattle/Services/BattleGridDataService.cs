@@ -17,6 +17,4 @@ public sealed class BattleGridDataService : IBattleGridDataService
     public Vector2 GetOffset() => _settings.GridOffset - HexUtils.GetGridOffset(_settings.GridSize.x, _settings.GridSize.y, _settings.CellSize);
 
     public (float Margin, float Headroom) GetFramePadding() => (_settings.FrameMargin, _settings.FrameHeadroom);
-
-    public bool DeployDebugMode => _settings.DeployDebugMode;
 }

@@ -14,5 +14,4 @@ public sealed class BattleGridSettings
     public float CellSize = 1f;
     public float FrameMargin;
     public float FrameHeadroom;
-    public bool DeployDebugMode;
 }

@@ -13,6 +13,4 @@ public interface IBattleGridDataService
 
     /// <summary>What the camera keeps on screen round the hexes: a margin on every side and more over the top row.</summary>
     (float Margin, float Headroom) GetFramePadding();
-
-    bool DeployDebugMode { get; }
 }

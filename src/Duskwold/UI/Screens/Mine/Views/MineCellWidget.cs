@@ -41,8 +41,6 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 
     public int Column => Model?.Column ?? -1;
 
-    public RectTransform WidgetTransform => SceneObject.RectTransform;
-
     public bool IsSelected => Selected is { ActiveSelf: true };
 
     /// <summary>"CELL_03_05" for row 3, column 5.</summary>
