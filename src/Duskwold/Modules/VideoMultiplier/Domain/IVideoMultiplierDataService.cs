@@ -7,8 +7,6 @@ public interface IVideoMultiplierDataService
 
     int PendingVideosForReward { get; }
 
-    int SeenVideosForReward { get; }
-
     bool HasClaimedDailyReward { get; }
 
     bool HasRoyalNoAds { get; }

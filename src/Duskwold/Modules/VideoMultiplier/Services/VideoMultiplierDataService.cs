@@ -21,8 +21,6 @@ public sealed class VideoMultiplierDataService : IVideoMultiplierDataService
 
     public int PendingVideosForReward => HasRoyalNoAds ? 0 : Math.Max(0, _limits.GetMaxObtainableAmount(VIDEO_MULTIPLIER_X2_LIMIT_ID));
 
-    public int SeenVideosForReward => TotalVideosForReward - PendingVideosForReward;
-
     public bool HasClaimedDailyReward => _limits.HasReachedLimit(VIDEO_MULTIPLIER_REWARD_LIMIT_ID);
 
     public bool HasRoyalNoAds => _videos.HasNoAds && _noAdsType.IsRoyal();

@@ -50,8 +50,6 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
     private FigurePose _pose;
     private float _poseFraction;
 
-    public string ID => Name;
-
     public bool IsVisible { get; private set; }
 
     public float AttackDuration => _attackDuration;

@@ -26,8 +26,6 @@ public interface IVisualUnitGroupModel
 
     long FreeSlots { get; }
 
-    IReadOnlyList<BattleUnitDamage> Damage { get; }
-
     IBattleUnitTemplate Template { get; }
 
     /// <summary>Takes health away and gives the units killed by it.</summary>

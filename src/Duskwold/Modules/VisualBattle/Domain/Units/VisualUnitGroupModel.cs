@@ -36,8 +36,6 @@ public sealed class VisualUnitGroupModel : IVisualUnitGroupModel
 
     public long FreeSlots => Math.Max(0, _template.MaxSize - CurrentAmount);
 
-    public IReadOnlyList<BattleUnitDamage> Damage => _template.Damage;
-
     public IBattleUnitTemplate Template => _template;
 
     public long TakeDamage(long damageAmount)
