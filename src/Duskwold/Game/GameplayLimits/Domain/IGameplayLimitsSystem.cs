@@ -5,8 +5,6 @@ namespace Duskwold.Game.GameplayLimits.Domain;
 /// <summary>Session and daily counters per limit id. An id without a row is unlimited.</summary>
 public interface IGameplayLimitsSystem
 {
-    IEnumerable<IGameplayLimitController> GameplayLimits { get; }
-
     void Initialize();
 
     void Dispose();

@@ -22,8 +22,6 @@ public sealed class GameplayLimitsSystem : IGameplayLimitsSystem
     private readonly Dictionary<string, GameplayLimitController> _limits = new();
     private readonly KeptSaveRecord<GameplayLimitsSaveModel> _record = new();
 
-    public IEnumerable<IGameplayLimitController> GameplayLimits => _limits.Values;
-
     public void Initialize()
     {
         _limits.Clear();
