@@ -44,11 +44,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IAudioOutput
         if (_open) _player.SetVolume(voice, volume);
     }
 
-    public void SetPaused(int voice, bool paused)
-    {
-        if (_open) _player.SetPaused(voice, paused);
-    }
-
     public void Dispose()
     {
         if (_open)

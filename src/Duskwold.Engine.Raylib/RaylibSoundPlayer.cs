@@ -36,13 +36,6 @@ internal sealed class RaylibSoundPlayer
         if (_voices.TryGetValue(voice, out var sound)) Raylib_cs.Raylib.SetSoundVolume(sound, volume);
     }
 
-    public void SetPaused(int voice, bool paused)
-    {
-        if (!_voices.TryGetValue(voice, out var sound)) return;
-        if (paused) Raylib_cs.Raylib.PauseSound(sound);
-        else Raylib_cs.Raylib.ResumeSound(sound);
-    }
-
     private unsafe Sound SoundOf(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip, out var sound)) return sound;

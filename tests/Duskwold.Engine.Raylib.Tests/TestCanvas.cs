@@ -35,7 +35,7 @@ internal static class TestCanvas
         content.RectTransform.Pivot = new Vector2(0.5f, 1f);
         var list = content.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 10f;
-        list.Padding = RectPadding.All(10f);
+        list.Padding = new RectPadding(10f, 10f, 10f, 10f);
         list.ChildControlWidth = list.ChildForceExpandWidth = true;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         for (int i = 0; i < 12; i++)

@@ -27,9 +27,6 @@ public sealed class AudioRecorder : IAudioBackend, IAudioOutput
         /// <summary>The volume from each moment on, the first at the start.</summary>
         public List<(double At, float Volume)> Volumes { get; } = [(start, volume)];
 
-        /// <summary>The volume last set, which a resume puts back.</summary>
-        public float Set { get; set; } = volume;
-
         /// <summary>When it was stopped; null while it runs (it ends with its clip).</summary>
         public double? Stopped { get; set; }
 
@@ -85,15 +82,7 @@ public sealed class AudioRecorder : IAudioBackend, IAudioOutput
     public void SetVolume(int voice, float volume)
     {
         if (Find(voice) is not { } found) return;
-        found.Set = volume;
         found.Volumes.Add((Now, volume));
-    }
-
-    /// <summary>A pause is kept as silence from then on and the volume back on resuming.</summary>
-    public void SetPaused(int voice, bool paused)
-    {
-        if (Find(voice) is not { } found) return;
-        found.Volumes.Add((Now, paused ? 0f : found.Set));
     }
 
     /// <summary>The engine closes its device: what still plays stops, and the next engine's time counts on from here.</summary>

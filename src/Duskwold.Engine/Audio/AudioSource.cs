@@ -11,7 +11,7 @@ public sealed class AudioSource : SceneComponent
     private AudioSystem? _system;
     private int _voice = -1;
     private double _elapsed;
-    private bool _playing, _paused;
+    private bool _playing;
     private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
@@ -32,7 +32,7 @@ public sealed class AudioSource : SceneComponent
         }
     }
 
-    public bool IsPlaying => _playing && !_paused;
+    public bool IsPlaying => _playing;
 
     /// <summary>Its place among the sources its system tells of channel changes (-1: not listening).</summary>
     internal int ListeningSlot { get; set; } = -1;
@@ -45,7 +45,6 @@ public sealed class AudioSource : SceneComponent
         Stop();
         if (Clip == null) return;
         _playing = true;
-        _paused = false;
         _elapsed = 0;
         _voice = System?.Output?.Play(Clip, EffectiveVolume, Pitch) ?? -1;
     }
@@ -65,15 +64,7 @@ public sealed class AudioSource : SceneComponent
         if (_voice >= 0) System?.Output?.Stop(_voice);
         _voice = -1;
         _playing = false;
-        _paused = false;
         _elapsed = 0;
-    }
-
-    public void Pause()
-    {
-        if (!_playing || _paused) return;
-        _paused = true;
-        if (_voice >= 0) System?.Output?.SetPaused(_voice, true);
     }
 
     protected internal override void Update()

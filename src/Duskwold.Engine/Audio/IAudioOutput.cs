@@ -14,6 +14,4 @@ public interface IAudioOutput
     void Stop(int voice);
 
     void SetVolume(int voice, float volume);
-
-    void SetPaused(int voice, bool paused);
 }

@@ -14,7 +14,6 @@ public sealed class AudioTests : IDisposable
         public int Play(AudioClip clip, float volume, float pitch) { Calls.Add($"play {clip.Name} {volume:0.##}"); return Calls.Count; }
         public void Stop(int voice) => Calls.Add("stop");
         public void SetVolume(int voice, float volume) => Calls.Add($"volume {volume:0.##}");
-        public void SetPaused(int voice, bool paused) => Calls.Add(paused ? "pause" : "resume");
         public void Dispose() { }
     }
 
@@ -183,7 +182,6 @@ public sealed class AudioTests : IDisposable
         var source = Source(engine);
         source.Play();
         source.PlayOneShot(Beep("shot"));
-        source.Pause();
         source.Stop();
         Assert.Empty(device.Calls);
     }

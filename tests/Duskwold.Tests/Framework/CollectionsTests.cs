@@ -34,7 +34,7 @@ public sealed class CollectionsTests
         var list = new ExpirablePartialUniqueList<Named>(clock, 60);
         var x = new Named("x");
         list.Add(x);
-        Assert.True(list.IsPartial(x));
+        Assert.False(list.IsComplete(x));
         Assert.Throws<DuplicateItemException>(() => list.Add(x));
         Assert.Single(list);
         list.SetAsComplete(x);
@@ -43,7 +43,7 @@ public sealed class CollectionsTests
         Assert.Equal(60, list.CalculateTimeToExpire(x));
         list.RemoveAt(0);
         list.Add(x);
-        Assert.True(list.IsPartial(x));
+        Assert.False(list.IsComplete(x));
         Assert.Equal(60, list.CalculateTimeToExpire(x));
 
         var y = new Named("y");
@@ -62,8 +62,8 @@ public sealed class CollectionsTests
         list.Add(b);
         list.SetAsComplete(a);
         list[0] = c;
-        Assert.Throws<ItemNotFoundException>(() => list.IsPartial(a));
-        Assert.True(list.IsPartial(c));
+        Assert.Throws<ItemNotFoundException>(() => list.IsComplete(a));
+        Assert.False(list.IsComplete(c));
         Assert.Throws<DuplicateItemException>(() => list[0] = b);
     }
 

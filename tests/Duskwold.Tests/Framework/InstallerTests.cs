@@ -44,6 +44,6 @@ public sealed class InstallerTests
         Assert.NotEqual(0, container.Resolve<ITimersPersistenceService>().Save().nextDayTimestamp);
         Assert.Equal(7, container.Resolve<IGlobalsSystem>().GetInt("X", 7));
         Assert.Equal(1, container.Resolve<ITimedJobsSystem>().Create(1, [], null!).model.id);
-        Assert.False(container.Resolve<IAssertionSystem>().IsTrue(false, "m"));
+        Assert.False(container.Resolve<IAssertionSystem>().IsEqual(0, 1, "m"));
     }
 }

@@ -139,10 +139,10 @@ public sealed class PoolTests : IDisposable
         var first = controller.Show(item);
         var second = controller.Show(item);
         Assert.NotSame(first, second);
-        Assert.True(controller.FreeView((IModel)item));
+        Assert.True(controller.FreeView(item));
         Assert.Null(first.Model);
         Assert.Same(item, second.Model);
-        Assert.False(controller.FreeView((IModel)new Item()));
+        Assert.False(controller.FreeView(new Item()));
         Assert.Same(second, controller.Find(m => m == item));
     }
 

@@ -169,33 +169,9 @@ public sealed class SharedToolsTests
         Assert.StartsWith("counts differ\nExpected: 0 Received: 42\nStack: ", error.Message);
         Assert.False(assertions.IsEqual(0, 42, "quiet", EErrorMode.OnTrue));
         Assert.Single(analytics.Sent);
-    }
-
-    [Theory]
-    [InlineData("object-boxed", false, "Expected: 1 Received: 1")]
-    [InlineData("object-null", true, null)]
-    [InlineData("not-object-null", false, "Expected: Not null Received: null")]
-    [InlineData("float-close", true, null)]
-    [InlineData("not-float", false, "Expected: NOT 1 Received: 1")]
-    [InlineData("true", false, "Expected: true Received: False")]
-    [InlineData("false-on-true", true, "Expected: true Received: False")]
-    public void Assertion_outcomes_and_texts(string check, bool outcome, string? reported)
-    {
-        var analytics = new Analytics();
-        var a = new AssertionSystem(new AssertionSystemSettings(), analytics);
-        var result = check switch
-        {
-            "object-boxed" => a.IsEqual((object)1, (object)1, "m"),
-            "object-null" => a.IsEqual((object?)null, null, "m"),
-            "not-object-null" => a.IsNotEqual((object?)null, null, "m"),
-            "float-close" => a.IsEqual(1f, 1.0000001f, "m"),
-            "not-float" => a.IsNotEqual(1f, 1f, "m"),
-            "true" => a.IsTrue(false, "m"),
-            _ => a.IsFalse(false, "m", EErrorMode.OnTrue),
-        };
-        Assert.Equal(outcome, result);
-        Assert.Equal(reported, analytics.Sent.Cast<ErrorEvent>().SingleOrDefault()?.Message.Split('\n')[1]);
-        Assert.Empty(new Analytics().Let(quiet => new AssertionSystem(new AssertionSystemSettings { SendAnalyticOnError = false }, quiet).IsTrue(false, "m")).Sent);
+        Assert.True(assertions.IsEqual(0, 0, "quiet", EErrorMode.OnTrue));
+        Assert.Equal("Expected: Not 0 Received: 0", Assert.IsType<ErrorEvent>(analytics.Sent[^1]).Message.Split('\n')[1]);
+        Assert.Empty(new Analytics().Let(quiet => new AssertionSystem(new AssertionSystemSettings { SendAnalyticOnError = false }, quiet).IsEqual(0, 42, "m")).Sent);
     }
 
     [Fact]

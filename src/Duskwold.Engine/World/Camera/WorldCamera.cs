@@ -71,8 +71,6 @@ public sealed class WorldCamera : IWorldToScreen
         Position.Y + (viewport.Y - 0.5f) * 2f * _orthographicSize,
         Position.Z + viewport.Z);
 
-    public Vector3 ViewportToWorldPoint(Vector2 viewport) => ViewportToWorldPoint(new Vector3(viewport, 0));
-
     public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / _pixelWidth, 1f - screen.Y / _pixelHeight, screen.Z);
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * _pixelWidth, (1f - viewport.Y) * _pixelHeight, viewport.Z);

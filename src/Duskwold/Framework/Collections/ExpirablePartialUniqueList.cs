@@ -94,8 +94,6 @@ public sealed class ExpirablePartialUniqueList<T> : IList<T>
 
     public bool IsComplete(T element) => !Record(element).isPartial;
 
-    public bool IsPartial(T element) => !IsComplete(element);
-
     public void SetAsPartial(T element) => Record(element).isPartial = true;
 
     public void SetAsComplete(T element) => Record(element).isPartial = false;

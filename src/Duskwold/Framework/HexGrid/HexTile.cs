@@ -32,8 +32,6 @@ public class HexTile : IHexTile
 
     public int CornersCount => 6;
 
-    public int NeighborsCount => 6;
-
     public Vector2 GetCorner(int cornerIndex) => corners[Math.Clamp(cornerIndex, 0, CornersCount - 1)];
 
     public void SetCubePosition(CubeCoordinates cube)

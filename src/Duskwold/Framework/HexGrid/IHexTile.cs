@@ -22,8 +22,6 @@ public interface IHexTile
 
     int CornersCount { get; }
 
-    int NeighborsCount { get; }
-
     /// <summary>Corner <paramref name="cornerIndex"/> in the world, the index clamped to 0..5.</summary>
     Vector2 GetCorner(int cornerIndex);
 }

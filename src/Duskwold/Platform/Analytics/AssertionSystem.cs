@@ -17,30 +17,8 @@ public sealed class AssertionSystem : IAssertionSystem
         _analyticsProvider = analyticsProvider;
     }
 
-    public bool IsEqual(object? expected, object? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(ReferenceEquals(expected, received), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
-
     public bool IsEqual(int expected, int received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
         Check(expected == received, errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
-
-    public bool IsEqual(float expected, float received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(Approximately(expected, received), errorMessage, errorMode, Text(expected), "Not " + Text(expected), Text(received));
-
-    public bool IsNotEqual(object? expected, object? received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(!ReferenceEquals(expected, received), errorMessage, errorMode,
-            "Not " + Text(expected), expected == null ? "null" : "Not Not " + Text(expected), Text(received));
-
-    public bool IsNotEqual(float expected, float received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(!Approximately(expected, received), errorMessage, errorMode, "NOT " + Text(expected), "NOT Not " + Text(expected), Text(received));
-
-    public bool IsTrue(bool received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(received, errorMessage, errorMode, "true", "false", Text(received));
-
-    public bool IsFalse(bool received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse) =>
-        Check(!received, errorMessage, errorMode, "false", "true", Text(received));
-
-    public static bool Approximately(float expected, float received) =>
-        MathF.Abs(received - expected) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(expected), MathF.Abs(received)), float.Epsilon * 8);
 
     private bool Check(bool outcome, string errorMessage, EErrorMode errorMode, string expectedOnFalse, string expectedOnTrue, string received)
     {

@@ -22,12 +22,10 @@ public sealed class PendingNotification
 
     public string title { get; }
     public string subTitle { get; }
-    public string tickerText { get; init; } = "";
     public string trackingType { get; }
     public DateTime date { get; }
     public int dictionaryId { get; init; } = -1;
     public bool isInDictionary { get; init; }
-    public string imageUrl { get; init; } = "";
 
     public static DateTime OutOfTheNight(DateTime date) => date.Hour switch
     {

@@ -121,6 +121,6 @@ public class LocalNativeInAppSystem : NativeInAppSystem
     private static NativeInApp Product((string Sku, int Pseudoprice) row)
     {
         var value = row.Pseudoprice - 0.01f;
-        return new NativeInApp(row.Sku, row.Sku, "", value.ToString("0.00", CultureInfo.InvariantCulture) + " " + Currency, Currency, value);
+        return new NativeInApp(row.Sku, row.Sku, value.ToString("0.00", CultureInfo.InvariantCulture) + " " + Currency, Currency, value);
     }
 }

@@ -37,7 +37,7 @@ public class WorldCameraTests
     public void Viewport_top_is_up_in_the_world_and_the_ray_looks_forward()
     {
         var camera = Camera(1, 1, 4);
-        Assert.Equal(new Vector3(1, 5, -10), camera.ViewportToWorldPoint(new Vector2(0.5f, 1)));
+        Assert.Equal(new Vector3(1, 5, -10), camera.ViewportToWorldPoint(new Vector3(0.5f, 1, 0)));
         Assert.Equal(new Vector3(0.5f, 1, 10), camera.WorldToViewportPoint(new Vector3(1, 5, 0)));
         Assert.Equal(new Vector3(0, 0, 0), camera.ScreenToViewportPoint(new Vector3(0, 1000, 0)));
         var ray = camera.ScreenPointToRay(new Vector2(500, 0));

@@ -19,8 +19,6 @@ public sealed class SceneModel
     public LOAD_TYPE loadType = LOAD_TYPE.ASYNC;
     public float loadProgress;
 
-    public bool isAsync => loadType is LOAD_TYPE.ASYNC or LOAD_TYPE.ADDITIVE_ASYNC;
-
     public bool isAdditive => loadType is LOAD_TYPE.ADDITIVE_SYNC or LOAD_TYPE.ADDITIVE_ASYNC;
 
     /// <summary>The controller on the active object named <see cref="sceneControllerName"/> across the loaded scenes, looked up anew each time.</summary>

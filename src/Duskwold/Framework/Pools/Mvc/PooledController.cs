@@ -50,8 +50,6 @@ public class PooledController<TModel, TView> : Controller<TModel, TView>
         return view != null && FreeView(view);
     }
 
-    public bool FreeView(IModel? model) => FreeView(model as TModel);
-
     public bool FreeView(TView? view)
     {
         if (view == null)

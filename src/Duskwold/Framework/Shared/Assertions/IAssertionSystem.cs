@@ -4,6 +4,4 @@ namespace Duskwold.Framework.Shared.Assertions;
 public interface IAssertionSystem
 {
     bool IsEqual(int expected, int received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse);
-
-    bool IsTrue(bool received, string errorMessage, EErrorMode errorMode = EErrorMode.OnFalse);
 }

@@ -6,8 +6,6 @@ namespace Duskwold.Framework.Shared.Async;
 /// of <c>RandomSources</c>).</summary>
 public static class IEnumerableExtensions
 {
-    public static T? GetRandom<T>(this T[] array, IRandom random) => array.Length == 0 ? default : array[random.Range(0, array.Length)];
-
     public static T? GetRandom<T>(this IList<T> list, IRandom random) => list.Count == 0 ? default : list[random.Range(0, list.Count)];
 
     /// <summary>A lazy, freshly drawn order of the source's elements on each enumeration; the source is left untouched.</summary>

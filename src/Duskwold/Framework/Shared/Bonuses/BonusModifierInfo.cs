@@ -18,6 +18,4 @@ public sealed class BonusModifierInfo
     public string? Extra1 { get; set; }
 
     public string? Extra2 { get; set; }
-
-    public string? Extra3 { get; set; }
 }

@@ -91,7 +91,5 @@ public abstract class TemplateRepository<TGameStaticModel, TStaticModel> where T
     private sealed class CacheEntry(TStaticModel? value)
     {
         public TStaticModel? Value { get; } = value;
-
-        public bool HasValue => Value != null;
     }
 }

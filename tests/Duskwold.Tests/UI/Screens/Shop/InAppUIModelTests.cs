@@ -36,8 +36,8 @@ public sealed class InAppUIModelTests
         var store = Recorder.Create<INativeInAppSystem>(_journal);
         Recorder.Of(store).Answers["get_nativeInApps"] = _ => new Dictionary<string, NativeInApp>
         {
-            ["pack_sku"] = new("pack_sku", "", "", "4.99", "EUR", 4.99f),
-            ["plain_sku"] = new("plain_sku", "", "", "4,99 kr", "", 4.99f),
+            ["pack_sku"] = new("pack_sku", "", "4.99", "EUR", 4.99f),
+            ["plain_sku"] = new("plain_sku", "", "4,99 kr", "", 4.99f),
         };
         var purchases = Recorder.Create<IPurchaseService>(_journal);
         Recorder.Of(purchases).Answers["GetTimesPurchased"] = _ => 1;
