@@ -15,6 +15,7 @@ internal sealed class PathSolver(PauseSignal pause)
     private IReadOnlyList<GridGraph> _graphs = [];
     private int _changesAtStart;  // the pause's raises when the search began: every change to the graphs raises it
     private int _runs;
+    private bool _beginOnResume;  // the suspended request's run is still to begin: it was due while the pause was up
 
     /// <summary>
     /// How many times a request is searched at most when the graphs change under its searches. The last run neither
@@ -39,7 +40,7 @@ internal sealed class PathSolver(PauseSignal pause)
     {
         var path = Suspended!;
         Suspended = null;
-        return path.Cancelled ? Solved(path) : Run(path, deadline, begin: false);
+        return path.Cancelled ? Solved(path) : Run(path, deadline, begin: _beginOnResume);
     }
 
     /// <summary>
@@ -55,8 +56,18 @@ internal sealed class PathSolver(PauseSignal pause)
             {
                 if (begin)
                 {
-                    _runs++;
+                    // The raises are read before the pause is looked at: one raised after this read counts as a
+                    // change when the run ends. A run begun while the pause is up would read nodes before the change
+                    // it is up for and the rest after, and that change would not count as one: it begins after the
+                    // pause. The last run waits for nothing; the main thread waits for it.
                     _changesAtStart = pause.Raises;
+                    _beginOnResume = pause.IsRaised && _runs + 1 < MostRuns;
+                    if (_beginOnResume)
+                    {
+                        Suspended = path;
+                        return false;
+                    }
+                    _runs++;
                     if (!Start(_graphs, path)) return Solved(path);
                 }
                 var last = _runs >= MostRuns;
