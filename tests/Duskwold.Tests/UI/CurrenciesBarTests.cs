@@ -186,6 +186,48 @@ public sealed class CurrenciesBarTests : IDisposable
         Assert.Equal(gold.SceneObject.RectTransform.SizeDelta, points.SceneObject.RectTransform.SizeDelta);
     }
 
+    /// <summary>The points' pill reads the event's score when the event tells the bar of it and when what flies to it
+    /// changes (its binding): a frame with nothing told reads nothing.</summary>
+    [Fact]
+    public void The_victory_points_pill_reads_the_score_when_told_and_not_each_frame()
+    {
+        var score = 1500;
+        var reads = 0;
+        Action? flightsChanged = null;
+        var bar = Bar(currencies: CallLog.Create<ICurrencyUIService>([], log =>
+        {
+            log.Answers[nameof(ICurrencyUIService.GetVictoryPointsCurrencyUIModel)] = _ =>
+            {
+                reads++;
+                return new CurrencyValueUIModel("victory_points", score, score.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            };
+            log.Answers[nameof(ICurrencyUIService.ObserveShownAmount)] = args =>
+            {
+                flightsChanged = (Action)args[1]!;
+                flightsChanged();
+                return null;
+            };
+        }));
+        bar.ShowCurrencyForced("victory_points");
+        var points = bar.FindWidgetForCurrency("victory_points")!;
+        Assert.Equal("1500", points.Model!.ValueFormatted);
+        Assert.NotNull(flightsChanged);
+
+        var read = reads;
+        _ui.Frames(10);
+        Assert.Equal(read, reads);
+
+        score = 1520;
+        bar.OnRotatingEventScoreAdded(20);
+        Assert.Equal("1520", points.Model!.ValueFormatted);
+        score = 1530;
+        flightsChanged!();
+        Assert.Equal("1530", points.Model!.ValueFormatted);
+        score = 0;
+        bar.OnRotatingEventFinished("EVENT_CITY_50");
+        Assert.Equal("0", points.Model!.ValueFormatted);
+    }
+
     [Fact]
     public void A_currency_forced_twice_and_hidden_once_stays_and_the_witch_s_eye_waits_for_the_witch()
     {

@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Common;
@@ -14,9 +15,11 @@ namespace Duskwold.UI.Framework.Game;
 /// The HUD bar of the currencies that matter to what the player looks at: the focused menu's list plus currencies
 /// forced on for a while, one pill per currency (made on first need and kept) in configured order, and the workers
 /// counter when the menu asks for it. A currency's pill is bound to its amount while it shows (a change of what is
-/// held, the gems' set by the server's reply, or of what flies to it); the victory points' pill catches up each frame.
+/// held, the gems' set by the server's reply, or of what flies to it); the victory points' pill to what flies to it,
+/// and the event tells the bar of its score (a score added, an event begun or ended), so a frame with nothing changed
+/// reads nothing.
 /// </summary>
-public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu, IWorkersRefreshMenu
+public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu, IWorkersRefreshMenu, IRotatingEventsRefreshMenu
 {
     public const string VictoryPoints = "victory_points";
     public const string MonsterEye = "monster_eye";
@@ -42,7 +45,6 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
     /// <summary>The pills in the dictionary's order, walked by index each frame: walking a sorted dictionary makes
     /// its enumerator's stack every time.</summary>
-    private readonly List<(string Id, CurrencyValueWidget Widget, bool Bound)> _pills = [];
     private bool _isDisplayingWorkersInfo;
 
     public ICurrencyUIService? CurrencyUIService
@@ -137,17 +139,16 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
         widget.Initialize();
         widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
         widget.Hide();
-        if (_currencyUIService is { } shown && id != VictoryPoints)
+        if (_currencyUIService is { } shown)
         {
             widget.SceneObject.AddComponent<BindingWhileEnabled>().Bind(() => shown.ObserveShownAmount(id, () => RefreshCurrency(id)));
         }
 
         _widgetsByCurrencyType[id] = widget;
-        _pills.Clear();
-        foreach (var (orderedId, ordered) in _widgetsByCurrencyType)
+        var place = 0;
+        foreach (var ordered in _widgetsByCurrencyType.Values)
         {
-            ordered.SceneObject.SetSiblingIndex(_pills.Count);
-            _pills.Add((orderedId, ordered, ordered.GetComponent<BindingWhileEnabled>() != null));
+            ordered.SceneObject.SetSiblingIndex(place++);
         }
 
         return widget;
@@ -189,24 +190,28 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
     public void OnWorkerFreed(string buildingId) => WorkersWidget?.Refresh();
 
-    /// <summary>
-    /// A reward's icons land after the currency event that credited it, so a shown pill not bound to its amount catches
-    /// up with it as they land; an unchanged pill is left as it is.
-    /// </summary>
-    protected override void TickInternal(float deltaTime)
-    {
-        if (_widgetsByCurrencyType == null || _currencyUIService == null)
-        {
-            return;
-        }
+    /// <summary>The event's score grew: the points' pill shows it (less what still flies to it, which its binding follows).</summary>
+    public void OnRotatingEventScoreAdded(double amountAdded) => RefreshShownPoints();
 
-        for (var i = 0; i < _pills.Count; i++)
+    /// <summary>A new event's score starts from its own.</summary>
+    public void OnRotatingEventStarted(string id) => RefreshShownPoints();
+
+    /// <summary>No event, no points.</summary>
+    public void OnRotatingEventFinished(string id) => RefreshShownPoints();
+
+    public void OnRotatingEventRewardClaimed(string rewardId)
+    {
+    }
+
+    public void OnRotatingEventPremiumPassPurchased(string id)
+    {
+    }
+
+    private void RefreshShownPoints()
+    {
+        if (_widgetsByCurrencyType != null && _widgetsByCurrencyType.TryGetValue(VictoryPoints, out var points) && points.IsShown)
         {
-            var (id, widget, bound) = _pills[i];
-            if (!bound && widget.IsShown && widget.Model is { } model && model.Value != _currencyUIService.GetAvailableCurrencyAmount(id))
-            {
-                RefreshWidget(id);
-            }
+            RefreshCurrency(VictoryPoints);
         }
     }
 
@@ -215,7 +220,6 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
         _relevantCurrencyTypes = new(StringComparer.Ordinal);
         _forcedCurrencyTypes = new();
         _widgetsByCurrencyType = new(new CurrencyComparer(_currencyUIService));
-        _pills.Clear();
         if (WidgetsContainer != null)
         {
             foreach (var child in WidgetsContainer.Children.ToArray())
@@ -237,7 +241,6 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
         _relevantCurrencyTypes = null;
         _forcedCurrencyTypes = null;
         _widgetsByCurrencyType = null;
-        _pills.Clear();
         _isDisplayingWorkersInfo = false;
     }
 

@@ -60,6 +60,12 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public IDisposable? ObserveShownAmount(string id, Action onChange)
     {
+        if (id == RelevantCurrenciesWidget.VictoryPoints)
+        {
+            // The event's score is told to the open screens; what flies to the points' counter is followed here.
+            onChange();
+            return new ShownAmountBinding(id, onChange, null, _inFlight);
+        }
         if (!_currencies.IsCurrency(id, out var premium))
             return null;
         var held = premium ? _currencies.GetPremiumController(id).SubscribeAmount(_ => onChange()) : _currencies.GetController(id).SubscribeAmount(_ => onChange());
@@ -166,10 +172,10 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     {
         private readonly string _id;
         private readonly Action _onChange;
-        private readonly IDisposable _held;
+        private readonly IDisposable? _held;
         private readonly ICurrencyRewardsInFlight? _inFlight;
 
-        public ShownAmountBinding(string id, Action onChange, IDisposable held, ICurrencyRewardsInFlight? inFlight)
+        public ShownAmountBinding(string id, Action onChange, IDisposable? held, ICurrencyRewardsInFlight? inFlight)
         {
             (_id, _onChange, _held, _inFlight) = (id, onChange, held, inFlight);
             if (_inFlight != null)
@@ -178,7 +184,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
         public void Dispose()
         {
-            _held.Dispose();
+            _held?.Dispose();
             if (_inFlight != null)
                 _inFlight.InFlightChanged -= OnInFlightChanged;
         }

@@ -15,7 +15,8 @@ public interface ICurrencyUIService
     /// <summary>
     /// Calls <paramref name="onChange"/> now and whenever the amount shown of a currency may have changed (what is held
     /// changed, a server-held one by a server's reply, or what flies to it was held back or landed), until disposed;
-    /// null for an id that is no currency.
+    /// null for an id that is no currency. The victory points follow only what flies to them: the event tells the
+    /// open screens of its score.
     /// </summary>
     IDisposable? ObserveShownAmount(string id, Action onChange);
 
