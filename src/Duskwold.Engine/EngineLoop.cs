@@ -156,7 +156,7 @@ public sealed class EngineLoop : IDisposable
     /// without it, as a failing initializable is logged and the others still run.</summary>
     private IContextTicker? MakeTicker(DiContainer container)
     {
-        if (!container.Bindings.Any(b => b.Contract == typeof(IContextTicker)))
+        if (!container.HasOwnBinding<IContextTicker>())
         {
             return null;
         }

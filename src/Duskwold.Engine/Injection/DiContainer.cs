@@ -82,6 +82,9 @@ public sealed class DiContainer
 
     public bool HasBinding<T>(object? id = null) => HasBinding(typeof(T), id);
 
+    /// <summary>Whether this container itself, not one of its parents, binds <typeparamref name="T"/> under the id.</summary>
+    public bool HasOwnBinding<T>(object? id = null) => _bindings.ContainsKey((typeof(T), id));
+
     public bool HasBinding(Type contract, object? id = null)
     {
         for (var container = this; container is not null; container = container.Parent)

@@ -298,7 +298,7 @@ public sealed class DiContainerTests
     }
 
     [Fact]
-    public void ResolveAllOwnGivesThisContainersBindingsOfTheIdAndNotItsParents()
+    public void ResolveAllOwnAndHasOwnBindingSeeThisContainersBindingsOfTheIdAndNotItsParents()
     {
         _container.Bind<ICounter>().WithId("own").FromInstance(new Counter { Value = 1 });
         var child = new DiContainer(_container, "child");
@@ -309,6 +309,8 @@ public sealed class DiContainerTests
         Assert.Equal([2, 3], child.ResolveAllOwn<ICounter>("own").Select(c => c.Value));
         Assert.Equal([2, 3, 1], child.ResolveAll<ICounter>("own").Select(c => c.Value));
         Assert.Empty(new DiContainer(_container, "empty").ResolveAllOwn<ICounter>("own"));
+        Assert.Equal((true, true, false), (child.HasOwnBinding<ICounter>("own"), child.HasOwnBinding<ICounter>(), new DiContainer(_container, "empty").HasOwnBinding<ICounter>("own")));
+        Assert.True(new DiContainer(_container, "empty").HasBinding<ICounter>("own"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class GameLoopBindings
     /// </summary>
     public static void BindContextSystem<TPort>(this DiContainer container) where TPort : class, IGameTickable
     {
-        if (!container.Bindings.Any(b => b.Contract == typeof(IContextTicker)))
+        if (!container.HasOwnBinding<IContextTicker>())
             container.Bind<IContextTicker>().FromMethod(c => new ContextTicker(c, c.ResolveAllOwn<GameLoopMember>(ContextTicker.MemberId), c.Resolve<Duskwold.Engine.Time>())).AsSingle();
         container.Bind<GameLoopMember>().WithId(ContextTicker.MemberId).FromMethod(c => new GameLoopMember(typeof(TPort), c.Resolve<TPort>())).AsSingle();
     }
